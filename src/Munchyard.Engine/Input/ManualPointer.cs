@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Munchyard.Engine.Input;
+
+/// <summary>A pointer set by hand each frame: tests and input scripts drive it.</summary>
+public sealed class ManualPointer : IPointerDevice
+{
+    public bool PressedThisFrame { get; set; }
+
+    public bool Held { get; set; }
+
+    public bool ReleasedThisFrame { get; set; }
+
+    public Vector2 Position { get; set; }
+
+    public float ScrollDelta { get; set; }
+
+    public void Press(Vector2 position)
+    {
+        Position = position;
+        PressedThisFrame = true;
+        Held = true;
+        ReleasedThisFrame = false;
+    }
+
+    public void MoveTo(Vector2 position)
+    {
+        Position = position;
+        PressedThisFrame = false;
+    }
+
+    public void Release()
+    {
+        PressedThisFrame = false;
+        Held = false;
+        ReleasedThisFrame = true;
+    }
+
+    /// <summary>Clears the one-frame edges; call after each frame.</summary>
+    public void EndFrame()
+    {
+        PressedThisFrame = false;
+        ReleasedThisFrame = false;
+        ScrollDelta = 0f;
+    }
+}

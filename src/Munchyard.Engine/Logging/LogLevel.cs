@@ -1,0 +1,8 @@
+namespace Munchyard.Engine.Logging;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

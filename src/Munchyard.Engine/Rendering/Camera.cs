@@ -1,0 +1,46 @@
+using System.Numerics;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Engine.Rendering;
+
+/// <summary>A perspective camera looking along its transform's forward axis. The renderer uses the same matrices.</summary>
+public sealed class Camera : Component
+{
+    public float FieldOfView { get; set; } = 45f;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 500f;
+
+    public bool IsMain { get; set; } = true;
+
+    public Rgba Background { get; set; } = new(135, 196, 235);
+
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            var position = Transform.Position;
+            return Matrix4x4.CreateLookAt(position, position + Transform.Forward, Transform.Up);
+        }
+    }
+
+    public Matrix4x4 ProjectionMatrix(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * (MathF.PI / 180f), aspect, NearClip, FarClip);
+
+    /// <summary>
+    /// Screen pixels of a world point: x from the left, y from the bottom, z the distance in front of
+    /// the camera (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, float screenWidth, float screenHeight)
+    {
+        var view = Vector3.Transform(world, ViewMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(screenWidth / Math.Max(1f, screenHeight)));
+        var w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
+        var ndcX = clip.X / w;
+        var ndcY = clip.Y / w;
+        return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (ndcY + 1f) * 0.5f * screenHeight, -view.Z);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, Scene.Screen.Width, Scene.Screen.Height);
+}

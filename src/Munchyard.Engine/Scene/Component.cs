@@ -1,0 +1,104 @@
+namespace Munchyard.Engine.Scene;
+
+/// <summary>
+/// A behaviour attached to a scene object. The scene calls the hooks in this order:
+/// <see cref="Awake"/> when the component first exists on an active object,
+/// <see cref="OnEnable"/> each time it becomes active and enabled,
+/// <see cref="Start"/> once before its first frame,
+/// <see cref="Update"/> and <see cref="LateUpdate"/> every frame,
+/// <see cref="OnDisable"/> when it stops being active and enabled,
+/// <see cref="OnApplicationQuit"/> when the game quits, and
+/// <see cref="OnDestroy"/> when it is destroyed (only if it was awake).
+/// </summary>
+public abstract class Component : IHostObject
+{
+    private bool m_Enabled = true;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public Scene Scene => SceneObject.Scene;
+
+    public int InstanceId { get; internal set; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool IsAwake { get; set; }
+
+    internal bool IsStarted { get; set; }
+
+    /// <summary>Whether OnEnable ran last (and OnDisable has not yet).</summary>
+    internal bool IsLive { get; set; }
+
+    internal HookMask Hooks { get; set; }
+
+    public bool Enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            if (m_Enabled == value)
+            {
+                return;
+            }
+
+            m_Enabled = value;
+            if (!IsDestroyed && SceneObject is not null)
+            {
+                Scene.RefreshLive(this);
+            }
+        }
+    }
+
+    /// <summary>Enabled, on an object that is active in the hierarchy, and not destroyed.</summary>
+    public bool IsActiveAndEnabled => !IsDestroyed && m_Enabled && SceneObject.ActiveInHierarchy;
+
+    public string Name => SceneObject.Name;
+
+    public virtual void Awake()
+    {
+    }
+
+    public virtual void OnEnable()
+    {
+    }
+
+    public virtual void Start()
+    {
+    }
+
+    public virtual void Update()
+    {
+    }
+
+    public virtual void LateUpdate()
+    {
+    }
+
+    public virtual void OnDisable()
+    {
+    }
+
+    public virtual void OnDestroy()
+    {
+    }
+
+    public virtual void OnApplicationQuit()
+    {
+    }
+
+    public T? GetComponent<T>()
+        where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false)
+        where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
+
+    public override string ToString() => $"{SceneObject?.Name} ({GetType().Name})";
+}

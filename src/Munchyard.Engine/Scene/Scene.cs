@@ -1,0 +1,552 @@
+using Munchyard.Engine.Input;
+using Munchyard.Engine.Logging;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Routines;
+using Munchyard.Engine.Tweening;
+
+namespace Munchyard.Engine.Scene;
+
+/// <summary>
+/// The one scene: its objects, its game time and its frame. <see cref="Step"/> runs one frame in
+/// this fixed order:
+/// <list type="number">
+/// <item>game time advances by the frame time (the host has sampled the pointer device before);</item>
+/// <item><c>Start</c> of every component that is live and has not started;</item>
+/// <item><c>Update</c> of every live component;</item>
+/// <item>tweens and delayed calls, then stepped routines, then tasks waiting for the next frame;</item>
+/// <item><c>LateUpdate</c> of every live component;</item>
+/// <item>end of frame: objects whose delayed destroy is due, then those destroyed this frame.</item>
+/// </list>
+/// The host renders after <see cref="Step"/> returns. Components added during a frame start on the next.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<Transform> m_Roots = new();
+    private readonly List<Component> m_Updaters = new();
+    private readonly List<Component> m_LateUpdaters = new();
+    private readonly List<Component> m_Unstarted = new();
+    private readonly List<Component> m_StartBatch = new();
+    private readonly List<IHostObject> m_DestroyAtEndOfFrame = new();
+    private readonly List<(IHostObject Target, double Time)> m_DelayedDestroys = new();
+    private readonly List<Camera> m_Cameras = new();
+    private int m_NextInstanceId = 1;
+    private bool m_UpdatersDirty;
+    private SceneObject? m_TemplateHolder;
+
+    public Scene()
+    {
+        Tweens = new TweenRunner(this);
+        Routines = new RoutineRunner(this);
+        Frames = new FrameScheduler();
+        Active = this;
+    }
+
+    /// <summary>The scene most recently created: the clock of plain objects that are not components.</summary>
+    public static Scene? Active { get; private set; }
+
+    /// <summary>Game time in seconds since the scene began, at the current frame.</summary>
+    public float Time => (float)TimeAsDouble;
+
+    public double TimeAsDouble { get; private set; }
+
+    /// <summary>Duration of the current frame in seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>False only while the scene is being authored; the built game always plays.</summary>
+    public bool IsPlaying { get; set; } = true;
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>When true, an exception from a hook is thrown to the caller of <see cref="Step"/> (tests); else logged.</summary>
+    public bool ThrowHookExceptions { get; set; }
+
+    public int HookExceptionCount { get; private set; }
+
+    public TweenRunner Tweens { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public FrameScheduler Frames { get; }
+
+    public ScreenInfo Screen { get; } = new();
+
+    public IPointerDevice Pointer { get; set; } = new ManualPointer();
+
+    public IReadOnlyList<Transform> Roots => m_Roots;
+
+    internal List<Transform> RootList => m_Roots;
+
+    /// <summary>The first live camera marked as main.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in m_Cameras)
+            {
+                if (camera.IsMain && camera.IsActiveAndEnabled)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var o = new SceneObject(this, name, m_NextInstanceId++);
+        if (parent is null)
+        {
+            m_Roots.Add(o.Transform);
+            o.ActiveInHierarchy = true;
+        }
+        else
+        {
+            parent.AddChildInternal(o.Transform);
+            o.ActiveInHierarchy = parent.SceneObject.ActiveInHierarchy;
+        }
+
+        return o;
+    }
+
+    public SceneObject CreateObject(string name, Transform? parent, bool active)
+    {
+        var o = CreateObject(name, parent);
+        if (!active)
+        {
+            o.SetActive(false);
+        }
+
+        return o;
+    }
+
+    public int RootIndexOf(Transform t) => m_Roots.IndexOf(t);
+
+    /// <summary>An inactive object outside the hierarchy that holds template prototypes; searches never see it.</summary>
+    internal SceneObject TemplateHolder
+    {
+        get
+        {
+            if (m_TemplateHolder is null)
+            {
+                m_TemplateHolder = new SceneObject(this, "[Templates]", m_NextInstanceId++);
+                m_TemplateHolder.SetActiveSelfInternal(false);
+            }
+
+            return m_TemplateHolder;
+        }
+    }
+
+    /// <summary>Advances the game by one frame of <paramref name="deltaTime"/> seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        DeltaTime = deltaTime;
+        TimeAsDouble += deltaTime;
+        FrameCount++;
+
+        runStarts();
+        compactUpdaters();
+        var count = m_Updaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = m_Updaters[i];
+            if (c.IsLive && c.IsStarted)
+            {
+                invoke(c, static x => x.Update());
+            }
+        }
+
+        guard(static s => s.Tweens.Update(s.DeltaTime));
+        guard(static s => s.Routines.Update());
+        guard(static s => s.Frames.ResumeAll());
+
+        compactUpdaters();
+        count = m_LateUpdaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = m_LateUpdaters[i];
+            if (c.IsLive && c.IsStarted)
+            {
+                invoke(c, static x => x.LateUpdate());
+            }
+        }
+
+        endOfFrame();
+    }
+
+    /// <summary>Destroys at the end of the current frame.</summary>
+    public void Destroy(IHostObject? target)
+    {
+        if (Ref.Exists(target) && !m_DestroyAtEndOfFrame.Contains(target))
+        {
+            m_DestroyAtEndOfFrame.Add(target);
+        }
+    }
+
+    /// <summary>Destroys at the end of the first frame at least <paramref name="delaySeconds"/> from now.</summary>
+    public void Destroy(IHostObject? target, float delaySeconds)
+    {
+        if (Ref.Exists(target))
+        {
+            m_DelayedDestroys.Add((target, TimeAsDouble + delaySeconds));
+        }
+    }
+
+    /// <summary>Destroys at once: hooks run now and the reference is empty when this returns.</summary>
+    public void DestroyImmediate(IHostObject? target)
+    {
+        switch (target)
+        {
+            case SceneObject o when !o.IsDestroyed:
+                destroyObject(o);
+                break;
+            case Component c when !c.IsDestroyed:
+                destroyComponent(c);
+                break;
+        }
+    }
+
+    /// <summary>The first component of the type on an object active in the hierarchy (or any, on request), in hierarchy order.</summary>
+    public T? FindFirstObjectByType<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var root in m_Roots)
+        {
+            var found = root.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> FindObjectsByType<T>(bool includeInactive = false)
+        where T : class
+    {
+        var results = new List<T>();
+        foreach (var root in m_Roots)
+        {
+            results.AddRange(root.SceneObject.GetComponentsInChildren<T>(includeInactive));
+        }
+
+        return results;
+    }
+
+    /// <summary>Marks an object to survive a scene reset; it moves to the root first.</summary>
+    public void MarkPersistent(SceneObject o)
+    {
+        if (o.Transform.Parent is not null)
+        {
+            o.Transform.SetParent(null, true);
+        }
+
+        o.IsPersistent = true;
+    }
+
+    /// <summary>Announces the quit to every component, then destroys every object.</summary>
+    public void Quit()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+
+        IsQuitting = true;
+        foreach (var component in allComponents())
+        {
+            if (component.IsAwake && !component.IsDestroyed)
+            {
+                invoke(component, static x => x.OnApplicationQuit());
+            }
+        }
+
+        for (var i = m_Roots.Count - 1; i >= 0; i--)
+        {
+            if (i < m_Roots.Count)
+            {
+                destroyObject(m_Roots[i].SceneObject);
+            }
+        }
+    }
+
+    internal void Attach(SceneObject o, Component c)
+    {
+        c.SceneObject = o;
+        c.InstanceId = m_NextInstanceId++;
+        c.Hooks = HookMasks.Of(c.GetType());
+        o.Components.Add(c);
+        if (c is Camera camera)
+        {
+            m_Cameras.Add(camera);
+        }
+
+        if (o.ActiveInHierarchy)
+        {
+            awaken(c);
+            RefreshLive(c);
+        }
+    }
+
+    /// <summary>Brings a component's live state in line with its enabled flag and its object's activity.</summary>
+    internal void RefreshLive(Component c)
+    {
+        var shouldBeLive = !c.IsDestroyed && c.Enabled && c.SceneObject.ActiveInHierarchy;
+        if (shouldBeLive == c.IsLive)
+        {
+            return;
+        }
+
+        if (shouldBeLive)
+        {
+            awaken(c);
+            if (c.IsDestroyed || !c.Enabled || !c.SceneObject.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            c.IsLive = true;
+            register(c);
+            invoke(c, static x => x.OnEnable());
+        }
+        else
+        {
+            c.IsLive = false;
+            m_UpdatersDirty = true;
+            invoke(c, static x => x.OnDisable());
+        }
+    }
+
+    /// <summary>Recomputes activity in the hierarchy below an object after SetActive or re-parenting.</summary>
+    internal void RefreshActivation(SceneObject o)
+    {
+        var parent = o.Transform.Parent;
+        var active = o.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
+        if (active == o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        o.ActiveInHierarchy = active;
+        // Components on this object first, then the children in sibling order.
+        for (var i = 0; i < o.Components.Count; i++)
+        {
+            var c = o.Components[i];
+            if (!c.IsDestroyed)
+            {
+                RefreshLive(c);
+            }
+        }
+
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            RefreshActivation(t.GetChild(i).SceneObject);
+        }
+    }
+
+    private void awaken(Component c)
+    {
+        if (c.IsAwake)
+        {
+            return;
+        }
+
+        c.IsAwake = true;
+        invoke(c, static x => x.Awake());
+    }
+
+    private void register(Component c)
+    {
+        if (!c.IsStarted && !m_Unstarted.Contains(c))
+        {
+            m_Unstarted.Add(c);
+        }
+
+        if ((c.Hooks & HookMask.Update) != 0 && !m_Updaters.Contains(c))
+        {
+            m_Updaters.Add(c);
+        }
+
+        if ((c.Hooks & HookMask.LateUpdate) != 0 && !m_LateUpdaters.Contains(c))
+        {
+            m_LateUpdaters.Add(c);
+        }
+    }
+
+    private void runStarts()
+    {
+        if (m_Unstarted.Count == 0)
+        {
+            return;
+        }
+
+        m_StartBatch.AddRange(m_Unstarted);
+        m_Unstarted.Clear();
+        foreach (var c in m_StartBatch)
+        {
+            if (c.IsStarted || c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!c.IsLive)
+            {
+                // Disabled before its first frame: start when it is enabled again.
+                continue;
+            }
+
+            c.IsStarted = true;
+            invoke(c, static x => x.Start());
+        }
+
+        m_StartBatch.Clear();
+    }
+
+    private void compactUpdaters()
+    {
+        if (!m_UpdatersDirty)
+        {
+            return;
+        }
+
+        m_UpdatersDirty = false;
+        m_Updaters.RemoveAll(static c => !c.IsLive);
+        m_LateUpdaters.RemoveAll(static c => !c.IsLive);
+    }
+
+    private void endOfFrame()
+    {
+        if (m_DelayedDestroys.Count > 0)
+        {
+            for (var i = m_DelayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (i < m_DelayedDestroys.Count && m_DelayedDestroys[i].Time <= TimeAsDouble)
+                {
+                    var target = m_DelayedDestroys[i].Target;
+                    m_DelayedDestroys.RemoveAt(i);
+                    DestroyImmediate(target);
+                }
+            }
+        }
+
+        if (m_DestroyAtEndOfFrame.Count > 0)
+        {
+            // Destroying may queue more; take them in order until none are left.
+            for (var i = 0; i < m_DestroyAtEndOfFrame.Count; i++)
+            {
+                DestroyImmediate(m_DestroyAtEndOfFrame[i]);
+            }
+
+            m_DestroyAtEndOfFrame.Clear();
+        }
+    }
+
+    private void destroyObject(SceneObject o)
+    {
+        if (o.IsDestroyed)
+        {
+            return;
+        }
+
+        // Children go first, so a parent's OnDestroy sees its subtree already gone.
+        var t = o.Transform;
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+        {
+            if (i < t.ChildCount)
+            {
+                destroyObject(t.GetChild(i).SceneObject);
+            }
+        }
+
+        for (var i = o.Components.Count - 1; i >= 0; i--)
+        {
+            if (i < o.Components.Count)
+            {
+                destroyComponent(o.Components[i]);
+            }
+        }
+
+        o.IsDestroyed = true;
+        o.ActiveInHierarchy = false;
+        if (t.Parent is null)
+        {
+            m_Roots.Remove(t);
+        }
+        else
+        {
+            t.Parent.RemoveChildInternal(t);
+        }
+    }
+
+    private void destroyComponent(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        if (c.IsLive)
+        {
+            c.IsLive = false;
+            m_UpdatersDirty = true;
+            invoke(c, static x => x.OnDisable());
+        }
+
+        c.IsDestroyed = true;
+        m_UpdatersDirty = true;
+        m_Unstarted.Remove(c);
+        if (c is Camera camera)
+        {
+            m_Cameras.Remove(camera);
+        }
+
+        if (c.IsAwake)
+        {
+            invoke(c, static x => x.OnDestroy());
+        }
+
+        c.SceneObject.Components.Remove(c);
+    }
+
+    private IEnumerable<Component> allComponents()
+    {
+        var list = new List<Component>();
+        foreach (var root in m_Roots)
+        {
+            list.AddRange(root.SceneObject.GetComponentsInChildren<Component>(includeInactive: true));
+        }
+
+        return list;
+    }
+
+    private void invoke(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e) when (!ThrowHookExceptions)
+        {
+            HookExceptionCount++;
+            Log.Error($"{c}: {e}");
+        }
+    }
+
+    private void guard(Action<Scene> step)
+    {
+        try
+        {
+            step(this);
+        }
+        catch (Exception e) when (!ThrowHookExceptions)
+        {
+            HookExceptionCount++;
+            Log.Error(e.ToString());
+        }
+    }
+}

@@ -1,0 +1,174 @@
+namespace Munchyard.Engine.Scene;
+
+/// <summary>A named node of the scene: one transform and any number of components.</summary>
+public sealed class SceneObject : IHostObject
+{
+    private readonly List<Component> m_Components = new();
+    private bool m_ActiveSelf = true;
+
+    internal SceneObject(Scene scene, string name, int instanceId)
+    {
+        Scene = scene;
+        Name = name;
+        InstanceId = instanceId;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+
+    public Scene Scene { get; }
+
+    public Transform Transform { get; }
+
+    public int InstanceId { get; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Kept when the scene is reset for a new load.</summary>
+    public bool IsPersistent { get; internal set; }
+
+    public bool ActiveSelf => m_ActiveSelf;
+
+    public bool ActiveInHierarchy { get; internal set; }
+
+    internal List<Component> Components => m_Components;
+
+    public int ComponentCount => m_Components.Count;
+
+    public Component GetComponentAt(int index) => m_Components[index];
+
+    public void SetActive(bool active)
+    {
+        if (m_ActiveSelf == active || IsDestroyed)
+        {
+            return;
+        }
+
+        m_ActiveSelf = active;
+        Scene.RefreshActivation(this);
+    }
+
+    internal void SetActiveSelfInternal(bool active)
+    {
+        m_ActiveSelf = active;
+        ActiveInHierarchy = false;
+    }
+
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        Scene.Attach(this, component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in m_Components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component)
+        where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public void GetComponents<T>(List<T> results)
+        where T : class
+    {
+        foreach (var c in m_Components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                results.Add(t);
+            }
+        }
+    }
+
+    /// <summary>This object's component, else the first among its descendants, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var found = t.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>All components of the type on this object and its descendants, in hierarchy order.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var results = new List<T>();
+        collectInChildren(results, includeInactive);
+        return results;
+    }
+
+    private void collectInChildren<T>(List<T> results, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        GetComponents(results);
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            t.GetChild(i).SceneObject.collectInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>This object's component, else the nearest ancestor's.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false)
+        where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var o = t.SceneObject;
+            if (!includeInactive && !o.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var found = o.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public override string ToString() => $"{Name} (SceneObject)";
+}

@@ -1,0 +1,291 @@
+using System.Numerics;
+using Munchyard.Engine.Mathematics;
+
+namespace Munchyard.Engine.Scene;
+
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent, with the children in
+/// sibling order. World values are derived and cached until something above changes.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> m_Children = new();
+    private Vector3 m_LocalPosition;
+    private Quaternion m_LocalRotation = Quaternion.Identity;
+    private Vector3 m_LocalScale = Vector3.One;
+    private Matrix4x4 m_LocalToWorld = Matrix4x4.Identity;
+    private Quaternion m_WorldRotation = Quaternion.Identity;
+    private bool m_Dirty = true;
+
+    internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
+
+    public SceneObject SceneObject { get; }
+
+    public string Name => SceneObject.Name;
+
+    public Transform? Parent { get; private set; }
+
+    public int ChildCount => m_Children.Count;
+
+    public Vector3 LocalPosition
+    {
+        get => m_LocalPosition;
+        set
+        {
+            m_LocalPosition = value;
+            markDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => m_LocalRotation;
+        set
+        {
+            m_LocalRotation = value;
+            markDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => m_LocalScale;
+        set
+        {
+            m_LocalScale = value;
+            markDirty();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Rotations.ToEuler(m_LocalRotation);
+        set => LocalRotation = Rotations.FromEuler(value);
+    }
+
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            refresh();
+            return m_LocalToWorld;
+        }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(LocalToWorldMatrix, out var inverse);
+            return inverse;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorldMatrix.Translation;
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            refresh();
+            return m_WorldRotation;
+        }
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.FromEuler(value);
+    }
+
+    /// <summary>World scale, ignoring any skew that rotated parents would add.</summary>
+    public Vector3 LossyScale => Parent is null ? m_LocalScale : Parent.LossyScale * m_LocalScale;
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Transform GetChild(int index) => m_Children[index];
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    /// <summary>Turns the forward axis toward a world point, with the given world up.</summary>
+    public void LookAt(Vector3 worldPoint, Vector3 up) => Rotation = Rotations.LookRotation(worldPoint - Position, up);
+
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
+
+    /// <summary>A direct child by name; a name with "/" is a path of names, one per level.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        var start = 0;
+        while (start <= path.Length)
+        {
+            var slash = path.IndexOf('/', start);
+            var end = slash < 0 ? path.Length : slash;
+            var part = path.AsSpan(start, end - start);
+            Transform? next = null;
+            foreach (var child in current.m_Children)
+            {
+                if (part.SequenceEqual(child.Name))
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            current = next;
+            if (slash < 0)
+            {
+                return current;
+            }
+
+            start = slash + 1;
+        }
+
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t == other)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public int GetSiblingIndex() => Parent is null ? SceneObject.Scene.RootIndexOf(this) : Parent.m_Children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = Parent is null ? SceneObject.Scene.RootList : Parent.m_Children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world values are kept, else the local ones.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        if (parent is not null && parent.IsChildOf(this))
+        {
+            throw new InvalidOperationException($"Cannot parent {Name} under its own descendant {parent.Name}.");
+        }
+
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+
+        if (Parent is null)
+        {
+            SceneObject.Scene.RootList.Remove(this);
+        }
+        else
+        {
+            Parent.m_Children.Remove(this);
+        }
+
+        Parent = parent;
+        if (parent is null)
+        {
+            SceneObject.Scene.RootList.Add(this);
+        }
+        else
+        {
+            parent.m_Children.Add(this);
+        }
+
+        markDirty(force: true);
+        if (worldPositionStays)
+        {
+            Position = position;
+            Rotation = rotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(
+                safeDivide(scale.X, parentScale.X),
+                safeDivide(scale.Y, parentScale.Y),
+                safeDivide(scale.Z, parentScale.Z));
+        }
+
+        SceneObject.Scene.RefreshActivation(SceneObject);
+    }
+
+    internal void RemoveChildInternal(Transform child) => m_Children.Remove(child);
+
+    internal void AddChildInternal(Transform child)
+    {
+        child.Parent = this;
+        m_Children.Add(child);
+        child.markDirty(force: true);
+    }
+
+    private static float safeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    private void markDirty(bool force = false)
+    {
+        if (m_Dirty && !force)
+        {
+            return;
+        }
+
+        // A clean child implies a clean parent, so a dirty node's subtree is already dirty.
+        m_Dirty = true;
+        foreach (var child in m_Children)
+        {
+            child.markDirty();
+        }
+    }
+
+    private void refresh()
+    {
+        if (!m_Dirty)
+        {
+            return;
+        }
+
+        var local = Matrix4x4.CreateScale(m_LocalScale) * Matrix4x4.CreateFromQuaternion(m_LocalRotation) * Matrix4x4.CreateTranslation(m_LocalPosition);
+        if (Parent is null)
+        {
+            m_LocalToWorld = local;
+            m_WorldRotation = m_LocalRotation;
+        }
+        else
+        {
+            m_LocalToWorld = local * Parent.LocalToWorldMatrix;
+            m_WorldRotation = Quaternion.Normalize(Parent.Rotation * m_LocalRotation);
+        }
+
+        m_Dirty = false;
+    }
+
+    public override string ToString() => $"{Name} (Transform)";
+}

@@ -1,0 +1,24 @@
+namespace Munchyard.Engine.Storage;
+
+/// <summary>Integer, float and string values under string keys; a missing key reads as the given default.</summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    /// <summary>Writes what has changed to lasting storage.</summary>
+    void Flush();
+}
