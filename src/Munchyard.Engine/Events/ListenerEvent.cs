@@ -4,7 +4,7 @@ namespace Munchyard.Engine.Events;
 /// An ordered list of callbacks. Invoking runs the listeners present when the call began, in the
 /// order they were added, so a listener may add or remove listeners (itself included) meanwhile.
 /// </summary>
-public sealed class ListenerEvent
+public class ListenerEvent
 {
     private Action[] m_Listeners = Array.Empty<Action>();
 

@@ -18,4 +18,7 @@ public interface IPointerDevice
 
     /// <summary>Vertical scroll of this frame, positive away from the user.</summary>
     float ScrollDelta { get; }
+
+    /// <summary>Pinch of this frame, positive to bring the camera closer. The desktop feeds the wheel here.</summary>
+    float PinchDelta { get; }
 }

@@ -15,6 +15,8 @@ public sealed class ManualPointer : IPointerDevice
 
     public float ScrollDelta { get; set; }
 
+    public float PinchDelta { get; set; }
+
     public void Press(Vector2 position)
     {
         Position = position;
@@ -42,5 +44,6 @@ public sealed class ManualPointer : IPointerDevice
         PressedThisFrame = false;
         ReleasedThisFrame = false;
         ScrollDelta = 0f;
+        PinchDelta = 0f;
     }
 }

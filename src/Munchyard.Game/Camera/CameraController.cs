@@ -1,0 +1,274 @@
+using System.Numerics;
+using Munchyard.Engine.Mathematics;
+using Munchyard.Engine.Scene;
+using Munchyard.Game.Config;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+
+namespace Munchyard.Game.Camera;
+
+/// <summary>
+/// The game camera: orbits by drag within pitch limits, zooms between distances, glides along x to
+/// the current level, settles back into its rig, and serves a queue of points to look at in turn.
+/// </summary>
+public sealed class CameraController : Singleton<CameraController>, IAuthoringHooks
+{
+    private const float DirectionEpsilon = 1e-5f;
+
+    public Engine.Rendering.Camera? m_Camera;
+    public Transform? m_HorizontalPivot;
+    public Transform? m_VerticalPivot;
+    public Transform? m_CameraContainer;
+    public Transform? _mainTransform;
+    public Vector3 TargetLevelPos;
+    private readonly Queue<CameraTarget> _targets = new();
+    private bool _taskOnline;
+    private Action<Vector2>? m_OnDrag;
+    private Action<float>? m_OnZoom;
+    private Func<Task>? m_LookAtTask;
+
+    /// <summary>A point to look at for a while; only the centre and the time are read.</summary>
+    public struct CameraTarget
+    {
+        public Vector3 LookCenter;
+        public EviromentObject? LookObject;
+        public float LookTime;
+        public float RotationTime;
+    }
+
+    public bool IsLooking => _taskOnline;
+
+    public int PendingTargets => _targets.Count;
+
+    private static CameraConfig Config => Managers.Instance!.ConfigManager!.Configs.CameraConfig;
+
+    public override void OnEnable()
+    {
+        resetDrag();
+        resetZoom();
+        var input = Managers.Instance?.InputManager;
+        if (input is null)
+        {
+            return;
+        }
+
+        m_OnDrag ??= onDrag;
+        m_OnZoom ??= onZoom;
+        input.eventOnDrag.AddListener(m_OnDrag);
+        input.eventOnPinch.AddListener(m_OnZoom);
+    }
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        if (Singleton<Managers>.IsInstanceNull)
+        {
+            return;
+        }
+
+        var input = Managers.Instance?.InputManager;
+        if (input is null)
+        {
+            return;
+        }
+
+        if (m_OnDrag is not null)
+        {
+            input.eventOnDrag.RemoveListener(m_OnDrag);
+        }
+
+        if (m_OnZoom is not null)
+        {
+            input.eventOnPinch.RemoveListener(m_OnZoom);
+        }
+    }
+
+    public override void Update()
+    {
+        if (!_taskOnline && m_CameraContainer is not null && m_HorizontalPivot is not null)
+        {
+            m_CameraContainer.LookAt(m_HorizontalPivot.Position, Vector3.UnitY);
+        }
+    }
+
+    public override void LateUpdate()
+    {
+        if (_taskOnline || m_Camera is null)
+        {
+            return;
+        }
+
+        var dt = Scene.DeltaTime;
+        var r = Config.LevelChangeMoveSpeed * 2f * dt;
+        var camera = m_Camera.Transform;
+        camera.LocalPosition = Vector3.Lerp(camera.LocalPosition, Vector3.Zero, clamp01(r));
+        camera.LocalRotation = Quaternion.Slerp(camera.LocalRotation, Quaternion.Identity, clamp01(r));
+        FollowTarget();
+    }
+
+    public void AddCameraTarget(CameraTarget i_Target)
+    {
+        _targets.Enqueue(i_Target);
+        if (!_taskOnline)
+        {
+            StartLookAtTask();
+        }
+    }
+
+    public void FollowTarget()
+    {
+        if (m_HorizontalPivot is null)
+        {
+            return;
+        }
+
+        var k = clamp01(Config.LevelChangeMoveSpeed * Scene.DeltaTime);
+        var p = m_HorizontalPivot.Position;
+        p.X += (TargetLevelPos.X - p.X) * k;
+        m_HorizontalPivot.Position = p;
+    }
+
+    public void InstantFollowTarget()
+    {
+        if (_mainTransform is null)
+        {
+            return;
+        }
+
+        var p = _mainTransform.Position;
+        p.X = TargetLevelPos.X;
+        _mainTransform.Position = p;
+    }
+
+    public void ShakeCamera()
+    {
+    }
+
+    private void onDrag(Vector2 d)
+    {
+        if (m_HorizontalPivot is null || m_VerticalPivot is null)
+        {
+            return;
+        }
+
+        var yaw = Rotations.ToEuler(m_HorizontalPivot.LocalRotation).Y;
+        m_HorizontalPivot.LocalRotation = Rotations.FromEuler(0f, yaw + d.X, 0f);
+        var pitch = Rotations.ToEuler(m_VerticalPivot.LocalRotation).X;
+        m_VerticalPivot.LocalRotation = Rotations.FromEuler(pitch - d.Y, 0f, 0f);
+        applyLeanLimits();
+    }
+
+    private void onZoom(float z)
+    {
+        if (m_CameraContainer is null)
+        {
+            return;
+        }
+
+        var config = Config;
+        var p = m_CameraContainer.LocalPosition;
+        var a = p.Length();
+        var n = a <= DirectionEpsilon ? Vector3.Zero : p / a;
+        var t = config.MinDistance == config.MaxDistance ? 0f : clamp01((a - z - config.MinDistance) / (config.MaxDistance - config.MinDistance));
+        m_CameraContainer.LocalPosition = n * (config.MinDistance + ((config.MaxDistance - config.MinDistance) * t));
+    }
+
+    private void resetDrag()
+    {
+        if (m_HorizontalPivot is null || m_VerticalPivot is null)
+        {
+            return;
+        }
+
+        var config = Config;
+        m_HorizontalPivot.LocalRotation = Quaternion.Identity;
+        m_VerticalPivot.LocalRotation = Rotations.FromEuler(config.MinAngle + ((config.MaxAngle - config.MinAngle) * 0.5f), 0f, 0f);
+        applyLeanLimits();
+    }
+
+    private void resetZoom()
+    {
+        if (m_CameraContainer is null)
+        {
+            return;
+        }
+
+        var config = Config;
+        var p = m_CameraContainer.LocalPosition;
+        var a = p.Length();
+        var n = a <= DirectionEpsilon ? Vector3.Zero : p / a;
+        m_CameraContainer.LocalPosition = n * (config.MinDistance + ((config.MaxDistance - config.MinDistance) * 0.5f));
+    }
+
+    private void applyLeanLimits()
+    {
+        if (m_VerticalPivot is null)
+        {
+            return;
+        }
+
+        var config = Config;
+        var pitch = Rotations.ToEuler(m_VerticalPivot.LocalRotation).X;
+        if (pitch < config.MinAngle)
+        {
+            m_VerticalPivot.LocalRotation = Rotations.FromEuler(config.MinAngle, 0f, 0f);
+        }
+        else if (pitch > config.MaxAngle)
+        {
+            m_VerticalPivot.LocalRotation = Rotations.FromEuler(config.MaxAngle, 0f, 0f);
+        }
+    }
+
+    private void StartLookAtTask()
+    {
+        m_LookAtTask ??= lookAtTask;
+        Scene.Frames.Run(m_LookAtTask);
+    }
+
+    private async Task lookAtTask()
+    {
+        _taskOnline = true;
+        var camera = m_Camera?.Transform;
+        while (true)
+        {
+            if (_targets.Count == 0 || camera is null || m_HorizontalPivot is null)
+            {
+                _taskOnline = false;
+                return;
+            }
+
+            var target = _targets.Dequeue();
+            var start = Scene.TimeAsDouble;
+            while (Scene.TimeAsDouble - start < target.RotationTime)
+            {
+                var dt = Scene.DeltaTime;
+                var config = Config;
+                var c = camera.Position;
+                var p = m_HorizontalPivot.Position;
+                var toCenter = target.LookCenter - c;
+                var length = toCenter.Length();
+                if (length > DirectionEpsilon)
+                {
+                    var forward = Rotations.SlerpDirection(camera.Forward, toCenter / length, clamp01(config.LookAtLerp * dt));
+                    camera.Rotation = Rotations.LookRotation(forward, Vector3.UnitY);
+                }
+
+                var k = clamp01(config.RotationLerp * dt);
+                camera.Position = new Vector3(c.X + ((p.X - c.X) * k), c.Y, c.Z + ((p.Z - c.Z) * k));
+                await Scene.Frames.NextFrame();
+            }
+        }
+    }
+
+    private static float clamp01(float x) => x < 0f ? 0f : x > 1f ? 1f : x;
+
+    void IAuthoringHooks.OnValidate() => setRefs();
+
+    private void setRefs()
+    {
+        m_HorizontalPivot = Transform.FindDeepChild("Horizontal_Pivot");
+        m_VerticalPivot = Transform.FindDeepChild("Vertical_Pivot");
+        m_CameraContainer = Transform.FindDeepChild("Camera_Container");
+        m_Camera = SceneObject.GetComponentInChildren<Engine.Rendering.Camera>(includeInactive: true);
+    }
+}

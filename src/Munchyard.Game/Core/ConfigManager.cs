@@ -1,0 +1,15 @@
+using Munchyard.Engine.Scene;
+using Munchyard.Game.Config;
+
+namespace Munchyard.Game.Core;
+
+/// <summary>Holds the root configuration asset; every configuration read goes through it.</summary>
+public sealed class ConfigManager : Component
+{
+    private Configs m_Configs = new();
+
+    public Configs Configs => m_Configs;
+
+    /// <summary>The content sets the loaded configuration while it builds the scene.</summary>
+    public void Assign(Configs i_Configs) => m_Configs = i_Configs;
+}

@@ -1,0 +1,6 @@
+namespace Munchyard.Game.Core;
+
+public interface ISingelton
+{
+    bool IsSingletonLogsEnabled { get; set; }
+}

@@ -1,0 +1,47 @@
+using Munchyard.Game.Camera;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Properties;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Game.Core;
+
+/// <summary>
+/// The registry of the scene's managers and the game's entry point: at the first frame it refreshes
+/// the resources, then lets the level manager load every level and enter the current one.
+/// </summary>
+public sealed class Managers : Singleton<Managers>, IAuthoringHooks
+{
+    public InputManager? InputManager;
+    public GameManager? GameManager;
+    public ResourceManager? ResourceManager;
+    public UIManager? UIManager;
+    public ConfigManager? ConfigManager;
+    public LevelManager? LevelManager;
+    public PoolManager? PoolManager;
+
+    public override void Start()
+    {
+        base.Start();
+        init();
+    }
+
+    private void init()
+    {
+        ResourceManager!.Init();
+        LevelManager!.Init();
+    }
+
+    void IAuthoringHooks.OnValidate() => setRefs();
+
+    private void setRefs()
+    {
+        var scene = Scene;
+        InputManager = scene.FindFirstObjectByType<InputManager>(includeInactive: true);
+        GameManager = scene.FindFirstObjectByType<GameManager>(includeInactive: true);
+        ResourceManager = scene.FindFirstObjectByType<ResourceManager>(includeInactive: true);
+        UIManager = scene.FindFirstObjectByType<UIManager>(includeInactive: true);
+        ConfigManager = scene.FindFirstObjectByType<ConfigManager>(includeInactive: true);
+        LevelManager = scene.FindFirstObjectByType<LevelManager>(includeInactive: true);
+        PoolManager = scene.FindFirstObjectByType<PoolManager>(includeInactive: true);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Munchyard.Engine.Logging;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Game.Core;
+
+/// <summary>
+/// Per pooling name, a queue of returned objects that are handed out again; a new copy is made only
+/// when the queue is empty, so each pool grows to the most objects that were out at once.
+/// </summary>
+public sealed class PoolManager : Component
+{
+    public static readonly Dictionary<string, Queue<PooledObject>> Pool = new(StringComparer.Ordinal);
+
+    public static T SpawnObject<T>(Template<T> pObject, Transform parent)
+        where T : PooledObject
+    {
+        var o = SpawnInit(pObject, parent);
+        o.OnPoolSpawn();
+        return o;
+    }
+
+    public static T SpawnObject<T>(Template<T> pObject, Vector3 position, Transform parent)
+        where T : PooledObject
+    {
+        var o = SpawnInit(pObject, parent);
+        o.Transform.Position = position;
+        o.OnPoolSpawn();
+        return o;
+    }
+
+    public static T SpawnObject<T>(Template<T> pObject, Quaternion rotation, Transform parent)
+        where T : PooledObject
+    {
+        var o = SpawnInit(pObject, parent);
+        o.Transform.Rotation = rotation;
+        o.OnPoolSpawn();
+        return o;
+    }
+
+    public static T SpawnObject<T>(Template<T> pObject, Vector3 position, Quaternion rotation, Transform parent)
+        where T : PooledObject
+    {
+        var o = SpawnInit(pObject, parent);
+        o.Transform.Position = position;
+        o.Transform.Rotation = rotation;
+        o.OnPoolSpawn();
+        return o;
+    }
+
+    public static void ReturnInPool(PooledObject pObject)
+    {
+        if (pObject.IsInPool)
+        {
+            return;
+        }
+
+        var k = pObject.PoolingName;
+        if (Pool.TryGetValue(k, out var queue))
+        {
+            pObject.OnPoolReturn();
+            var manager = Managers.Instance?.PoolManager;
+            if (Ref.Exists(manager) && Ref.Exists(pObject))
+            {
+                pObject.Transform.SetParent(manager.Transform, worldPositionStays: true);
+            }
+
+            pObject.IsInPool = true;
+            queue.Enqueue(pObject);
+            return;
+        }
+
+        Log.Warning(k + " is not being spawned from pool so can't be returned in pool this will cause memory leaks");
+        pObject.Scene.Destroy(pObject.SceneObject);
+    }
+
+    private static T SpawnInit<T>(Template<T> pObject, Transform parent)
+        where T : PooledObject
+    {
+        var scene = parent.SceneObject.Scene;
+        var k = pObject.GetPrototype(scene).PoolingName;
+        if (!Pool.TryGetValue(k, out var queue))
+        {
+            queue = new Queue<PooledObject>();
+            Pool.Add(k, queue);
+        }
+
+        // Objects destroyed while they waited, or of another type under the same name, are dropped
+        // rather than handed out.
+        while (queue.Count > 0)
+        {
+            var candidate = queue.Dequeue();
+            candidate.IsInPool = false;
+            if (candidate is T t && Ref.Exists(t))
+            {
+                t.Transform.SetParent(parent, worldPositionStays: true);
+                return t;
+            }
+        }
+
+        return pObject.Instantiate(parent);
+    }
+
+    public override void OnDestroy() => Pool.Clear();
+}

@@ -1,0 +1,301 @@
+using System.Globalization;
+using System.Text;
+using Munchyard.Engine.Logging;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.Storage;
+using Munchyard.Game.Bowl;
+using Munchyard.Game.Config;
+using Munchyard.Game.Core;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Game.Levels;
+
+/// <summary>
+/// One level: its bowl and animals, its four upgrade levels, its environment and its economy. It
+/// carries out the purchases the HUD asks for and saves itself under keys that start with its name.
+/// A level never touches Cash; the buttons charge.
+/// </summary>
+public sealed class Level : Component, IAuthoringHooks
+{
+    private LevelConfig m_Config = new();
+    private FoodBowl? m_FoodBowl;
+    private LevelEnvironment? m_Environment;
+    private FoodAnimations? _foodAnimations;
+    private string m_AnimalSaveInfo = "";
+    public int AddAnimalUpgradeLevel;
+    public int IncomeUpgradeLevel;
+    public int SpeedUpgradeLevel;
+    public int MergeUpgradeLevel;
+
+    public LevelConfig Config
+    {
+        get => m_Config;
+        set => m_Config = value;
+    }
+
+    public LevelConfig LevelConfig => m_Config;
+
+    public LevelEnvironment? Environment => m_Environment;
+
+    public FoodBowl? FoodBowl => m_FoodBowl;
+
+    public FoodAnimations? FoodAnimations => _foodAnimations;
+
+    public string AnimalSaveInfo => m_AnimalSaveInfo;
+
+    public bool LevelUnlocked => Prefs.GetInt(key("IsUnlocked"), m_Config.IsUnlockedByDefault ? 1 : 0) == 1;
+
+    private static InGameMenu? m_InGameMenu => Managers.Instance?.UIManager?.GetMenu<InGameMenu>();
+
+    public void Init()
+    {
+        loadLevels();
+        loadAnimals();
+    }
+
+    /// <summary>The stored animal record; a level that never saved has one "0" per breed.</summary>
+    public string GetSavedAnimals() => Prefs.GetString(key("_AnimalSaveInfo"), defaultRecord());
+
+    public void UnlockLevel()
+    {
+        Prefs.SetInt(key("IsUnlocked"), 1);
+        Managers.Instance?.LevelManager?.OnLevelUnlocked(this);
+    }
+
+    public double GetUnlockCost() => m_Config.LevelUnlockCost;
+
+    /// <summary>Buys one more animal of the first breed; false when the bowl is full.</summary>
+    public bool AddAnimal()
+    {
+        if (!placeAnimal(0))
+        {
+            return false;
+        }
+
+        AddAnimalUpgradeLevel += 1;
+        m_InGameMenu?.SetAddAnimalButtonUpgradeCost(m_Config.GetAddAnimalUpgradeCost(AddAnimalUpgradeLevel), AddAnimalUpgradeLevel);
+        saveLevels();
+        saveAnimals();
+        return true;
+    }
+
+    /// <summary>Places the animal a merge produced; nothing is bought.</summary>
+    public void AddAnimal(int i_Index)
+    {
+        if (!placeAnimal(i_Index))
+        {
+            return;
+        }
+
+        _foodAnimations?.SetDecreaseTime(m_FoodBowl!.CalculateOccupiedSlots());
+        saveAnimals();
+    }
+
+    public bool MergeAnimals()
+    {
+        if (m_FoodBowl is null || !m_FoodBowl.CheckMerge())
+        {
+            return false;
+        }
+
+        MergeUpgradeLevel += 1;
+        m_InGameMenu?.SetMergeButtonUpgradeCost(m_Config.GetMergeUpgradeCost(MergeUpgradeLevel), MergeUpgradeLevel);
+        m_FoodBowl.MergeAnimals();
+        saveLevels();
+        saveAnimals();
+        return true;
+    }
+
+    public bool IncreaseEatingSpeed()
+    {
+        if (SpeedUpgradeLevel >= m_Config.MaxSpeedUpgradeLevel - 1)
+        {
+            return false;
+        }
+
+        SpeedUpgradeLevel += 1;
+        var t = m_Config.GetEatingInterval(SpeedUpgradeLevel);
+        m_FoodBowl?.SetEatingInterval(t, m_Config.GetEatingAnimationSpeedMultiplier(t));
+        m_InGameMenu?.SetSpeedButtonUpgradeCost(m_Config.GetSpeedUpgradeCost(SpeedUpgradeLevel), SpeedUpgradeLevel);
+        saveLevels();
+        return true;
+    }
+
+    public bool InceaseIncome()
+    {
+        if (IncomeUpgradeLevel >= m_Config.MaxIncomeUpgradeLevel - 1)
+        {
+            return false;
+        }
+
+        IncomeUpgradeLevel += 1;
+        m_FoodBowl?.SetIncome(m_Config.GetIncome(IncomeUpgradeLevel));
+        m_InGameMenu?.SetIncomeButtonUpgradeCost(m_Config.GetIncomeUpgradeCost(IncomeUpgradeLevel), IncomeUpgradeLevel);
+        saveLevels();
+        return true;
+    }
+
+    public void UpdateEnvironmentCost()
+    {
+        if (m_Environment is not null)
+        {
+            m_InGameMenu?.SetEnvironmentButtonUpgradeCost(m_Config.GetEnvironmentUpgradeCost(m_Environment.Level));
+        }
+    }
+
+    public void EnterLevel()
+    {
+        var menu = m_InGameMenu;
+        menu?.setupUpgradeButtons(this);
+        Managers.Instance?.LevelManager?.OnLevelEnter(this);
+        menu?.m_MergeButton?.SetCanMerge(m_FoodBowl?.CheckMerge() ?? false);
+        menu?.SetAddAnimalButtonUpgradeCost(m_Config.GetAddAnimalUpgradeCost(AddAnimalUpgradeLevel), AddAnimalUpgradeLevel);
+        menu?.SetIncomeButtonUpgradeCost(m_Config.GetIncomeUpgradeCost(IncomeUpgradeLevel), IncomeUpgradeLevel);
+        menu?.SetSpeedButtonUpgradeCost(m_Config.GetSpeedUpgradeCost(SpeedUpgradeLevel), SpeedUpgradeLevel);
+        menu?.SetMergeButtonUpgradeCost(m_Config.GetMergeUpgradeCost(MergeUpgradeLevel), MergeUpgradeLevel);
+        if (m_Environment is not null)
+        {
+            menu?.SetEnvironmentButtonUpgradeCost(m_Config.GetEnvironmentUpgradeCost(m_Environment.Level));
+        }
+    }
+
+    public void ExitLevel()
+    {
+    }
+
+    /// <summary>
+    /// Reads an animal record: one digit per breed, or counts separated by commas once a breed holds
+    /// ten or more. Positions beyond the breeds are ignored; anything unreadable counts as 0.
+    /// </summary>
+    public static int[] ParseAnimalRecord(string i_Record, int i_Breeds)
+    {
+        var counts = new int[i_Breeds];
+        if (i_Record.Contains(',', StringComparison.Ordinal))
+        {
+            var parts = i_Record.Split(',');
+            for (var i = 0; i < parts.Length && i < i_Breeds; i++)
+            {
+                counts[i] = int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+            }
+
+            return counts;
+        }
+
+        for (var i = 0; i < i_Record.Length && i < i_Breeds; i++)
+        {
+            var c = i_Record[i] - '0';
+            counts[i] = c is >= 1 and <= 9 ? c : 0;
+        }
+
+        return counts;
+    }
+
+    /// <summary>Writes counts as one digit per breed while every count fits one, else comma-separated.</summary>
+    public static string FormatAnimalRecord(IReadOnlyList<int> i_Counts)
+    {
+        var wide = false;
+        foreach (var count in i_Counts)
+        {
+            wide |= count > 9;
+        }
+
+        var text = new StringBuilder();
+        for (var i = 0; i < i_Counts.Count; i++)
+        {
+            if (wide && i > 0)
+            {
+                text.Append(',');
+            }
+
+            text.Append(i_Counts[i].ToString(CultureInfo.InvariantCulture));
+        }
+
+        return text.ToString();
+    }
+
+    private bool placeAnimal(int index)
+    {
+        if (m_FoodBowl is null || index < 0 || index >= m_Config.AvailableAnimals.Length)
+        {
+            return false;
+        }
+
+        var template = m_Config.AvailableAnimals[index].AnimalTemplate;
+        if (template is null)
+        {
+            return false;
+        }
+
+        var t = m_Config.GetEatingInterval(SpeedUpgradeLevel);
+        return m_FoodBowl.AddAnimal(template, t, m_Config.GetEatingAnimationSpeedMultiplier(t), m_Config.GetIncome(IncomeUpgradeLevel), index);
+    }
+
+    private void loadLevels()
+    {
+        AddAnimalUpgradeLevel = Prefs.GetInt(key("_AddAnimalUpgradeLevel"), 0);
+        IncomeUpgradeLevel = Prefs.GetInt(key("_IncoemUpgradeLevel"), 0);
+        SpeedUpgradeLevel = Prefs.GetInt(key("_SpeedUpgradeLevel"), 0);
+        MergeUpgradeLevel = Prefs.GetInt(key("_MergeUpgradeLevel"), 0);
+    }
+
+    private void saveLevels()
+    {
+        Prefs.SetInt(key("_AddAnimalUpgradeLevel"), AddAnimalUpgradeLevel);
+        Prefs.SetInt(key("_IncoemUpgradeLevel"), IncomeUpgradeLevel);
+        Prefs.SetInt(key("_SpeedUpgradeLevel"), SpeedUpgradeLevel);
+        Prefs.SetInt(key("_MergeUpgradeLevel"), MergeUpgradeLevel);
+    }
+
+    private void loadAnimals()
+    {
+        m_AnimalSaveInfo = GetSavedAnimals();
+        var breeds = m_Config.AvailableAnimals.Length;
+        if (m_AnimalSaveInfo.Length > breeds && !m_AnimalSaveInfo.Contains(',', StringComparison.Ordinal))
+        {
+            Log.Warning($"{key("_AnimalSaveInfo")}: the record '{m_AnimalSaveInfo}' lists more breeds than the level's {breeds}; the extra ones are ignored.");
+        }
+
+        var counts = ParseAnimalRecord(m_AnimalSaveInfo, breeds);
+        for (var i = 0; i < counts.Length; i++)
+        {
+            for (var n = 0; n < counts[i]; n++)
+            {
+                placeAnimal(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Saves the bowl's animals. A running merge counts as the animal it will make, so a quit at any
+    /// moment of a merge keeps what was paid for.
+    /// </summary>
+    private void saveAnimals()
+    {
+        if (m_FoodBowl is null)
+        {
+            return;
+        }
+
+        var counts = new int[m_Config.AvailableAnimals.Length];
+        for (var i = 0; i < counts.Length; i++)
+        {
+            counts[i] = m_FoodBowl.GetAnimalCountByIndex(i) + m_FoodBowl.GetMergingIntoCount(i);
+        }
+
+        m_AnimalSaveInfo = FormatAnimalRecord(counts);
+        Prefs.SetString(key("_AnimalSaveInfo"), m_AnimalSaveInfo);
+    }
+
+    private string defaultRecord() => new('0', m_Config.AvailableAnimals.Length);
+
+    private string key(string suffix) => SceneObject.Name + suffix;
+
+    void IAuthoringHooks.OnValidate() => setRefs();
+
+    private void setRefs()
+    {
+        m_FoodBowl = SceneObject.GetComponentInChildren<FoodBowl>(includeInactive: true);
+        _foodAnimations = SceneObject.GetComponentInChildren<FoodAnimations>(includeInactive: true);
+        m_Environment = SceneObject.GetComponentInChildren<LevelEnvironment>(includeInactive: true);
+    }
+}

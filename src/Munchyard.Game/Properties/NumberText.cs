@@ -1,0 +1,49 @@
+using System.Globalization;
+using Munchyard.Engine.Logging;
+
+namespace Munchyard.Game.Properties;
+
+/// <summary>
+/// Numbers as the save keeps them: general format, 15 significant digits for doubles and 7 for
+/// floats, always in the invariant culture so a change of locale never breaks a save.
+/// </summary>
+public static class NumberText
+{
+    public static string FromDouble(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+
+    public static string FromFloat(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>Reads a stored number; a text written under another locale's separators is still accepted.</summary>
+    public static bool TryParseDouble(string? text, out double value)
+    {
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value))
+        {
+            return true;
+        }
+
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value) && double.IsFinite(value))
+        {
+            return true;
+        }
+
+        value = 0d;
+        return false;
+    }
+
+    /// <summary>
+    /// A stored number, or the fallback when the text is not one. An unreadable text is logged once
+    /// and copied beside its key, so the next save cannot destroy it unseen.
+    /// </summary>
+    public static double ReadStored(string key, string text, double fallback)
+    {
+        if (TryParseDouble(text, out var value))
+        {
+            return value;
+        }
+
+        var asideKey = key + ".unreadable";
+        Engine.Storage.Prefs.SetString(asideKey, text);
+        Log.Warning($"{key}: the stored text '{text}' is not a number; using {FromDouble(fallback)} instead (the text is kept under {asideKey}).");
+        return fallback;
+    }
+}

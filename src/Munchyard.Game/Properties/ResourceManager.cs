@@ -1,0 +1,113 @@
+using System.Numerics;
+using Munchyard.Engine.Scene;
+using Munchyard.Game.Core;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Game.Properties;
+
+/// <summary>
+/// The game's resources by name, one property each. An income is shown as a floating label and
+/// credited when the label ends.
+/// </summary>
+public sealed class ResourceManager : Component
+{
+    private const int LabelTextCacheLimit = 256;
+
+    private HugeAdvancedProperty[] m_ResourceProperties = Array.Empty<HugeAdvancedProperty>();
+    private readonly Stack<PendingCredit> m_Credits = new();
+    private readonly Dictionary<double, string> m_LabelTexts = new();
+
+    public IReadOnlyList<HugeAdvancedProperty> ResourceProperties => m_ResourceProperties;
+
+    public void Init()
+    {
+        foreach (var property in m_ResourceProperties)
+        {
+            property.UpdateView();
+        }
+    }
+
+    public void SyncResources()
+    {
+        var config = Managers.Instance!.ConfigManager!.Configs.ResourceConfig;
+        if (config.ViewTemplate is null)
+        {
+            return;
+        }
+
+        var infos = config.ResourceInfos;
+        var menu = Managers.Instance.UIManager!.GetMenu<InGameMenu>()!;
+        var views = menu.CreateResourceViews(infos.Length, config.ViewTemplate);
+        var properties = new HugeAdvancedProperty[infos.Length];
+        for (var i = 0; i < infos.Length; i++)
+        {
+            var d = infos[i];
+            var v = i < views.Count ? views[i] : null;
+            properties[i] = new HugeAdvancedProperty(d.Name, d.InitialValue, true, d.HasMinLimit, d.HasMaxLimit, d.MinValue, d.MaxValue, v);
+            v?.Setup(d.Icon);
+        }
+
+        m_ResourceProperties = properties;
+    }
+
+    public bool HasResource(string i_Name, double i_Quantity)
+    {
+        foreach (var property in m_ResourceProperties)
+        {
+            if (string.Equals(property.PropertyName, i_Name, StringComparison.Ordinal) && property.Value >= i_Quantity)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void AddResource(string i_Name, double i_Amount, Vector3 i_SourcePosition)
+    {
+        var property = GetResource(i_Name);
+        if (property is null)
+        {
+            return;
+        }
+
+        var credit = m_Credits.Count > 0 ? m_Credits.Pop() : new PendingCredit(m_Credits);
+        credit.Property = property;
+        credit.Amount = i_Amount;
+        var menu = Managers.Instance!.UIManager!.GetMenu<InGameMenu>()!;
+        menu.TweenIncomeText(labelText(i_Amount), i_SourcePosition, credit.Credit);
+    }
+
+    public void RemoveResource(string i_Name, double i_Amount) => GetResource(i_Name)?.SubtractBaseValue(i_Amount);
+
+    public HugeAdvancedProperty? GetResource(string i_Name)
+    {
+        foreach (var property in m_ResourceProperties)
+        {
+            if (string.Equals(property.PropertyName, i_Name, StringComparison.Ordinal))
+            {
+                return property;
+            }
+        }
+
+        return null;
+    }
+
+    // Incomes repeat meal after meal; their label texts are made once.
+    private string labelText(double amount)
+    {
+        if (m_LabelTexts.TryGetValue(amount, out var text))
+        {
+            return text;
+        }
+
+        if (m_LabelTexts.Count >= LabelTextCacheLimit)
+        {
+            m_LabelTexts.Clear();
+        }
+
+        text = amount.ToShortString() + "$";
+        m_LabelTexts.Add(amount, text);
+        return text;
+    }
+}

@@ -1,0 +1,9 @@
+using Munchyard.Game.Levels;
+
+namespace Munchyard.Game.UI;
+
+/// <summary>Buys one more animal of the level's first breed.</summary>
+public sealed class AddAnimalButton : LevelPurchaseButton
+{
+    protected override bool Buy(Level i_Level) => i_Level.AddAnimal();
+}

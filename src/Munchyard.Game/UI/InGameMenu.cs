@@ -1,0 +1,132 @@
+using System.Numerics;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+
+namespace Munchyard.Game.UI;
+
+/// <summary>
+/// The HUD: the resource counters, the five purchase buttons, the new-breed window and the floating
+/// income labels that rise from where an animal ate.
+/// </summary>
+public sealed class InGameMenu : MenuBase
+{
+    private VerticalLayoutGroup? m_ResourceViewGroup;
+    private List<ResourceView> m_ResourceViews = new();
+    private Template<IncomeText>? m_IncomeTextTemplate;
+    private AddAnimalButton? m_AddAnimalButton;
+    private IncomeButton? m_IncomeButton;
+    private SpeedButton? m_SpeedButton;
+    public MergeAnimalsButton? m_MergeButton;
+    public NewDogUnlockWindow? m_NewDogUnlockedWindow;
+    public EnvironmentButton? m_EnvironmentButton;
+    private readonly Random m_Random = new();
+
+    public NewDogUnlockWindow? NewDogUnlockWindow => m_NewDogUnlockedWindow;
+
+    public IReadOnlyList<ResourceView> ResourceViews => m_ResourceViews;
+
+    public AddAnimalButton? AddAnimalButton => m_AddAnimalButton;
+
+    public IncomeButton? IncomeButton => m_IncomeButton;
+
+    public SpeedButton? SpeedButton => m_SpeedButton;
+
+    /// <summary>Set by the content: the label template is not found by wiring.</summary>
+    public Template<IncomeText>? IncomeTextTemplate
+    {
+        get => m_IncomeTextTemplate;
+        set => m_IncomeTextTemplate = value;
+    }
+
+    private UIManager? m_UIManager => Managers.Instance?.UIManager;
+
+    public List<ResourceView> CreateResourceViews(int i_Quantity, Template<ResourceView> i_ViewTemplate)
+    {
+        m_ResourceViews = SceneObject.GetComponentsInChildren<ResourceView>();
+        foreach (var view in m_ResourceViews)
+        {
+            if (Scene.IsPlaying)
+            {
+                Scene.Destroy(view.SceneObject);
+            }
+            else
+            {
+                Scene.DestroyImmediate(view.SceneObject);
+            }
+        }
+
+        m_ResourceViews.Clear();
+        for (var i = 0; i < i_Quantity; i++)
+        {
+            m_ResourceViews.Add(i_ViewTemplate.Instantiate(m_ResourceViewGroup!.Transform));
+        }
+
+        return m_ResourceViews;
+    }
+
+    public void TweenIncomeText(string i_Value, Vector3 i_WorldPosition, Action? i_OnComlete)
+    {
+        var label = PoolManager.SpawnObject(m_IncomeTextTemplate!, Transform);
+        label.Transform.LocalRotation = Quaternion.Identity;
+        label.Transform.SetAsFirstSibling();
+        label.SetText(i_Value);
+        var canvas = m_UIManager!.ScreenSpaceCameraCanvas!;
+        var start = canvas.WorldPositionToCanvasPosition(i_WorldPosition);
+        label.Transform.LocalPosition = start;
+
+        var tweens = Scene.Tweens;
+        var sequence = tweens.Sequence();
+        var text = label.Text!;
+        text.Alpha = 0f;
+        sequence.Append(tweens.Fade(text, 1f, 0.15f));
+        var r = 0.3f + (m_Random.NextSingle() * 0.2f);
+        var top = canvas.WorldPositionToCanvasPosition(i_WorldPosition + (Vector3.UnitY * r));
+        sequence.Insert(0f, tweens.LocalMoveY(label.Transform, top.Y, 0.5f));
+        sequence.Append(tweens.Fade(text, 0f, 0.15f));
+        label.OnComplete = i_OnComlete;
+        sequence.OnComplete(label.Finish);
+    }
+
+    public void setupUpgradeButtons(Level i_Level)
+    {
+        m_AddAnimalButton?.Setup(i_Level);
+        m_IncomeButton?.Setup(i_Level);
+        m_SpeedButton?.Setup(i_Level);
+        m_MergeButton?.Setup(i_Level);
+    }
+
+    public void SetEnvironmentButtonUpgradeCost(double i_Cost) => m_EnvironmentButton?.SetUpgradeCost(i_Cost);
+
+    public void SetAddAnimalButtonUpgradeCost(double i_Cost, int i_Level) => setCost(m_AddAnimalButton, i_Cost, i_Level);
+
+    public void SetIncomeButtonUpgradeCost(double i_Cost, int i_Level) => setCost(m_IncomeButton, i_Cost, i_Level);
+
+    public void SetSpeedButtonUpgradeCost(double i_Cost, int i_Level) => setCost(m_SpeedButton, i_Cost, i_Level);
+
+    public void SetMergeButtonUpgradeCost(double i_Cost, int i_Level) => setCost(m_MergeButton, i_Cost, i_Level);
+
+    protected override void SetRefs()
+    {
+        base.SetRefs();
+        m_ResourceViewGroup = Transform.FindDeepChild<VerticalLayoutGroup>("Resource_View_Group");
+        m_AddAnimalButton = SceneObject.GetComponentInChildren<AddAnimalButton>(includeInactive: true);
+        m_IncomeButton = SceneObject.GetComponentInChildren<IncomeButton>(includeInactive: true);
+        m_SpeedButton = SceneObject.GetComponentInChildren<SpeedButton>(includeInactive: true);
+        m_MergeButton = SceneObject.GetComponentInChildren<MergeAnimalsButton>(includeInactive: true);
+        m_NewDogUnlockedWindow = SceneObject.GetComponentInChildren<NewDogUnlockWindow>(includeInactive: true);
+        m_EnvironmentButton = SceneObject.GetComponentInChildren<EnvironmentButton>(includeInactive: true);
+    }
+
+    private static void setCost(UpgradeButton? button, double cost, int level)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.SetUpgradeCost(cost);
+        button.UpgradeLevelText(level);
+    }
+}

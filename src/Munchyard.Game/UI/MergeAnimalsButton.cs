@@ -1,0 +1,32 @@
+using Munchyard.Game.Levels;
+
+namespace Munchyard.Game.UI;
+
+/// <summary>Buys one merge of three like animals; clickable only while the bowl can merge and Cash covers the price.</summary>
+public sealed class MergeAnimalsButton : LevelPurchaseButton
+{
+    private bool CanMerge;
+
+    public bool CanMergeNow => CanMerge;
+
+    public void SetCanMerge(bool canMerge)
+    {
+        CanMerge = canMerge;
+        if (!canMerge)
+        {
+            SetInteractable(false);
+        }
+    }
+
+    protected override void OnMoneyChange(double i_Value, double i_BaseValue, double i_Buffs) =>
+        SetInteractable(CanMerge && i_Value >= UpgradeCost);
+
+    public override void SetUpgradeCost(double i_UpgradeCost)
+    {
+        ShowCost(i_UpgradeCost);
+        UpgradeCost = i_UpgradeCost;
+        SetInteractable((Money?.Value ?? 0d) >= UpgradeCost && CanMerge);
+    }
+
+    protected override bool Buy(Level i_Level) => i_Level.MergeAnimals();
+}

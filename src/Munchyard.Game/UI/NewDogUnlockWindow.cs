@@ -1,0 +1,105 @@
+using System.Numerics;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.Storage;
+using Munchyard.Engine.Tweening;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Config;
+using Munchyard.Game.Properties;
+
+namespace Munchyard.Game.UI;
+
+/// <summary>
+/// Greets a breed the first time one of its animals joins any bowl, and keeps the record of the
+/// breeds already seen. A press on the window closes it.
+/// </summary>
+public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
+{
+    public Image? backgroundImage;
+    public Image? iconImage;
+    public Text? nameText;
+    public Text? dataText;
+    public float tweenTime = 0.5f;
+    public Ease scaleEase = Ease.InQuart;
+    public CanvasGroup? group;
+    public Transform? motionTransform;
+    private bool _isOpen;
+    private Action? m_OnOpened;
+    private Action? m_OnClosed;
+
+    public bool IsOpen => _isOpen;
+
+    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(dogName + "_Unlocked", 0) == 1;
+
+    public static void UnlockAnimal(string dogName)
+    {
+        Prefs.SetInt(dogName + "_Unlocked", 1);
+        Prefs.Flush();
+    }
+
+    public void Open(AnimalData data)
+    {
+        if (_isOpen || motionTransform is null)
+        {
+            return;
+        }
+
+        Scene.Tweens.KillTweensOf(motionTransform, false);
+        _isOpen = true;
+        if (iconImage is not null)
+        {
+            iconImage.Sprite = data.Icon;
+        }
+
+        if (nameText is not null)
+        {
+            nameText.Value = data.BreedName;
+        }
+
+        if (dataText is not null)
+        {
+            dataText.Value = "+ " + data.BaseIncome.ToShortString() + "$";
+        }
+
+        motionTransform.SceneObject.SetActive(true);
+        setBackground(false);
+        m_OnOpened ??= () =>
+        {
+            if (group is not null)
+            {
+                group.Interactable = true;
+            }
+
+            setBackground(true);
+        };
+        Scene.Tweens.Scale(motionTransform, Vector3.One, tweenTime).SetEase(scaleEase).OnComplete(m_OnOpened);
+    }
+
+    public void Close()
+    {
+        if (!_isOpen || motionTransform is null)
+        {
+            return;
+        }
+
+        _isOpen = false;
+        Scene.Tweens.KillTweensOf(motionTransform, false);
+        if (group is not null)
+        {
+            group.Interactable = false;
+        }
+
+        setBackground(false);
+        m_OnClosed ??= () => motionTransform.SceneObject.SetActive(false);
+        Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(scaleEase).OnComplete(m_OnClosed);
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => Close();
+
+    private void setBackground(bool on)
+    {
+        if (backgroundImage is not null)
+        {
+            backgroundImage.Enabled = on;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+
+namespace Munchyard.Game.UI;
+
+/// <summary>One resource on the HUD: an icon and the amount, shown as given.</summary>
+public sealed class ResourceView : Component, IAuthoringHooks
+{
+    private Image? m_Icon;
+    private Text? m_Text;
+
+    public Image? IconImage => m_Icon;
+
+    public Text? AmountText => m_Text;
+
+    public void Setup(Sprite? i_Sprite)
+    {
+        if (m_Icon is not null)
+        {
+            m_Icon.Sprite = i_Sprite;
+        }
+    }
+
+    public void UpdateText(string i_Text)
+    {
+        if (m_Text is not null)
+        {
+            m_Text.Value = i_Text;
+        }
+    }
+
+    void IAuthoringHooks.OnValidate() => setRefs();
+
+    private void setRefs()
+    {
+        m_Icon = Transform.FindDeepChild<Image>("Icon");
+        m_Text = Transform.FindDeepChild<Text>("Text");
+    }
+}

@@ -1,0 +1,137 @@
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Properties;
+
+namespace Munchyard.Game.UI;
+
+/// <summary>
+/// A purchase button: shows a price and an upgrade level, is clickable only while Cash covers the
+/// price (greyed out otherwise), and buys one step for its level on a click.
+/// </summary>
+public abstract class UpgradeButton : Component, IAuthoringHooks
+{
+    protected Button? ThisButton;
+    protected Text? UpgradeCostText;
+    protected Text? LevelText;
+    protected Image[] _images = Array.Empty<Image>();
+    protected CanvasGroup? CanvasGroup;
+    private UiMaterial? _desaturateMat = UiMaterial.Desaturated;
+    protected double UpgradeCost;
+    protected HugeAdvancedProperty? Money;
+    protected Level? TargetLevel;
+    private Action? m_OnClick;
+    private Action<double, double, double>? m_OnMoney;
+
+    public double Cost => UpgradeCost;
+
+    public Level? Target => TargetLevel;
+
+    public Button? ButtonComponent => ThisButton;
+
+    public string CostText => UpgradeCostText?.Value ?? "";
+
+    public string LevelLabel => LevelText?.Value ?? "";
+
+    public bool IsClickable => ThisButton?.Interactable ?? false;
+
+    protected Action ClickHandler => m_OnClick ??= OnButtonPressed;
+
+    protected static ResourceManager? Resources => Managers.Instance?.ResourceManager;
+
+    public override void OnEnable()
+    {
+        ThisButton?.OnClick.AddListener(ClickHandler);
+        Money = Resources?.GetResource("Cash");
+        m_OnMoney ??= OnMoneyChange;
+        Money?.OnValueChange.AddListener(m_OnMoney);
+    }
+
+    public override void OnDisable()
+    {
+        ThisButton?.OnClick.RemoveListener(ClickHandler);
+        if (m_OnMoney is not null)
+        {
+            Resources?.GetResource("Cash")?.OnValueChange.RemoveListener(m_OnMoney);
+        }
+    }
+
+    protected virtual void OnMoneyChange(double i_Value, double i_BaseValue, double i_Buffs) => SetInteractable(i_Value >= UpgradeCost);
+
+    public virtual void Setup(Level i_TargetLevel) => TargetLevel = i_TargetLevel;
+
+    public virtual void SetUpgradeCost(double i_UpgradeCost)
+    {
+        ShowCost(i_UpgradeCost);
+        UpgradeCost = i_UpgradeCost;
+        SetInteractable((Money?.Value ?? 0d) >= UpgradeCost);
+    }
+
+    public virtual void HideUpgradeCost()
+    {
+        if (UpgradeCostText is not null)
+        {
+            UpgradeCostText.Value = "";
+        }
+    }
+
+    public void UpgradeLevelText(int i_Text)
+    {
+        if (LevelText is not null)
+        {
+            LevelText.Value = "Level " + (i_Text + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void SetInteractable(bool isInteractable)
+    {
+        if (ThisButton is not null)
+        {
+            ThisButton.Interactable = isInteractable;
+        }
+
+        Desaturate(!isInteractable);
+    }
+
+    protected virtual void OnButtonPressed()
+    {
+        if (Resources?.HasResource("Cash", UpgradeCost) == true)
+        {
+            Purchace();
+        }
+    }
+
+    protected virtual void Purchace() => Resources?.RemoveResource("Cash", UpgradeCost);
+
+    /// <summary>The price in short form followed by "$".</summary>
+    protected void ShowCost(double i_UpgradeCost)
+    {
+        if (UpgradeCostText is not null)
+        {
+            UpgradeCostText.Value = i_UpgradeCost.ToShortString() + "$";
+        }
+    }
+
+    void IAuthoringHooks.OnValidate() => SetRefs();
+
+    protected virtual void SetRefs()
+    {
+        ThisButton = SceneObject.GetComponent<Button>();
+        UpgradeCostText = Transform.FindDeepChild<Text>("Upgrade_Cost");
+        LevelText = Transform.FindDeepChild<Text>("Level_Text");
+        _images = SceneObject.GetComponentsInChildren<Image>(includeInactive: true).ToArray();
+        CanvasGroup = SceneObject.GetComponent<CanvasGroup>();
+    }
+
+    private void Desaturate(bool des)
+    {
+        foreach (var image in _images)
+        {
+            if (Ref.Exists(image))
+            {
+                image.Material = des ? _desaturateMat : null;
+            }
+        }
+    }
+}
