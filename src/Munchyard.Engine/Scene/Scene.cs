@@ -37,7 +37,7 @@ public sealed class Scene
     {
         Tweens = new TweenRunner(this);
         Routines = new RoutineRunner(this);
-        Frames = new FrameScheduler();
+        Frames = new FrameScheduler(this);
         Active = this;
     }
 
