@@ -93,7 +93,7 @@ public sealed class TweenRunner
         return tween;
     }
 
-    /// <summary>Calls back once, <paramref name="delaySeconds"/> from now; the call is its completion.</summary>
+    /// <summary>Calls back once, <paramref name="delaySeconds"/> from now. The call is its completion, so OnComplete replaces it.</summary>
     public Tween DelayedCall(float delaySeconds, Action callback)
     {
         var tween = m_CallPool.Count > 0 ? m_CallPool.Pop() : new CallTween(this);
@@ -146,9 +146,8 @@ public sealed class TweenRunner
         }
     }
 
-    internal void Update(float deltaTime)
+    internal void Update()
     {
-        _ = deltaTime;
         var now = m_Scene.TimeAsDouble;
 
         // By index: callbacks may add tweens (they play from this update on) or kill any.
