@@ -15,7 +15,12 @@ internal sealed class FloatTween : ValueTween
     {
     }
 
-    protected override bool IsTargetGone => IsGone(m_Owner);
+    protected override bool IsTargetGone => m_Owner switch
+    {
+        Scene.Transform t => t.SceneObject.IsDestroyed,
+        Scene.IHostObject host => host.IsDestroyed,
+        _ => false,
+    };
 
     internal void Setup(IFadeable fadeable, float to)
     {

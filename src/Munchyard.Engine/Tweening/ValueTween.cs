@@ -49,11 +49,4 @@ internal abstract class ValueTween : Tween
     /// <summary>Sets the end value exactly.</summary>
     protected abstract void ApplyEnd();
 
-    /// <summary>Whether the object behind a target has been destroyed.</summary>
-    protected static bool IsGone(object? target) => target switch
-    {
-        Scene.Transform t => t.SceneObject.IsDestroyed,
-        Scene.IHostObject host => host.IsDestroyed,
-        _ => false,
-    };
 }

@@ -1,4 +1,3 @@
-using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tests.Tweening;
 using GameScene = Munchyard.Engine.Scene.Scene;
 
@@ -6,17 +5,6 @@ namespace Munchyard.Engine.Tests.Routines;
 
 public class FrameSchedulerTests
 {
-    private sealed class Starter : Component
-    {
-        public Action? OnUpdate { get; set; }
-
-        public override void Update()
-        {
-            OnUpdate?.Invoke();
-            OnUpdate = null;
-        }
-    }
-
     private static async Task passes(GameScene scene, List<long> frames, int count)
     {
         for (var i = 0; i < count; i++)
@@ -44,7 +32,7 @@ public class FrameSchedulerTests
     {
         var scene = new GameScene();
         var frames = new List<long>();
-        scene.CreateObject("camera").AddComponent<Starter>().OnUpdate = () => scene.Frames.Run(() => passes(scene, frames, 3));
+        scene.CreateObject("camera").AddComponent<RunOnFirstUpdate>().Action = () => scene.Frames.Run(() => passes(scene, frames, 3));
 
         Frames.Run(scene, 4, 0.1f);
 

@@ -7,18 +7,6 @@ namespace Munchyard.Engine.Tests.Tweening;
 
 public class TweenRunnerTests
 {
-    /// <summary>Runs an action in its first Update, like game code reacting to input.</summary>
-    private sealed class OnFirstUpdate : Component
-    {
-        public Action? Action { get; set; }
-
-        public override void Update()
-        {
-            Action?.Invoke();
-            Action = null;
-        }
-    }
-
     [Theory]
     [InlineData(1.2f, 0.1f, 12)]
     [InlineData(1f, 1f / 60f, 60)]
@@ -44,7 +32,7 @@ public class TweenRunnerTests
         var seen = new List<float>();
         var value = 3f;
         var called = false;
-        scene.CreateObject("input").AddComponent<OnFirstUpdate>().Action = () =>
+        scene.CreateObject("input").AddComponent<RunOnFirstUpdate>().Action = () =>
         {
             scene.Tweens.To(() => value, v => seen.Add(value = v), 5f, 0.2f);
             scene.Tweens.DelayedCall(0f, () => called = true);
