@@ -37,7 +37,7 @@ public sealed class Scene
     {
         Tweens = new TweenRunner(this);
         Routines = new RoutineRunner(this);
-        Frames = new FrameScheduler();
+        Frames = new FrameScheduler(this);
         Active = this;
     }
 
@@ -159,7 +159,7 @@ public sealed class Scene
             }
         }
 
-        guard(static s => s.Tweens.Update(s.DeltaTime));
+        guard(static s => s.Tweens.Update());
         guard(static s => s.Routines.Update());
         guard(static s => s.Frames.ResumeAll());
 

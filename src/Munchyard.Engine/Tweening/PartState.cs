@@ -1,0 +1,8 @@
+namespace Munchyard.Engine.Tweening;
+
+internal enum PartState
+{
+    Pending,
+    Running,
+    Done,
+}
