@@ -27,8 +27,15 @@ public sealed class Managers : Singleton<Managers>, IAuthoringHooks
 
     private void init()
     {
-        ResourceManager!.Init();
-        LevelManager!.Init();
+        // A scene without these cannot run its loop; say so once instead of failing on the first frame.
+        if (ResourceManager is null || LevelManager is null)
+        {
+            Engine.Logging.Log.Error("Managers: the scene has no " + (ResourceManager is null ? "ResourceManager" : "LevelManager") + "; the game loop does not start.");
+            return;
+        }
+
+        ResourceManager.Init();
+        LevelManager.Init();
     }
 
     void IAuthoringHooks.OnValidate() => setRefs();

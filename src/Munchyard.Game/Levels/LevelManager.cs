@@ -31,6 +31,12 @@ public sealed class LevelManager : Component, IAuthoringHooks
 
     public void Init()
     {
+        if (m_Levels.Length == 0)
+        {
+            Log.Error("LevelManager: the scene has no levels.");
+            return;
+        }
+
         LoadCurrentLevelIndex();
         var milestones = new List<HugeMilestone>();
         foreach (var level in m_Levels)

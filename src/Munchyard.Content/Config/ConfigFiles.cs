@@ -1,0 +1,281 @@
+using System.Text.Json;
+using Munchyard.Game.Config;
+
+namespace Munchyard.Content.Config;
+
+/// <summary>
+/// Loads and checks the configuration files. Any fault is one <see cref="ConfigException"/> naming the
+/// file and the field; nothing is half-loaded.
+/// </summary>
+public static class ConfigFiles
+{
+    public const string InputFile = "input.json";
+    public const string CameraFile = "camera.json";
+    public const string ResourcesFile = "resources.json";
+    public const string BreedsFile = "breeds.json";
+    public const string LevelsFile = "levels.json";
+
+    /// <summary>Where the game's own files are installed.</summary>
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Assets", "Config");
+
+    public static GameDefinition Load(string directory, IReadOnlySet<string> knownModels, IReadOnlySet<string> knownStages)
+    {
+        var input = loadInput(directory);
+        var camera = loadCamera(directory);
+        var resources = loadResources(directory);
+        var breeds = loadBreeds(directory, knownModels);
+        var levels = loadLevels(directory, breeds, knownStages);
+        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels };
+    }
+
+    private static InputConfig loadInput(string directory)
+    {
+        using var f = JsonFile.Open(directory, InputFile);
+        var r = f.Root;
+        return new InputConfig
+        {
+            AssetName = InputFile,
+            PinchSensitivity = f.Float(r, "PinchSensitivity", "", 0f),
+            DragSensitivity = f.Float(r, "DragSensitivity", "", 0f),
+            MouseScrollSensitivity = f.Float(r, "MouseScrollSensitivity", "", 0f),
+        };
+    }
+
+    private static CameraConfig loadCamera(string directory)
+    {
+        using var f = JsonFile.Open(directory, CameraFile);
+        var r = f.Root;
+        var config = new CameraConfig
+        {
+            AssetName = CameraFile,
+            MinDistance = f.Float(r, "MinDistance", "", 0f),
+            MaxDistance = f.Float(r, "MaxDistance", "", 0f),
+            MinAngle = f.Float(r, "MinAngle", "", 0f, 90f),
+            MaxAngle = f.Float(r, "MaxAngle", "", 0f, 90f),
+            LevelChangeMoveSpeed = f.Float(r, "LevelChangeMoveSpeed", "", 0f),
+            RotationLerp = f.Float(r, "RotationLerp", "", 0f),
+            LookAtLerp = f.Float(r, "LookAtLerp", "", 0f),
+        };
+        if (config.MaxDistance < config.MinDistance)
+        {
+            throw f.Fail("MaxDistance", "must not be below MinDistance");
+        }
+
+        if (config.MaxAngle < config.MinAngle)
+        {
+            throw f.Fail("MaxAngle", "must not be below MinAngle");
+        }
+
+        return config;
+    }
+
+    private static List<ResourceDefinition> loadResources(string directory)
+    {
+        using var f = JsonFile.Open(directory, ResourcesFile);
+        var list = f.Array(f.Root, "Resources", "");
+        var result = new List<ResourceDefinition>();
+        var i = 0;
+        foreach (var e in list.EnumerateArray())
+        {
+            var p = $"Resources[{i++}]";
+            var name = f.String(e, "Name", p);
+            if (result.Exists(x => x.Name == name))
+            {
+                throw f.Fail(JsonFile.Join(p, "Name"), $"'{name}' is defined twice");
+            }
+
+            result.Add(new ResourceDefinition(
+                name,
+                f.String(e, "Icon", p),
+                f.Double(e, "InitialValue", p),
+                f.Bool(e, "HasMinLimit", p),
+                f.Double(e, "MinValue", p),
+                f.Bool(e, "HasMaxLimit", p),
+                f.Double(e, "MaxValue", p)));
+        }
+
+        if (!result.Exists(x => x.Name == "Cash"))
+        {
+            throw f.Fail("Resources", "the game needs a resource named 'Cash'");
+        }
+
+        return result;
+    }
+
+    private static List<BreedDefinition> loadBreeds(string directory, IReadOnlySet<string> knownModels)
+    {
+        using var f = JsonFile.Open(directory, BreedsFile);
+        var list = f.Array(f.Root, "Breeds", "");
+        var result = new List<BreedDefinition>();
+        var i = 0;
+        foreach (var e in list.EnumerateArray())
+        {
+            var p = $"Breeds[{i++}]";
+            var id = f.String(e, "Id", p);
+            var name = f.String(e, "BreedName", p);
+            if (result.Exists(x => x.Id == id))
+            {
+                throw f.Fail(JsonFile.Join(p, "Id"), $"'{id}' is defined twice");
+            }
+
+            if (result.Exists(x => x.BreedName == name))
+            {
+                // The seen-breed record is kept by name.
+                throw f.Fail(JsonFile.Join(p, "BreedName"), $"'{name}' is used by two breeds");
+            }
+
+            var model = f.String(e, "Model", p);
+            if (!knownModels.Contains(model))
+            {
+                throw f.Fail(JsonFile.Join(p, "Model"), $"no animal template named '{model}' (known: {string.Join(", ", knownModels.Order(StringComparer.Ordinal))})");
+            }
+
+            result.Add(new BreedDefinition(id, name, f.Double(e, "BaseIncome", p, 0d), model));
+        }
+
+        if (result.Count == 0)
+        {
+            throw f.Fail("Breeds", "lists no breeds");
+        }
+
+        return result;
+    }
+
+    private static List<LevelDefinition> loadLevels(string directory, List<BreedDefinition> breeds, IReadOnlySet<string> knownStages)
+    {
+        using var f = JsonFile.Open(directory, LevelsFile);
+        var list = f.Array(f.Root, "Levels", "");
+        var result = new List<LevelDefinition>();
+        var lastCost = 0d;
+        var lastCostPath = "";
+        var i = 0;
+        foreach (var e in list.EnumerateArray())
+        {
+            var p = $"Levels[{i}]";
+            var name = f.String(e, "Name", p);
+            if (result.Exists(x => x.Name == name))
+            {
+                // Save keys start with the level's name.
+                throw f.Fail(JsonFile.Join(p, "Name"), $"'{name}' is used by two levels");
+            }
+
+            var breedIds = stringList(f, e, "Breeds", p);
+            if (breedIds.Count == 0)
+            {
+                throw f.Fail(JsonFile.Join(p, "Breeds"), "lists no breeds");
+            }
+
+            for (var b = 0; b < breedIds.Count; b++)
+            {
+                if (!breeds.Exists(x => x.Id == breedIds[b]))
+                {
+                    throw f.Fail($"{p}.Breeds[{b}]", $"no breed with the id '{breedIds[b]}' in {BreedsFile}");
+                }
+            }
+
+            var stages = stringList(f, e, "Environment", p);
+            for (var s = 0; s < stages.Count; s++)
+            {
+                if (!knownStages.Contains(stages[s]))
+                {
+                    throw f.Fail($"{p}.Environment[{s}]", $"no environment stage named '{stages[s]}' (known: {string.Join(", ", knownStages.Order(StringComparer.Ordinal))})");
+                }
+            }
+
+            var economy = new LevelConfig
+            {
+                AssetName = name,
+                LevelUnlockCost = f.Double(e, "LevelUnlockCost", p),
+                IsUnlockedByDefault = f.Bool(e, "IsUnlockedByDefault", p),
+                AddAnimalUpgradeInitialCost = f.Double(e, "AddAnimalUpgradeInitialCost", p, 0d),
+                AddAnimalUpgradeCostGrowthRate = f.Float(e, "AddAnimalUpgradeCostGrowthRate", p, 0f),
+                MaxEatingAnimationSpeedMultiplier = f.Float(e, "MaxEatingAnimationSpeedMultiplier", p, 0f),
+                InitialEatingInterval = positive(f, e, "InitialEatingInterval", p),
+                MinEatingInterval = positive(f, e, "MinEatingInterval", p),
+                MaxSpeedUpgradeLevel = f.Int(e, "MaxSpeedUpgradeLevel", p, 1),
+                EatSpeedUpgradeInitialCost = f.Double(e, "EatSpeedUpgradeInitialCost", p, 0d),
+                EatSpeedUpgradeCostGrowthRate = f.Float(e, "EatSpeedUpgradeCostGrowthRate", p, 0f),
+                MaxIncomeUpgradeLevel = f.Int(e, "MaxIncomeUpgradeLevel", p, 1),
+                InitialIncome = f.Double(e, "InitialIncome", p, 0d),
+                IncomeGrowthRate = f.Float(e, "IncomeGrowthRate", p, 0f),
+                IncomeUpgradeInitialCost = f.Double(e, "IncomeUpgradeInitialCost", p, 0d),
+                IncomeUpgradeCostGrowthRate = f.Float(e, "IncomeUpgradeCostGrowthRate", p, 0f),
+                MergeUpgradeInitialCost = f.Double(e, "MergeUpgradeInitialCost", p, 0d),
+                MergeUpgradeCostGrowthRate = f.Float(e, "MergeUpgradeCostGrowthRate", p, 0f),
+                EnvironmentUpgradeInitialCost = f.Double(e, "EnvironmentUpgradeInitialCost", p, 0d),
+                EnvironmentUpgradeCostGrowthrate = f.Float(e, "EnvironmentUpgradeCostGrowthrate", p, 0f),
+            };
+
+            if (i == 0 && !economy.IsUnlockedByDefault)
+            {
+                throw f.Fail(JsonFile.Join(p, "IsUnlockedByDefault"), "the first level must be unlocked from the start");
+            }
+
+            if (economy.LevelUnlockCost > 0d)
+            {
+                // A cost below an earlier one would be skipped for good once the later level unlocks.
+                if (economy.LevelUnlockCost <= lastCost)
+                {
+                    throw f.Fail(JsonFile.Join(p, "LevelUnlockCost"), $"must rise along the level list ({economy.LevelUnlockCost} is not above {lastCost} of {lastCostPath})");
+                }
+
+                lastCost = economy.LevelUnlockCost;
+                lastCostPath = p;
+            }
+            else if (!economy.IsUnlockedByDefault)
+            {
+                throw f.Fail(JsonFile.Join(p, "LevelUnlockCost"), "a level without an unlock cost must be unlocked by default, or it can never be reached");
+            }
+
+            result.Add(new LevelDefinition
+            {
+                Name = name,
+                Title = f.String(e, "Title", p),
+                Slots = f.Int(e, "Slots", p, 1),
+                BowlRadius = positive(f, e, "BowlRadius", p),
+                Ground = f.String(e, "Ground", p),
+                Environment = stages,
+                Breeds = breedIds,
+                Economy = economy,
+            });
+            i++;
+        }
+
+        if (result.Count == 0)
+        {
+            throw f.Fail("Levels", "lists no levels");
+        }
+
+        return result;
+    }
+
+    private static float positive(JsonFile f, JsonElement e, string field, string path)
+    {
+        var value = f.Float(e, field, path);
+        if (value <= 0f)
+        {
+            throw f.Fail(JsonFile.Join(path, field), $"must be above 0 (is {value})");
+        }
+
+        return value;
+    }
+
+    private static List<string> stringList(JsonFile f, JsonElement e, string field, string path)
+    {
+        var array = f.Array(e, field, path);
+        var result = new List<string>();
+        var i = 0;
+        foreach (var item in array.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(item.GetString()))
+            {
+                throw f.Fail($"{path}.{field}[{i}]", "expected a non-empty text");
+            }
+
+            result.Add(item.GetString()!);
+            i++;
+        }
+
+        return result;
+    }
+}

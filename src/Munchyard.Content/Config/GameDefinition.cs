@@ -1,0 +1,30 @@
+using Munchyard.Game.Config;
+
+namespace Munchyard.Content.Config;
+
+/// <summary>Everything the configuration files say, checked.</summary>
+public sealed class GameDefinition
+{
+    public required InputConfig Input { get; init; }
+
+    public required CameraConfig Camera { get; init; }
+
+    public required IReadOnlyList<ResourceDefinition> Resources { get; init; }
+
+    public required IReadOnlyList<BreedDefinition> Breeds { get; init; }
+
+    public required IReadOnlyList<LevelDefinition> Levels { get; init; }
+
+    public BreedDefinition Breed(string id)
+    {
+        foreach (var breed in Breeds)
+        {
+            if (breed.Id == id)
+            {
+                return breed;
+            }
+        }
+
+        throw new KeyNotFoundException(id);
+    }
+}

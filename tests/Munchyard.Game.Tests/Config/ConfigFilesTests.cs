@@ -1,0 +1,124 @@
+using System.Text.Json.Nodes;
+using Munchyard.Content;
+using Munchyard.Content.Config;
+
+namespace Munchyard.Game.Tests.Config;
+
+public sealed class ConfigFilesTests : IDisposable
+{
+    private readonly string m_Directory = Path.Combine(Path.GetTempPath(), "munchyard-config-" + Guid.NewGuid().ToString("N"));
+
+    public ConfigFilesTests()
+    {
+        Directory.CreateDirectory(m_Directory);
+        foreach (var file in Directory.GetFiles(ConfigFiles.DefaultDirectory))
+        {
+            File.Copy(file, Path.Combine(m_Directory, Path.GetFileName(file)));
+        }
+    }
+
+    public void Dispose() => Directory.Delete(m_Directory, recursive: true);
+
+    [Fact]
+    public void TheShippedFilesLoad()
+    {
+        var definition = GameContent.Load(m_Directory);
+        Assert.True(definition.Levels.Count >= 4);
+        Assert.All(definition.Levels, l => Assert.True(l.Breeds.Count >= 5));
+        Assert.All(definition.Levels, l => Assert.True(l.Environment.Count >= 4));
+    }
+
+    public static TheoryData<string, string, string> BrokenFiles => new()
+    {
+        { "input.json", "delete", "input.json: (file): missing" },
+        { "levels.json", "garbage", "levels.json: line" },
+        { "input.json", "DragSensitivity=\"fast\"", "input.json: DragSensitivity: expected a number" },
+        { "input.json", "DragSensitivity=-1", "input.json: DragSensitivity: must be at least 0" },
+        { "camera.json", "remove:MinAngle", "camera.json: MinAngle: missing" },
+        { "camera.json", "MaxAngle=120", "camera.json: MaxAngle: must be at most 90" },
+        { "levels.json", "Levels[0].InitialEatingInterval=-2", "levels.json: Levels[0].InitialEatingInterval: must be above 0" },
+        { "levels.json", "Levels[1].IncomeGrowthRate=-1.5", "levels.json: Levels[1].IncomeGrowthRate: must be at least 0" },
+        { "levels.json", "Levels[2].LevelUnlockCost=100", "levels.json: Levels[2].LevelUnlockCost: must rise along the level list" },
+        { "levels.json", "Levels[0].Slots=0", "levels.json: Levels[0].Slots: must be at least 1" },
+        { "levels.json", "Levels[0].Breeds=[]", "levels.json: Levels[0].Breeds: lists no breeds" },
+        { "levels.json", "Levels[1].Breeds=[\"dragon\"]", "levels.json: Levels[1].Breeds[0]: no breed with the id 'dragon'" },
+        { "breeds.json", "Breeds[0].Model=\"unicorn\"", "breeds.json: Breeds[0].Model: no animal template named 'unicorn'" },
+        { "breeds.json", "Breeds=[]", "breeds.json: Breeds: lists no breeds" },
+        { "resources.json", "Resources[0].Name=\"Gold\"", "resources.json: Resources: the game needs a resource named 'Cash'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenFileGivesOneMessageNamingFileAndField(string file, string change, string expected)
+    {
+        apply(file, change);
+        var e = Assert.Throws<ConfigException>(() => GameContent.Load(m_Directory));
+        Assert.StartsWith(expected, e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    private void apply(string file, string change)
+    {
+        var path = Path.Combine(m_Directory, file);
+        if (change == "delete")
+        {
+            File.Delete(path);
+            return;
+        }
+
+        if (change == "garbage")
+        {
+            File.WriteAllText(path, "{ \"Levels\": [ { oops ");
+            return;
+        }
+
+        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        var remove = change.StartsWith("remove:", StringComparison.Ordinal);
+        var assignment = remove ? change["remove:".Length..] : change;
+        var equals = assignment.IndexOf('=', StringComparison.Ordinal);
+        var target = remove ? assignment : assignment[..equals];
+        var (parent, key) = locate(root, target);
+        if (remove)
+        {
+            parent.AsObject().Remove(key);
+        }
+        else
+        {
+            parent[key] = JsonNode.Parse(assignment[(equals + 1)..]);
+        }
+
+        File.WriteAllText(path, root.ToJsonString());
+    }
+
+    private static (JsonNode Parent, string Key) locate(JsonNode root, string path)
+    {
+        var parts = path.Split('.');
+        var node = root;
+        for (var i = 0; i < parts.Length - 1; i++)
+        {
+            node = step(node, parts[i]);
+        }
+
+        var last = parts[^1];
+        var bracket = last.IndexOf('[', StringComparison.Ordinal);
+        if (bracket >= 0)
+        {
+            node = step(node, last);
+            throw new InvalidOperationException("the last part must be a key");
+        }
+
+        return (node, last);
+    }
+
+    private static JsonNode step(JsonNode node, string part)
+    {
+        var bracket = part.IndexOf('[', StringComparison.Ordinal);
+        if (bracket < 0)
+        {
+            return node[part]!;
+        }
+
+        var index = int.Parse(part[(bracket + 1)..^1], System.Globalization.CultureInfo.InvariantCulture);
+        return node[part[..bracket]]![index]!;
+    }
+}

@@ -1,0 +1,136 @@
+using Munchyard.Game.UI;
+
+namespace Munchyard.Game.Tests.Play;
+
+/// <summary>A fresh game played through the buttons' own click path, checking Cash, the save and the buttons at each step.</summary>
+[Collection(GameStateCollection.Name)]
+public class ButtonPlayTests
+{
+    private static void click(UpgradeButton button) => button.ButtonComponent!.OnClick.Invoke();
+
+    [Fact]
+    public void FromAFreshSaveThroughMergeIncomeSpeedDecorAndTheSecondLevel()
+    {
+        var game = new Game();
+        var menu = game.Menu;
+        var add = menu.AddAnimalButton!;
+        Assert.Equal("Level 1", add.LevelLabel);
+        Assert.Equal("5$", add.CostText);
+
+        // Three animals, each charged the price shown at its press.
+        for (var i = 0; i < 3; i++)
+        {
+            game.Grant(Math.Max(0, add.Cost - game.Cash.Value));
+            var before = game.Cash.BaseValue;
+            var price = add.Cost;
+            click(add);
+            Assert.Equal(before - price, game.Cash.BaseValue, 6);
+            Assert.Equal($"Level {i + 2}", add.LevelLabel);
+        }
+
+        Assert.Equal("30000", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal(3, game.Store.GetInt("Farm_AddAnimalUpgradeLevel"));
+        Assert.True(menu.NewDogUnlockWindow!.IsOpen, "the first chick is greeted");
+
+        // The merge button waits for the next Cash change after the third animal; the charge was one.
+        var merge = menu.m_MergeButton!;
+        game.Grant(merge.Cost);
+        Assert.True(merge.IsClickable);
+        click(merge);
+        game.Run(1f);
+        Assert.Equal("01000", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal(1, game.Store.GetInt("Farm_MergeUpgradeLevel"));
+
+        var income = menu.IncomeButton!;
+        game.Grant(income.Cost);
+        click(income);
+        Assert.Equal(1, game.Store.GetInt("Farm_IncoemUpgradeLevel"));
+        Assert.Equal("Level 2", income.LevelLabel);
+
+        var speed = menu.SpeedButton!;
+        game.Grant(speed.Cost);
+        click(speed);
+        Assert.Equal(1, game.Store.GetInt("Farm_SpeedUpgradeLevel"));
+
+        var decor = menu.m_EnvironmentButton!;
+        var decorPrice = decor.Cost;
+        game.Grant(decorPrice * 3);
+        var beforeDecor = game.Cash.BaseValue;
+        click(decor);
+        Assert.Equal(beforeDecor - decorPrice, game.Cash.BaseValue, 6);
+        Assert.Equal(1, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+        Assert.False(decor.IsClickable, "it rests after a purchase");
+        game.Run(1.3f);
+        Assert.True(decor.IsClickable);
+
+        // The second level: its cost shows on the arrow until Cash reaches it.
+        var next = game.Scene.FindFirstObjectByType<NextLevelButton>()!;
+        var previous = game.Scene.FindFirstObjectByType<PreviousLevelButton>()!;
+        Assert.False(previous.IsShown);
+        Assert.Equal("1.5K$", next.CostText);
+        Assert.False(next.IsClickable);
+        game.Grant(1500);
+        Assert.True(next.IsClickable);
+        Assert.Equal("", next.CostText);
+        var cash = game.Cash.BaseValue;
+        click(next);
+        Assert.Equal(1, game.Levels.CurrentLevelIndex);
+        Assert.Equal(1, game.Store.GetInt("_currentLevelIndex"));
+        Assert.Equal(cash, game.Cash.BaseValue);
+        Assert.Same(game.Current, add.Target);
+        Assert.Equal("Level 1", add.LevelLabel);
+        Assert.True(previous.IsShown);
+        click(previous);
+        Assert.Equal(0, game.Levels.CurrentLevelIndex);
+        Assert.Equal("Level 4", add.LevelLabel);
+    }
+
+    [Fact]
+    public void APressWithoutEnoughCashChangesNothingAndExactCashLeavesZero()
+    {
+        var game = new Game();
+        var add = game.Menu.AddAnimalButton!;
+        game.Cash.SubtractBaseValue(game.Cash.BaseValue);
+        click(add);
+        Assert.Equal(0, game.Current.AddAnimalUpgradeLevel);
+        game.Grant(add.Cost);
+        click(add);
+        Assert.Equal(0, game.Cash.BaseValue);
+        Assert.Equal(1, game.Current.AddAnimalUpgradeLevel);
+    }
+
+    [Fact]
+    public void AFullBowlChargesNothing()
+    {
+        var game = new Game();
+        var level = game.Current;
+        game.Grant(1e12);
+        while (level.AddAnimal())
+        {
+        }
+
+        var cash = game.Cash.BaseValue;
+        click(game.Menu.AddAnimalButton!);
+        Assert.Equal(cash, game.Cash.BaseValue);
+    }
+
+    [Fact]
+    public void TheDecorButtonHidesAfterTheLastStageAndComesBackOnALevelWithStagesLeft()
+    {
+        var game = new Game();
+        var decor = game.Menu.m_EnvironmentButton!;
+        game.Grant(1e15);
+        var stages = game.Current.Environment!.props.Count;
+        for (var i = 0; i < stages; i++)
+        {
+            game.Run(1.3f);
+            click(decor);
+        }
+
+        Assert.False(decor.SceneObject.ActiveSelf);
+        game.Grant(1e6);
+        game.Levels.GoToNextLevel();
+        Assert.True(decor.SceneObject.ActiveSelf);
+        Assert.Equal("Level 1", decor.LevelLabel);
+    }
+}
