@@ -66,12 +66,18 @@ public sealed class GameHost
             return 1;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady())
+        var noWindow = DisplayCheck.Problem();
+        if (noWindow is null)
         {
-            Console.Error.WriteLine($"{Title}: could not open a window (is there a display? DISPLAY='{Environment.GetEnvironmentVariable("DISPLAY")}')");
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(StartWidth, StartHeight, Title);
+            noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
+        }
+
+        if (noWindow is not null)
+        {
+            Console.Error.WriteLine($"{Title}: {noWindow}");
             scene.Quit();
             closeStore(store);
             return 1;

@@ -1,3 +1,5 @@
+using Munchyard.Desktop.Host;
+
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>Tests that open a real window need an X display; say so plainly rather than crash in the driver.</summary>
@@ -5,9 +7,10 @@ internal static class Display
 {
     public static void Require()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var problem = DisplayCheck.Problem();
+        if (problem is not null)
         {
-            Assert.Fail("DISPLAY is not set: this test opens a real window. Run the tests under a virtual X server: bash .ci/test");
+            Assert.Fail($"This test opens a real window, but {problem}. Run the tests under a virtual X server: bash .ci/test");
         }
     }
 }

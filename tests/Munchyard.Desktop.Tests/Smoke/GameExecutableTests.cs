@@ -50,6 +50,17 @@ public sealed class GameExecutableTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_display_it_says_so_in_one_line_and_exits_1()
+    {
+        var run = GameProcess.RunWithoutDisplay("--frames", "1", "--data-dir", Path.Combine(m_Folder, "data"));
+
+        Assert.Equal(1, run.ExitCode);
+        var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("DISPLAY", lines[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Help_exits_0_and_names_every_option()
     {
         var run = GameProcess.Run("--help");

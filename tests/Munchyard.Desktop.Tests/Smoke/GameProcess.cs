@@ -10,7 +10,11 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Munchyard.dll");
 
-    public static GameProcess Run(params string[] args)
+    public static GameProcess Run(params string[] args) => run(args, withoutDisplay: false);
+
+    public static GameProcess RunWithoutDisplay(params string[] args) => run(args, withoutDisplay: true);
+
+    private static GameProcess run(string[] args, bool withoutDisplay)
     {
         Assert.True(File.Exists(GamePath), $"the game was not built next to the tests: {GamePath}");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -21,6 +25,11 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+
         start.ArgumentList.Add(GamePath);
         foreach (var arg in args)
         {
