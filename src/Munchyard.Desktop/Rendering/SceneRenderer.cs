@@ -15,9 +15,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Used when no camera is live, so a missing camera shows as a plain frame rather than garbage.</summary>
     public static readonly Rgba EmptyBackground = new(40, 44, 52);
 
-    // From above and a little behind the default view, in case the scene has no light.
+    // Above, to one side and behind the usual camera, for a scene without a light.
     private static readonly Vector3 s_DefaultTowardLight = Vector3.Normalize(new Vector3(0.4f, 1f, -0.5f));
     private static readonly DirectionalLight s_DefaultLight = new();
+
+    // BeginMode3D wants a camera; its matrices are replaced by the scene camera's straight after.
+    private static readonly Camera3D s_Placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
 
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -31,8 +34,6 @@ public sealed class SceneRenderer : IDisposable
     private bool m_ViewMirrored;
     private bool m_CullingFront;
 
-    // BeginMode3D wants a camera; its matrices are replaced by the scene camera's straight after.
-    private Camera3D m_Placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
 
     /// <summary>Needs an open window: it makes the meshes and the shader on the GPU.</summary>
     public SceneRenderer()
@@ -63,7 +64,7 @@ public sealed class SceneRenderer : IDisposable
 
         var view = camera.ViewMatrix;
         m_ViewMirrored = view.GetDeterminant() < 0f;
-        Raylib.BeginMode3D(m_Placeholder);
+        Raylib.BeginMode3D(s_Placeholder);
         // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
         // System.Numerics matrices act on row vectors; raylib's on column vectors: hand it the transpose.
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(width / (float)height)));
