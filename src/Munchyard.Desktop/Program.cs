@@ -1,6 +1,24 @@
+using Munchyard.Desktop.Cli;
+using Munchyard.Desktop.Host;
+
 namespace Munchyard.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        if (!CommandLineOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"{GameHost.Title}: {error}");
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+
+        return new GameHost(options).Run();
+    }
 }

@@ -1,0 +1,160 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Munchyard.Desktop.Cli;
+
+/// <summary>What the player asked for on the command line. Paths come back absolute, taken from the current directory.</summary>
+public sealed class CommandLineOptions
+{
+    public const string Usage =
+        """
+        Usage: Munchyard [options]
+
+          --data-dir DIR      keep the save file in DIR instead of the user's data folder
+          --frames N          quit cleanly after N frames
+          --screenshot PATH   write the last frame to PATH as a PNG before quitting
+          --help              show this text and exit
+
+        An option's value may also follow an equals sign: --frames=30.
+        """;
+
+    public string? DataDirectory { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
+    public static bool TryParse(
+        IReadOnlyList<string> args,
+        [NotNullWhen(true)] out CommandLineOptions? options,
+        [NotNullWhen(false)] out string? error)
+    {
+        var result = new CommandLineOptions();
+        options = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
+            {
+                error = $"unexpected argument '{arg}' (see --help)";
+                return false;
+            }
+
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            var name = equals < 0 ? arg : arg[..equals];
+            string? inlineValue = equals < 0 ? null : arg[(equals + 1)..];
+
+            if (name is "--help" or "-h")
+            {
+                if (inlineValue is not null)
+                {
+                    error = $"{name} takes no value";
+                    return false;
+                }
+
+                result.ShowHelp = true;
+                continue;
+            }
+
+            if (name is not ("--data-dir" or "--frames" or "--screenshot"))
+            {
+                error = $"unknown option '{name}' (see --help)";
+                return false;
+            }
+
+            string? value = inlineValue;
+            if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+
+            if (!tryApply(result, name, value, out error))
+            {
+                return false;
+            }
+        }
+
+        options = result;
+        error = null;
+        return true;
+    }
+
+    private static bool tryApply(CommandLineOptions options, string name, string? value, [NotNullWhen(false)] out string? error)
+    {
+        error = null;
+        switch (name)
+        {
+            case "--data-dir":
+                if (options.DataDirectory is not null)
+                {
+                    error = "--data-dir is given twice";
+                    return false;
+                }
+
+                if (!tryFullPath(value, out var directory))
+                {
+                    error = $"--data-dir needs a directory{got(value)}";
+                    return false;
+                }
+
+                options.DataDirectory = directory;
+                return true;
+
+            case "--frames":
+                if (options.Frames is not null)
+                {
+                    error = "--frames is given twice";
+                    return false;
+                }
+
+                if (value is null || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                {
+                    error = $"--frames needs a whole number of frames, 1 or more{got(value)}";
+                    return false;
+                }
+
+                options.Frames = frames;
+                return true;
+
+            default:
+                if (options.ScreenshotPath is not null)
+                {
+                    error = "--screenshot is given twice";
+                    return false;
+                }
+
+                if (!tryFullPath(value, out var path) || Path.EndsInDirectorySeparator(path))
+                {
+                    error = $"--screenshot needs a file path{got(value)}";
+                    return false;
+                }
+
+                options.ScreenshotPath = path;
+                return true;
+        }
+    }
+
+    private static string got(string? value) => value is null ? "" : $", not '{value}'";
+
+    private static bool tryFullPath(string? value, [NotNullWhen(true)] out string? fullPath)
+    {
+        fullPath = null;
+        if (string.IsNullOrWhiteSpace(value) || value.Contains('\0', StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        try
+        {
+            fullPath = Path.GetFullPath(value);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
+}

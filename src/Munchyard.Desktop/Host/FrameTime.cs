@@ -1,0 +1,10 @@
+namespace Munchyard.Desktop.Host;
+
+/// <summary>The frame time handed to the game, kept sane whatever the window did.</summary>
+public static class FrameTime
+{
+    /// <summary>A frame longer than this (a dragged or stalled window) counts as this long, so the game never jumps.</summary>
+    public const float Max = 0.1f;
+
+    public static float Clamp(float seconds) => float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, Max) : 0f;
+}

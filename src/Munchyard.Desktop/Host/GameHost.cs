@@ -1,0 +1,211 @@
+using Munchyard.Content;
+using Munchyard.Desktop.Cli;
+using Munchyard.Desktop.Input;
+using Munchyard.Desktop.Rendering;
+using Munchyard.Engine.Logging;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.Storage;
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Host;
+
+/// <summary>
+/// Runs the game in a window: opens the save store, builds the scene, then steps and draws it
+/// once a frame until the window closes or the frame budget of the command line runs out.
+/// </summary>
+public sealed class GameHost
+{
+    public const string Title = "Munchyard";
+    public const int StartWidth = 540;
+    public const int StartHeight = 960;
+    public const int FramesPerSecond = 60;
+
+    private readonly CommandLineOptions m_Options;
+    private readonly RaylibPointer m_Pointer = new();
+    private readonly IOverlayRenderer? m_Overlay;
+
+    /// <param name="overlay">Drawn over the 3D pass each frame: the seat of the 2D UI layer's renderer.</param>
+    public GameHost(CommandLineOptions options, IOverlayRenderer? overlay = null)
+    {
+        m_Options = options;
+        m_Overlay = overlay;
+    }
+
+    /// <summary>The save store for this run, in <paramref name="dataDirectory"/> when given, else the user's data folder.</summary>
+    public static IPreferenceStore OpenStore(string? dataDirectory)
+    {
+        _ = dataDirectory;
+        // FilePreferenceStore lands with the save store work
+        return new MemoryPreferenceStore();
+    }
+
+    /// <summary>Plays until the window closes; returns the process exit code.</summary>
+    public int Run()
+    {
+        IPreferenceStore store;
+        try
+        {
+            store = OpenStore(m_Options.DataDirectory);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{Title}: could not open the save store: {e.Message}");
+            return 1;
+        }
+
+        Prefs.Store = store;
+        var scene = new Scene { Pointer = m_Pointer };
+        try
+        {
+            GameContent.Build(scene);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{Title}: could not build the game: {e.Message}");
+            closeStore(store);
+            return 1;
+        }
+
+        var noWindow = DisplayCheck.Problem();
+        if (noWindow is null)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(StartWidth, StartHeight, Title);
+            noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
+        }
+
+        if (noWindow is not null)
+        {
+            Console.Error.WriteLine($"{Title}: {noWindow}");
+            scene.Quit();
+            closeStore(store);
+            return 1;
+        }
+
+        Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
+        // Escape is the game's to use; only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(FramesPerSecond);
+
+        SceneRenderer? renderer = null;
+        var exitCode = 1;
+        try
+        {
+            renderer = new SceneRenderer();
+            exitCode = loop(scene, renderer);
+        }
+        finally
+        {
+            scene.Quit();
+            if (!closeStore(store))
+            {
+                exitCode = 1;
+            }
+
+            renderer?.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        return exitCode;
+    }
+
+    private static bool closeStore(IPreferenceStore store)
+    {
+        try
+        {
+            store.Flush();
+            (store as IDisposable)?.Dispose();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"could not save the game: {e.Message}");
+            return false;
+        }
+    }
+
+    private static unsafe bool saveScreenshot(string path)
+    {
+        // Pending 2D draws go out first, and the back buffer is read before it is swapped away.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8)
+            {
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            }
+
+            if (png == null || size <= 0)
+            {
+                Log.Error($"could not encode the screenshot for {path}");
+                return false;
+            }
+
+            try
+            {
+                var directory = Path.GetDirectoryName(path);
+                if (!string.IsNullOrEmpty(directory))
+                {
+                    Directory.CreateDirectory(directory);
+                }
+
+                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"could not write the screenshot {path}: {e.Message}");
+                return false;
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private int loop(Scene scene, SceneRenderer renderer)
+    {
+        var frames = 0;
+        var screenshot = m_Options.ScreenshotPath;
+        while (true)
+        {
+            // A close request still gets one last drawn frame when a screenshot is wanted.
+            var closing = Raylib.WindowShouldClose();
+            if (closing && screenshot is null)
+            {
+                return 0;
+            }
+
+            var width = Raylib.GetRenderWidth();
+            var height = Raylib.GetRenderHeight();
+            if (!closing)
+            {
+                scene.Screen.Width = width;
+                scene.Screen.Height = height;
+                m_Pointer.Sample(width, height);
+                scene.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
+                frames++;
+            }
+
+            var last = closing || frames >= m_Options.Frames;
+            Raylib.BeginDrawing();
+            renderer.Draw(scene, width, height);
+            m_Overlay?.Draw(scene, width, height);
+            var saved = !last || screenshot is null || saveScreenshot(screenshot);
+            Raylib.EndDrawing();
+            if (last)
+            {
+                return saved ? 0 : 1;
+            }
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Rendering;
+
+/// <summary>
+/// The one shader every primitive is drawn with: a directional light plus ambient, in world space.
+/// GLSL 330 core, which software GL (llvmpipe) runs as well as any driver.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    private const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragNormal = mat3(matNormal) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource =
+        """
+        #version 330
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 normal = normalize(fragNormal);
+            float facing = max(dot(normal, lightDirection), 0.0);
+            vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * facing);
+            finalColor = vec4(mix(lit, colDiffuse.rgb, unlit), colDiffuse.a);
+        }
+        """;
+
+    private readonly int m_LightDirectionLoc;
+    private readonly int m_LightColorLoc;
+    private readonly int m_AmbientColorLoc;
+    private readonly int m_UnlitLoc;
+    private float m_Unlit = -1f;
+    private Material m_Material;
+
+    public LitShader()
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        // A shader that fails to build comes back as raylib's default one.
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The lighting shader did not compile on this graphics driver.");
+        }
+
+        m_LightDirectionLoc = Raylib.GetShaderLocation(shader, "lightDirection");
+        m_LightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
+        m_AmbientColorLoc = Raylib.GetShaderLocation(shader, "ambientColor");
+        m_UnlitLoc = Raylib.GetShaderLocation(shader, "unlit");
+        m_Material = Raylib.LoadMaterialDefault();
+        m_Material.Shader = shader;
+    }
+
+    /// <summary>The material to draw with; its diffuse colour is set per draw by <see cref="SetSurface"/>.</summary>
+    public Material Material => m_Material;
+
+    /// <summary>Sets the light for the frame. <paramref name="towardLight"/> is the unit vector from a surface to the light.</summary>
+    public void SetLight(Vector3 towardLight, Rgba color, Rgba ambient)
+    {
+        var shader = m_Material.Shader;
+        Raylib.SetShaderValue(shader, m_LightDirectionLoc, towardLight, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_LightColorLoc, toVector(color), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_AmbientColorLoc, toVector(ambient), ShaderUniformDataType.Vec3);
+        m_Unlit = -1f;
+    }
+
+    /// <summary>The colour and lighting of the next draws.</summary>
+    public unsafe void SetSurface(Rgba color, bool unlit)
+    {
+        m_Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(color.R, color.G, color.B, color.A);
+        var value = unlit ? 1f : 0f;
+        if (value != m_Unlit)
+        {
+            m_Unlit = value;
+            Raylib.SetShaderValue(m_Material.Shader, m_UnlitLoc, value, ShaderUniformDataType.Float);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (m_Material.Shader.Id != 0)
+        {
+            // Unloads our shader with it.
+            Raylib.UnloadMaterial(m_Material);
+            m_Material = default;
+        }
+    }
+
+    private static Vector3 toVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+using Raylib_cs;
+using Transform = Munchyard.Engine.Scene.Transform;
+
+namespace Munchyard.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's active mesh renderers and particles through the main camera, lit by the first
+/// active directional light. Lists are kept between frames, so a steady frame allocates nothing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Used when no camera is live, so a missing camera shows as a plain frame rather than garbage.</summary>
+    public static readonly Rgba EmptyBackground = new(40, 44, 52);
+
+    // Above, to one side and behind the usual camera, for a scene without a light.
+    private static readonly Vector3 s_DefaultTowardLight = Vector3.Normalize(new Vector3(0.4f, 1f, -0.5f));
+    private static readonly DirectionalLight s_DefaultLight = new();
+
+    // BeginMode3D wants a camera; its matrices are replaced by the scene camera's straight after.
+    private static readonly Camera3D s_Placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly List<MeshRenderer> m_Opaque = new(256);
+    private readonly List<MeshRenderer> m_Translucent = new(32);
+    private readonly List<ParticleEffect> m_Particles = new(16);
+    private readonly ShapeMeshes m_Meshes;
+    private readonly LitShader m_Shader;
+    private DirectionalLight? m_Light;
+    private bool m_ViewMirrored;
+    private bool m_CullingFront;
+
+
+    /// <summary>Needs an open window: it makes the meshes and the shader on the GPU.</summary>
+    public SceneRenderer()
+    {
+        m_Meshes = new ShapeMeshes();
+        m_Shader = new LitShader();
+    }
+
+    /// <summary>Clears to the camera's background and draws the 3D pass. Call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Scene scene, int width, int height)
+    {
+        var camera = scene.MainCamera;
+        Raylib.ClearBackground(toColor(camera?.Background ?? EmptyBackground));
+        if (camera is null || width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        collect(scene);
+        if (m_Light is null)
+        {
+            m_Shader.SetLight(s_DefaultTowardLight, s_DefaultLight.Color, s_DefaultLight.Ambient);
+        }
+        else
+        {
+            m_Shader.SetLight(-Vector3.Normalize(m_Light.Transform.Forward), m_Light.Color, m_Light.Ambient);
+        }
+
+        var view = camera.ViewMatrix;
+        m_ViewMirrored = view.GetDeterminant() < 0f;
+        Raylib.BeginMode3D(s_Placeholder);
+        // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
+        // System.Numerics matrices act on row vectors; raylib's on column vectors: hand it the transpose.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(width / (float)height)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+
+        drawRenderers(m_Opaque);
+        drawParticles();
+        drawRenderers(m_Translucent);
+
+        setCullFront(false);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        m_Shader.Dispose();
+        m_Meshes.Dispose();
+    }
+
+    private static Color toColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private void collect(Scene scene)
+    {
+        m_Opaque.Clear();
+        m_Translucent.Clear();
+        m_Particles.Clear();
+        m_Light = null;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            visit(roots[i]);
+        }
+    }
+
+    private void visit(Transform transform)
+    {
+        var o = transform.SceneObject;
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        for (var i = 0; i < o.ComponentCount; i++)
+        {
+            switch (o.GetComponentAt(i))
+            {
+                case MeshRenderer r when r.IsActiveAndEnabled:
+                    (r.Color.A < 255 ? m_Translucent : m_Opaque).Add(r);
+                    break;
+                case ParticleEffect p when p.IsActiveAndEnabled && p.AliveCount > 0:
+                    m_Particles.Add(p);
+                    break;
+                case DirectionalLight l when l.IsActiveAndEnabled && m_Light is null:
+                    m_Light = l;
+                    break;
+            }
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            visit(transform.GetChild(i));
+        }
+    }
+
+    private void drawRenderers(List<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            m_Shader.SetSurface(r.Color, r.Unlit);
+            drawShape(r.Shape, r.Transform.LocalToWorldMatrix);
+        }
+    }
+
+    private void drawParticles()
+    {
+        for (var i = 0; i < m_Particles.Count; i++)
+        {
+            var effect = m_Particles[i];
+            m_Shader.SetSurface(effect.Color, unlit: false);
+            var positions = effect.Positions;
+            var ages = effect.Ages;
+            var lifetime = MathF.Max(effect.Lifetime, 1e-3f);
+            for (var k = 0; k < positions.Length; k++)
+            {
+                // Shrink towards the end of life, so particles fade out instead of popping.
+                var size = effect.Size * (1f - (0.7f * Math.Clamp(ages[k] / lifetime, 0f, 1f)));
+                drawShape(effect.Shape, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(positions[k]));
+            }
+        }
+    }
+
+    private void drawShape(MeshShape shape, Matrix4x4 world)
+    {
+        var determinant = world.GetDeterminant();
+        if (determinant == 0f || !float.IsFinite(determinant))
+        {
+            // Scaled to nothing on some axis: invisible, and its normals cannot be worked out.
+            return;
+        }
+
+        // A mirror (in the object or in the view) turns the winding of its triangles around:
+        // cull the other side, or only the inside would show.
+        setCullFront((determinant < 0f) != m_ViewMirrored);
+        Raylib.DrawMesh(m_Meshes[shape], m_Shader.Material, Matrix4x4.Transpose(world));
+    }
+
+    private void setCullFront(bool front)
+    {
+        if (front != m_CullingFront)
+        {
+            m_CullingFront = front;
+            Rlgl.SetCullFace(front ? CullFront : CullBack);
+        }
+    }
+}

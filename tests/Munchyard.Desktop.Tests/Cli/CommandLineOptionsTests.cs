@@ -1,0 +1,73 @@
+using Munchyard.Desktop.Cli;
+
+namespace Munchyard.Desktop.Tests.Cli;
+
+public sealed class CommandLineOptionsTests
+{
+    public static TheoryData<string[], string?, int?, string?, bool> GoodCases => new()
+    {
+        { [], null, null, null, false },
+        { ["--frames", "30"], null, 30, null, false },
+        { ["--frames=7"], null, 7, null, false },
+        { ["--screenshot", "shots/last.png"], null, null, "shots/last.png", false },
+        { ["--data-dir", "/tmp/munch save"], "/tmp/munch save", null, null, false },
+        { ["--data-dir=saves", "--frames", "1", "--screenshot=/abs/a.png"], "saves", 1, "/abs/a.png", false },
+        { ["--help"], null, null, null, true },
+        { ["-h", "--frames", "5"], null, 5, null, true },
+    };
+
+    public static TheoryData<string[], string> BadCases => new()
+    {
+        { ["--bogus"], "--bogus" },
+        { ["--bogus=1"], "--bogus" },
+        { ["-x"], "-x" },
+        { ["play"], "play" },
+        { ["--frames"], "--frames" },
+        { ["--frames", "abc"], "--frames" },
+        { ["--frames", "0"], "--frames" },
+        { ["--frames", "-5"], "--frames" },
+        { ["--frames", "1.5"], "--frames" },
+        { ["--frames", "99999999999"], "--frames" },
+        { ["--frames="], "--frames" },
+        { ["--frames", "2", "--frames", "3"], "--frames" },
+        { ["--screenshot"], "--screenshot" },
+        { ["--screenshot", "--frames", "3"], "--screenshot" },
+        { ["--screenshot", "shots/"], "--screenshot" },
+        { ["--data-dir", ""], "--data-dir" },
+        { ["--data-dir", "   "], "--data-dir" },
+        { ["--help=yes"], "--help" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCases))]
+    public void Reads_good_arguments(string[] args, string? dataDir, int? frames, string? screenshot, bool help)
+    {
+        Assert.True(CommandLineOptions.TryParse(args, out var options, out var error), error);
+
+        Assert.Equal(fullOrNull(dataDir), options.DataDirectory);
+        Assert.Equal(frames, options.Frames);
+        Assert.Equal(fullOrNull(screenshot), options.ScreenshotPath);
+        Assert.Equal(help, options.ShowHelp);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadCases))]
+    public void Rejects_bad_arguments_with_one_line_naming_the_option(string[] args, string named)
+    {
+        Assert.False(CommandLineOptions.TryParse(args, out var options, out var error));
+
+        Assert.Null(options);
+        Assert.Contains(named, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void Relative_paths_are_taken_from_the_current_directory()
+    {
+        Assert.True(CommandLineOptions.TryParse(["--screenshot", "out.png"], out var options, out _));
+
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "out.png"), options.ScreenshotPath);
+    }
+
+    private static string? fullOrNull(string? path) => path is null ? null : Path.GetFullPath(path);
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Munchyard.Engine.Mathematics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Desktop.Tests.Rendering;
+
+/// <summary>
+/// The renderer draws through the camera's own matrices, so every object must land on the pixel that
+/// the camera's world-to-screen maths gives (the UI and the pointer rely on that).
+/// </summary>
+public sealed class SceneRendererTests
+{
+    private const int Width = 240;
+    private const int Height = 360;
+    private static readonly Rgba s_Sky = new(10, 20, 30);
+
+    [Fact]
+    public void Objects_land_where_the_camera_projects_them()
+    {
+        var (scene, camera) = newScene();
+        var red = new Rgba(220, 30, 30);
+        var blue = new Rgba(30, 30, 220);
+        var yellow = new Rgba(230, 220, 20);
+        add(scene, MeshShape.Cube, new Vector3(3f, 0.5f, 0f), Vector3.One, Vector3.Zero, red);
+        add(scene, MeshShape.Sphere, new Vector3(-2f, 1f, 2f), Vector3.One, Vector3.Zero, blue);
+        add(scene, MeshShape.Cylinder, new Vector3(0f, 0f, -3f), new Vector3(1f, 2f, 1f), Vector3.Zero, yellow);
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        Assert.Equal(red, frame.At(camera, new Vector3(3f, 0.5f, 0f)));
+        Assert.Equal(blue, frame.At(camera, new Vector3(-2f, 1f, 2f)));
+        // Shapes are centred on their object: the scaled cylinder reaches one unit above and below.
+        Assert.Equal(yellow, frame.At(camera, new Vector3(0f, 0.9f, -3f)));
+        Assert.Equal(yellow, frame.At(camera, new Vector3(0f, -0.9f, -3f)));
+        Assert.Equal(s_Sky, frame.At(camera, new Vector3(0.7f, 0f, -3f)));
+        Assert.Equal(s_Sky, frame.At(camera, Vector3.Zero));
+    }
+
+    [Fact]
+    public void Rotation_scale_and_parents_come_out_as_the_transforms_say()
+    {
+        var (scene, camera) = newScene();
+        var bar = add(scene, MeshShape.Cube, Vector3.Zero, new Vector3(4f, 0.4f, 0.4f), new Vector3(0f, 90f, 0f), new Rgba(240, 240, 240));
+        var pivot = scene.CreateObject("Pivot");
+        pivot.Transform.LocalPosition = new Vector3(3f, 0f, 2f);
+        pivot.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        pivot.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        var child = add(scene, MeshShape.Sphere, new Vector3(1f, 0f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Vector3.Zero, new Rgba(200, 40, 200));
+        child.Transform.SetParent(pivot.Transform, worldPositionStays: false);
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        // The bar's long axis, turned a quarter about y, runs where the transform maps its local x.
+        Assert.Equal(bar.Color, frame.At(camera, bar.Transform.TransformPoint(new Vector3(0.4f, 0f, 0f))));
+        Assert.Equal(bar.Color, frame.At(camera, bar.Transform.TransformPoint(new Vector3(-0.4f, 0f, 0f))));
+        Assert.Equal(s_Sky, frame.At(camera, new Vector3(1.6f, 0f, 0f)));
+        Assert.Equal(s_Sky, frame.At(camera, new Vector3(-1.6f, 0f, 0f)));
+        // Parent's turn and scale carry the child: local (1, 0, 0) of a pivot rolled 90° and doubled.
+        Assert.Equal(child.Color, frame.At(camera, child.Transform.Position));
+        Assert.Equal(new Vector3(3f, 2f, 2f), child.Transform.Position, new Vector3Tolerance(1e-4f));
+    }
+
+    [Fact]
+    public void Lit_surfaces_take_the_light_and_the_ambient()
+    {
+        var (scene, camera) = newScene();
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.Rotation = Rotations.FromEuler(90f, 0f, 0f);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = new Rgba(255, 255, 255);
+        light.Ambient = new Rgba(51, 51, 51);
+        var grey = new Rgba(100, 100, 100);
+        add(scene, MeshShape.Sphere, Vector3.Zero, new Vector3(2f, 2f, 2f), Vector3.Zero, grey, unlit: false);
+        add(scene, MeshShape.Sphere, new Vector3(3f, 0f, 0f), new Vector3(2f, 2f, 2f), Vector3.Zero, grey, unlit: true);
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        // Top faces the falling light: grey × (ambient + light). The lower front faces away: grey × ambient.
+        assertNear(new Rgba(120, 120, 120), frame.At(camera, new Vector3(0f, 0.999f, 0f)));
+        assertNear(new Rgba(20, 20, 20), frame.At(camera, new Vector3(0f, -0.6f, -0.78f)));
+        Assert.Equal(grey, frame.At(camera, new Vector3(3f, -0.6f, -0.78f)));
+    }
+
+    [Fact]
+    public void A_mirrored_object_shows_its_outside()
+    {
+        var (scene, camera) = newScene();
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.Rotation = Rotations.FromEuler(90f, 0f, 0f);
+        sun.AddComponent<DirectionalLight>();
+        var colour = new Rgba(200, 200, 200);
+        add(scene, MeshShape.Cube, new Vector3(-2f, 0f, 0f), new Vector3(1.5f, 1.5f, 1.5f), Vector3.Zero, colour, unlit: false);
+        add(scene, MeshShape.Cube, new Vector3(2f, 0f, 0f), new Vector3(-1.5f, 1.5f, 1.5f), Vector3.Zero, colour, unlit: false);
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        // Seen from inside, the top would be the dark underside of the bottom face.
+        Assert.Equal(frame.At(camera, new Vector3(-2f, 0.74f, 0f)), frame.At(camera, new Vector3(2f, 0.74f, 0f)));
+    }
+
+    [Fact]
+    public void Inactive_objects_and_disabled_renderers_are_not_drawn_but_particles_are()
+    {
+        var (scene, camera) = newScene();
+        var hidden = add(scene, MeshShape.Cube, new Vector3(-2f, 0f, 0f), Vector3.One, Vector3.Zero, new Rgba(255, 0, 0));
+        hidden.SceneObject.SetActive(false);
+        var disabled = add(scene, MeshShape.Cube, new Vector3(2f, 0f, 0f), Vector3.One, Vector3.Zero, new Rgba(255, 0, 0));
+        disabled.Enabled = false;
+        var emitter = scene.CreateObject("Sparks");
+        emitter.Transform.Position = new Vector3(0f, 1f, 0f);
+        var sparks = emitter.AddComponent<ParticleEffect>();
+        sparks.Size = 0.6f;
+        sparks.Color = new Rgba(250, 250, 250);
+        sparks.Play();
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        Assert.Equal(s_Sky, frame.At(camera, new Vector3(-2f, 0f, 0f)));
+        Assert.Equal(s_Sky, frame.At(camera, new Vector3(2f, 0f, 0f)));
+        Assert.NotEqual(s_Sky, frame.At(camera, new Vector3(0f, 1f, 0f)));
+    }
+
+    [Fact]
+    public void Without_a_camera_the_frame_is_the_empty_background()
+    {
+        var scene = new Scene();
+        add(scene, MeshShape.Cube, Vector3.Zero, Vector3.One, Vector3.Zero, new Rgba(255, 0, 0));
+        var (_, camera) = newScene();
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        Assert.Equal(Munchyard.Desktop.Rendering.SceneRenderer.EmptyBackground, frame.At(camera, Vector3.Zero));
+    }
+
+    private static (Scene Scene, Camera Camera) newScene()
+    {
+        var scene = new Scene();
+        var o = scene.CreateObject("Main Camera");
+        o.Transform.Position = new Vector3(0f, 9f, -11f);
+        o.Transform.LookAt(Vector3.Zero);
+        var camera = o.AddComponent<Camera>();
+        camera.Background = s_Sky;
+        return (scene, camera);
+    }
+
+    private static MeshRenderer add(Scene scene, MeshShape shape, Vector3 position, Vector3 scale, Vector3 euler, Rgba color, bool unlit = true)
+    {
+        var o = scene.CreateObject(shape.ToString());
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        o.Transform.LocalEulerAngles = euler;
+        var renderer = o.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Color = color;
+        renderer.Unlit = unlit;
+        return renderer;
+    }
+
+    private static void assertNear(Rgba expected, Rgba actual)
+    {
+        var close = Math.Abs(expected.R - actual.R) <= 3 && Math.Abs(expected.G - actual.G) <= 3 && Math.Abs(expected.B - actual.B) <= 3;
+        Assert.True(close, $"expected about {expected}, got {actual}");
+    }
+
+    private sealed class Vector3Tolerance(float epsilon) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= epsilon;
+
+        public int GetHashCode(Vector3 value) => 0;
+    }
+}

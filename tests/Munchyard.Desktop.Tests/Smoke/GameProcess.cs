@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace Munchyard.Desktop.Tests.Smoke;
+
+/// <summary>Runs the built game executable, the one copied next to the tests, and collects what it printed.</summary>
+internal sealed record GameProcess(int ExitCode, string StandardOutput, string StandardError)
+{
+    // Starting .NET and a software-rendered window can be slow on a loaded machine.
+    private static readonly TimeSpan s_Timeout = TimeSpan.FromMinutes(2);
+
+    public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Munchyard.dll");
+
+    public static GameProcess Run(params string[] args) => run(args, withoutDisplay: false);
+
+    public static GameProcess RunWithoutDisplay(params string[] args) => run(args, withoutDisplay: true);
+
+    private static GameProcess run(string[] args, bool withoutDisplay)
+    {
+        Assert.True(File.Exists(GamePath), $"the game was not built next to the tests: {GamePath}");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+
+        start.ArgumentList.Add(GamePath);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(s_Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"the game did not exit within {s_Timeout.TotalSeconds} s; it printed: {stderr.Result}");
+        }
+
+        process.WaitForExit();
+        return new GameProcess(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
