@@ -42,6 +42,18 @@ public sealed class GameHost
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
     public int Run()
     {
+        // The configuration is checked before the save is touched, so a broken file never costs progress.
+        Munchyard.Content.Config.GameDefinition definition;
+        try
+        {
+            definition = GameContent.Load();
+        }
+        catch (Munchyard.Content.Config.ConfigException e)
+        {
+            Console.Error.WriteLine($"{Title}: configuration error: {e.Message}");
+            return 3;
+        }
+
         IPreferenceStore store;
         try
         {
@@ -57,7 +69,7 @@ public sealed class GameHost
         var scene = new Scene { Pointer = m_Pointer };
         try
         {
-            GameContent.Build(scene);
+            GameContent.Build(scene, definition);
         }
         catch (Exception e)
         {

@@ -20,8 +20,9 @@ public sealed class Camera : Component
     {
         get
         {
+            // Our axes are left-handed (+X right, +Y up, +Z forward); the look-at is right-handed, so flip x.
             var position = Transform.Position;
-            return Matrix4x4.CreateLookAt(position, position + Transform.Forward, Transform.Up);
+            return Matrix4x4.CreateLookAt(position, position + Transform.Forward, Transform.Up) * Matrix4x4.CreateScale(-1f, 1f, 1f);
         }
     }
 

@@ -1,0 +1,3 @@
+using Munchyard.Bench;
+
+return Figures.Run(args);
