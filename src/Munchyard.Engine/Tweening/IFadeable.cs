@@ -1,0 +1,6 @@
+namespace Munchyard.Engine.Tweening;
+
+public interface IFadeable
+{
+    float Alpha { get; set; }
+}
