@@ -1,0 +1,8 @@
+namespace Munchyard.Engine.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
