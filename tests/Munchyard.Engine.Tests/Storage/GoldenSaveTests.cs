@@ -34,7 +34,7 @@ public sealed class GoldenSaveTests : IDisposable
         Assert.Equal(SaveFileState.Good, golden.State);
         Assert.Equal(1, golden.Version);
         var rewritten = SaveFileFormat.Decode(SaveFileFormat.Encode(golden.Values!));
-        SaveFileFormatTests.assertSameValues(golden.Values!, rewritten.Values!);
+        TestSaves.AssertSameValues(golden.Values!, rewritten.Values!);
 
         File.Copy(s_GoldenPath, m_Folder.File("save.dat"));
         using (var store = FilePreferenceStore.Open(m_Folder.Path))

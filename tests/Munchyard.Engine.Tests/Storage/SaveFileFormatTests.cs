@@ -15,7 +15,7 @@ public sealed class SaveFileFormatTests
 
         Assert.Equal(SaveFileState.Good, check.State);
         Assert.Equal(1, check.Version);
-        assertSameValues(values, check.Values!);
+        TestSaves.AssertSameValues(values, check.Values!);
     }
 
     [Fact]
@@ -150,18 +150,6 @@ public sealed class SaveFileFormatTests
         }
 
         Assert.Equal(SaveFileFormat.Encode(forwards), SaveFileFormat.Encode(backwards));
-    }
-
-    internal static void assertSameValues(
-        IReadOnlyDictionary<string, PreferenceValue> expected,
-        IReadOnlyDictionary<string, PreferenceValue> actual)
-    {
-        Assert.Equal(expected.Count, actual.Count);
-        foreach (var (key, value) in expected)
-        {
-            Assert.True(actual.TryGetValue(key, out var other), $"missing key '{key}'");
-            Assert.True(value.SameAs(other), $"key '{key}' differs");
-        }
     }
 
     private static Dictionary<string, PreferenceValue> sampleValues() => new(StringComparer.Ordinal)

@@ -2,7 +2,7 @@ using Munchyard.Engine.Storage;
 
 namespace Munchyard.Engine.Tests.Storage;
 
-/// <summary>Reading single save files, and making a folder with a save and three backups.</summary>
+/// <summary>Reading single save files, comparing values, and making a folder with a save and three backups.</summary>
 internal static class TestSaves
 {
     public const string GenerationKey = "generation";
@@ -27,6 +27,18 @@ internal static class TestSaves
             store.SetInt(GenerationKey, generation);
             store.SetString("text", "generation " + generation);
             store.Flush();
+        }
+    }
+
+    public static void AssertSameValues(
+        IReadOnlyDictionary<string, PreferenceValue> expected,
+        IReadOnlyDictionary<string, PreferenceValue> actual)
+    {
+        Assert.Equal(expected.Count, actual.Count);
+        foreach (var (key, value) in expected)
+        {
+            Assert.True(actual.TryGetValue(key, out var other), $"missing key '{key}'");
+            Assert.True(value.SameAs(other), $"key '{key}' differs");
         }
     }
 }
