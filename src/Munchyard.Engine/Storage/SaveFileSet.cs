@@ -27,7 +27,7 @@ internal sealed class SaveFileSet
         m_LoadOrder[0] = SavePath;
         for (var i = 1; i <= BackupCount; i++)
         {
-            m_LoadOrder[i] = BackupPath(i);
+            m_LoadOrder[i] = backupPath(i);
         }
     }
 
@@ -42,7 +42,7 @@ internal sealed class SaveFileSet
     /// <summary>The save, then its backups from newest to oldest.</summary>
     public IReadOnlyList<string> LoadOrder => m_LoadOrder;
 
-    public string BackupPath(int number) => SavePath + ".bak" + number;
+    private string backupPath(int number) => SavePath + ".bak" + number;
 
     /// <summary>Reads and checks one file; null when there is no such file.</summary>
     public static SaveFileCheck? Read(string path)
