@@ -1,0 +1,8 @@
+namespace Munchyard.Engine.Storage;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Munchyard.Engine.Tests.Storage;
+
+/// <summary>The save writer child process: started on a folder, read line by line, killed with SIGKILL.</summary>
+internal sealed class SaveWriterProcess : IDisposable
+{
+    private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(30);
+
+    private readonly Process m_Process;
+    private readonly StringBuilder m_Errors = new();
+
+    private SaveWriterProcess(Process process)
+    {
+        m_Process = process;
+    }
+
+    /// <summary>The build copies the writer's output into SaveWriter/ beside the test assembly.</summary>
+    public static string DllPath { get; } = Path.Combine(AppContext.BaseDirectory, "SaveWriter", "Munchyard.SaveWriter.dll");
+
+    public int ExitCode => m_Process.ExitCode;
+
+    public string Errors
+    {
+        get
+        {
+            lock (m_Errors)
+            {
+                return m_Errors.ToString();
+            }
+        }
+    }
+
+    public static SaveWriterProcess Start(string directory)
+    {
+        if (!File.Exists(DllPath))
+        {
+            throw new FileNotFoundException($"The save writer was not built next to the tests: {DllPath}", DllPath);
+        }
+
+        var info = new ProcessStartInfo(dotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.ArgumentList.Add(DllPath);
+        info.ArgumentList.Add(directory);
+
+        var process = new Process { StartInfo = info };
+        var writer = new SaveWriterProcess(process);
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                lock (writer.m_Errors)
+                {
+                    writer.m_Errors.AppendLine(e.Data);
+                }
+            }
+        };
+        process.Start();
+        process.BeginErrorReadLine();
+        return writer;
+    }
+
+    /// <summary>The next line of output; null once the writer has exited.</summary>
+    public string? ReadLine() => m_Process.StandardOutput.ReadLineAsync().WaitAsync(s_Patience).GetAwaiter().GetResult();
+
+    /// <summary>Kills the writer with SIGKILL and waits until it is gone.</summary>
+    public void Kill()
+    {
+        m_Process.Kill();
+        m_Process.WaitForExit();
+    }
+
+    public bool WaitForExit() => m_Process.WaitForExit(s_Patience);
+
+    /// <summary>After the writer is gone: the last generation it reported as flushed, or <paramref name="none"/>.</summary>
+    public int LastReportedGeneration(int none)
+    {
+        var last = none;
+        string? line;
+        while ((line = ReadLine()) is not null)
+        {
+            if (int.TryParse(line, out var generation))
+            {
+                last = generation;
+            }
+        }
+
+        return last;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!m_Process.HasExited)
+            {
+                Kill();
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        m_Process.Dispose();
+    }
+
+    // The muxer that runs this test host when there is one; the SDK names it in DOTNET_HOST_PATH.
+    private static string dotnetHost()
+    {
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
+        {
+            return fromSdk;
+        }
+
+        var self = Environment.ProcessPath;
+        if (self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet")
+        {
+            return self;
+        }
+
+        return "dotnet";
+    }
+}
