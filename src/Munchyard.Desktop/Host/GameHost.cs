@@ -32,12 +32,7 @@ public sealed class GameHost
     }
 
     /// <summary>The save store for this run, in <paramref name="dataDirectory"/> when given, else the user's data folder.</summary>
-    public static IPreferenceStore OpenStore(string? dataDirectory)
-    {
-        _ = dataDirectory;
-        // FilePreferenceStore lands with the save store work
-        return new MemoryPreferenceStore();
-    }
+    public static IPreferenceStore OpenStore(string? dataDirectory) => FilePreferenceStore.Open(DataDirectory.Resolve(dataDirectory));
 
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
     public int Run()
@@ -204,7 +199,9 @@ public sealed class GameHost
                 scene.Screen.Width = width;
                 scene.Screen.Height = height;
                 m_Pointer.Sample(width, height);
-                scene.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
+                var frameTime = FrameTime.Clamp(Raylib.GetFrameTime());
+                scene.Step(frameTime);
+                (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
             }
 
