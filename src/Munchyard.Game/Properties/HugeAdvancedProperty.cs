@@ -110,8 +110,8 @@ public sealed class HugeAdvancedProperty
                 return;
             }
 
-            // Beyond the range of a double the balance stops at the largest one.
-            value = Math.Clamp(value, double.MinValue, double.MaxValue);
+            // Beyond the range of a double the balance stops at the largest amount the save can hold.
+            value = Math.Clamp(value, -NumberText.MaxStorable, NumberText.MaxStorable);
             if (m_HasMinLimit && value <= m_MinBaseValue)
             {
                 value = m_MinBaseValue;
