@@ -16,7 +16,9 @@ internal sealed class HeadlessGame
     {
         ProcessState.Reset();
         Log.Sink = new MemoryLogSink();
-        Prefs.Store = new MemoryPreferenceStore();
+        // The real save store, in a folder of its own; it is never flushed here, so disk time stays out of the figures.
+        Directory = Path.Combine(Path.GetTempPath(), "munchyard-bench-" + Guid.NewGuid().ToString("N"));
+        Prefs.Store = FilePreferenceStore.Open(Directory);
         Scene = new Scene { Pointer = new ManualPointer() };
         World = GameContent.Build(Scene, GameContent.Load());
         Scene.Step(Frame);
@@ -28,6 +30,8 @@ internal sealed class HeadlessGame
             }
         }
     }
+
+    public string Directory { get; }
 
     public Scene Scene { get; }
 

@@ -15,7 +15,7 @@ public static class NumberText
     /// </summary>
     public const double MaxStorable = 1.79769313486231E+308;
 
-    public static string FromDouble(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+    public static string FromDouble(double value) => Engine.Storage.NumberTexts.Format(value);
 
     public static string FromFloat(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
