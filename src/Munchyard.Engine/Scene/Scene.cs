@@ -295,6 +295,12 @@ public sealed class Scene
     /// <summary>Brings a component's live state in line with its enabled flag and its object's activity.</summary>
     internal void RefreshLive(Component c)
     {
+        // Awake belongs to the object's first activation, whether or not the component is enabled.
+        if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+        {
+            awaken(c);
+        }
+
         var shouldBeLive = !c.IsDestroyed && c.Enabled && c.SceneObject.ActiveInHierarchy;
         if (shouldBeLive == c.IsLive)
         {
@@ -303,11 +309,6 @@ public sealed class Scene
 
         if (shouldBeLive)
         {
-            awaken(c);
-            if (c.IsDestroyed || !c.Enabled || !c.SceneObject.ActiveInHierarchy)
-            {
-                return;
-            }
 
             c.IsLive = true;
             register(c);
