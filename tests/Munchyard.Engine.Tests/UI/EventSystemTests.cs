@@ -258,7 +258,25 @@ public class EventSystemTests
         menu.Transform.LocalScale = Vector3.Zero;
 
         ui.Click(270, 480);
+        ui.Click(0, 0); // the menu's pivot, where everything below it has collapsed
         Assert.Equal(0, clicks());
+    }
+
+    [Fact]
+    public void OnlyTheCurrentEventSystemActs()
+    {
+        var ui = new UiFixture();
+        var spare = ui.Scene.CreateObject("spare").AddComponent<EventSystem>();
+        var (_, clicks) = ui.ClickCounter("buy", 0, 0, 100, 100);
+        Assert.Same(ui.Events, EventSystem.GetCurrent(ui.Scene));
+
+        ui.Click(50, 50);
+        Assert.Equal(1, clicks());
+
+        ui.Events.Enabled = false;
+        ui.Click(50, 50);
+        Assert.Same(spare, EventSystem.GetCurrent(ui.Scene));
+        Assert.Equal(2, clicks());
     }
 
     [Fact]
