@@ -201,6 +201,24 @@ public class TransformTests
     }
 
     [Fact]
+    public void AParentScaledToNothingLeavesChildValuesFinite()
+    {
+        var scene = newScene();
+        var menu = scene.CreateObject("menu").Transform;
+        menu.LocalPosition = new Vector3(5, 5, 0);
+        menu.LocalScale = Vector3.Zero; // a closed pop-up
+        var label = scene.CreateObject("label").Transform;
+        label.LocalPosition = new Vector3(7, 1, 0);
+
+        label.SetParent(menu, true);
+        label.Position = new Vector3(1, 2, 3);
+
+        Assert.True(float.IsFinite(label.LocalPosition.X + label.LocalPosition.Y + label.LocalPosition.Z), $"{label.LocalPosition}");
+        Assert.True(float.IsFinite(menu.InverseTransformPoint(Vector3.One).Length()));
+        Assert.True(float.IsFinite(label.LocalScale.Length()));
+    }
+
+    [Fact]
     public void SiblingOrderCanBeChanged()
     {
         var scene = newScene();
