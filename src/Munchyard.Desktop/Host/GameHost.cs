@@ -37,6 +37,14 @@ public sealed class GameHost
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
     public int Run()
     {
+        // Without a display nothing else is worth doing, and nothing is touched.
+        var noDisplay = DisplayCheck.Problem();
+        if (noDisplay is not null)
+        {
+            Console.Error.WriteLine($"{Title}: {noDisplay}");
+            return 1;
+        }
+
         // The configuration is checked before the save is touched, so a broken file never costs progress.
         Munchyard.Content.Config.GameDefinition definition;
         try
@@ -73,14 +81,10 @@ public sealed class GameHost
             return 1;
         }
 
-        var noWindow = DisplayCheck.Problem();
-        if (noWindow is null)
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(StartWidth, StartHeight, Title);
-            noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
-        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
 
         if (noWindow is not null)
         {
