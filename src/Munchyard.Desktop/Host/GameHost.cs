@@ -23,12 +23,17 @@ public sealed class GameHost
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
     private readonly IOverlayRenderer? m_Overlay;
+    private readonly ScriptedPointer? m_Script;
 
     /// <param name="overlay">Drawn over the 3D pass each frame: the seat of the 2D UI layer's renderer.</param>
     public GameHost(CommandLineOptions options, IOverlayRenderer? overlay = null)
     {
         m_Options = options;
         m_Overlay = overlay;
+        if (options.InputScriptPath is not null)
+        {
+            m_Script = new ScriptedPointer(InputScript.Load(options.InputScriptPath));
+        }
     }
 
     /// <summary>The save store for this run, in <paramref name="dataDirectory"/> when given, else the user's data folder.</summary>
@@ -69,7 +74,7 @@ public sealed class GameHost
         }
 
         Prefs.Store = store;
-        var scene = new Scene { Pointer = m_Pointer };
+        var scene = new Scene { Pointer = m_Script is null ? m_Pointer : m_Script };
         try
         {
             GameContent.Build(scene, definition);
@@ -187,6 +192,8 @@ public sealed class GameHost
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
+        string? scriptShot = null;
+        var scriptQuit = false;
         while (true)
         {
             // A close request still gets one last drawn frame when a screenshot is wanted.
@@ -202,17 +209,31 @@ public sealed class GameHost
             {
                 scene.Screen.Width = width;
                 scene.Screen.Height = height;
-                m_Pointer.Sample(width, height);
+                if (m_Script is null)
+                {
+                    m_Pointer.Sample(width, height);
+                }
+                else
+                {
+                    (scriptShot, scriptQuit) = m_Script.Advance(height);
+                }
+
                 var frameTime = FrameTime.Clamp(Raylib.GetFrameTime());
                 scene.Step(frameTime);
                 (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
             }
 
-            var last = closing || frames >= m_Options.Frames;
+            var last = closing || frames >= m_Options.Frames || scriptQuit;
             Raylib.BeginDrawing();
             renderer.Draw(scene, width, height);
             m_Overlay?.Draw(scene, width, height);
+            if (scriptShot is not null)
+            {
+                saveScreenshot(scriptShot);
+                scriptShot = null;
+            }
+
             var saved = !last || screenshot is null || saveScreenshot(screenshot);
             Raylib.EndDrawing();
             if (last)
