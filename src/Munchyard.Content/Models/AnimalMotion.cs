@@ -61,9 +61,8 @@ public sealed class AnimalMotion : Component
         m_WingRest = restOf(wings);
         m_DipAngle = dipDegrees * Rotations.Deg2Rad;
         m_Bob = bob;
-        // A golden-ratio step spreads neighbours' phases evenly, so a ring never bows in lockstep.
-        var spread = (SceneObject.InstanceId * 0.618034f) % 1f;
-        m_Phase = spread * Tau;
+        // Scatter the start of the first bite so a ring of animals never bows in lockstep.
+        m_Phase = scatter(SceneObject.InstanceId) * Tau;
     }
 
     public override void Update()
@@ -131,6 +130,16 @@ public sealed class AnimalMotion : Component
             var flap = side * m_PickUp * 0.9f * (0.5f + (0.5f * MathF.Sin(t * 20f)));
             m_Wings[i].LocalRotation = m_WingRest[i] * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, flap);
         }
+    }
+
+    /// <summary>An even spread in [0, 1) from an id: ids a fixed step apart would repeat a plain fraction.</summary>
+    private static float scatter(int id)
+    {
+        var h = unchecked((uint)id * 0x9E3779B1u);
+        h ^= h >> 15;
+        h = unchecked(h * 0x85EBCA77u);
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / (float)0x1000000;
     }
 
     private static Quaternion[] restOf(Transform[] parts)
