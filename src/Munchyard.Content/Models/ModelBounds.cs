@@ -1,0 +1,52 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Content.Models;
+
+/// <summary>
+/// The box that the visible primitives under an object fill, in that object's local space. Spheres and
+/// cylinders are measured as such, so a turned ball is not counted as its corner box.
+/// </summary>
+public static class ModelBounds
+{
+    /// <summary>
+    /// Min and max corners of what is drawn at and below <paramref name="root"/>, in the local space of
+    /// <paramref name="space"/> (the root's own by default); both zero when nothing is drawn.
+    /// </summary>
+    public static (Vector3 Min, Vector3 Max) Of(SceneObject root, Transform? space = null, bool includeInactive = false)
+    {
+        var toRoot = (space ?? root.Transform).WorldToLocalMatrix;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var any = false;
+        foreach (var mesh in root.GetComponentsInChildren<MeshRenderer>(includeInactive))
+        {
+            var (lo, hi) = OfPart(mesh, toRoot);
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+            any = true;
+        }
+
+        return any ? (min, max) : (Vector3.Zero, Vector3.Zero);
+    }
+
+    /// <summary>The box of one primitive after <paramref name="toSpace"/> is applied to its world matrix.</summary>
+    public static (Vector3 Min, Vector3 Max) OfPart(MeshRenderer mesh, Matrix4x4 toSpace)
+    {
+        var m = mesh.Transform.LocalToWorldMatrix * toSpace;
+        var centre = m.Translation;
+        // Rows of m are the images of the local x, y and z axes; half a unit of each fills the unit cube.
+        var x = new Vector3(m.M11, m.M12, m.M13) * 0.5f;
+        var y = new Vector3(m.M21, m.M22, m.M23) * 0.5f;
+        var z = new Vector3(m.M31, m.M32, m.M33) * 0.5f;
+        var extent = mesh.Shape switch
+        {
+            MeshShape.Sphere => Vector3.SquareRoot((x * x) + (y * y) + (z * z)),
+            MeshShape.Cylinder or MeshShape.Cone or MeshShape.Torus => Vector3.Abs(y) + Vector3.SquareRoot((x * x) + (z * z)),
+            MeshShape.Plane => Vector3.Abs(x) + Vector3.Abs(z),
+            _ => Vector3.Abs(x) + Vector3.Abs(y) + Vector3.Abs(z),
+        };
+        return (centre - extent, centre + extent);
+    }
+}
