@@ -8,7 +8,7 @@ using Munchyard.Game.Core;
 namespace Munchyard.Bench;
 
 /// <summary>The full game scene without a window, on a fixed frame time, with every bowl filled.</summary>
-internal sealed class HeadlessGame
+internal sealed class HeadlessGame : IDisposable
 {
     public const float Frame = 1f / 60f;
 
@@ -38,4 +38,11 @@ internal sealed class HeadlessGame
     public GameScene World { get; }
 
     public void Step() => Scene.Step(Frame);
+
+    public void Dispose()
+    {
+        Scene.Quit();
+        (Prefs.Store as IDisposable)?.Dispose();
+        System.IO.Directory.Delete(Directory, recursive: true);
+    }
 }
