@@ -51,9 +51,9 @@ internal static class AnimalBuilder
         var income = ModelKit.Pivot(root, "IncomeSpawnPoint", new Vector3(0f, height + 0.2f, 0f));
         var eat = addEatParticles(root, new Vector3(0f, MathF.Max(0.12f, height * 0.3f), front + 0.05f));
         var middle = new Vector3(0f, height * 0.55f, (min.Z + max.Z) * 0.5f);
-        var speed = AnimalEffects.Speed(root, middle);
-        var merge = AnimalEffects.Merge(root, middle);
-        var incomeBurst = AnimalEffects.Income(root, new Vector3(0f, height * 0.8f, middle.Z));
+        var speed = ModelEffects.Speed(root, middle);
+        var merge = ModelEffects.Merge(root, middle);
+        var incomeBurst = ModelEffects.Income(root, new Vector3(0f, height * 0.8f, middle.Z));
 
         var motion = root.AddComponent<AnimalMotion>();
         motion.Bind(animator, model.Transform, head.Transform, legs, wings, tail?.Transform, s.DipAngle, s.BodySize.Y * 0.06f);
@@ -65,7 +65,7 @@ internal static class AnimalBuilder
         // Inactive until the animal starts eating; activating it starts the crumbs.
         var o = root.Scene.CreateObject("EatParticles", root.Transform, active: false);
         o.Transform.LocalPosition = position;
-        AnimalEffects.Crumbs(o);
+        ModelEffects.Crumbs(o);
         return o;
     }
 
