@@ -5,7 +5,7 @@ using Munchyard.Engine.Scene;
 namespace Munchyard.Content.Models;
 
 /// <summary>
-/// Turns an <see cref="AnimalSpec"/> into primitives under an animal's root. The parts hang from a few
+/// Turns an <see cref="BreedLook"/> into primitives under an animal's root. The parts hang from a few
 /// pivots (the whole model, the head at the neck, each leg at the hip, the tail, the wings) so that
 /// <see cref="AnimalMotion"/> can swing them.
 /// </summary>
@@ -21,7 +21,7 @@ internal static class AnimalBuilder
         new(0.15f, 0.95f, 0.1f),
     ];
 
-    public static AnimalParts Build(AnimalSpec s, SceneObject root)
+    public static AnimalParts Build(BreedLook s, SceneObject root)
     {
         var model = ModelKit.Pivot(root, "Model", Vector3.Zero);
         var bodyCentre = new Vector3(0f, s.LegLength + (s.BodySize.Y * 0.5f), 0f);
@@ -51,9 +51,9 @@ internal static class AnimalBuilder
         var income = ModelKit.Pivot(root, "IncomeSpawnPoint", new Vector3(0f, height + 0.2f, 0f));
         var eat = addEatParticles(root, new Vector3(0f, MathF.Max(0.12f, height * 0.3f), front + 0.05f));
         var middle = new Vector3(0f, height * 0.55f, (min.Z + max.Z) * 0.5f);
-        var speed = AnimalEffects.Speed(root, middle);
-        var merge = AnimalEffects.Merge(root, middle);
-        var incomeBurst = AnimalEffects.Income(root, new Vector3(0f, height * 0.8f, middle.Z));
+        var speed = ModelEffects.Speed(root, middle);
+        var merge = ModelEffects.Merge(root, middle);
+        var incomeBurst = ModelEffects.Income(root, new Vector3(0f, height * 0.8f, middle.Z));
 
         var motion = root.AddComponent<AnimalMotion>();
         motion.Bind(animator, model.Transform, head.Transform, legs, wings, tail?.Transform, s.DipAngle, s.BodySize.Y * 0.06f);
@@ -65,11 +65,11 @@ internal static class AnimalBuilder
         // Inactive until the animal starts eating; activating it starts the crumbs.
         var o = root.Scene.CreateObject("EatParticles", root.Transform, active: false);
         o.Transform.LocalPosition = position;
-        AnimalEffects.Crumbs(o);
+        ModelEffects.Crumbs(o);
         return o;
     }
 
-    private static void addSpots(AnimalSpec s, SceneObject model, Vector3 bodyCentre)
+    private static void addSpots(BreedLook s, SceneObject model, Vector3 bodyCentre)
     {
         var half = s.BodySize * 0.5f;
         for (var i = 0; i < s.SpotCount && i < s_SpotDirections.Length; i++)
@@ -81,7 +81,7 @@ internal static class AnimalBuilder
         }
     }
 
-    private static Transform[] addLegs(AnimalSpec s, SceneObject model, Vector3 bodyCentre)
+    private static Transform[] addLegs(BreedLook s, SceneObject model, Vector3 bodyCentre)
     {
         if (s.LegCount <= 0)
         {
@@ -118,7 +118,7 @@ internal static class AnimalBuilder
         return legs;
     }
 
-    private static Transform[] addWings(AnimalSpec s, SceneObject model, Vector3 bodyCentre)
+    private static Transform[] addWings(BreedLook s, SceneObject model, Vector3 bodyCentre)
     {
         if (s.WingSize == Vector3.Zero)
         {
@@ -139,7 +139,7 @@ internal static class AnimalBuilder
         return wings;
     }
 
-    private static SceneObject addHead(AnimalSpec s, SceneObject model, Vector3 bodyCentre, out Vector3 headCentre)
+    private static SceneObject addHead(BreedLook s, SceneObject model, Vector3 bodyCentre, out Vector3 headCentre)
     {
         // A long neck bends at its base; a head sitting on the body bows about a point between the two.
         var pivotAt = s.NeckWidth > 0f ? 0.2f : 0.5f;
@@ -161,7 +161,7 @@ internal static class AnimalBuilder
         return head;
     }
 
-    private static void addSnout(AnimalSpec s, SceneObject head, Vector3 headCentre, Vector3 half)
+    private static void addSnout(BreedLook s, SceneObject head, Vector3 headCentre, Vector3 half)
     {
         if (s.SnoutSize == Vector3.Zero)
         {
@@ -182,7 +182,7 @@ internal static class AnimalBuilder
         }
     }
 
-    private static void addEyes(AnimalSpec s, SceneObject head, Vector3 headCentre, Vector3 half)
+    private static void addEyes(BreedLook s, SceneObject head, Vector3 headCentre, Vector3 half)
     {
         if (s.EyeSize <= 0f)
         {
@@ -204,7 +204,7 @@ internal static class AnimalBuilder
         }
     }
 
-    private static void addEars(AnimalSpec s, SceneObject head, Vector3 headCentre, Vector3 half, Rgba headColor)
+    private static void addEars(BreedLook s, SceneObject head, Vector3 headCentre, Vector3 half, Rgba headColor)
     {
         var color = s.EarColor ?? headColor;
         var e = s.EarSize;
@@ -228,7 +228,7 @@ internal static class AnimalBuilder
         }
     }
 
-    private static void addHorns(AnimalSpec s, SceneObject head, Vector3 headCentre, Vector3 half)
+    private static void addHorns(BreedLook s, SceneObject head, Vector3 headCentre, Vector3 half)
     {
         var h = s.HornSize;
         switch (s.Horns)
@@ -262,7 +262,7 @@ internal static class AnimalBuilder
         }
     }
 
-    private static SceneObject? addTail(AnimalSpec s, SceneObject model, Vector3 bodyCentre)
+    private static SceneObject? addTail(BreedLook s, SceneObject model, Vector3 bodyCentre)
     {
         if (s.Tail == TailKind.None)
         {
@@ -314,7 +314,7 @@ internal static class AnimalBuilder
         return pivot;
     }
 
-    private static void addExtras(AnimalSpec s, SceneObject model, Vector3 bodyCentre, SceneObject head, Vector3 headCentre, SceneObject? tail)
+    private static void addExtras(BreedLook s, SceneObject model, Vector3 bodyCentre, SceneObject head, Vector3 headCentre, SceneObject? tail)
     {
         for (var i = 0; i < s.Extras.Count; i++)
         {

@@ -8,7 +8,7 @@ public static class AnimalModels
 {
     /// <summary>The model ids: farm chick, duckling, bunny, piglet, lamb; meadow goat, sheep, pony, cow, horse;
     /// forest hedgehog, fox, raccoon, deer, bear; arctic penguin, seal, arcticfox, reindeer, polarbear.</summary>
-    public static IReadOnlySet<string> Names { get; } = AnimalCatalog.Specs.Keys.ToFrozenSet();
+    public static IReadOnlySet<string> Names { get; } = AnimalCatalog.Looks.Keys.ToFrozenSet();
 
     /// <summary>
     /// Builds the named animal under <paramref name="root"/>, which stays the model's origin: the animal
@@ -17,11 +17,11 @@ public static class AnimalModels
     /// <exception cref="ArgumentException">The id is not one of <see cref="Names"/>.</exception>
     public static AnimalParts Build(string name, SceneObject root)
     {
-        if (!AnimalCatalog.Specs.TryGetValue(name, out var spec))
+        if (!AnimalCatalog.Looks.TryGetValue(name, out var look))
         {
             throw new ArgumentException($"There is no animal model '{name}'; the models are: {string.Join(", ", Names.Order())}.", nameof(name));
         }
 
-        return AnimalBuilder.Build(spec, root);
+        return AnimalBuilder.Build(look, root);
     }
 }

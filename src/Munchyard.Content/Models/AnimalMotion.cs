@@ -41,9 +41,6 @@ public sealed class AnimalMotion : Component
     /// <summary>Where in its bite the animal is, from 0 (head up) through π (nose in the bowl) to 2π.</summary>
     public float Phase => m_Phase;
 
-    /// <summary>How far the pick-up wiggle has blended in, from 0 to 1.</summary>
-    public float PickUpWeight => m_PickUp;
-
     /// <summary>Wires the parts; <paramref name="dipDegrees"/> is how far the head bows, <paramref name="bob"/> how far the body sinks.</summary>
     internal void Bind(
         Animator animator, Transform model, Transform head, Transform[] legs, Transform[] wings, Transform? tail, float dipDegrees, float bob)

@@ -79,17 +79,7 @@ internal static class ForestStages
 
         ModelKit.Part(cabin, "Chimney", MeshShape.Cube, ScenePieces.StoneGrey, new Vector3(0.6f, 1.9f, -0.4f), new Vector3(0.34f, 1f, 0.34f));
         var smoke = ModelKit.Pivot(cabin, "Smoke", new Vector3(0.6f, 2.45f, -0.4f));
-        var puffs = smoke.AddComponent<ParticleEffect>();
-        puffs.Color = new Rgba(236, 236, 240);
-        puffs.Size = 0.2f;
-        puffs.Rate = 3f;
-        puffs.Lifetime = 2.4f;
-        puffs.Speed = 0.35f;
-        puffs.Spread = 0.3f;
-        puffs.Gravity = new Vector3(0.05f, 0.15f, 0f);
-        puffs.Capacity = 8;
-        puffs.Loop = true;
-        puffs.PlayOnEnable = true;
+        ModelEffects.Stream(smoke, new Rgba(236, 236, 240), MeshShape.Sphere, 0.2f, 3f, 2.4f, 0.35f, 0.3f, new Vector3(0.05f, 0.15f, 0f));
     }
 
     /// <summary>A log lying along x with its cut ends showing.</summary>

@@ -16,13 +16,12 @@ public static class ModelBounds
     /// </summary>
     public static (Vector3 Min, Vector3 Max) Of(SceneObject root, Transform? space = null, bool includeInactive = false)
     {
-        var toRoot = (space ?? root.Transform).WorldToLocalMatrix;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         var any = false;
         foreach (var mesh in root.GetComponentsInChildren<MeshRenderer>(includeInactive))
         {
-            var (lo, hi) = OfPart(mesh, toRoot);
+            var (lo, hi) = OfPart(mesh, space ?? root.Transform);
             min = Vector3.Min(min, lo);
             max = Vector3.Max(max, hi);
             any = true;
@@ -31,10 +30,10 @@ public static class ModelBounds
         return any ? (min, max) : (Vector3.Zero, Vector3.Zero);
     }
 
-    /// <summary>The box of one primitive after <paramref name="toSpace"/> is applied to its world matrix.</summary>
-    public static (Vector3 Min, Vector3 Max) OfPart(MeshRenderer mesh, Matrix4x4 toSpace)
+    /// <summary>The box of one primitive in the local space of <paramref name="space"/>.</summary>
+    public static (Vector3 Min, Vector3 Max) OfPart(MeshRenderer mesh, Transform space)
     {
-        var m = mesh.Transform.LocalToWorldMatrix * toSpace;
+        var m = relative(mesh.Transform, space);
         var centre = m.Translation;
         // Rows of m are the images of the local x, y and z axes; half a unit of each fills the unit cube.
         var x = new Vector3(m.M11, m.M12, m.M13) * 0.5f;
@@ -48,5 +47,25 @@ public static class ModelBounds
             _ => Vector3.Abs(x) + Vector3.Abs(y) + Vector3.Abs(z),
         };
         return (centre - extent, centre + extent);
+    }
+
+    /// <summary>
+    /// The part's matrix into the space, built from the local values on the way up so that a space
+    /// scaled to nothing (a model growing in) still measures; through the world when it is no ancestor.
+    /// </summary>
+    private static Matrix4x4 relative(Transform part, Transform space)
+    {
+        var m = Matrix4x4.Identity;
+        for (var t = part; t is not null; t = t.Parent)
+        {
+            if (t == space)
+            {
+                return m;
+            }
+
+            m *= Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        }
+
+        return part.LocalToWorldMatrix * space.WorldToLocalMatrix;
     }
 }

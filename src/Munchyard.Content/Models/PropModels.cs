@@ -68,18 +68,7 @@ public static class PropModels
 
         var pour = root.Scene.CreateObject("Pour", box.Transform, active: false);
         pour.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        var stream = pour.AddComponent<ParticleEffect>();
-        stream.Color = s_Food;
-        stream.Shape = MeshShape.Cube;
-        stream.Size = 0.07f;
-        stream.Rate = 40f;
-        stream.Lifetime = 0.6f;
-        stream.Speed = 0.6f;
-        stream.Spread = 0.6f;
-        stream.Gravity = new Vector3(0f, -9f, 0f);
-        stream.Capacity = 28;
-        stream.Loop = true;
-        stream.PlayOnEnable = true;
+        var stream = ModelEffects.Stream(pour, s_Food, MeshShape.Cube, 0.07f, 40f, 0.6f, 0.6f, 0.6f, new Vector3(0f, -9f, 0f));
         return new FoodBoxParts(box.Transform, stream);
     }
 

@@ -47,6 +47,20 @@ public class AnimalModelsTests
         Assert.InRange(ModelProbe.PrimitiveCount(root), 8, 25);
     }
 
+    [Fact]
+    public void AnAnimalBuiltUnderAParentScaledToNothingStillStandsOnItsFeet()
+    {
+        var scene = new Scene { ThrowHookExceptions = true };
+        var slot = scene.CreateObject("Slot");
+        slot.Transform.LocalScale = Vector3.Zero;
+        var root = scene.CreateObject("Seal", slot.Transform);
+
+        AnimalModels.Build("seal", root);
+
+        Assert.Equal(0f, ModelBounds.Of(root).Min.Y, 0.005f);
+        Assert.True(root.Transform.Find("Model")!.LocalPosition.Y is > 0f and < 1f);
+    }
+
     [Theory]
     [MemberData(nameof(AllAnimals))]
     public void EyesStandOutOfTheHeadOnBothSides(string name)

@@ -66,6 +66,25 @@ public class AnimalMotionTests
     }
 
     [Fact]
+    public void AnAnimalBuiltHiddenStartsMovingOnceShown()
+    {
+        // Templates build their copies inactive and show them when finished.
+        var scene = new Scene { ThrowHookExceptions = true };
+        var root = scene.CreateObject("Bunny", null, active: false);
+        var parts = AnimalModels.Build("bunny", root);
+        var head = root.Transform.Find("Model/Head")!;
+        var rest = head.LocalRotation;
+
+        run(scene, 1f, () => 0f);
+        Assert.Equal(rest, head.LocalRotation);
+
+        root.SetActive(true);
+        var turns = run(scene, 1.2f, () => angle(head.LocalRotation, rest));
+        Assert.True(turns.Max() > 10f);
+        Assert.False(parts.EatParticles.ActiveSelf, "crumbs wait for the animal to start eating");
+    }
+
+    [Fact]
     public void OnlyTheChildrenMoveNeverTheRoot()
     {
         var scene = new Scene { ThrowHookExceptions = true };

@@ -58,7 +58,7 @@ public class StageModelsTests
         Assert.InRange(parts.Count, 4, 40);
         foreach (var part in parts)
         {
-            var (min, max) = ModelBounds.OfPart(part, bowl.Transform.WorldToLocalMatrix);
+            var (min, max) = ModelBounds.OfPart(part, bowl.Transform);
             var centre = (min + max) * 0.5f;
             var flat = new Vector2(centre.X, centre.Z);
             // Clear of the animals (ring radius 2.6 plus a long animal) and inside the level.
@@ -181,7 +181,7 @@ public class StageModelsTests
         var boxes = new List<(Vector2, Vector2)>();
         foreach (var part in stage.GetComponentsInChildren<MeshRenderer>())
         {
-            var (min, max) = ModelBounds.OfPart(part, bowl.Transform.WorldToLocalMatrix);
+            var (min, max) = ModelBounds.OfPart(part, bowl.Transform);
             var size = max - min;
             // Thin rails and flat water may be stepped over; the bulk of a prop may not be.
             if (size.X > 0.2f && size.Z > 0.2f && size.Y > 0.1f)

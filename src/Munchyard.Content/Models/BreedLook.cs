@@ -8,7 +8,7 @@ namespace Munchyard.Content.Models;
 /// units: x across, y up, z along the body (the animal faces +Z). Offsets are from the body's centre.
 /// A zero size leaves the part out; a missing colour falls back to the body's.
 /// </summary>
-internal sealed record AnimalSpec
+internal sealed record BreedLook
 {
     public Vector3 BodySize { get; init; }
 

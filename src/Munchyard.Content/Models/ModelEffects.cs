@@ -5,28 +5,33 @@ using Munchyard.Engine.Scene;
 namespace Munchyard.Content.Models;
 
 /// <summary>
-/// The particle effects every animal carries. Buffers are sized to the burst, since thousands of
-/// animals each hold four of these.
+/// The models' particle effects. Buffers are sized to what each effect can hold at once, since
+/// thousands of animals each carry four of these.
 /// </summary>
-internal static class AnimalEffects
+internal static class ModelEffects
 {
-    /// <summary>A trickle of kibble crumbs that runs while its object is active.</summary>
-    public static ParticleEffect Crumbs(SceneObject o)
+    /// <summary>A steady stream that runs whenever its object is active: crumbs, pouring kibble, smoke.</summary>
+    public static ParticleEffect Stream(
+        SceneObject o, Rgba color, MeshShape shape, float size, float rate, float lifetime, float speed, float spread, Vector3 gravity)
     {
         var p = o.AddComponent<ParticleEffect>();
-        p.Color = AnimalPalette.Crumbs;
-        p.Shape = MeshShape.Cube;
-        p.Size = 0.05f;
-        p.Rate = 7f;
-        p.Lifetime = 0.45f;
-        p.Speed = 0.9f;
-        p.Spread = 1.2f;
-        p.Gravity = new Vector3(0f, -6f, 0f);
-        p.Capacity = 6;
+        p.Color = color;
+        p.Shape = shape;
+        p.Size = size;
+        p.Rate = rate;
+        p.Lifetime = lifetime;
+        p.Speed = speed;
+        p.Spread = spread;
+        p.Gravity = gravity;
+        p.Capacity = (int)MathF.Ceiling(rate * lifetime) + 1;
         p.Loop = true;
         p.PlayOnEnable = true;
         return p;
     }
+
+    /// <summary>A trickle of kibble crumbs at the mouth while the animal eats.</summary>
+    public static ParticleEffect Crumbs(SceneObject o) =>
+        Stream(o, AnimalPalette.Crumbs, MeshShape.Cube, 0.05f, 7f, 0.45f, 0.9f, 1.2f, new Vector3(0f, -6f, 0f));
 
     /// <summary>Light blue streaks after a speed upgrade.</summary>
     public static ParticleEffect Speed(SceneObject root, Vector3 position) =>
