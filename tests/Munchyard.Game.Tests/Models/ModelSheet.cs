@@ -97,6 +97,6 @@ public static class ModelSheet
         var pitch = 40f * Rotations.Deg2Rad;
         camera.Transform.Position = target + new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance;
         camera.Transform.LookAt(target);
-        camera.AddComponent<Camera>();
+        camera.AddComponent<Engine.Rendering.Camera>();
     }
 }

@@ -60,7 +60,7 @@ public class ModelSheetTests(ITestOutputHelper output)
         Assert.All(stages, s => Assert.NotNull(s.Transform.Find(StageModels.LookAtPointName)));
     }
 
-    private static bool onScreen(Camera camera, Vector3 point)
+    private static bool onScreen(Engine.Rendering.Camera camera, Vector3 point)
     {
         var p = camera.WorldToScreenPoint(point, 540f, 960f);
         return p.Z > 0f && p.X >= 0f && p.X <= 540f && p.Y >= 0f && p.Y <= 960f;
