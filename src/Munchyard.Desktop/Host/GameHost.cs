@@ -2,6 +2,7 @@ using Munchyard.Content;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
 using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
@@ -22,14 +23,8 @@ public sealed class GameHost
 
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
-    private readonly IOverlayRenderer? m_Overlay;
 
-    /// <param name="overlay">Drawn over the 3D pass each frame: the seat of the 2D UI layer's renderer.</param>
-    public GameHost(CommandLineOptions options, IOverlayRenderer? overlay = null)
-    {
-        m_Options = options;
-        m_Overlay = overlay;
-    }
+    public GameHost(CommandLineOptions options) => m_Options = options;
 
     /// <summary>The save store for this run, in <paramref name="dataDirectory"/> when given, else the user's data folder.</summary>
     public static IPreferenceStore OpenStore(string? dataDirectory) => FilePreferenceStore.Open(DataDirectory.Resolve(dataDirectory));
@@ -96,11 +91,13 @@ public sealed class GameHost
         Raylib.SetTargetFPS(FramesPerSecond);
 
         SceneRenderer? renderer = null;
+        UiRenderer? hud = null;
         var exitCode = 1;
         try
         {
             renderer = new SceneRenderer();
-            exitCode = loop(scene, renderer);
+            hud = new UiRenderer(renderer);
+            exitCode = loop(scene, renderer, hud);
         }
         finally
         {
@@ -110,6 +107,7 @@ public sealed class GameHost
                 exitCode = 1;
             }
 
+            hud?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
@@ -179,7 +177,7 @@ public sealed class GameHost
         }
     }
 
-    private int loop(Scene scene, SceneRenderer renderer)
+    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud)
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
@@ -208,7 +206,7 @@ public sealed class GameHost
             var last = closing || frames >= m_Options.Frames;
             Raylib.BeginDrawing();
             renderer.Draw(scene, width, height);
-            m_Overlay?.Draw(scene, width, height);
+            hud.Draw(scene, width, height);
             var saved = !last || screenshot is null || saveScreenshot(screenshot);
             Raylib.EndDrawing();
             if (last)
