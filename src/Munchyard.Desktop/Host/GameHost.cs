@@ -2,6 +2,7 @@ using Munchyard.Content;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
 using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
@@ -22,14 +23,11 @@ public sealed class GameHost
 
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
-    private readonly IOverlayRenderer? m_Overlay;
     private readonly ScriptedPointer? m_Script;
 
-    /// <param name="overlay">Drawn over the 3D pass each frame: the seat of the 2D UI layer's renderer.</param>
-    public GameHost(CommandLineOptions options, IOverlayRenderer? overlay = null)
+    public GameHost(CommandLineOptions options)
     {
         m_Options = options;
-        m_Overlay = overlay;
         if (options.InputScriptPath is not null)
         {
             m_Script = new ScriptedPointer(InputScript.Load(options.InputScriptPath));
@@ -105,11 +103,13 @@ public sealed class GameHost
         Raylib.SetTargetFPS(FramesPerSecond);
 
         SceneRenderer? renderer = null;
+        UiRenderer? hud = null;
         var exitCode = 1;
         try
         {
             renderer = new SceneRenderer();
-            exitCode = loop(scene, renderer);
+            hud = new UiRenderer(renderer);
+            exitCode = loop(scene, renderer, hud);
         }
         finally
         {
@@ -119,6 +119,7 @@ public sealed class GameHost
                 exitCode = 1;
             }
 
+            hud?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
@@ -188,7 +189,7 @@ public sealed class GameHost
         }
     }
 
-    private int loop(Scene scene, SceneRenderer renderer)
+    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud)
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
@@ -227,7 +228,7 @@ public sealed class GameHost
             var last = closing || frames >= m_Options.Frames || scriptQuit;
             Raylib.BeginDrawing();
             renderer.Draw(scene, width, height);
-            m_Overlay?.Draw(scene, width, height);
+            hud.Draw(scene, width, height);
             if (scriptShot is not null)
             {
                 saveScreenshot(scriptShot);

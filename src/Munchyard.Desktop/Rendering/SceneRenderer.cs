@@ -28,12 +28,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> m_Opaque = new(256);
     private readonly List<MeshRenderer> m_Translucent = new(32);
     private readonly List<ParticleEffect> m_Particles = new(16);
+    private readonly List<MeshRenderer> m_Parts = new(64);
     private readonly ShapeMeshes m_Meshes;
     private readonly LitShader m_Shader;
     private DirectionalLight? m_Light;
     private bool m_ViewMirrored;
     private bool m_CullingFront;
-
 
     /// <summary>Needs an open window: it makes the meshes and the shader on the GPU.</summary>
     public SceneRenderer()
@@ -62,20 +62,38 @@ public sealed class SceneRenderer : IDisposable
             m_Shader.SetLight(-Vector3.Normalize(m_Light.Transform.Forward), m_Light.Color, m_Light.Ambient);
         }
 
-        var view = camera.ViewMatrix;
-        m_ViewMirrored = view.GetDeterminant() < 0f;
-        Raylib.BeginMode3D(s_Placeholder);
         // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
-        // System.Numerics matrices act on row vectors; raylib's on column vectors: hand it the transpose.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(width / (float)height)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-
-        drawRenderers(m_Opaque);
+        begin3D(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height));
+        drawRenderers(m_Opaque, flatColor: null);
         drawParticles();
-        drawRenderers(m_Translucent);
+        drawRenderers(m_Translucent, flatColor: null);
+        end3D();
+    }
 
-        setCullFront(false);
-        Raylib.EndMode3D();
+    /// <summary>
+    /// Draws the mesh renderers of a model kept outside the world (see <see cref="ModelParts"/>) into
+    /// the bound target, through the given view (from world space) and projection, lit from
+    /// <paramref name="towardLight"/>; with <paramref name="flatColor"/> every part is drawn unlit in
+    /// that one colour instead. Call between BeginDrawing and EndDrawing, or inside a texture mode.
+    /// </summary>
+    public void DrawHierarchy(SceneObject root, Matrix4x4 view, Matrix4x4 projection, Vector3 towardLight, Rgba light, Rgba ambient, Rgba? flatColor = null)
+    {
+        m_Parts.Clear();
+        m_Opaque.Clear();
+        m_Translucent.Clear();
+        ModelParts.Collect(root, m_Parts);
+        for (var i = 0; i < m_Parts.Count; i++)
+        {
+            var r = m_Parts[i];
+            // A flat shape is one solid colour: nothing in it is see-through.
+            (r.Color.A < 255 && flatColor is null ? m_Translucent : m_Opaque).Add(r);
+        }
+
+        m_Shader.SetLight(towardLight, light, ambient);
+        begin3D(view, projection);
+        drawRenderers(m_Opaque, flatColor);
+        drawRenderers(m_Translucent, flatColor);
+        end3D();
     }
 
     public void Dispose()
@@ -129,12 +147,35 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void drawRenderers(List<MeshRenderer> renderers)
+    private void begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        m_ViewMirrored = view.GetDeterminant() < 0f;
+        Raylib.BeginMode3D(s_Placeholder);
+        // System.Numerics matrices act on row vectors; raylib's on column vectors: hand it the transpose.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+    }
+
+    private void end3D()
+    {
+        setCullFront(false);
+        Raylib.EndMode3D();
+    }
+
+    private void drawRenderers(List<MeshRenderer> renderers, Rgba? flatColor)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            m_Shader.SetSurface(r.Color, r.Unlit);
+            if (flatColor is { } flat)
+            {
+                m_Shader.SetSurface(flat, unlit: true);
+            }
+            else
+            {
+                m_Shader.SetSurface(r.Color, r.Unlit);
+            }
+
             drawShape(r.Shape, r.Transform.LocalToWorldMatrix);
         }
     }

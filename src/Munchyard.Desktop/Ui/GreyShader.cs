@@ -1,0 +1,68 @@
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Ui;
+
+/// <summary>
+/// Draws textures in shades of grey: the look of pictures on controls that cannot be used. The grey
+/// is a little darker than the luminance, since the face behind a grey picture is light grey too and
+/// a bright picture (a gold coin, a white animal) would otherwise fade into it.
+/// </summary>
+public sealed class GreyShader : IDisposable
+{
+    private const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float grey = dot(texel.rgb, vec3(0.299, 0.587, 0.114)) * 0.7;
+            finalColor = vec4(grey, grey, grey, texel.a);
+        }
+        """;
+
+    private Shader m_Shader;
+
+    /// <summary>Needs the window's GL context.</summary>
+    public GreyShader()
+    {
+        m_Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(m_Shader) || m_Shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The grey shader did not compile on this graphics driver.");
+        }
+    }
+
+    public Shader Shader => m_Shader;
+
+    public void Dispose()
+    {
+        if (m_Shader.Id != 0 && m_Shader.Id != Rlgl.GetShaderIdDefault())
+        {
+            Raylib.UnloadShader(m_Shader);
+        }
+
+        m_Shader = default;
+    }
+}

@@ -1,0 +1,75 @@
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Ui;
+
+/// <summary>One face of the interface's typeface on the GPU, rasterised once at a large size and drawn scaled.</summary>
+public sealed class UiFont : IDisposable
+{
+    /// <summary>The size the glyphs are rasterised at, in pixels; text drawn smaller is filtered down.</summary>
+    public const int LoadSize = 64;
+
+    // ASCII, and the few signs the game prints beyond it.
+    private static readonly int[] s_Codepoints = codepoints();
+
+    private readonly bool m_Owned;
+    private Font m_Font;
+
+    private UiFont(Font font, float spacing, bool owned)
+    {
+        m_Font = font;
+        SpacingPerPixel = spacing;
+        m_Owned = owned;
+    }
+
+    public Font Font => m_Font;
+
+    /// <summary>True for a real typeface, false for raylib's built-in pixel font.</summary>
+    public bool IsTrueType => m_Owned;
+
+    /// <summary>Gap between letters per pixel of font size: a TrueType face has it in its advances already.</summary>
+    public float SpacingPerPixel { get; }
+
+    /// <summary>Needs the window's GL context. Without a usable file it is raylib's built-in font.</summary>
+    public static UiFont Load(string? path)
+    {
+        if (path is not null)
+        {
+            var font = Raylib.LoadFontEx(path, LoadSize, s_Codepoints, s_Codepoints.Length);
+            // A file raylib cannot read comes back as its built-in font.
+            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return new UiFont(font, 0f, owned: true);
+            }
+        }
+
+        return new UiFont(Raylib.GetFontDefault(), 0.1f, owned: false);
+    }
+
+    public void Dispose()
+    {
+        if (m_Owned && m_Font.Texture.Id != 0)
+        {
+            Raylib.UnloadFont(m_Font);
+        }
+
+        m_Font = default;
+    }
+
+    private static int[] codepoints()
+    {
+        var extra = new[] { '·', '∞', '→' };
+        var list = new int[95 + extra.Length];
+        for (var i = 0; i < 95; i++)
+        {
+            list[i] = 32 + i;
+        }
+
+        for (var i = 0; i < extra.Length; i++)
+        {
+            list[95 + i] = extra[i];
+        }
+
+        return list;
+    }
+}

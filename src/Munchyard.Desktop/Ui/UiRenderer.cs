@@ -1,0 +1,308 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Munchyard.Desktop.Rendering;
+using Munchyard.Engine.Logging;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Raylib_cs;
+using Image = Munchyard.Engine.UI.Image;
+
+namespace Munchyard.Desktop.Ui;
+
+/// <summary>
+/// Draws the scene's 2D interface over the 3D pass: boxes with rounded corners, pictures of models,
+/// and text in a TrueType face that shrinks to fit its rectangle. GPU resources are made at the first
+/// draw and kept; a steady frame allocates nothing.
+/// </summary>
+public sealed class UiRenderer : IOverlayRenderer, IDisposable
+{
+    /// <summary>How much a pressed button's own box is darkened.</summary>
+    public const float PressedShade = 0.85f;
+
+    private static readonly Vector2[] s_OutlineDirections =
+    [
+        new(-1f, -1f), new(0f, -1f), new(1f, -1f),
+        new(-1f, 0f), new(1f, 0f),
+        new(-1f, 1f), new(0f, 1f), new(1f, 1f),
+    ];
+
+    private readonly List<UiDrawItem> m_Items = new(256);
+    private readonly ConditionalWeakTable<Text, EncodedText> m_Texts = new();
+    private readonly SpriteTextures m_Sprites;
+    private UiFont? m_Regular;
+    private UiFont? m_Bold;
+    private GreyShader? m_Grey;
+    private int m_Height;
+
+    /// <param name="models">Draws the models that sprites are pictures of; it is not disposed here.</param>
+    public UiRenderer(SceneRenderer models) => m_Sprites = new SpriteTextures(models);
+
+    /// <summary>Whether text is drawn in a TrueType face; false until the first draw, or when none was found.</summary>
+    public bool HasTrueTypeFont => m_Regular?.IsTrueType == true;
+
+    /// <summary>Draws every visible graphic of the scene in draw order. Call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Scene scene, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        ensureLoaded();
+        m_Height = height;
+        UiTree.CollectDrawList(scene, m_Items);
+        for (var i = 0; i < m_Items.Count; i++)
+        {
+            var item = m_Items[i];
+            if (item.Alpha <= 0f)
+            {
+                continue;
+            }
+
+            switch (item.Graphic)
+            {
+                case Image image:
+                    drawImage(image, item);
+                    break;
+                case Text text:
+                    drawText(text, item);
+                    break;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        m_Sprites.Dispose();
+        m_Grey?.Dispose();
+        m_Regular?.Dispose();
+        if (!ReferenceEquals(m_Bold, m_Regular))
+        {
+            m_Bold?.Dispose();
+        }
+
+        m_Grey = null;
+        m_Regular = null;
+        m_Bold = null;
+    }
+
+    /// <summary>How many times a text's value was encoded for drawing; zero before it is first drawn.</summary>
+    internal int EncodingsOf(Text text) => m_Texts.TryGetValue(text, out var encoded) ? encoded.Encodings : 0;
+
+    /// <summary>Luminance, so a grey control keeps the contrast of its coloured self.</summary>
+    internal static byte Luminance(Rgba c) => (byte)(((299 * c.R) + (587 * c.G) + (114 * c.B) + 500) / 1000);
+
+    private void ensureLoaded()
+    {
+        if (m_Regular is not null)
+        {
+            return;
+        }
+
+        m_Regular = UiFont.Load(FontFiles.Find(bold: false));
+        var boldPath = FontFiles.Find(bold: true);
+        m_Bold = boldPath is null ? m_Regular : UiFont.Load(boldPath);
+        if (!m_Bold.IsTrueType && m_Regular.IsTrueType)
+        {
+            m_Bold.Dispose();
+            m_Bold = m_Regular;
+        }
+
+        if (!m_Regular.IsTrueType && m_Bold.IsTrueType)
+        {
+            m_Regular.Dispose();
+            m_Regular = m_Bold;
+        }
+
+        if (!m_Regular.IsTrueType)
+        {
+            Log.Warning($"no usable {FontFiles.Family} font (fontconfig, {FontFiles.RegularPath}); drawing text in raylib's built-in font");
+        }
+
+        m_Grey = new GreyShader();
+    }
+
+    private void drawImage(Image image, in UiDrawItem item)
+    {
+        var rect = toScreen(item.ScreenRect);
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        var grey = ReferenceEquals(image.Material, UiMaterial.Desaturated);
+        var pressed = image.SceneObject.GetComponent<Button>() is { IsPressed: true };
+        var sprite = image.Sprite;
+        if (sprite is null)
+        {
+            drawBox(rect, cornerPixels(image, item), shade(image.Color, item.Alpha, grey, pressed));
+            return;
+        }
+
+        if (m_Sprites.TryGet(sprite, out var texture))
+        {
+            var alpha = item.Alpha * (sprite.Silhouette ? SpriteTextures.SilhouetteColor.A / 255f : 1f);
+            drawPicture(texture, image.PreserveAspect ? fit(rect, sprite.AspectRatio) : rect, image.Color, alpha, grey);
+            return;
+        }
+
+        if (sprite.Tint is { } tint)
+        {
+            drawBox(rect, cornerPixels(image, item), shade(multiply(tint, image.Color), item.Alpha * (tint.A / 255f), grey, pressed));
+        }
+    }
+
+    private void drawPicture(Texture2D texture, Rectangle rect, Rgba color, float alpha, bool grey)
+    {
+        // Render textures come out upside down: read the source from the bottom up.
+        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        var a = Math.Clamp(alpha, 0f, 1f);
+        var tint = new Color((byte)(color.R * a), (byte)(color.G * a), (byte)(color.B * a), (byte)MathF.Round(a * 255f));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (grey)
+        {
+            Raylib.BeginShaderMode(m_Grey!.Shader);
+        }
+
+        Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
+        if (grey)
+        {
+            Raylib.EndShaderMode();
+        }
+
+        Raylib.EndBlendMode();
+    }
+
+    private unsafe void drawText(Text text, in UiDrawItem item)
+    {
+        var rect = toScreen(item.ScreenRect);
+        var pixelsPerUnit = item.Canvas.ScaleFactor * MathF.Abs(item.Scale.Y);
+        if (rect.Width <= 0f || pixelsPerUnit <= 0f)
+        {
+            return;
+        }
+
+        var font = text.Bold ? m_Bold! : m_Regular!;
+        if (!m_Texts.TryGetValue(text, out var encoded))
+        {
+            encoded = new EncodedText();
+            m_Texts.Add(text, encoded);
+        }
+
+        encoded.Refresh(text, font);
+        if (encoded.Length == 0)
+        {
+            return;
+        }
+
+        var size = text.FontSize * pixelsPerUnit;
+        var width = encoded.WidthPerPixel * size;
+        if (width > rect.Width)
+        {
+            // Shrink to the rectangle, but not below the smallest size the text allows.
+            var smallest = MathF.Min(text.MinFontSize, text.FontSize) * pixelsPerUnit;
+            size = MathF.Max(smallest, rect.Width / encoded.WidthPerPixel);
+            width = encoded.WidthPerPixel * size;
+        }
+
+        if (size < 1f)
+        {
+            return;
+        }
+
+        var x = text.Alignment switch
+        {
+            TextAlignment.Left => rect.X,
+            TextAlignment.Right => rect.X + rect.Width - width,
+            _ => rect.X + ((rect.Width - width) * 0.5f),
+        };
+        var position = new Vector2(x, rect.Y + ((rect.Height - size) * 0.5f));
+        var spacing = size * font.SpacingPerPixel;
+        var grey = ReferenceEquals(text.Material, UiMaterial.Desaturated);
+        var outline = text.Outline;
+        var outlineWidth = MathF.Max(1f, size / 16f);
+
+        // Still too wide at the smallest size: cut it off at the rectangle's sides.
+        var clip = width > rect.Width + 0.5f;
+        if (clip)
+        {
+            var margin = outline is null ? 0f : outlineWidth;
+            Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(position.Y - margin), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(size + (2f * margin)));
+        }
+
+        fixed (byte* bytes = encoded.Bytes)
+        {
+            var utf8 = (sbyte*)bytes;
+            if (outline is { } o)
+            {
+                var outlineColor = shade(o, item.Alpha * (o.A / 255f), grey, pressed: false);
+                for (var i = 0; i < s_OutlineDirections.Length; i++)
+                {
+                    Raylib.DrawTextEx(font.Font, utf8, position + (s_OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
+                }
+            }
+
+            Raylib.DrawTextEx(font.Font, utf8, position, size, spacing, shade(text.Color, item.Alpha, grey, pressed: false));
+        }
+
+        if (clip)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private static void drawBox(Rectangle rect, float radius, Color color)
+    {
+        var shortest = MathF.Min(rect.Width, rect.Height);
+        if (radius < 0.5f || shortest <= 0f)
+        {
+            Raylib.DrawRectangleRec(rect, color);
+            return;
+        }
+
+        // raylib wants the radius as a share of half the shorter side; zero segments lets it pick by size.
+        Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shortest), 0, color);
+    }
+
+    private static float cornerPixels(Image image, in UiDrawItem item) =>
+        image.CornerRadius * item.Canvas.ScaleFactor * MathF.Min(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y));
+
+    /// <summary>The largest rectangle of the given aspect centred in <paramref name="rect"/>.</summary>
+    private static Rectangle fit(Rectangle rect, float aspect)
+    {
+        if (!(aspect > 0f) || !float.IsFinite(aspect))
+        {
+            return rect;
+        }
+
+        var width = MathF.Min(rect.Width, rect.Height * aspect);
+        var height = width / aspect;
+        return new Rectangle(rect.X + ((rect.Width - width) * 0.5f), rect.Y + ((rect.Height - height) * 0.5f), width, height);
+    }
+
+    /// <summary>The interface's pixels count up from the bottom; raylib's from the top.</summary>
+    private Rectangle toScreen(RectF r) => new(r.X, m_Height - r.YMax, r.Width, r.Height);
+
+    private static Color shade(Rgba c, float alpha, bool grey, bool pressed)
+    {
+        var r = c.R;
+        var g = c.G;
+        var b = c.B;
+        if (grey)
+        {
+            r = g = b = Luminance(c);
+        }
+
+        if (pressed)
+        {
+            r = (byte)(r * PressedShade);
+            g = (byte)(g * PressedShade);
+            b = (byte)(b * PressedShade);
+        }
+
+        return new Color(r, g, b, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
+    }
+
+    private static Rgba multiply(Rgba a, Rgba b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+}
