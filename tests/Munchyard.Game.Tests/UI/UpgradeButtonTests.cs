@@ -1,4 +1,5 @@
 using Munchyard.Engine.UI;
+using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
@@ -33,6 +34,41 @@ public class UpgradeButtonTests
         }
 
         Assert.True(merge.IsClickable);
+    }
+
+    [Theory]
+    [InlineData("animal", false)]
+    [InlineData("animal", true)]
+    [InlineData("income", false)]
+    [InlineData("income", true)]
+    [InlineData("speed", false)]
+    [InlineData("speed", true)]
+    public void APurchaseChargesTheShownPriceAndLeavesTheButtonClickableOnlyIfTheRestCoversTheNext(string which, bool enoughForNext)
+    {
+        var game = new Play.Game();
+        UpgradeButton button = which switch
+        {
+            "animal" => game.Menu.AddAnimalButton!,
+            "income" => game.Menu.IncomeButton!,
+            _ => game.Menu.SpeedButton!,
+        };
+        var price = button.Cost;
+        var config = game.Current.Config;
+        var next = which switch
+        {
+            "animal" => config.GetAddAnimalUpgradeCost(1),
+            "income" => config.GetIncomeUpgradeCost(1),
+            _ => config.GetSpeedUpgradeCost(1),
+        };
+        var rest = enoughForNext ? next : next / 2;
+        game.Grant(price + rest - game.Cash.Value);
+
+        click(button);
+        Assert.Equal(rest, game.Cash.Value, 9);
+        Assert.Equal(next, button.Cost);
+        Assert.Equal(next.ToShortString() + "$", button.CostText);
+        Assert.Equal("Level 2", button.LevelLabel);
+        Assert.Equal(enoughForNext, button.IsClickable);
     }
 
     [Fact]
@@ -130,6 +166,28 @@ public class UpgradeButtonTests
             Assert.False(decor.IsClickable);
             game.Run(0.15f);
             Assert.True(decor.IsClickable);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 5, false)]
+    [InlineData(5, 0, true)]
+    [InlineData(5, 3, true)]
+    public void AtStartUpTheEnvironmentButtonFollowsTheStoredLevelNotTheFirst(int farmStages, int meadowStages, bool shown)
+    {
+        var game = new Play.Game();
+        game.Store.SetInt("MeadowIsUnlocked", 1);
+        game.Store.SetInt("_currentLevelIndex", 1);
+        game.Store.SetInt("Farm_ENVIRONMENT_SAVE", farmStages);
+        game.Store.SetInt("Meadow_ENVIRONMENT_SAVE", meadowStages);
+        game = game.Restart();
+        var decor = game.Menu.m_EnvironmentButton!;
+        Assert.Equal(shown, decor.SceneObject.ActiveSelf);
+        if (shown)
+        {
+            var config = game.Current.Config;
+            Assert.Equal(config.GetEnvironmentUpgradeCost(meadowStages).ToShortString() + "$", decor.CostText);
+            Assert.Equal($"Level {meadowStages + 1}", decor.LevelLabel);
         }
     }
 
