@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using Munchyard.Game.Bowl;
+
+namespace Munchyard.Game.Tests.Bowl;
+
+[Collection(GameStateCollection.Name)]
+public class AnimalTests
+{
+    /// <summary>A started animal of a 5-income breed and the game times of its meals.</summary>
+    private sealed class Eater
+    {
+        public Eater(Fresh fresh, float interval)
+        {
+            Animal = TestBreeds.Make("Mole", 5).AnimalTemplate!.Instantiate(fresh.Scene, null);
+            Animal.SetEatingInterval(interval, 1f);
+            Animal.SetIncome(0);
+            Animal.OnEat.AddListener((income, _) => Meals.Add((fresh.Scene.Time, income)));
+            Animal.StartEating();
+        }
+
+        public Animal Animal { get; }
+
+        public List<(float Time, double Income)> Meals { get; } = new();
+
+        public float[] Times => Meals.Select(m => m.Time).ToArray();
+    }
+
+    private static float[] times(string list) =>
+        list.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => float.Parse(t, CultureInfo.InvariantCulture)).ToArray();
+
+    [Theory]
+    [InlineData(2f, 0.5f, 10f, "2.5 5 7.5 10")]
+    [InlineData(1f, 0.25f, 3f, "1.25 2.5")]
+    [InlineData(0f, 0.5f, 2f, "0.5 1 1.5 2")]
+    [InlineData(-1f, 0.5f, 1f, "0.5 1")]
+    public void AMealFallsOnTheFirstFramePastTheInterval(float interval, float frame, float seconds, string expected)
+    {
+        var fresh = new Fresh();
+        var eater = new Eater(fresh, interval);
+        fresh.Run(seconds, frame);
+        Assert.Equal(times(expected), eater.Times);
+    }
+
+    [Theory]
+    [InlineData(0.5f, "2.5 4 5")]
+    [InlineData(5f, "2.5")]
+    public void AChangedIntervalCountsFromTheLastMealAtOnce(float changed, string expected)
+    {
+        var fresh = new Fresh();
+        var eater = new Eater(fresh, 2f);
+        fresh.Run(3.5f, 0.5f);
+        eater.Animal.SetEatingInterval(changed, 1f);
+        fresh.Run(1.5f, 0.5f);
+        Assert.Equal(times(expected), eater.Times);
+    }
+
+    [Fact]
+    public void AnAnimalMadeLateEatsAtItsFirstCheckAndOnesMadeTogetherEatTogether()
+    {
+        var fresh = new Fresh();
+        fresh.Run(10f, 0.5f);
+        var first = new Eater(fresh, 2f);
+        var second = new Eater(fresh, 2f);
+        fresh.Run(6f, 0.5f);
+        Assert.Equal(times("10.5 13 15.5"), first.Times);
+        Assert.Equal(first.Times, second.Times);
+        Assert.All(first.Meals, m => Assert.Equal(5d, m.Income));
+    }
+
+    [Fact]
+    public void OnlyAStartedAnimalEatsAndItsEffectShowsWhileItMay()
+    {
+        var fresh = new Fresh();
+        var animal = TestBreeds.Make("Mole", 5).AnimalTemplate!.Instantiate(fresh.Scene, null);
+        animal.m_IncomeSpawnPoint = fresh.Scene.CreateObject("Point", animal.Transform).Transform;
+        animal.m_IncomeSpawnPoint.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        animal.Transform.Position = new Vector3(2f, 0f, 0f);
+        var points = new List<Vector3>();
+        animal.OnEat.AddListener((_, p) => points.Add(p));
+        animal.SetEatingInterval(1f, 1f);
+        fresh.Run(3f, 0.5f);
+        Assert.Empty(points);
+        Assert.False(animal.m_EatParticles!.ActiveSelf);
+
+        animal.StartEating();
+        Assert.True(animal.m_EatParticles.ActiveSelf);
+        fresh.Run(0.5f, 0.5f);
+        Assert.Equal(new[] { new Vector3(2f, 1.5f, 0f) }, points);
+
+        animal.StopEating();
+        Assert.False(animal.m_EatParticles.ActiveSelf);
+        fresh.Run(3f, 0.5f);
+        Assert.Single(points);
+    }
+
+    [Fact]
+    public void APickUpSetsItsAnimationFlagAndLeavesTheMealsAlone()
+    {
+        var fresh = new Fresh();
+        var eater = new Eater(fresh, 1f);
+        eater.Animal.PlayPickUpAnimation();
+        Assert.True(eater.Animal.m_Animator!.GetBool("PickUp"));
+        fresh.Run(2.5f, 0.5f);
+        Assert.Equal(times("1.5"), eater.Times);
+    }
+}
