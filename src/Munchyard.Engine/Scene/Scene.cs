@@ -337,19 +337,30 @@ public sealed class Scene
 
         o.ActiveInHierarchy = active;
         // Components on this object first, then the children in sibling order.
-        for (var i = 0; i < o.Components.Count; i++)
+        for (var i = 0; i < o.Components.Count;)
         {
             var c = o.Components[i];
             if (!c.IsDestroyed)
             {
                 RefreshLive(c);
             }
+
+            if (i < o.Components.Count && o.Components[i] == c)
+            {
+                i++;
+            }
         }
 
+        // A child may leave (to the root, or destroyed) while it wakes; its next sibling then takes its place.
         var t = o.Transform;
-        for (var i = 0; i < t.ChildCount; i++)
+        for (var i = 0; i < t.ChildCount;)
         {
-            RefreshActivation(t.GetChild(i).SceneObject);
+            var child = t.GetChild(i);
+            RefreshActivation(child.SceneObject);
+            if (i < t.ChildCount && t.GetChild(i) == child)
+            {
+                i++;
+            }
         }
     }
 

@@ -71,4 +71,36 @@ public class SceneLifecycleTests
         scene.Step(0.11f);
         Assert.True(o.IsDestroyed);
     }
+
+    private sealed class LeavesForTheRoot : Component
+    {
+        public override void Awake() => Transform.SetParent(null, true);
+    }
+
+    private sealed class DestroysItself : Component
+    {
+        public override void Awake() => Scene.DestroyImmediate(SceneObject);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChildThatLeavesWhileWakingDoesNotKeepItsSiblingAsleep(bool leaves)
+    {
+        var scene = new Munchyard.Engine.Scene.Scene { ThrowHookExceptions = true };
+        var parent = scene.CreateObject("parent", null, active: false);
+        var first = scene.CreateObject("first", parent.Transform);
+        if (leaves)
+        {
+            first.AddComponent<LeavesForTheRoot>();
+        }
+        else
+        {
+            first.AddComponent<DestroysItself>();
+        }
+
+        var second = scene.CreateObject("second", parent.Transform).AddComponent<Recorder>();
+        parent.SetActive(true);
+        Assert.Equal(new[] { "Awake", "OnEnable" }, second.Calls);
+    }
 }

@@ -29,11 +29,16 @@ public class LevelConfigTests
     {
         var config = new LevelConfig
         {
-            InitialIncome = 3d, IncomeGrowthRate = 1.1f,
-            IncomeUpgradeInitialCost = 5d, IncomeUpgradeCostGrowthRate = 1.2f,
-            EatSpeedUpgradeInitialCost = 7d, EatSpeedUpgradeCostGrowthRate = 1.3f,
-            MergeUpgradeInitialCost = 11d, MergeUpgradeCostGrowthRate = 1.4f,
-            EnvironmentUpgradeInitialCost = 13d, EnvironmentUpgradeCostGrowthrate = 1.7f,
+            InitialIncome = 3d,
+            IncomeGrowthRate = 1.1f,
+            IncomeUpgradeInitialCost = 5d,
+            IncomeUpgradeCostGrowthRate = 1.2f,
+            EatSpeedUpgradeInitialCost = 7d,
+            EatSpeedUpgradeCostGrowthRate = 1.3f,
+            MergeUpgradeInitialCost = 11d,
+            MergeUpgradeCostGrowthRate = 1.4f,
+            EnvironmentUpgradeInitialCost = 13d,
+            EnvironmentUpgradeCostGrowthrate = 1.7f,
         };
         Assert.Equal(3d * MathF.Pow(1.1f, 57), config.GetIncome(57));
         Assert.Equal(5d * MathF.Pow(1.2f, 9), config.GetIncomeUpgradeCost(9));
