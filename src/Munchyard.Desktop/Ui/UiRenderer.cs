@@ -98,7 +98,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     internal int EncodingsOf(Text text) => m_Texts.TryGetValue(text, out var encoded) ? encoded.Encodings : 0;
 
     /// <summary>The grey of a box or text colour: its luminance (so it keeps the contrast of its coloured self), shaded.</summary>
-    internal static byte Grey(Rgba c) => (byte)MathF.Round(((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * GreyShade);
+    private static byte Grey(Rgba c) => (byte)MathF.Round(((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * GreyShade);
 
     private void ensureLoaded()
     {
