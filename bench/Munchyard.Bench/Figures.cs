@@ -49,7 +49,7 @@ internal static class Figures
     /// <summary>Bytes allocated per frame of steady play: labels spawned and returned, Cash changing every frame.</summary>
     public static Figure SteadyAllocation(bool quick)
     {
-        var game = new HeadlessGame(animalsPerLevel: 12);
+        using var game = new HeadlessGame(animalsPerLevel: 12);
         var cash = game.World.Managers.ResourceManager!.GetResource("Cash")!;
         for (var i = 0; i < 300; i++)
         {
@@ -75,7 +75,7 @@ internal static class Figures
     /// <summary>Simulated game seconds per wall second of the full scene stepped headless.</summary>
     public static Figure HeadlessThroughput(bool quick)
     {
-        var game = new HeadlessGame(animalsPerLevel: 12);
+        using var game = new HeadlessGame(animalsPerLevel: 12);
         for (var i = 0; i < 300; i++)
         {
             game.Step();

@@ -19,6 +19,14 @@ public static class Program
             return 0;
         }
 
-        return new GameHost(options).Run();
+        try
+        {
+            return new GameHost(options).Run();
+        }
+        catch (Input.InputScriptException e)
+        {
+            Console.Error.WriteLine($"{GameHost.Title}: {e.Message}");
+            return 2;
+        }
     }
 }

@@ -13,6 +13,7 @@ public sealed class CommandLineOptions
           --data-dir DIR      keep the save file in DIR instead of the user's data folder
           --frames N          quit cleanly after N frames
           --screenshot PATH   write the last frame to PATH as a PNG before quitting
+          --input-script FILE play the mouse commands in FILE instead of reading the mouse
           --help              show this text and exit
 
         An option's value may also follow an equals sign: --frames=30.
@@ -23,6 +24,8 @@ public sealed class CommandLineOptions
     public int? Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    public string? InputScriptPath { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -59,7 +62,7 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script"))
             {
                 error = $"unknown option '{name}' (see --help)";
                 return false;
@@ -117,6 +120,22 @@ public sealed class CommandLineOptions
                 }
 
                 options.Frames = frames;
+                return true;
+
+            case "--input-script":
+                if (options.InputScriptPath is not null)
+                {
+                    error = "--input-script is given twice";
+                    return false;
+                }
+
+                if (!tryFullPath(value, out var script) || !File.Exists(script))
+                {
+                    error = $"--input-script needs an existing file{got(value)}";
+                    return false;
+                }
+
+                options.InputScriptPath = script;
                 return true;
 
             default:

@@ -23,8 +23,16 @@ public sealed class GameHost
 
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
+    private readonly ScriptedPointer? m_Script;
 
-    public GameHost(CommandLineOptions options) => m_Options = options;
+    public GameHost(CommandLineOptions options)
+    {
+        m_Options = options;
+        if (options.InputScriptPath is not null)
+        {
+            m_Script = new ScriptedPointer(InputScript.Load(options.InputScriptPath));
+        }
+    }
 
     /// <summary>The save store for this run, in <paramref name="dataDirectory"/> when given, else the user's data folder.</summary>
     public static IPreferenceStore OpenStore(string? dataDirectory) => FilePreferenceStore.Open(DataDirectory.Resolve(dataDirectory));
@@ -32,6 +40,14 @@ public sealed class GameHost
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
     public int Run()
     {
+        // Without a display nothing else is worth doing, and nothing is touched.
+        var noDisplay = DisplayCheck.Problem();
+        if (noDisplay is not null)
+        {
+            Console.Error.WriteLine($"{Title}: {noDisplay}");
+            return 1;
+        }
+
         // The configuration is checked before the save is touched, so a broken file never costs progress.
         Munchyard.Content.Config.GameDefinition definition;
         try
@@ -56,7 +72,7 @@ public sealed class GameHost
         }
 
         Prefs.Store = store;
-        var scene = new Scene { Pointer = m_Pointer };
+        var scene = new Scene { Pointer = m_Script is null ? m_Pointer : m_Script };
         try
         {
             GameContent.Build(scene, definition);
@@ -68,14 +84,10 @@ public sealed class GameHost
             return 1;
         }
 
-        var noWindow = DisplayCheck.Problem();
-        if (noWindow is null)
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(StartWidth, StartHeight, Title);
-            noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
-        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
 
         if (noWindow is not null)
         {
@@ -181,6 +193,8 @@ public sealed class GameHost
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
+        string? scriptShot = null;
+        var scriptQuit = false;
         while (true)
         {
             // A close request still gets one last drawn frame when a screenshot is wanted.
@@ -196,17 +210,31 @@ public sealed class GameHost
             {
                 scene.Screen.Width = width;
                 scene.Screen.Height = height;
-                m_Pointer.Sample(width, height);
+                if (m_Script is null)
+                {
+                    m_Pointer.Sample(width, height);
+                }
+                else
+                {
+                    (scriptShot, scriptQuit) = m_Script.Advance(height);
+                }
+
                 var frameTime = FrameTime.Clamp(Raylib.GetFrameTime());
                 scene.Step(frameTime);
                 (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
             }
 
-            var last = closing || frames >= m_Options.Frames;
+            var last = closing || frames >= m_Options.Frames || scriptQuit;
             Raylib.BeginDrawing();
             renderer.Draw(scene, width, height);
             hud.Draw(scene, width, height);
+            if (scriptShot is not null)
+            {
+                saveScreenshot(scriptShot);
+                scriptShot = null;
+            }
+
             var saved = !last || screenshot is null || saveScreenshot(screenshot);
             Raylib.EndDrawing();
             if (last)

@@ -17,6 +17,9 @@ public sealed class RaylibPointer : IPointerDevice
 
     public float ScrollDelta { get; private set; }
 
+    /// <summary>The wheel again: the desktop's pinch, forward bringing the camera closer.</summary>
+    public float PinchDelta { get; private set; }
+
     /// <summary>Reads the mouse for this frame, in render pixels of a window <paramref name="renderHeight"/> high.</summary>
     public void Sample(int renderWidth, int renderHeight)
     {
@@ -29,6 +32,7 @@ public sealed class RaylibPointer : IPointerDevice
         Held = Raylib.IsMouseButtonDown(MouseButton.Left);
         ReleasedThisFrame = Raylib.IsMouseButtonReleased(MouseButton.Left);
         ScrollDelta = Raylib.GetMouseWheelMove();
+        PinchDelta = ScrollDelta;
     }
 
     /// <summary>A top-down pixel position as the game's bottom-up one.</summary>

@@ -21,6 +21,9 @@ namespace Munchyard.Engine.Scene;
 /// </summary>
 public sealed class Scene
 {
+    // Frame times are floats summed in a double: three frames of 0.1f fall a hair short of 0.3f.
+    private const double DueTolerance = 1e-5;
+
     private readonly List<Transform> m_Roots = new();
     private readonly List<Component> m_Updaters = new();
     private readonly List<Component> m_LateUpdaters = new();
@@ -295,6 +298,12 @@ public sealed class Scene
     /// <summary>Brings a component's live state in line with its enabled flag and its object's activity.</summary>
     internal void RefreshLive(Component c)
     {
+        // Awake belongs to the object's first activation, whether or not the component is enabled.
+        if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+        {
+            awaken(c);
+        }
+
         var shouldBeLive = !c.IsDestroyed && c.Enabled && c.SceneObject.ActiveInHierarchy;
         if (shouldBeLive == c.IsLive)
         {
@@ -303,11 +312,6 @@ public sealed class Scene
 
         if (shouldBeLive)
         {
-            awaken(c);
-            if (c.IsDestroyed || !c.Enabled || !c.SceneObject.ActiveInHierarchy)
-            {
-                return;
-            }
 
             c.IsLive = true;
             register(c);
@@ -425,7 +429,7 @@ public sealed class Scene
         {
             for (var i = m_DelayedDestroys.Count - 1; i >= 0; i--)
             {
-                if (i < m_DelayedDestroys.Count && m_DelayedDestroys[i].Time <= TimeAsDouble)
+                if (i < m_DelayedDestroys.Count && m_DelayedDestroys[i].Time <= TimeAsDouble + DueTolerance)
                 {
                     var target = m_DelayedDestroys[i].Target;
                     m_DelayedDestroys.RemoveAt(i);

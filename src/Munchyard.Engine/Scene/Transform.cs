@@ -76,8 +76,18 @@ public sealed class Transform
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorldMatrix, out var inverse);
-            return inverse;
+            if (Matrix4x4.Invert(LocalToWorldMatrix, out var inverse))
+            {
+                return inverse;
+            }
+
+            // A zero scale on the way (a pop-up shrunk to nothing) has no inverse: undo the move and
+            // the turn, and leave the collapsed axes unscaled rather than fill everything with NaN.
+            var scale = LossyScale;
+            var reciprocal = new Vector3(safeReciprocal(scale.X), safeReciprocal(scale.Y), safeReciprocal(scale.Z));
+            return Matrix4x4.CreateTranslation(-Position) *
+                Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotation)) *
+                Matrix4x4.CreateScale(reciprocal);
         }
     }
 
@@ -249,6 +259,8 @@ public sealed class Transform
     }
 
     private static float safeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    private static float safeReciprocal(float a) => MathF.Abs(a) < 1e-12f ? 1f : 1f / a;
 
     private void markDirty(bool force = false)
     {

@@ -66,7 +66,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         m_Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        m_Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.String! : defaultValue;
+        m_Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
 
     public void SetInt(string key, int value) => set(key, PreferenceValue.Of(value));
 
@@ -77,6 +77,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(value);
         set(key, PreferenceValue.Of(value));
     }
+
+    public void SetNumberText(string key, double value) => set(key, PreferenceValue.OfNumberText(value));
 
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 

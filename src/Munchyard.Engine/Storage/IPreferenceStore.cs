@@ -15,6 +15,12 @@ public interface IPreferenceStore
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Stores the number's text (<see cref="NumberTexts.Format(double)"/>) as the key's string value.
+    /// Stores may keep the number and write its text only when it is read or saved.
+    /// </summary>
+    void SetNumberText(string key, double value) => SetString(key, NumberTexts.Format(value));
+
     bool HasKey(string key);
 
     void DeleteKey(string key);

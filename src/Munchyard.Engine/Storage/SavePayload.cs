@@ -103,6 +103,7 @@ internal static class SavePayload
         IReadOnlyDictionary<string, PreferenceValue> values)
     {
         writer.WriteStartObject(name);
+        Span<char> text = stackalloc char[NumberTexts.MaxLength];
         foreach (var key in keys)
         {
             var value = values[key];
@@ -123,7 +124,15 @@ internal static class SavePayload
                     writer.WriteString(key, float.IsNaN(value.Float) ? "NaN" : value.Float > 0 ? "Infinity" : "-Infinity");
                     break;
                 default:
-                    writer.WriteString(key, value.String);
+                    if (value.IsNumberText)
+                    {
+                        writer.WriteString(key, text[..NumberTexts.Format(value.Number, text)]);
+                    }
+                    else
+                    {
+                        writer.WriteString(key, value.String);
+                    }
+
                     break;
             }
         }

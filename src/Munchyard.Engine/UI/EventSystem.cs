@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Munchyard.Engine.Scene;
 
 namespace Munchyard.Engine.UI;
@@ -11,6 +12,8 @@ namespace Munchyard.Engine.UI;
 /// </summary>
 public sealed class EventSystem : Component
 {
+    private static readonly ConditionalWeakTable<Scene.Scene, EventSystem> s_Current = new();
+
     private readonly PointerEventData m_EventData = new();
     private Button? m_PressedButton;
 
@@ -20,8 +23,18 @@ public sealed class EventSystem : Component
     /// <summary>Whether a raycast target of the interface lies under the pointer now.</summary>
     public bool IsPointerOverUi => UiTree.Raycast(Scene, Scene.Pointer.Position, out _);
 
+    /// <summary>The scene's event system: the first one enabled. Others stay idle while it lives.</summary>
+    public static EventSystem? GetCurrent(Scene.Scene scene) => s_Current.TryGetValue(scene, out var current) ? current : null;
+
+    public override void OnEnable() => s_Current.TryAdd(Scene, this);
+
     public override void Update()
     {
+        if (GetCurrent(Scene) != this && !s_Current.TryAdd(Scene, this))
+        {
+            return;
+        }
+
         var pointer = Scene.Pointer;
         if (pointer.PressedThisFrame)
         {
@@ -35,7 +48,14 @@ public sealed class EventSystem : Component
         }
     }
 
-    public override void OnDisable() => clearPress();
+    public override void OnDisable()
+    {
+        clearPress();
+        if (GetCurrent(Scene) == this)
+        {
+            s_Current.Remove(Scene);
+        }
+    }
 
     /// <summary>The first live pointer-down handler on the object or its ancestors.</summary>
     public static IPointerDownHandler? FindPointerDownHandler(SceneObject o)

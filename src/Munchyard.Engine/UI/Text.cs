@@ -10,23 +10,55 @@ namespace Munchyard.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private string m_Value = string.Empty;
+    private string? m_Value = string.Empty;
+    private char[] m_Chars = new char[16];
+    private int m_Length;
     private float m_FontSize = 32f;
     private float m_MinFontSize = 12f;
     private bool m_Bold;
 
+    /// <summary>The text. Reading it after <see cref="SetValue"/> makes the string once; the renderer reads <see cref="Chars"/> instead.</summary>
     public string Value
     {
-        get => m_Value;
+        get => m_Value ??= new string(m_Chars, 0, m_Length);
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(m_Value, value, StringComparison.Ordinal))
+            if (copy(value))
             {
                 m_Value = value;
-                Version++;
             }
         }
+    }
+
+    /// <summary>The characters of the text, without making a string.</summary>
+    public ReadOnlySpan<char> Chars => m_Chars.AsSpan(0, m_Length);
+
+    /// <summary>Sets the text from characters; a text that changes every frame allocates nothing.</summary>
+    public void SetValue(ReadOnlySpan<char> value)
+    {
+        if (copy(value))
+        {
+            m_Value = null;
+        }
+    }
+
+    private bool copy(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Chars))
+        {
+            return false;
+        }
+
+        if (value.Length > m_Chars.Length)
+        {
+            m_Chars = new char[Math.Max(value.Length, m_Chars.Length * 2)];
+        }
+
+        value.CopyTo(m_Chars);
+        m_Length = value.Length;
+        Version++;
+        return true;
     }
 
     /// <summary>Canvas units.</summary>
@@ -77,5 +109,5 @@ public sealed class Text : Graphic
     /// <summary>Bumped by every change of the value, the font sizes or the weight.</summary>
     public int Version { get; private set; }
 
-    public override string ToString() => $"{SceneObject?.Name} (Text \"{m_Value}\")";
+    public override string ToString() => $"{SceneObject?.Name} (Text \"{Value}\")";
 }

@@ -246,8 +246,9 @@ public static class UiTree
             }
         }
 
+        // A rect scaled to nothing (a closed pop-up) has no area to hit, even at its pivot.
         var rect = frame.Rect;
-        if (!rect.Contains(point.X, point.Y))
+        if (rect.Width <= 0f || rect.Height <= 0f || !rect.Contains(point.X, point.Y))
         {
             return false;
         }

@@ -110,8 +110,8 @@ public sealed class HugeAdvancedProperty
                 return;
             }
 
-            // Beyond the range of a double the balance stops at the largest one.
-            value = Math.Clamp(value, double.MinValue, double.MaxValue);
+            // Beyond the range of a double the balance stops at the largest amount the save can hold.
+            value = Math.Clamp(value, -NumberText.MaxStorable, NumberText.MaxStorable);
             if (m_HasMinLimit && value <= m_MinBaseValue)
             {
                 value = m_MinBaseValue;
@@ -124,7 +124,7 @@ public sealed class HugeAdvancedProperty
             m_BaseValue = value;
             if (m_IsSavingEnabled)
             {
-                Prefs.SetString(m_BaseValueKey, NumberText.FromDouble(m_BaseValue));
+                Prefs.SetNumberText(m_BaseValueKey, m_BaseValue);
             }
 
             if (old != m_BaseValue)
@@ -166,7 +166,16 @@ public sealed class HugeAdvancedProperty
 
     public void SubtractBaseValue(double i_Delta) => BaseValue = BaseValue - i_Delta;
 
-    public void UpdateView() => m_ResourceView?.UpdateText(Value.ToShortString());
+    public void UpdateView()
+    {
+        if (m_ResourceView is null)
+        {
+            return;
+        }
+
+        Span<char> text = stackalloc char[DoubleExtentions.MaxLength];
+        m_ResourceView.UpdateText(text[..DoubleExtentions.FormatShort(Value, text)]);
+    }
 
     public void AddBuff(HugeBuff? i_Buff)
     {

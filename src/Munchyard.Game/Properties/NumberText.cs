@@ -9,25 +9,47 @@ namespace Munchyard.Game.Properties;
 /// </summary>
 public static class NumberText
 {
-    public static string FromDouble(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The largest amount whose 15-digit text still reads back as a finite double; the largest double
+    /// itself rounds up past the range.
+    /// </summary>
+    public const double MaxStorable = 1.79769313486231E+308;
+
+    public static string FromDouble(double value) => Engine.Storage.NumberTexts.Format(value);
 
     public static string FromFloat(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
     /// <summary>Reads a stored number; a text written under another locale's separators is still accepted.</summary>
     public static bool TryParseDouble(string? text, out double value)
     {
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value))
-        {
-            return true;
-        }
-
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value) && double.IsFinite(value))
+        if (tryParse(text, CultureInfo.InvariantCulture, out value) || tryParse(text, CultureInfo.CurrentCulture, out value))
         {
             return true;
         }
 
         value = 0d;
         return false;
+    }
+
+    private static bool tryParse(string? text, CultureInfo culture, out double value)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, culture, out value) || double.IsNaN(value))
+        {
+            return false;
+        }
+
+        if (double.IsInfinity(value))
+        {
+            // A number written past the range overflows on reading; a spelled-out infinity is no amount.
+            if (text!.Contains("Infinity", StringComparison.OrdinalIgnoreCase) || text.Contains('∞', StringComparison.Ordinal))
+            {
+                return false;
+            }
+
+            value = Math.Sign(value) * MaxStorable;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -55,6 +55,9 @@ public abstract class LevelNavigationButton : UpgradeButton
 
     public void Init() => updateState();
 
+    // These buttons show a price but no level.
+    protected override void SetRefs() => wire(withLevelText: false);
+
     public override void SetUpgradeCost(double i_UpgradeCost)
     {
         ShowCost(i_UpgradeCost);

@@ -30,6 +30,9 @@ public sealed class ResourceView : Component, IAuthoringHooks
         }
     }
 
+    /// <summary>The same from characters: the amount changes with every meal, and this makes no string.</summary>
+    public void UpdateText(ReadOnlySpan<char> i_Text) => m_Text?.SetValue(i_Text);
+
     void IAuthoringHooks.OnValidate() => setRefs();
 
     private void setRefs()

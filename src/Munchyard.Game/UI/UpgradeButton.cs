@@ -115,11 +115,14 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
 
     void IAuthoringHooks.OnValidate() => SetRefs();
 
-    protected virtual void SetRefs()
+    protected virtual void SetRefs() => wire(withLevelText: true);
+
+    /// <summary>The wiring of <see cref="SetRefs"/>; buttons that show no level leave their level text out.</summary>
+    protected void wire(bool withLevelText)
     {
         ThisButton = SceneObject.GetComponent<Button>();
         UpgradeCostText = Transform.FindDeepChild<Text>("Upgrade_Cost");
-        LevelText = Transform.FindDeepChild<Text>("Level_Text");
+        LevelText = withLevelText ? Transform.FindDeepChild<Text>("Level_Text") : null;
         _images = SceneObject.GetComponentsInChildren<Image>(includeInactive: true).ToArray();
         CanvasGroup = SceneObject.GetComponent<CanvasGroup>();
     }

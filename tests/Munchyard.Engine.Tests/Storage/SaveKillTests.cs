@@ -100,6 +100,7 @@ public sealed class SaveKillTests : IDisposable
     {
         int reported;
         string errors;
+        var flushed = generation;
         using (var writer = SaveWriterProcess.Start(folder))
         {
             // Most kills come while saves are being written; some while the writer is still starting.
@@ -107,12 +108,19 @@ public sealed class SaveKillTests : IDisposable
             {
                 var ready = writer.ReadLine();
                 Assert.True(ready == "ready " + generation, $"writer said '{ready}' over generation {generation}: {writer.Errors}");
+
+                // Half the time let one save land first, so the run moves on however slow the disk is today.
+                if (random.Next(2) == 0)
+                {
+                    var line = writer.ReadLine();
+                    Assert.True(int.TryParse(line, System.Globalization.CultureInfo.InvariantCulture, out flushed), $"writer said '{line}': {writer.Errors}");
+                }
             }
 
             Thread.Sleep(random.Next(0, 25));
             writer.Kill();
             Interlocked.Increment(ref m_Kills);
-            reported = writer.LastReportedGeneration(none: generation);
+            reported = writer.LastReportedGeneration(none: flushed);
             errors = writer.Errors;
         }
 

@@ -76,7 +76,17 @@ internal sealed class SaveWriterProcess : IDisposable
         m_Process.WaitForExit();
     }
 
-    public bool WaitForExit() => m_Process.WaitForExit(s_Patience);
+    /// <summary>Waits for the writer to exit, then for its error stream to be read to the end.</summary>
+    public bool WaitForExit()
+    {
+        if (!m_Process.WaitForExit(s_Patience))
+        {
+            return false;
+        }
+
+        m_Process.WaitForExit();
+        return true;
+    }
 
     /// <summary>After the writer is gone: the last generation it reported as flushed, or <paramref name="none"/>.</summary>
     public int LastReportedGeneration(int none)

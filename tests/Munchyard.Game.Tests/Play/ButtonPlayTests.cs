@@ -54,7 +54,7 @@ public class ButtonPlayTests
 
         var decor = menu.m_EnvironmentButton!;
         var decorPrice = decor.Cost;
-        game.Grant(decorPrice * 3);
+        game.Grant(decorPrice * 10);
         var beforeDecor = game.Cash.BaseValue;
         click(decor);
         Assert.Equal(beforeDecor - decorPrice, game.Cash.BaseValue, 6);
@@ -67,9 +67,9 @@ public class ButtonPlayTests
         var next = game.Scene.FindFirstObjectByType<NextLevelButton>()!;
         var previous = game.Scene.FindFirstObjectByType<PreviousLevelButton>()!;
         Assert.False(previous.IsShown);
-        Assert.Equal("1.5K$", next.CostText);
+        Assert.Equal("1K$", next.CostText);
         Assert.False(next.IsClickable);
-        game.Grant(1500);
+        game.Grant(1000);
         Assert.True(next.IsClickable);
         Assert.Equal("", next.CostText);
         var cash = game.Cash.BaseValue;

@@ -87,7 +87,7 @@ public class StartUpTests
     {
         var game = new Game();
         game.Grant(1600);
-        game.Cash.AddBuff(new Properties.HugeBuff(3, 0f, true));
+        game.Cash.AddBuff(new Munchyard.Game.Properties.HugeBuff(3, 0f, true));
         var cash = game.Cash.BaseValue;
         game = game.Restart();
         Assert.Equal(cash, game.Cash.BaseValue);

@@ -158,7 +158,7 @@ public class HugeAdvancedPropertyTests
 
     [Theory]
     [InlineData(double.NaN, 10d)]
-    [InlineData(double.PositiveInfinity, double.MaxValue)]
+    [InlineData(double.PositiveInfinity, NumberText.MaxStorable)]
     public void NonFiniteSumsNeverReachTheSave(double delta, double expected)
     {
         var fresh = new Fresh();
@@ -167,6 +167,7 @@ public class HugeAdvancedPropertyTests
         Assert.Equal(expected, p.BaseValue);
         Assert.True(double.TryParse(fresh.Store.GetString("Cash_BaseValue", "10"), NumberStyles.Float, CultureInfo.InvariantCulture, out var stored));
         Assert.True(double.IsFinite(stored));
+        Assert.Equal(expected, cash(initial: 10).BaseValue);
     }
 
     [Fact]

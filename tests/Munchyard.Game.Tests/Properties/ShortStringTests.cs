@@ -33,8 +33,8 @@ public class ShortStringTests
     [InlineData(-0.4d, "0")]
     [InlineData(double.MaxValue, "179.76aaaat")]
     [InlineData(1e-300, "0")]
-    [InlineData(9999.5d, "9.99K")]
-    [InlineData(99999.9d, "99.99K")]
+    [InlineData(9999.5d, "10K")]
+    [InlineData(99999.9d, "100K")]
     public void FormatsLikeTheTable(double value, string expected) => Assert.Equal(expected, value.ToShortString());
 
     [Fact]

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Munchyard.Engine.Mathematics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Content.Models;
+
+/// <summary>
+/// Moves a built animal's parts from its animator: the head bows to the bowl and back while the body
+/// bobs, at a tempo scaled by "SpeedMultiplier"; while "PickUp" is true the animal wiggles, kicks its
+/// legs and turns about. Only the parts' local values change; the root belongs to the game.
+/// </summary>
+public sealed class AnimalMotion : Component
+{
+    public const string SpeedParameter = "SpeedMultiplier";
+    public const string PickUpParameter = "PickUp";
+
+    /// <summary>Seconds per bite at a speed multiplier of 1.</summary>
+    public const float BitePeriod = 1.2f;
+
+    private const float Tau = MathF.PI * 2f;
+
+    private Animator? m_Animator;
+    private Transform? m_Model;
+    private Transform? m_Head;
+    private Transform? m_Tail;
+    private Transform[] m_Legs = [];
+    private Transform[] m_Wings = [];
+    private Quaternion[] m_LegRest = [];
+    private Quaternion[] m_WingRest = [];
+    private Vector3 m_ModelRest;
+    private Quaternion m_HeadRest = Quaternion.Identity;
+    private Quaternion m_TailRest = Quaternion.Identity;
+    private float m_DipAngle;
+    private float m_Bob;
+    private float m_Phase;
+    private float m_PickUp;
+    private float m_PickUpTime;
+    private bool m_LimbsMoved;
+
+    /// <summary>Where in its bite the animal is, from 0 (head up) through π (nose in the bowl) to 2π.</summary>
+    public float Phase => m_Phase;
+
+    /// <summary>Wires the parts; <paramref name="dipDegrees"/> is how far the head bows, <paramref name="bob"/> how far the body sinks.</summary>
+    internal void Bind(
+        Animator animator, Transform model, Transform head, Transform[] legs, Transform[] wings, Transform? tail, float dipDegrees, float bob)
+    {
+        m_Animator = animator;
+        m_Model = model;
+        m_Head = head;
+        m_Tail = tail;
+        m_Legs = legs;
+        m_Wings = wings;
+        m_ModelRest = model.LocalPosition;
+        m_HeadRest = head.LocalRotation;
+        m_TailRest = tail?.LocalRotation ?? Quaternion.Identity;
+        m_LegRest = restOf(legs);
+        m_WingRest = restOf(wings);
+        m_DipAngle = dipDegrees * Rotations.Deg2Rad;
+        m_Bob = bob;
+        // Scatter the start of the first bite so a ring of animals never bows in lockstep.
+        m_Phase = scatter(SceneObject.InstanceId) * Tau;
+    }
+
+    public override void Update()
+    {
+        if (m_Animator is null || m_Model is null || m_Head is null)
+        {
+            return;
+        }
+
+        var dt = Scene.DeltaTime;
+        var speed = MathF.Max(0f, m_Animator.GetFloat(SpeedParameter, 1f));
+        m_Phase += dt * speed * (Tau / BitePeriod);
+        if (m_Phase >= Tau)
+        {
+            m_Phase %= Tau;
+        }
+
+        m_PickUp = Rotations.MoveTowards(m_PickUp, m_Animator.GetBool(PickUpParameter) ? 1f : 0f, dt * 6f);
+        m_PickUpTime = m_PickUp > 0f ? m_PickUpTime + dt : 0f;
+        var eating = 1f - m_PickUp;
+        var t = m_PickUpTime;
+
+        // 0 with the head up, 1 with the nose in the bowl; smoothed so both ends linger, with a chew at the bottom.
+        var dip = 0.5f - (0.5f * MathF.Cos(m_Phase));
+        dip = dip * dip * (3f - (2f * dip));
+        var chew = dip * dip * 0.12f * MathF.Sin(m_Phase * 5f);
+        var headShake = m_PickUp * 0.3f * MathF.Sin(t * 13f);
+        m_Head.LocalRotation = m_HeadRest * Quaternion.CreateFromYawPitchRoll(headShake, (dip + chew) * m_DipAngle * eating, 0f);
+
+        var sink = m_Bob * dip * eating;
+        var hop = m_PickUp * 0.06f * MathF.Abs(MathF.Sin(t * 9f));
+        m_Model.LocalPosition = m_ModelRest + new Vector3(0f, hop - sink, 0f);
+        m_Model.LocalRotation = Quaternion.CreateFromYawPitchRoll(
+            m_PickUp * 0.45f * MathF.Sin(t * 6.5f), dip * eating * 0.05f, m_PickUp * 0.18f * MathF.Sin(t * 11f));
+
+        if (m_Tail is not null)
+        {
+            var wag = (eating * 0.15f * MathF.Sin(m_Phase * 2f)) + (m_PickUp * 0.6f * MathF.Sin(t * 18f));
+            m_Tail.LocalRotation = m_TailRest * Quaternion.CreateFromAxisAngle(Vector3.UnitY, wag);
+        }
+
+        moveLimbs(t);
+    }
+
+    private void moveLimbs(float t)
+    {
+        // Limbs only move while held; skip them in the common case of a calm, eating animal.
+        if (m_PickUp <= 0f && !m_LimbsMoved)
+        {
+            return;
+        }
+
+        m_LimbsMoved = m_PickUp > 0f;
+        for (var i = 0; i < m_Legs.Length; i++)
+        {
+            // Diagonal pairs kick together, like a trot in the air.
+            var kick = i is 0 or 3 ? 0f : MathF.PI;
+            var angle = m_PickUp * 0.7f * MathF.Sin((t * 17f) + kick);
+            m_Legs[i].LocalRotation = m_LegRest[i] * Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle);
+        }
+
+        for (var i = 0; i < m_Wings.Length; i++)
+        {
+            var side = i % 2 == 0 ? 1f : -1f;
+            var flap = side * m_PickUp * 0.9f * (0.5f + (0.5f * MathF.Sin(t * 20f)));
+            m_Wings[i].LocalRotation = m_WingRest[i] * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, flap);
+        }
+    }
+
+    /// <summary>An even spread in [0, 1) from an id: ids a fixed step apart would repeat a plain fraction.</summary>
+    private static float scatter(int id)
+    {
+        var h = unchecked((uint)id * 0x9E3779B1u);
+        h ^= h >> 15;
+        h = unchecked(h * 0x85EBCA77u);
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / (float)0x1000000;
+    }
+
+    private static Quaternion[] restOf(Transform[] parts)
+    {
+        var rest = new Quaternion[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            rest[i] = parts[i].LocalRotation;
+        }
+
+        return rest;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Content.Models;
+
+/// <summary>The ground patches: a flat plane of the theme's colour with small scenery along its edges.</summary>
+internal static class GroundModels
+{
+    private const int DecorationCount = 14;
+
+    public static void Build(SceneObject root, string theme, float width, float depth)
+    {
+        var color = theme switch
+        {
+            "farm" => new Rgba(126, 196, 78),
+            "meadow" => new Rgba(160, 214, 94),
+            "forest" => new Rgba(82, 150, 72),
+            "arctic" => new Rgba(226, 238, 248),
+            _ => throw new ArgumentException($"There is no ground theme '{theme}'; the themes are: farm, meadow, forest, arctic.", nameof(theme)),
+        };
+        ModelKit.Part(root, "Ground", MeshShape.Plane, color, Vector3.Zero, new Vector3(width, 1f, depth));
+
+        var random = new Random(ModelKit.StableHash(theme));
+        for (var i = 0; i < DecorationCount; i++)
+        {
+            decorate(theme, root, $"Decor{i + 1}", nearEdge(random, width, depth), i, random);
+        }
+    }
+
+    /// <summary>A point in the band just inside the patch's border, on any of its four sides.</summary>
+    private static Vector3 nearEdge(Random random, float width, float depth)
+    {
+        var halfW = width * 0.5f;
+        var halfD = depth * 0.5f;
+        var inset = MathF.Min(halfW, halfD) * (0.04f + (0.14f * random.NextSingle()));
+        var along = (random.NextSingle() * 1.9f) - 0.95f;
+        // Pick a side in proportion to its length.
+        var onLongSides = random.NextSingle() < width / (width + depth);
+        var sign = random.Next(2) == 0 ? -1f : 1f;
+        return onLongSides
+            ? new Vector3(along * halfW, 0f, sign * (halfD - inset))
+            : new Vector3(sign * (halfW - inset), 0f, along * halfD);
+    }
+
+    private static void decorate(string theme, SceneObject root, string name, Vector3 p, int i, Random random)
+    {
+        var scale = 0.8f + (0.6f * random.NextSingle());
+        var turn = random.NextSingle() * 360f;
+        switch (theme, i % 3)
+        {
+            case ("farm", 0):
+                ScenePieces.Flower(root, name, p, scale, new Rgba(255, 255, 255));
+                break;
+            case ("farm", _):
+                ScenePieces.Tuft(root, name, p, scale, ScenePieces.DarkLeaf);
+                break;
+            case ("meadow", 0):
+                ScenePieces.Flower(root, name, p, scale, ScenePieces.Sunny);
+                break;
+            case ("meadow", 1):
+                ScenePieces.Bush(root, name, p, scale, ScenePieces.Leaf);
+                break;
+            case ("meadow", _):
+                ScenePieces.Tuft(root, name, p, scale, ScenePieces.Leaf.Scaled(0.85f));
+                break;
+            case ("forest", 0):
+                ScenePieces.Stone(root, name, p, scale, ScenePieces.StoneGrey, turn);
+                break;
+            case ("forest", _):
+                ScenePieces.Tuft(root, name, p, scale * 1.4f, ScenePieces.DarkLeaf.Scaled(0.9f));
+                break;
+            case ("arctic", 0):
+                ScenePieces.IceChunk(root, name, p, scale, turn);
+                break;
+            default:
+                ScenePieces.SnowPile(root, name, p, scale);
+                break;
+        }
+    }
+}

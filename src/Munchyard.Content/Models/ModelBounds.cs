@@ -1,0 +1,71 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Content.Models;
+
+/// <summary>
+/// The box that the visible primitives under an object fill, in that object's local space. Spheres and
+/// cylinders are measured as such, so a turned ball is not counted as its corner box.
+/// </summary>
+public static class ModelBounds
+{
+    /// <summary>
+    /// Min and max corners of what is drawn at and below <paramref name="root"/>, in the local space of
+    /// <paramref name="space"/> (the root's own by default); both zero when nothing is drawn.
+    /// </summary>
+    public static (Vector3 Min, Vector3 Max) Of(SceneObject root, Transform? space = null, bool includeInactive = false)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var any = false;
+        foreach (var mesh in root.GetComponentsInChildren<MeshRenderer>(includeInactive))
+        {
+            var (lo, hi) = OfPart(mesh, space ?? root.Transform);
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+            any = true;
+        }
+
+        return any ? (min, max) : (Vector3.Zero, Vector3.Zero);
+    }
+
+    /// <summary>The box of one primitive in the local space of <paramref name="space"/>.</summary>
+    public static (Vector3 Min, Vector3 Max) OfPart(MeshRenderer mesh, Transform space)
+    {
+        var m = relative(mesh.Transform, space);
+        var centre = m.Translation;
+        // Rows of m are the images of the local x, y and z axes; half a unit of each fills the unit cube.
+        var x = new Vector3(m.M11, m.M12, m.M13) * 0.5f;
+        var y = new Vector3(m.M21, m.M22, m.M23) * 0.5f;
+        var z = new Vector3(m.M31, m.M32, m.M33) * 0.5f;
+        var extent = mesh.Shape switch
+        {
+            MeshShape.Sphere => Vector3.SquareRoot((x * x) + (y * y) + (z * z)),
+            MeshShape.Cylinder or MeshShape.Cone or MeshShape.Torus => Vector3.Abs(y) + Vector3.SquareRoot((x * x) + (z * z)),
+            MeshShape.Plane => Vector3.Abs(x) + Vector3.Abs(z),
+            _ => Vector3.Abs(x) + Vector3.Abs(y) + Vector3.Abs(z),
+        };
+        return (centre - extent, centre + extent);
+    }
+
+    /// <summary>
+    /// The part's matrix into the space, built from the local values on the way up so that a space
+    /// scaled to nothing (a model growing in) still measures; through the world when it is no ancestor.
+    /// </summary>
+    private static Matrix4x4 relative(Transform part, Transform space)
+    {
+        var m = Matrix4x4.Identity;
+        for (var t = part; t is not null; t = t.Parent)
+        {
+            if (t == space)
+            {
+                return m;
+            }
+
+            m *= Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        }
+
+        return part.LocalToWorldMatrix * space.WorldToLocalMatrix;
+    }
+}

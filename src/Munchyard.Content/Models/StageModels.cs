@@ -1,0 +1,87 @@
+using System.Collections.Frozen;
+using System.Numerics;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Content.Models;
+
+/// <summary>
+/// The environment stages a level's player buys one after another. Each takes its own arc around the
+/// bowl, on the far side from the camera and along the flanks, so the stages of a level never crowd
+/// each other or hide the animals.
+/// </summary>
+public static class StageModels
+{
+    public const string LookAtPointName = "LookAtPoint";
+
+    // Angles are degrees from +Z (away from the camera) toward +X; radii are from the bowl.
+    private static readonly FrozenDictionary<string, StageRecipe> s_Recipes = new Dictionary<string, StageRecipe>
+    {
+        ["fence"] = new(FarmStages.Fence, 0f, 62f, 4.6f, 4.8f, 0.5f),
+        ["haybales"] = new(FarmStages.HayBales, -85f, 28f, 5.3f, 6.6f, 0.6f),
+        ["flowers"] = new(FarmStages.Flowers, 82f, 30f, 5.3f, 6.6f, 0.4f),
+        ["barn"] = new(FarmStages.Barn, -32f, 10f, 6.6f, 7.2f, 1.5f),
+        ["windmill"] = new(FarmStages.Windmill, 38f, 10f, 6.8f, 7.4f, 2f),
+        ["trees"] = new(MeadowStages.Trees, 40f, 38f, 6.2f, 7.8f, 1.6f),
+        ["pond"] = new(MeadowStages.Pond, -84f, 12f, 5.6f, 6f, 0.2f),
+        ["rocks"] = new(MeadowStages.Rocks, 100f, 18f, 4.8f, 6.4f, 0.4f),
+        ["stable"] = new(MeadowStages.Stable, -30f, 10f, 6.8f, 7.3f, 1.2f),
+        ["pines"] = new(ForestStages.Pines, 45f, 48f, 6.2f, 8f, 1.8f),
+        ["mushrooms"] = new(ForestStages.Mushrooms, -90f, 24f, 4.6f, 6.2f, 0.5f),
+        ["logs"] = new(ForestStages.Logs, 106f, 14f, 4.8f, 5.8f, 0.4f),
+        ["cabin"] = new(ForestStages.Cabin, -36f, 10f, 6.8f, 7.3f, 1.3f),
+        ["snowmen"] = new(ArcticStages.Snowmen, 80f, 26f, 4.8f, 6.2f, 0.9f),
+        ["icebergs"] = new(ArcticStages.Icebergs, 22f, 44f, 7f, 8f, 0.8f),
+        ["igloo"] = new(ArcticStages.Igloo, -46f, 10f, 6.2f, 6.6f, 0.8f),
+        ["crystals"] = new(ArcticStages.Crystals, -102f, 14f, 4.8f, 6f, 0.6f),
+    }.ToFrozenDictionary();
+
+    /// <summary>The stage ids: farm fence, haybales, flowers, barn, windmill; meadow trees, pond, rocks, stable;
+    /// forest pines, mushrooms, logs, cabin; arctic snowmen, icebergs, igloo, crystals.</summary>
+    public static IReadOnlySet<string> Names { get; } = s_Recipes.Keys.ToFrozenSet();
+
+    /// <summary>
+    /// Builds the named stage under <paramref name="root"/>. Place the root at the level's bowl first: the
+    /// props are laid out around it, and then the root moves to the middle of its props (the props
+    /// keeping their places), so that growing the root from scale 0 grows the stage where it stands.
+    /// Adds a child named "LookAtPoint" at the stage's visual centre. <paramref name="seed"/> varies the
+    /// layout between levels; the same seed always gives the same layout.
+    /// </summary>
+    /// <exception cref="ArgumentException">The id is not one of <see cref="Names"/>.</exception>
+    public static void Build(string name, SceneObject root, int seed)
+    {
+        if (!s_Recipes.TryGetValue(name, out var recipe))
+        {
+            throw new ArgumentException($"There is no stage model '{name}'; the stages are: {string.Join(", ", Names.Order())}.", nameof(name));
+        }
+
+        var site = new StageSite(unchecked((seed * 7919) + ModelKit.StableHash(name)), recipe.Angle, recipe.HalfWidth, recipe.Near, recipe.Far);
+        var first = root.Transform.ChildCount;
+        recipe.Build(root, site);
+        recentre(root.Transform, first);
+        ModelKit.Pivot(root, LookAtPointName, new Vector3(0f, recipe.LookHeight, 0f));
+    }
+
+    /// <summary>Moves the root to the ground point under the middle of the children it was just given, leaving them in place.</summary>
+    private static void recentre(Transform root, int first)
+    {
+        var count = root.ChildCount - first;
+        if (count <= 0)
+        {
+            return;
+        }
+
+        var sum = Vector3.Zero;
+        for (var i = first; i < root.ChildCount; i++)
+        {
+            sum += root.GetChild(i).LocalPosition;
+        }
+
+        var centre = (sum / count) with { Y = 0f };
+        for (var i = first; i < root.ChildCount; i++)
+        {
+            root.GetChild(i).LocalPosition -= centre;
+        }
+
+        root.LocalPosition += Vector3.Transform(centre * root.LocalScale, root.LocalRotation);
+    }
+}

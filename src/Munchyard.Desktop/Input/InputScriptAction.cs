@@ -1,0 +1,22 @@
+namespace Munchyard.Desktop.Input;
+
+public enum InputScriptAction
+{
+    /// <summary>Let frames pass.</summary>
+    Wait,
+
+    /// <summary>Press and, on the next frame, release at a point.</summary>
+    Click,
+
+    /// <summary>Press at one point, move to another over some frames, release.</summary>
+    Drag,
+
+    /// <summary>Turn the wheel for one frame.</summary>
+    Wheel,
+
+    /// <summary>Write the frame being drawn as a PNG.</summary>
+    Screenshot,
+
+    /// <summary>Close the game.</summary>
+    Quit,
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Munchyard.Engine.Input;
+
+namespace Munchyard.Desktop.Input;
+
+/// <summary>
+/// The pointer driven by an input script instead of the mouse. <see cref="Advance"/> is called once
+/// a frame, before the game steps; it sets this frame's pointer and says what the host should do.
+/// </summary>
+public sealed class ScriptedPointer : IPointerDevice
+{
+    private readonly InputScript m_Script;
+    private int m_Step;
+    private int m_FrameInStep;
+
+    public ScriptedPointer(InputScript script) => m_Script = script;
+
+    public bool PressedThisFrame { get; private set; }
+
+    public bool Held { get; private set; }
+
+    public bool ReleasedThisFrame { get; private set; }
+
+    public Vector2 Position { get; private set; }
+
+    public float ScrollDelta { get; private set; }
+
+    public float PinchDelta { get; private set; }
+
+    /// <summary>Whether every command has run.</summary>
+    public bool Finished => m_Step >= m_Script.Steps.Count;
+
+    /// <summary>Sets this frame's pointer from the script; returns a screenshot to take after drawing this frame, and whether to quit.</summary>
+    public (string? Screenshot, bool Quit) Advance(int renderHeight)
+    {
+        PressedThisFrame = false;
+        ReleasedThisFrame = false;
+        ScrollDelta = 0f;
+        PinchDelta = 0f;
+        string? screenshot = null;
+
+        // Screenshots and quitting take no frame of their own.
+        while (!Finished)
+        {
+            var step = m_Script.Steps[m_Step];
+            if (step.Action == InputScriptAction.Screenshot)
+            {
+                screenshot ??= step.Path;
+                next();
+                continue;
+            }
+
+            if (step.Action == InputScriptAction.Quit)
+            {
+                return (screenshot, true);
+            }
+
+            break;
+        }
+
+        if (Finished)
+        {
+            return (screenshot, false);
+        }
+
+        var current = m_Script.Steps[m_Step];
+        switch (current.Action)
+        {
+            case InputScriptAction.Wait:
+                if (++m_FrameInStep >= current.Frames)
+                {
+                    next();
+                }
+
+                break;
+            case InputScriptAction.Click:
+                if (m_FrameInStep == 0)
+                {
+                    press(current.From, renderHeight);
+                    m_FrameInStep = 1;
+                }
+                else
+                {
+                    release();
+                    next();
+                }
+
+                break;
+            case InputScriptAction.Drag:
+                if (m_FrameInStep == 0)
+                {
+                    press(current.From, renderHeight);
+                }
+                else if (m_FrameInStep <= current.Frames)
+                {
+                    var t = m_FrameInStep / (float)current.Frames;
+                    Position = flip(Vector2.Lerp(current.From, current.To, t), renderHeight);
+                }
+                else
+                {
+                    release();
+                    next();
+                    break;
+                }
+
+                m_FrameInStep++;
+                break;
+            case InputScriptAction.Wheel:
+                ScrollDelta = current.Amount;
+                PinchDelta = current.Amount;
+                next();
+                break;
+        }
+
+        return (screenshot, false);
+    }
+
+    private void press(Vector2 topDown, int renderHeight)
+    {
+        Position = flip(topDown, renderHeight);
+        PressedThisFrame = true;
+        Held = true;
+    }
+
+    private void release()
+    {
+        Held = false;
+        ReleasedThisFrame = true;
+    }
+
+    private void next()
+    {
+        m_Step++;
+        m_FrameInStep = 0;
+    }
+
+    private static Vector2 flip(Vector2 topDown, int height) => new(topDown.X, height - topDown.Y);
+}

@@ -1,0 +1,46 @@
+using Munchyard.Desktop.Input;
+
+namespace Munchyard.Desktop.Tests.Input;
+
+public class InputScriptTests
+{
+    [Theory]
+    [InlineData("hover 1 2", "line 1: unknown command 'hover'")]
+    [InlineData("click 10", "line 1: 'click' takes 2 value(s), not 1")]
+    [InlineData("click ten 20", "line 1: 'click' needs x as a number")]
+    [InlineData("wait 0", "line 1: 'wait' needs a number of frames of 1 or more")]
+    [InlineData("drag 1 2 3 4 -5", "line 1: 'drag' needs a number of frames of 1 or more")]
+    public void ABadLineNamesTheFileAndTheLine(string line, string expected)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("play.txt", new[] { line }));
+        Assert.StartsWith("input script play.txt, " + expected, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ClicksDragsWheelsAndScreenshotsPlayFrameByFrame()
+    {
+        var script = InputScript.Parse("play.txt", new[] { "# a comment", "click 10 20", "", "drag 0 0 0 100 2  # two frames", "wheel 1", "screenshot a.png", "wait 2", "quit" });
+        var pointer = new ScriptedPointer(script);
+        var frames = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            var (shot, quit) = pointer.Advance(renderHeight: 960);
+            frames.Add($"{(pointer.PressedThisFrame ? "P" : "")}{(pointer.Held ? "H" : "")}{(pointer.ReleasedThisFrame ? "R" : "")} {pointer.Position.X},{pointer.Position.Y} {pointer.ScrollDelta}{(shot is null ? "" : " shot")}{(quit ? " quit" : "")}");
+            if (quit)
+            {
+                break;
+            }
+        }
+
+        Assert.Equal(
+            new[]
+            {
+                "PH 10,940 0", "R 10,940 0",
+                "PH 0,960 0", "H 0,910 0", "H 0,860 0", "R 0,860 0",
+                " 0,860 1",
+                " 0,860 0 shot", " 0,860 0",
+                " 0,860 0 quit",
+            },
+            frames);
+    }
+}
