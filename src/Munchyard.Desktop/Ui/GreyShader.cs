@@ -2,11 +2,7 @@ using Raylib_cs;
 
 namespace Munchyard.Desktop.Ui;
 
-/// <summary>
-/// Draws textures in shades of grey: the look of pictures on controls that cannot be used. The grey
-/// is a little darker than the luminance, since the face behind a grey picture is light grey too and
-/// a bright picture (a gold coin, a white animal) would otherwise fade into it.
-/// </summary>
+/// <summary>Draws textures in shades of grey (their luminance): the look of pictures on controls that cannot be used.</summary>
 public sealed class GreyShader : IDisposable
 {
     private const string VertexSource =
@@ -32,12 +28,12 @@ public sealed class GreyShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float grey = dot(texel.rgb, vec3(0.299, 0.587, 0.114)) * 0.7;
+            // The tint (the fade included) comes in the vertex colour.
+            vec4 texel = texture(texture0, fragTexCoord) * fragColor;
+            float grey = dot(texel.rgb, vec3(0.299, 0.587, 0.114));
             finalColor = vec4(grey, grey, grey, texel.a);
         }
         """;

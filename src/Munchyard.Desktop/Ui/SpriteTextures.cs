@@ -19,7 +19,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>A locked model's shape: drawn solid here, its alpha is applied when the picture is drawn.</summary>
     public static readonly Rgba SilhouetteColor = new(0x2E, 0x2A, 0x3A, 230);
 
-    // The game's sun, from above, in front and a little to the model's right.
+    // Like the game's sun: from above, in front and a little to one side, so shapes show their roundness.
     private static readonly Vector3 s_TowardLight = Vector3.Normalize(new Vector3(-0.35f, 0.8f, 0.5f));
     private static readonly Rgba s_Light = new(255, 246, 230);
     private static readonly Rgba s_Ambient = new(120, 128, 150);

@@ -8,6 +8,9 @@ public sealed class UiFont : IDisposable
     /// <summary>The size the glyphs are rasterised at, in pixels; text drawn smaller is filtered down.</summary>
     public const int LoadSize = 64;
 
+    /// <summary>The texture level of detail is moved by this many hundredths: below zero picks the sharper copy.</summary>
+    public const int MipmapBiasPercent = -50;
+
     // ASCII, and the few signs the game prints beyond it.
     private static readonly int[] s_Codepoints = codepoints();
 
@@ -38,7 +41,13 @@ public sealed class UiFont : IDisposable
             // A file raylib cannot read comes back as its built-in font.
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Text is mostly drawn well below the rasterised size: smaller copies keep thin strokes whole.
+                var texture = font.Texture;
+                Raylib.GenTextureMipmaps(ref texture);
+                font.Texture = texture;
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                // Lean towards the sharper copy: at usual sizes the text stays crisp, at tiny ones it still holds together.
+                Rlgl.TextureParameters(font.Texture.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBiasPercent);
                 return new UiFont(font, 0f, owned: true);
             }
         }

@@ -20,6 +20,13 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     /// <summary>How much a pressed button's own box is darkened.</summary>
     public const float PressedShade = 0.85f;
 
+    /// <summary>
+    /// The grey look of a box or a text is its colour's luminance times this: a little darker, so a
+    /// white control visibly turns grey. Pictures keep their plain luminance, so a bright one (a gold
+    /// coin, a white animal) still stands out from the darkened face behind it.
+    /// </summary>
+    public const float GreyShade = 0.75f;
+
     private static readonly Vector2[] s_OutlineDirections =
     [
         new(-1f, -1f), new(0f, -1f), new(1f, -1f),
@@ -90,8 +97,8 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     /// <summary>How many times a text's value was encoded for drawing; zero before it is first drawn.</summary>
     internal int EncodingsOf(Text text) => m_Texts.TryGetValue(text, out var encoded) ? encoded.Encodings : 0;
 
-    /// <summary>Luminance, so a grey control keeps the contrast of its coloured self.</summary>
-    internal static byte Luminance(Rgba c) => (byte)(((299 * c.R) + (587 * c.G) + (114 * c.B) + 500) / 1000);
+    /// <summary>The grey of a box or text colour: its luminance (so it keeps the contrast of its coloured self), shaded.</summary>
+    private static byte Grey(Rgba c) => (byte)MathF.Round(((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * GreyShade);
 
     private void ensureLoaded()
     {
@@ -291,7 +298,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         var b = c.B;
         if (grey)
         {
-            r = g = b = Luminance(c);
+            r = g = b = Grey(c);
         }
 
         if (pressed)

@@ -45,12 +45,12 @@ public sealed class UiRendererTests
     {
         // grey, own alpha, canvas group alpha: the colour over black.
         { false, 1f, 1f, new Rgba(200, 60, 30) },
-        // Luminance: 0.299 × 200 + 0.587 × 60 + 0.114 × 30.
-        { true, 1f, 1f, new Rgba(98, 98, 98) },
+        // Three quarters of the luminance, 0.299 × 200 + 0.587 × 60 + 0.114 × 30.
+        { true, 1f, 1f, new Rgba(74, 74, 74) },
         { false, 0.5f, 1f, new Rgba(100, 30, 15) },
         { false, 1f, 0.5f, new Rgba(100, 30, 15) },
         { false, 0.5f, 0.5f, new Rgba(50, 15, 8) },
-        { true, 0.5f, 1f, new Rgba(49, 49, 49) },
+        { true, 0.5f, 1f, new Rgba(37, 37, 37) },
     };
 
     [Theory]
@@ -152,12 +152,13 @@ public sealed class UiRendererTests
     }
 
     [Fact]
-    public void A_model_sprite_is_pictured_from_the_front_the_right_way_up_and_its_silhouette_is_dark()
+    public void A_model_sprite_is_pictured_from_the_front_the_right_way_up_its_silhouette_dark_and_its_grey_look_grey()
     {
         var ui = new UiScene(Width, Height);
         var model = ui.Model();
-        ui.Picture(20f, 20f, 100f, 100f, new Sprite("model") { Model = model });
-        ui.Picture(180f, 20f, 100f, 100f, new Sprite("model.locked") { Model = model, Silhouette = true });
+        ui.Picture(10f, 20f, 100f, 100f, new Sprite("model") { Model = model });
+        ui.Picture(115f, 20f, 100f, 100f, new Sprite("model.locked") { Model = model, Silhouette = true });
+        ui.Picture(220f, 20f, 100f, 100f, new Sprite("model") { Model = model }).Material = UiMaterial.Desaturated;
         ui.Scene.Step(1f / 60f);
         var grey = new Rgba(200, 200, 200);
 
@@ -166,18 +167,23 @@ public sealed class UiRendererTests
 
         // The model is two units tall and fills the picture's height: the block below, the ball above,
         // the small yellow block on the front face, which only shows from the front.
-        Pixels.AssertNear(new Rgba(220, 30, 30), frame.At(52, 36), tolerance: 6);
-        Pixels.AssertNear(new Rgba(30, 30, 220), frame.At(70, 95), tolerance: 6);
-        Pixels.AssertNear(new Rgba(240, 220, 20), frame.At(70, 47), tolerance: 6);
+        Pixels.AssertNear(new Rgba(220, 30, 30), frame.At(48, 36), tolerance: 6);
+        Pixels.AssertNear(new Rgba(30, 30, 220), frame.At(60, 95), tolerance: 6);
+        Pixels.AssertNear(new Rgba(240, 220, 20), frame.At(60, 47), tolerance: 6);
         // Around the model the picture is clear.
-        Assert.Equal(grey, frame.At(22, 117));
-        Assert.Equal(grey, frame.At(117, 22));
+        Assert.Equal(grey, frame.At(12, 117));
+        Assert.Equal(grey, frame.At(107, 22));
         // The silhouette is one dark shape (#2E2A3A at alpha 230 over the grey), the front block included.
         var dark = new Rgba(61, 58, 72);
-        Pixels.AssertNear(dark, frame.At(212, 36), tolerance: 4);
-        Pixels.AssertNear(dark, frame.At(230, 95), tolerance: 4);
-        Pixels.AssertNear(dark, frame.At(230, 47), tolerance: 4);
-        Assert.Equal(grey, frame.At(182, 117));
+        Pixels.AssertNear(dark, frame.At(153, 36), tolerance: 4);
+        Pixels.AssertNear(dark, frame.At(165, 95), tolerance: 4);
+        Pixels.AssertNear(dark, frame.At(165, 47), tolerance: 4);
+        Assert.Equal(grey, frame.At(117, 117));
+        // The grey look: each part its luminance, and still clear around it.
+        Pixels.AssertNear(new Rgba(87, 87, 87), frame.At(258, 36), tolerance: 6);
+        Pixels.AssertNear(new Rgba(52, 52, 52), frame.At(270, 95), tolerance: 6);
+        Pixels.AssertNear(new Rgba(203, 203, 203), frame.At(270, 47), tolerance: 6);
+        Assert.Equal(grey, frame.At(222, 117));
     }
 
     [Fact]
