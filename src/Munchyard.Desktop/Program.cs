@@ -21,7 +21,7 @@ public static class Program
 
         try
         {
-            return new GameHost(options).Run();
+            return options.Headless ? new HeadlessHost(options).Run() : new GameHost(options).Run();
         }
         catch (Input.InputScriptException e)
         {

@@ -14,6 +14,7 @@ public sealed class CommandLineOptions
           --frames N          quit cleanly after N frames
           --screenshot PATH   write the last frame to PATH as a PNG before quitting
           --input-script FILE play the mouse commands in FILE instead of reading the mouse
+          --headless          run the game without a window (stop with --frames, or SIGINT/SIGTERM)
           --help              show this text and exit
 
         An option's value may also follow an equals sign: --frames=30.
@@ -28,6 +29,8 @@ public sealed class CommandLineOptions
     public string? InputScriptPath { get; private set; }
 
     public bool ShowHelp { get; private set; }
+
+    public bool Headless { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(
@@ -62,6 +65,18 @@ public sealed class CommandLineOptions
                 continue;
             }
 
+            if (name == "--headless")
+            {
+                if (inlineValue is not null)
+                {
+                    error = "--headless takes no value";
+                    return false;
+                }
+
+                result.Headless = true;
+                continue;
+            }
+
             if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script"))
             {
                 error = $"unknown option '{name}' (see --help)";
@@ -78,6 +93,12 @@ public sealed class CommandLineOptions
             {
                 return false;
             }
+        }
+
+        if (result.Headless && (result.ScreenshotPath is not null || result.InputScriptPath is not null))
+        {
+            error = $"{(result.ScreenshotPath is not null ? "--screenshot" : "--input-script")} needs the window; it cannot go with --headless";
+            return false;
         }
 
         options = result;

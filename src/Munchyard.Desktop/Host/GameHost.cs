@@ -34,9 +34,6 @@ public sealed class GameHost
         }
     }
 
-    /// <summary>The save store for this run, in <paramref name="dataDirectory"/> when given, else the user's data folder.</summary>
-    public static IPreferenceStore OpenStore(string? dataDirectory) => FilePreferenceStore.Open(DataDirectory.Resolve(dataDirectory));
-
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
     public int Run()
     {
@@ -48,40 +45,9 @@ public sealed class GameHost
             return 1;
         }
 
-        // The configuration is checked before the save is touched, so a broken file never costs progress.
-        Munchyard.Content.Config.GameDefinition definition;
-        try
+        if (!GameStart.TryOpen(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var scene, out var store, out var startFailure))
         {
-            definition = GameContent.Load();
-        }
-        catch (Munchyard.Content.Config.ConfigException e)
-        {
-            Console.Error.WriteLine($"{Title}: configuration error: {e.Message}");
-            return 3;
-        }
-
-        IPreferenceStore store;
-        try
-        {
-            store = OpenStore(m_Options.DataDirectory);
-        }
-        catch (Exception e)
-        {
-            Console.Error.WriteLine($"{Title}: could not open the save store: {e.Message}");
-            return 1;
-        }
-
-        Prefs.Store = store;
-        var scene = new Scene { Pointer = m_Script is null ? m_Pointer : m_Script };
-        try
-        {
-            GameContent.Build(scene, definition);
-        }
-        catch (Exception e)
-        {
-            Console.Error.WriteLine($"{Title}: could not build the game: {e.Message}");
-            closeStore(store);
-            return 1;
+            return startFailure;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -93,7 +59,7 @@ public sealed class GameHost
         {
             Console.Error.WriteLine($"{Title}: {noWindow}");
             scene.Quit();
-            closeStore(store);
+            GameStart.Close(store);
             return 1;
         }
 
@@ -109,12 +75,13 @@ public sealed class GameHost
         {
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            exitCode = loop(scene, renderer, hud);
+            using var stop = new StopSignal();
+            exitCode = loop(scene, renderer, hud, stop);
         }
         finally
         {
             scene.Quit();
-            if (!closeStore(store))
+            if (!GameStart.Close(store))
             {
                 exitCode = 1;
             }
@@ -125,21 +92,6 @@ public sealed class GameHost
         }
 
         return exitCode;
-    }
-
-    private static bool closeStore(IPreferenceStore store)
-    {
-        try
-        {
-            store.Flush();
-            (store as IDisposable)?.Dispose();
-            return true;
-        }
-        catch (Exception e)
-        {
-            Log.Error($"could not save the game: {e.Message}");
-            return false;
-        }
     }
 
     private static unsafe bool saveScreenshot(string path)
@@ -189,7 +141,7 @@ public sealed class GameHost
         }
     }
 
-    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud)
+    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, StopSignal stop)
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
@@ -198,7 +150,7 @@ public sealed class GameHost
         while (true)
         {
             // A close request still gets one last drawn frame when a screenshot is wanted.
-            var closing = Raylib.WindowShouldClose();
+            var closing = Raylib.WindowShouldClose() || stop.Requested;
             if (closing && screenshot is null)
             {
                 return 0;

@@ -1,0 +1,46 @@
+using Munchyard.Desktop.Cli;
+using Munchyard.Engine.Input;
+using Munchyard.Engine.Storage;
+
+namespace Munchyard.Desktop.Host;
+
+/// <summary>
+/// The game without a window: the same scene and frame loop at 60 frames a second of game time, as
+/// fast as the machine allows, until the frame budget runs out or SIGINT/SIGTERM asks it to stop;
+/// then it quits cleanly and saves. For soak runs and tests.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameTime = 1f / GameHost.FramesPerSecond;
+
+    private readonly CommandLineOptions m_Options;
+
+    public HeadlessHost(CommandLineOptions options) => m_Options = options;
+
+    public int Run()
+    {
+        if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out var scene, out var store, out var exitCode))
+        {
+            return exitCode;
+        }
+
+        using var stop = new StopSignal();
+        var frames = 0L;
+        try
+        {
+            while (!stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
+            {
+                scene.Step(FrameTime);
+                (store as FilePreferenceStore)?.Tick(FrameTime);
+                frames++;
+            }
+        }
+        finally
+        {
+            scene.Quit();
+            exitCode = GameStart.Close(store) ? 0 : 1;
+        }
+
+        return exitCode;
+    }
+}
