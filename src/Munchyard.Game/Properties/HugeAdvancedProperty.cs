@@ -87,6 +87,11 @@ public sealed class HugeAdvancedProperty
             {
                 var text = Prefs.GetString(m_BaseValueKey, NumberText.FromDouble(m_InitialBaseValue));
                 m_BaseValue = NumberText.ReadStored(m_BaseValueKey, text, m_InitialBaseValue);
+                if (Prefs.HasKey(m_BaseValueKey))
+                {
+                    m_BaseValue = withinLimits(m_BaseValue);
+                }
+
                 m_LastMilestoneReachedIndex = Prefs.GetInt(m_MilestoneKey, -1);
             }
             else
@@ -216,6 +221,27 @@ public sealed class HugeAdvancedProperty
         m_Milestones.Clear();
         m_Milestones.AddRange(i_Milestones);
         checkForMilestones();
+    }
+
+    /// <summary>A stored amount outside the limits (a hand-edited or damaged save) is brought back within them.</summary>
+    private double withinLimits(double stored)
+    {
+        var value = stored;
+        if (m_HasMinLimit && value < m_MinBaseValue)
+        {
+            value = m_MinBaseValue;
+        }
+        else if (m_HasMaxLimit && value > m_MaxBaseValue)
+        {
+            value = m_MaxBaseValue;
+        }
+
+        if (value != stored)
+        {
+            Log.Warning($"{m_BaseValueKey}: the stored amount {NumberText.FromDouble(stored)} is outside its limits; using {NumberText.FromDouble(value)}.");
+        }
+
+        return value;
     }
 
     private void checkForMilestones()

@@ -219,4 +219,16 @@ public class HugeAdvancedPropertyTests
         Assert.Equal(0, p.Buffs);
         Assert.Equal(new[] { 0d }, values);
     }
+
+    [Theory]
+    [InlineData("-250", 0d)]
+    [InlineData("-1E+300", 0d)]
+    [InlineData("42", 42d)]
+    public void AStoredAmountBelowTheLowerLimitLoadsAtTheLimit(string stored, double expected)
+    {
+        var fresh = new Fresh();
+        fresh.Store.SetString("Cash_BaseValue", stored);
+        Assert.Equal(expected, cash().BaseValue);
+        Assert.Equal(expected < 42d, fresh.Logs.Contains(LogLevel.Warning, "Cash_BaseValue"));
+    }
 }
