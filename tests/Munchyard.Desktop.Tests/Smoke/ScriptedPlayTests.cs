@@ -81,4 +81,89 @@ public sealed class ScriptedPlayTests : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    [Fact]
+    public void ADragTurnsTheViewAndTheWheelZoomsIt()
+    {
+        Display.Require();
+        var still = Path.Combine(m_Folder, "still.png");
+        var turned = Path.Combine(m_Folder, "turned.png");
+        var zoomed = Path.Combine(m_Folder, "zoomed.png");
+        var script = Path.Combine(m_Folder, "look.txt");
+        File.WriteAllLines(script, new[]
+        {
+            "wait 30",
+            $"screenshot {still}",
+            "drag 150 600 390 560 20",
+            "wait 5",
+            $"screenshot {turned}",
+            "wheel 3",
+            "wheel 3",
+            "wait 5",
+            $"screenshot {zoomed}",
+            "quit",
+        });
+
+        var run = GameProcess.Run("--input-script", script, "--data-dir", Path.Combine(m_Folder, "data"));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        Assert.True(changedShare(still, turned) > 0.05, "the drag turns the view");
+        Assert.True(changedShare(turned, zoomed) > 0.05, "the wheel zooms");
+    }
+
+    [Fact]
+    public void APreparedSaveShowsItsAnimalsAroundTheBowl()
+    {
+        Display.Require();
+        var empty = Path.Combine(m_Folder, "empty.png");
+        var full = Path.Combine(m_Folder, "full.png");
+        var fullData = Path.Combine(m_Folder, "full");
+        using (var store = FilePreferenceStore.Open(fullData))
+        {
+            store.SetString("Farm_AnimalSaveInfo", "33211");
+            store.SetInt("Chick_Unlocked", 1);
+        }
+
+        Assert.Equal(0, GameProcess.Run("--frames", "40", "--screenshot", empty, "--data-dir", Path.Combine(m_Folder, "empty")).ExitCode);
+        var run = GameProcess.Run("--frames", "40", "--screenshot", full, "--data-dir", fullData);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        Assert.True(changedShare(empty, full) > 0.03, "ten animals stand in the ring");
+        using var after = FilePreferenceStore.Open(fullData);
+        Assert.Equal("33211", after.GetString("Farm_AnimalSaveInfo"));
+    }
+
+    /// <summary>The share of sampled pixels of the scene (between the HUD's top and bottom) that differ between two pictures.</summary>
+    private static double changedShare(string a, string b)
+    {
+        Assert.True(File.Exists(a), $"no screenshot {a}");
+        Assert.True(File.Exists(b), $"no screenshot {b}");
+        var first = Raylib.LoadImage(a);
+        var second = Raylib.LoadImage(b);
+        try
+        {
+            var changed = 0;
+            var total = 0;
+            for (var y = 170; y < 780; y += 5)
+            {
+                for (var x = 0; x < 540; x += 5)
+                {
+                    var p = Raylib.GetImageColor(first, x, y);
+                    var q = Raylib.GetImageColor(second, x, y);
+                    total++;
+                    if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
+                    {
+                        changed++;
+                    }
+                }
+            }
+
+            return changed / (double)total;
+        }
+        finally
+        {
+            Raylib.UnloadImage(first);
+            Raylib.UnloadImage(second);
+        }
+    }
 }
