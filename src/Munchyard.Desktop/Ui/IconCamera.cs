@@ -6,7 +6,9 @@ namespace Munchyard.Desktop.Ui;
 
 /// <summary>
 /// Where the camera stands for the picture of a model: in front of it (models face +Z, so on the +Z
-/// side looking back), a little from above, as close as it can be with every part in the frame.
+/// side looking back), a little from above, as close as it can be with every part in the frame. A
+/// flat model (a coin, a clock face) is seen straight on; a solid one (an animal) from a little to
+/// its side, so its length, legs and muzzle show and one breed's shape is not another's.
 /// </summary>
 public static class IconCamera
 {
@@ -16,11 +18,22 @@ public static class IconCamera
     /// <summary>How far above the model's middle the camera looks down from, in degrees.</summary>
     public const float Tilt = 15f;
 
+    /// <summary>How far round to the model's left a solid model is seen from, in degrees.</summary>
+    public const float Turn = 30f;
+
+    /// <summary>A model whose depth is less than this share of its width or height is flat.</summary>
+    public const float FlatDepth = 0.4f;
+
     /// <summary>Free room around the model, as a fraction of the frame on each side.</summary>
     public const float Margin = 0.06f;
 
     /// <summary>The unit vector from the model towards the camera, in the model's own space.</summary>
-    public static Vector3 TowardCamera { get; } = new(0f, MathF.Sin(Tilt * MathF.PI / 180f), MathF.Cos(Tilt * MathF.PI / 180f));
+    public static Vector3 TowardCamera(bool flat)
+    {
+        var tilt = Tilt * MathF.PI / 180f;
+        var turn = flat ? 0f : -Turn * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(turn) * MathF.Cos(tilt), MathF.Sin(tilt), MathF.Cos(turn) * MathF.Cos(tilt));
+    }
 
     /// <summary>
     /// The view (from world space) and projection that frame <paramref name="parts"/> in a picture of
@@ -45,7 +58,8 @@ public static class IconCamera
         }
 
         var centre = parts.Count == 0 ? Vector3.Zero : (min + max) * 0.5f;
-        var back = TowardCamera;
+        var size = max - min;
+        var back = TowardCamera(flat: size.Z < FlatDepth * MathF.Max(size.X, size.Y));
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, back));
         var up = Vector3.Cross(back, right);
         var tan = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f) * (1f - (2f * Margin));

@@ -16,6 +16,7 @@ public sealed class IconCameraTests
         { "tall", 2f },
         { "wide", 0.5f },
         { "tilted", 1f },
+        { "coin", 1f },
     };
 
     [Theory]
@@ -40,6 +41,27 @@ public sealed class IconCameraTests
 
         var fill = MathF.Max(max.X - min.X, max.Y - min.Y) / 2f;
         Assert.True(fill > 0.8f, $"the model fills only {fill:P0} of the frame");
+    }
+
+    [Theory]
+    [InlineData("tall", false)]
+    [InlineData("coin", true)]
+    public void A_flat_model_is_seen_straight_on_and_a_solid_one_a_little_from_its_side(string shape, bool straight)
+    {
+        var (root, parts) = model(shape);
+        var (view, projection) = IconCamera.Frame(root.SceneObject, parts, 1f);
+
+        // Two points on the front, one to the model's right and one to its left, at the same depth.
+        var right = project(new Vector3(0.3f, 0.5f, 0.5f), view, projection);
+        var left = project(new Vector3(-0.3f, 0.5f, 0.5f), view, projection);
+        if (straight)
+        {
+            Assert.Equal(right.Z, left.Z, 1e-4f);
+        }
+        else
+        {
+            Assert.True(left.Z < right.Z, "the model's left side is not the nearer one");
+        }
     }
 
     [Fact]
@@ -68,6 +90,9 @@ public sealed class IconCameraTests
         {
             case "tall":
                 part(root, new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 1f), Quaternion.Identity);
+                break;
+            case "coin":
+                part(root, new Vector3(0f, 0.5f, 0f), new Vector3(1f, 1f, 0.15f), Quaternion.Identity);
                 break;
             case "wide":
                 part(root, new Vector3(0.5f, 0.25f, 0f), new Vector3(3f, 0.5f, 1f), Quaternion.Identity);

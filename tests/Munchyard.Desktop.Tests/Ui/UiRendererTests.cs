@@ -166,23 +166,24 @@ public sealed class UiRendererTests
         var frame = window.Capture(ui.Scene, grey);
 
         // The model is two units tall and fills the picture's height: the block below, the ball above,
-        // the small yellow block on the front face, which only shows from the front.
-        Pixels.AssertNear(new Rgba(220, 30, 30), frame.At(48, 36), tolerance: 6);
-        Pixels.AssertNear(new Rgba(30, 30, 220), frame.At(60, 95), tolerance: 6);
-        Pixels.AssertNear(new Rgba(240, 220, 20), frame.At(60, 47), tolerance: 6);
+        // the small yellow block on the front face, which only shows from the front (seen a little from
+        // the side, it sits left of the middle).
+        Pixels.AssertNear(new Rgba(220, 30, 30), frame.At(62, 62), tolerance: 6);
+        Pixels.AssertNear(new Rgba(30, 30, 220), frame.At(62, 92), tolerance: 6);
+        Pixels.AssertNear(new Rgba(240, 220, 20), frame.At(50, 47), tolerance: 6);
         // Around the model the picture is clear.
         Assert.Equal(grey, frame.At(12, 117));
         Assert.Equal(grey, frame.At(107, 22));
         // The silhouette is one dark shape (#2E2A3A at alpha 230 over the grey), the front block included.
         var dark = new Rgba(61, 58, 72);
-        Pixels.AssertNear(dark, frame.At(153, 36), tolerance: 4);
-        Pixels.AssertNear(dark, frame.At(165, 95), tolerance: 4);
-        Pixels.AssertNear(dark, frame.At(165, 47), tolerance: 4);
+        Pixels.AssertNear(dark, frame.At(167, 62), tolerance: 4);
+        Pixels.AssertNear(dark, frame.At(167, 92), tolerance: 4);
+        Pixels.AssertNear(dark, frame.At(155, 47), tolerance: 4);
         Assert.Equal(grey, frame.At(117, 117));
         // The grey look: each part its luminance, and still clear around it.
-        Pixels.AssertNear(new Rgba(87, 87, 87), frame.At(258, 36), tolerance: 6);
-        Pixels.AssertNear(new Rgba(52, 52, 52), frame.At(270, 95), tolerance: 6);
-        Pixels.AssertNear(new Rgba(203, 203, 203), frame.At(270, 47), tolerance: 6);
+        Pixels.AssertNear(new Rgba(87, 87, 87), frame.At(272, 62), tolerance: 6);
+        Pixels.AssertNear(new Rgba(52, 52, 52), frame.At(272, 92), tolerance: 6);
+        Pixels.AssertNear(new Rgba(203, 203, 203), frame.At(260, 47), tolerance: 6);
         Assert.Equal(grey, frame.At(222, 117));
     }
 
