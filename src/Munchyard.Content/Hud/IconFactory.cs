@@ -29,15 +29,15 @@ internal sealed class IconFactory
     {
         part(root, "Face", MeshShape.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.9f, 0.12f, 0.9f), Rgba.Hex("#FFFFFF"), tiltToCamera: true);
         part(root, "Rim", MeshShape.Torus, new Vector3(0f, 0.5f, 0f), new Vector3(1f, 0.2f, 1f), Rgba.Hex("#3E8FE0"), tiltToCamera: true);
-        part(root, "Hour", MeshShape.Cube, new Vector3(0f, 0.62f, -0.1f), new Vector3(0.08f, 0.26f, 0.05f), Rgba.Hex("#3B2A1A"));
-        part(root, "Minute", MeshShape.Cube, new Vector3(0.12f, 0.5f, -0.1f), new Vector3(0.32f, 0.06f, 0.05f), Rgba.Hex("#3B2A1A"));
+        part(root, "Hour", MeshShape.Cube, new Vector3(0f, 0.62f, 0.1f), new Vector3(0.08f, 0.26f, 0.05f), Rgba.Hex("#3B2A1A"));
+        part(root, "Minute", MeshShape.Cube, new Vector3(0.12f, 0.5f, 0.1f), new Vector3(0.32f, 0.06f, 0.05f), Rgba.Hex("#3B2A1A"));
     });
 
     public Sprite Tree() => model("tree", root =>
     {
         part(root, "Trunk", MeshShape.Cylinder, new Vector3(0f, 0.25f, 0f), new Vector3(0.22f, 0.5f, 0.22f), Rgba.Hex("#8B5A2B"));
         part(root, "Crown", MeshShape.Sphere, new Vector3(0f, 0.75f, 0f), new Vector3(0.8f, 0.7f, 0.8f), Rgba.Hex("#4CAF50"));
-        part(root, "Flower", MeshShape.Sphere, new Vector3(0.25f, 0.85f, -0.3f), new Vector3(0.16f, 0.16f, 0.16f), Rgba.Hex("#FF6F91"));
+        part(root, "Flower", MeshShape.Sphere, new Vector3(0.25f, 0.85f, 0.3f), new Vector3(0.16f, 0.16f, 0.16f), Rgba.Hex("#FF6F91"));
     });
 
     public Sprite Paw() => model("paw", root =>

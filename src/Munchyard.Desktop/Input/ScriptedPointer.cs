@@ -37,33 +37,25 @@ public sealed class ScriptedPointer : IPointerDevice
         ReleasedThisFrame = false;
         ScrollDelta = 0f;
         PinchDelta = 0f;
-        string? screenshot = null;
-
-        // Screenshots and quitting take no frame of their own.
-        while (!Finished)
-        {
-            var step = m_Script.Steps[m_Step];
-            if (step.Action == InputScriptAction.Screenshot)
-            {
-                screenshot ??= step.Path;
-                next();
-                continue;
-            }
-
-            if (step.Action == InputScriptAction.Quit)
-            {
-                return (screenshot, true);
-            }
-
-            break;
-        }
 
         if (Finished)
         {
-            return (screenshot, false);
+            return (null, false);
         }
 
+        // A screenshot takes a frame of its own with the pointer at rest, so it shows what came before it.
         var current = m_Script.Steps[m_Step];
+        if (current.Action == InputScriptAction.Screenshot)
+        {
+            next();
+            return (current.Path, false);
+        }
+
+        if (current.Action == InputScriptAction.Quit)
+        {
+            return (null, true);
+        }
+
         switch (current.Action)
         {
             case InputScriptAction.Wait:
@@ -112,7 +104,7 @@ public sealed class ScriptedPointer : IPointerDevice
                 break;
         }
 
-        return (screenshot, false);
+        return (null, false);
     }
 
     private void press(Vector2 topDown, int renderHeight)
