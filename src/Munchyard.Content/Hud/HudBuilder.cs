@@ -50,10 +50,11 @@ internal static class HudBuilder
 
         // The five purchases along the bottom.
         var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
-        purchase<AddAnimalButton>(bar.Transform, "AddAnimalButton", 0, "Animal", icons.AddAnimal, UiKit.Green);
+        var levelIcons = bar.AddComponent<LevelIcons>();
+        levelIcons.AddAnimalIcon = purchase<AddAnimalButton>(bar.Transform, "AddAnimalButton", 0, "Animal", icons.AddAnimal, UiKit.Green);
         purchase<IncomeButton>(bar.Transform, "IncomeButton", 1, "Income", icons.Income, UiKit.Orange);
         purchase<SpeedButton>(bar.Transform, "SpeedButton", 2, "Speed", icons.Speed, UiKit.Sky);
-        purchase<MergeAnimalsButton>(bar.Transform, "MergeButton", 3, "Merge", icons.Merge, Rgba.Hex("#B86BE0"));
+        levelIcons.MergeIcon = purchase<MergeAnimalsButton>(bar.Transform, "MergeButton", 3, "Merge", icons.Merge, Rgba.Hex("#B86BE0"));
         purchase<EnvironmentButton>(bar.Transform, "EnvironmentButton", 4, "Decor", icons.Environment, Rgba.Hex("#3FB8A0"));
 
         // The breed list control, top left.
@@ -89,7 +90,7 @@ internal static class HudBuilder
         o.AddComponent<T>();
     }
 
-    private static void purchase<T>(Transform bar, string name, int index, string title, Sprite? icon, Rgba color)
+    private static Image purchase<T>(Transform bar, string name, int index, string title, Sprite? icon, Rgba color)
         where T : UpgradeButton, new()
     {
         var x = (index * (ButtonWidth + ButtonGap)) + (ButtonWidth * 0.5f);
@@ -100,7 +101,7 @@ internal static class HudBuilder
         var face = UiKit.Element(o.Transform, "Face", new Vector2(0.5f, 0.5f), new Vector2(ButtonWidth - 10f, ButtonHeight - 42f), new Vector2(0f, 16f));
         UiKit.Box(face, Rgba.Hex("#FFFFFF40"), 14f, raycast: false);
         var iconObject = UiKit.Element(o.Transform, "Icon", new Vector2(0.5f, 1f), new Vector2(60f, 54f), new Vector2(0f, -36f));
-        UiKit.Picture(iconObject, icon);
+        var picture = UiKit.Picture(iconObject, icon);
         var label = UiKit.Element(o.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 24f), new Vector2(0f, -76f));
         UiKit.Label(label, title, 20f, UiKit.Ink, bold: true);
         var level = UiKit.Element(o.Transform, "Level_Text", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 20f), new Vector2(0f, -98f));
@@ -109,6 +110,7 @@ internal static class HudBuilder
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
         o.AddComponent<T>();
+        return picture;
     }
 
     private static void newBreedWindow(Transform hud)
