@@ -33,15 +33,13 @@ public static class GameContent
         // Everything is put together under inactive roots, so each part wakes already wired.
         var managersObject = scene.CreateObject("Managers", null, active: false);
         var managers = managersObject.AddComponent<Managers>();
-        var input = scene.CreateObject("InputManager", managersObject.Transform).AddComponent<InputManager>();
+        scene.CreateObject("InputManager", managersObject.Transform).AddComponent<InputManager>();
         scene.CreateObject("GameManager", managersObject.Transform).AddComponent<GameManager>();
         var resources = scene.CreateObject("ResourceManager", managersObject.Transform).AddComponent<ResourceManager>();
         var configManager = scene.CreateObject("ConfigManager", managersObject.Transform).AddComponent<ConfigManager>();
         var levelsObject = scene.CreateObject("LevelManager", managersObject.Transform);
         var levelManager = levelsObject.AddComponent<LevelManager>();
-        var pool = scene.CreateObject("PoolManager", managersObject.Transform).AddComponent<PoolManager>();
-        _ = pool;
-        _ = input;
+        scene.CreateObject("PoolManager", managersObject.Transform).AddComponent<PoolManager>();
 
         var icons = new IconFactory(scene);
         var mergeEffect = MergeEffect();

@@ -1,5 +1,4 @@
 using Munchyard.Engine.UI;
-using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Config;
 
@@ -13,7 +12,4 @@ public sealed class ResourceInfo
     public double MinValue;
     public bool HasMaxLimit;
     public double MaxValue;
-
-    // Authoring: an edited entry rebuilds the resources.
-    internal void onValueChange() => Managers.Instance?.ResourceManager?.SyncResources();
 }

@@ -49,12 +49,12 @@ public class StartUpTests
     {
         var game = new Game();
         game.Store.SetString("Cash_BaseValue", "2000");
-        var unlocked = new List<string>();
         game = game.Restart();
         Assert.True(game.Levels.Levels[1].LevelUnlocked);
         Assert.False(game.Levels.Levels[2].LevelUnlocked);
         Assert.Equal(0, game.Cash.LastMilestoneReachedIndex);
-        _ = unlocked;
+        var next = game.Scene.FindFirstObjectByType<Munchyard.Game.UI.NextLevelButton>()!;
+        Assert.True(next.IsClickable, "the arrow knows at once that the next level is open");
     }
 
     [Theory]
