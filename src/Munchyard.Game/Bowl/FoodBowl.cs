@@ -190,7 +190,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
     }
 
     /// <summary>Lays the ring out around the bowl's present position; run while authoring, never in play.</summary>
-    public void updateAnimalSlots()
+    internal void updateAnimalSlots()
     {
         m_AnimalSlots.Clear();
         if (m_MaxAnimals <= 0)
