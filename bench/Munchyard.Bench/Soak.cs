@@ -128,7 +128,7 @@ internal static class Soak
             + $"{(thrown is null ? "nothing thrown" : "threw " + thrown)}, {badCash} bad balances, save {(keptProgress ? "kept the balance" : $"holds '{saved}' for {inGame}")}; "
             + $"labels {first.Labels} -> {half.Labels} -> {last.Labels} ({(poolBounded ? "bounded" : "GROWING")}); "
             + $"heap {second.HeapBytes / 1048576d:F1} -> {last.HeapBytes / 1048576d:F1} MB ({(heapBounded ? "bounded" : "GROWING")}); "
-            + $"{last.Animals} animals, level {last.Level + 1}, {buyer.Purchases} purchases, {buyer.Moves} level moves");
+            + $"{last.Animals} animals, level {last.Level + 1}, {buyer.Purchases} purchases, {buyer.Refusals} clicks that bought nothing, {buyer.Moves} level moves");
         return new Figure("soak", ratio, unit, $"at most {MaxCostRatio}, no exception, pool bounded, last heap at most {MaxHeapGrowth}x the second", met);
     }
 

@@ -1,5 +1,6 @@
 using Munchyard.Content;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;
@@ -14,6 +15,8 @@ internal sealed class SoakBuyer
     private readonly UpgradeButton?[] m_Buttons;
     private readonly NextLevelButton? m_Next;
     private readonly LevelManager m_Levels;
+    private readonly HugeAdvancedProperty m_Cash;
+    private readonly bool[] m_Refused;
 
     public SoakBuyer(GameScene world)
     {
@@ -22,12 +25,21 @@ internal sealed class SoakBuyer
         var next = world.Scene.FindObjectsByType<NextLevelButton>(includeInactive: true);
         m_Next = next.Count > 0 ? next[0] : null;
         m_Levels = world.Managers.LevelManager!;
+        m_Cash = world.Managers.ResourceManager!.GetResource("Cash")!;
+        m_Refused = new bool[m_Buttons.Length];
     }
 
     public int Purchases { get; private set; }
 
+    /// <summary>Clicks on a clickable button that bought nothing.</summary>
+    public int Refusals { get; private set; }
+
     public int Moves { get; private set; }
 
+    /// <summary>
+    /// Clicks the cheapest button that takes a click. A click that buys nothing (a maxed-out upgrade, a full bowl,
+    /// no three alike to merge) leaves the balance as it was; that button is passed over until something is bought.
+    /// </summary>
     public bool BuyCheapest()
     {
         var limit = double.MaxValue;
@@ -41,28 +53,40 @@ internal sealed class SoakBuyer
             }
         }
 
-        UpgradeButton? best = null;
-        foreach (var button in m_Buttons)
+        while (true)
         {
-            if (button is null || !button.SceneObject.ActiveInHierarchy || !button.IsClickable || button.Cost > limit)
+            var best = -1;
+            for (var i = 0; i < m_Buttons.Length; i++)
             {
-                continue;
+                var button = m_Buttons[i];
+                if (m_Refused[i] || button is null || !button.SceneObject.ActiveInHierarchy || !button.IsClickable || button.Cost > limit)
+                {
+                    continue;
+                }
+
+                if (best < 0 || button.Cost < m_Buttons[best]!.Cost)
+                {
+                    best = i;
+                }
             }
 
-            if (best is null || button.Cost < best.Cost)
+            if (best < 0)
             {
-                best = button;
+                return false;
             }
-        }
 
-        if (best is null)
-        {
-            return false;
-        }
+            var before = m_Cash.BaseValue;
+            m_Buttons[best]!.ButtonComponent!.OnClick.Invoke();
+            if (m_Cash.BaseValue != before)
+            {
+                Purchases++;
+                Array.Clear(m_Refused);
+                return true;
+            }
 
-        best.ButtonComponent!.OnClick.Invoke();
-        Purchases++;
-        return true;
+            Refusals++;
+            m_Refused[best] = true;
+        }
     }
 
     public void MoveToNewestUnlocked()
@@ -77,6 +101,7 @@ internal sealed class SoakBuyer
             }
 
             Moves++;
+            Array.Clear(m_Refused);
         }
     }
 }
