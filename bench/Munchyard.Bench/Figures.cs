@@ -32,8 +32,14 @@ internal static class Figures
                     figure = HeadlessThroughput(quick);
                     break;
                 case "soak":
-                    // Named only: a day of play takes minutes, too long to run with the others by default.
-                    figure = Soak.Run(Soak.Hours(args));
+                    // Named only: a day of play takes about a minute, too long to run with the others by default.
+                    if (!Soak.TryHours(args, out var hours))
+                    {
+                        Console.Error.WriteLine("--hours takes a whole number of game hours above 0");
+                        return 2;
+                    }
+
+                    figure = Soak.Run(hours);
                     break;
                 default:
                     Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)}, soak)");

@@ -20,23 +20,22 @@ internal static class Soak
     private const int FramesPerDecision = 30;
     private const int FramesPerMove = 3600;
 
-    /// <summary>Game hours asked for with --hours N (or --hours=N); one with --short; else a day.</summary>
-    public static int Hours(string[] args)
+    /// <summary>Game hours asked for with --hours N (or --hours=N); one with --short; else a day. False for a bad N.</summary>
+    public static bool TryHours(string[] args, out int hours)
     {
+        hours = args.Contains("--short") ? 1 : DefaultHours;
         for (var i = 0; i < args.Length; i++)
         {
-            var text = args[i] == "--hours" && i + 1 < args.Length ? args[i + 1]
+            var text = args[i] == "--hours" ? (i + 1 < args.Length ? args[i + 1] : "")
                 : args[i].StartsWith("--hours=", StringComparison.Ordinal) ? args[i]["--hours=".Length..]
                 : null;
             if (text is not null)
             {
-                return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var hours) && hours > 0
-                    ? hours
-                    : throw new ArgumentException($"--hours takes a whole number of hours above 0, not '{text}'");
+                return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out hours) && hours > 0;
             }
         }
 
-        return args.Contains("--short") ? 1 : DefaultHours;
+        return true;
     }
 
     public static Figure Run(int hours)
@@ -124,7 +123,7 @@ internal static class Soak
         var unit = string.Create(
             CultureInfo.InvariantCulture,
             $"last/first per-frame cost over {record.Count * hours / stretches} game h in {record.Count} stretches of one {stretchName} ({frame} frames, {total.Elapsed.TotalSeconds:F0} s wall): "
-            + $"{first.MicrosecondsPerFrame:F1} -> {last.MicrosecondsPerFrame:F1} us/frame; {hooks} hook exceptions, {game.Logs.Errors} errors, {game.Logs.Warnings} warnings, "
+            + $"{first.MicrosecondsPerFrame:F1} (then {second.MicrosecondsPerFrame:F1}) -> {last.MicrosecondsPerFrame:F1} us/frame; {hooks} hook exceptions, {game.Logs.Errors} errors, {game.Logs.Warnings} warnings, "
             + $"{(thrown is null ? "nothing thrown" : "threw " + thrown)}, {badCash} bad balances, save {(keptProgress ? "kept the balance" : $"holds '{saved}' for {inGame}")}; "
             + $"labels {first.Labels} -> {half.Labels} -> {last.Labels} ({(poolBounded ? "bounded" : "GROWING")}); "
             + $"heap {second.HeapBytes / 1048576d:F1} -> {last.HeapBytes / 1048576d:F1} MB ({(heapBounded ? "bounded" : "GROWING")}); "
