@@ -13,7 +13,7 @@ internal static class Figures
     public static int Run(string[] args)
     {
         var quick = args.Contains("--short");
-        var names = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        var names = args.Where((a, i) => !a.StartsWith("--", StringComparison.Ordinal) && (i == 0 || args[i - 1] != "--hours")).ToArray();
         if (names.Length == 0)
         {
             names = s_All;
@@ -31,8 +31,18 @@ internal static class Figures
                 case "headless-throughput":
                     figure = HeadlessThroughput(quick);
                     break;
+                case "soak":
+                    // Named only: a day of play takes about a minute, too long to run with the others by default.
+                    if (!Soak.TryHours(args, out var hours))
+                    {
+                        Console.Error.WriteLine("--hours takes a whole number of game hours above 0");
+                        return 2;
+                    }
+
+                    figure = Soak.Run(hours);
+                    break;
                 default:
-                    Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)})");
+                    Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)}, soak)");
                     return 2;
             }
 

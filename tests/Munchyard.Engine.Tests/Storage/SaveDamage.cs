@@ -9,6 +9,7 @@ public enum SaveDamage
     Truncated,
     ZeroFilled,
     ZeroFilledTail,
+    FlippedMarker,
     FlippedVersion,
     FlippedLength,
     FlippedChecksum,

@@ -51,6 +51,13 @@ public sealed partial class SaveDamageTests : IDisposable
     [InlineData(Truncated, Newer, None, None, Refused)]
     [InlineData(Missing, Garbage, Newer, None, Refused)]
     [InlineData(None, Newer, Truncated, None, 4)]
+    [InlineData(FlippedMarker, None, None, None, 3)]
+    [InlineData(None, FlippedMarker, ExtraBytes, ZeroFilledTail, 4)]
+    [InlineData(FlippedChecksum, FlippedLength, FlippedVersion, None, 1)]
+    [InlineData(Missing, None, Garbage, Truncated, 3)]
+    [InlineData(ExtraBytes, Missing, None, Empty, 2)]
+    [InlineData(ZeroFilledTail, FlippedMarker, Missing, FlippedPayload, 0)]
+    [InlineData(FlippedMarker, ZeroFilledTail, Newer, None, Refused)]
     public void DamageIsDetectedTheBestStateIsLoadedAndDamagedFilesAreKept(
         SaveDamage save, SaveDamage backup1, SaveDamage backup2, SaveDamage backup3, int expected)
     {
@@ -190,6 +197,9 @@ public sealed partial class SaveDamageTests : IDisposable
                 break;
             case ZeroFilledTail:
                 Array.Clear(bytes, headerEnd + 4, bytes.Length - headerEnd - 4);
+                break;
+            case FlippedMarker:
+                bytes[3] ^= 0x20;
                 break;
             case FlippedVersion:
                 // '1' becomes '3': without a checksum over the header this would pass for a newer format.
