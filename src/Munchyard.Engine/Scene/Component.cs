@@ -33,6 +33,11 @@ public abstract class Component : IHostObject
 
     internal HookMask Hooks { get; set; }
 
+    /// <summary>Whether the scene's Update list holds this component (until the next compaction).</summary>
+    internal bool InUpdaters { get; set; }
+
+    internal bool InLateUpdaters { get; set; }
+
     public bool Enabled
     {
         get => m_Enabled;

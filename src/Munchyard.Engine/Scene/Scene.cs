@@ -152,30 +152,14 @@ public sealed class Scene
 
         runStarts();
         compactUpdaters();
-        var count = m_Updaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = m_Updaters[i];
-            if (c.IsLive && c.IsStarted)
-            {
-                invoke(c, static x => x.Update());
-            }
-        }
+        runUpdates(m_Updaters, late: false);
 
         guard(static s => s.Tweens.Update());
         guard(static s => s.Routines.Update());
         guard(static s => s.Frames.ResumeAll());
 
         compactUpdaters();
-        count = m_LateUpdaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = m_LateUpdaters[i];
-            if (c.IsLive && c.IsStarted)
-            {
-                invoke(c, static x => x.LateUpdate());
-            }
-        }
+        runUpdates(m_LateUpdaters, late: true);
 
         endOfFrame();
     }
@@ -382,13 +366,16 @@ public sealed class Scene
             m_Unstarted.Add(c);
         }
 
-        if ((c.Hooks & HookMask.Update) != 0 && !m_Updaters.Contains(c))
+        // The flags stand in for a search of the lists, which would cost a pass over every updater per spawn.
+        if ((c.Hooks & HookMask.Update) != 0 && !c.InUpdaters)
         {
+            c.InUpdaters = true;
             m_Updaters.Add(c);
         }
 
-        if ((c.Hooks & HookMask.LateUpdate) != 0 && !m_LateUpdaters.Contains(c))
+        if ((c.Hooks & HookMask.LateUpdate) != 0 && !c.InLateUpdaters)
         {
+            c.InLateUpdaters = true;
             m_LateUpdaters.Add(c);
         }
     }
@@ -430,8 +417,64 @@ public sealed class Scene
         }
 
         m_UpdatersDirty = false;
-        m_Updaters.RemoveAll(static c => !c.IsLive);
-        m_LateUpdaters.RemoveAll(static c => !c.IsLive);
+        m_Updaters.RemoveAll(static c =>
+        {
+            if (c.IsLive)
+            {
+                return false;
+            }
+
+            c.InUpdaters = false;
+            return true;
+        });
+        m_LateUpdaters.RemoveAll(static c =>
+        {
+            if (c.IsLive)
+            {
+                return false;
+            }
+
+            c.InLateUpdaters = false;
+            return true;
+        });
+    }
+
+    /// <summary>
+    /// Calls Update (or LateUpdate) of each live, started component in the list as it stood when the
+    /// pass began. One guard around the whole pass keeps the common case a plain virtual call; a hook
+    /// that throws is logged and the pass goes on with the next component.
+    /// </summary>
+    private void runUpdates(List<Component> list, bool late)
+    {
+        var count = list.Count;
+        var i = 0;
+        while (i < count)
+        {
+            try
+            {
+                for (; i < count; i++)
+                {
+                    var c = list[i];
+                    if (c.IsLive && c.IsStarted)
+                    {
+                        if (late)
+                        {
+                            c.LateUpdate();
+                        }
+                        else
+                        {
+                            c.Update();
+                        }
+                    }
+                }
+            }
+            catch (Exception e) when (!ThrowHookExceptions)
+            {
+                HookExceptionCount++;
+                Log.Error($"{list[i]}: {e}");
+                i++;
+            }
+        }
     }
 
     private void endOfFrame()
