@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Munchyard.Game.Bowl;
 
 namespace Munchyard.Bench;
 
@@ -8,7 +9,7 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class Figures
 {
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput" };
+    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling" };
 
     public static int Run(string[] args)
     {
@@ -30,6 +31,9 @@ internal static class Figures
                     break;
                 case "headless-throughput":
                     figure = HeadlessThroughput(quick);
+                    break;
+                case "scaling":
+                    figure = Scaling(quick);
                     break;
                 default:
                     Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)})");
@@ -72,25 +76,125 @@ internal static class Figures
         return new Figure("steady-allocation", perFrame, $"bytes/frame over {frames} frames, {gcs} gen-0 collections", "at most 1 byte/frame, 0 collections", perFrame <= 1d && gcs == 0);
     }
 
-    /// <summary>Simulated game seconds per wall second of the full scene stepped headless.</summary>
+    /// <summary>
+    /// Simulated game seconds per wall second of the full scene stepped headless, and the cost of one of
+    /// its frames over one of <see cref="PlainLoop"/> with the same animals; the two are timed in
+    /// alternating rounds so both see the same machine.
+    /// </summary>
     public static Figure HeadlessThroughput(bool quick)
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
-        for (var i = 0; i < 300; i++)
+        var plain = new PlainLoop(animalsOf(game), game.World.Levels.Count);
+        game.WarmUp(300);
+        // Both sides run fully optimised before timing: a second of warm-up each lets the runtime finish tiering.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1000)
         {
-            game.Step();
+            plain.Step(HeadlessGame.Frame);
         }
 
-        var frames = quick ? 6000 : 60000;
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
+        var rounds = quick ? 3 : 9;
+        var frames = quick ? 2000 : 6000;
+        var gameTimes = new double[rounds];
+        var plainTimes = new double[rounds];
+        for (var r = 0; r < rounds; r++)
         {
-            game.Step();
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++)
+            {
+                game.Step();
+            }
+
+            gameTimes[r] = watch.Elapsed.TotalSeconds / frames;
+            watch.Restart();
+            for (var i = 0; i < frames; i++)
+            {
+                plain.Step(HeadlessGame.Frame);
+            }
+
+            plainTimes[r] = watch.Elapsed.TotalSeconds / frames;
         }
 
-        watch.Stop();
-        var simulated = frames * HeadlessGame.Frame;
-        var ratio = simulated / watch.Elapsed.TotalSeconds;
-        return new Figure("headless-throughput", ratio, "x real time", "at least 1000", ratio >= 1000d);
+        var frame = median(gameTimes);
+        var ratio = HeadlessGame.Frame / frame;
+        var overPlain = frame / median(plainTimes);
+        var unit = string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"x real time with {game.AnimalCount} animals ({frame * 1e6:F1} us/frame, {overPlain:F2} x the plain loop)");
+        return new Figure("headless-throughput", ratio, unit, "at least 1000, at most 3 x the plain loop", ratio >= 1000d && overPlain <= 3d);
+    }
+
+    /// <summary>
+    /// Headless cost per animal at 100, 1,000 and 10,000 animals (wider rings in the four bowls): the
+    /// frame time of the scene with no animals is taken off first, so fixed costs (HUD, camera) do not
+    /// flatter the large counts. The value is the largest per-animal cost over the smallest.
+    /// </summary>
+    public static Figure Scaling(bool quick)
+    {
+        var empty = frameCost(0, quick);
+        var counts = new[] { 100, 1000, 10000 };
+        var perAnimal = new double[counts.Length];
+        var text = new System.Text.StringBuilder();
+        for (var i = 0; i < counts.Length; i++)
+        {
+            var (cost, animals) = frameCostWith(counts[i] / 4, quick);
+            perAnimal[i] = Math.Max(cost - empty, 1e-12) / animals;
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{animals}: {perAnimal[i] * 1e9:F0} ns, ");
+        }
+
+        var spread = perAnimal.Max() / perAnimal.Min();
+        var unit = $"x from smallest to largest cost per animal ({text}empty scene {empty * 1e6:F1} us/frame)";
+        return new Figure("scaling", spread, unit, "at most 1.5", spread <= 1.5d);
+    }
+
+    private static double frameCost(int animalsPerLevel, bool quick) => frameCostWith(animalsPerLevel, quick).Cost;
+
+    private static (double Cost, int Animals) frameCostWith(int animalsPerLevel, bool quick)
+    {
+        using var game = new HeadlessGame(animalsPerLevel);
+        game.WarmUp(300);
+
+        // About the same work at every size, so each is timed for long enough.
+        var animals = game.AnimalCount;
+        var frames = Math.Max(100, (quick ? 200_000 : 1_000_000) / Math.Max(animals, 50));
+        var rounds = 5;
+        var times = new double[rounds];
+        for (var r = 0; r < rounds; r++)
+        {
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++)
+            {
+                game.Step();
+            }
+
+            times[r] = watch.Elapsed.TotalSeconds / frames;
+        }
+
+        return (median(times), animals);
+    }
+
+    private static List<(float Interval, float Speed, double Income)> animalsOf(HeadlessGame game)
+    {
+        var animals = new List<(float, float, double)>();
+        foreach (var level in game.World.Levels)
+        {
+            foreach (var slot in level.FoodBowl!.AnimalSlots)
+            {
+                if (slot.Animal is Animal a)
+                {
+                    var speed = a.m_Animator?.GetFloat("SpeedMultiplier", 1f) ?? 1f;
+                    animals.Add((a.EatingInterval, speed, a.Income));
+                }
+            }
+        }
+
+        return animals;
+    }
+
+    private static double median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 }

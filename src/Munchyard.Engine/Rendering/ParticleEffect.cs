@@ -81,6 +81,12 @@ public sealed class ParticleEffect : Component
 
     public override void LateUpdate()
     {
+        // Most effects wait for a burst: nothing to move and nothing to emit.
+        if (!IsPlaying && m_Alive == 0)
+        {
+            return;
+        }
+
         var dt = Scene.DeltaTime;
         if (IsPlaying && Rate > 0f)
         {

@@ -38,6 +38,9 @@ public abstract class Component : IHostObject
 
     internal bool InLateUpdaters { get; set; }
 
+    /// <summary>Whether the scene's list of components waiting for their first frame holds this one.</summary>
+    internal bool InUnstarted { get; set; }
+
     public bool Enabled
     {
         get => m_Enabled;

@@ -24,7 +24,7 @@ public sealed class Scene
     // Frame times are floats summed in a double: three frames of 0.1f fall a hair short of 0.3f.
     private const double DueTolerance = 1e-5;
 
-    private readonly List<Transform> m_Roots = new();
+    private readonly SiblingList m_Roots = new();
     private readonly List<Component> m_Updaters = new();
     private readonly List<Component> m_LateUpdaters = new();
     private readonly List<Component> m_Unstarted = new();
@@ -79,7 +79,7 @@ public sealed class Scene
 
     public IReadOnlyList<Transform> Roots => m_Roots;
 
-    internal List<Transform> RootList => m_Roots;
+    internal SiblingList RootList => m_Roots;
 
     /// <summary>The first live camera marked as main.</summary>
     public Camera? MainCamera
@@ -361,8 +361,9 @@ public sealed class Scene
 
     private void register(Component c)
     {
-        if (!c.IsStarted && !m_Unstarted.Contains(c))
+        if (!c.IsStarted && !c.InUnstarted)
         {
+            c.InUnstarted = true;
             m_Unstarted.Add(c);
         }
 
@@ -385,6 +386,11 @@ public sealed class Scene
         if (m_Unstarted.Count == 0)
         {
             return;
+        }
+
+        foreach (var c in m_Unstarted)
+        {
+            c.InUnstarted = false;
         }
 
         m_StartBatch.AddRange(m_Unstarted);
@@ -557,7 +563,11 @@ public sealed class Scene
 
         c.IsDestroyed = true;
         m_UpdatersDirty = true;
-        m_Unstarted.Remove(c);
+        if (c.InUnstarted)
+        {
+            c.InUnstarted = false;
+            m_Unstarted.Remove(c);
+        }
         if (c is Camera camera)
         {
             m_Cameras.Remove(camera);

@@ -9,7 +9,7 @@ namespace Munchyard.Engine.Scene;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> m_Children = new();
+    private readonly SiblingList m_Children = new();
     private Vector3 m_LocalPosition;
     private Quaternion m_LocalRotation = Quaternion.Identity;
     private Vector3 m_LocalScale = Vector3.One;
