@@ -9,7 +9,7 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class Figures
 {
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling" };
+    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup" };
 
     public static int Run(string[] args)
     {
@@ -34,6 +34,9 @@ internal static class Figures
                     break;
                 case "scaling":
                     figure = Scaling(quick);
+                    break;
+                case "startup":
+                    figure = Startup(quick);
                     break;
                 default:
                     Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)})");
@@ -145,6 +148,73 @@ internal static class Figures
         var spread = perAnimal.Max() / perAnimal.Min();
         var unit = $"x from smallest to largest cost per animal ({text}empty scene {empty * 1e6:F1} us/frame)";
         return new Figure("scaling", spread, unit, "at most 1.5", spread <= 1.5d);
+    }
+
+    /// <summary>
+    /// Wall time from starting the game's process to its exit after one presented frame
+    /// (<c>--frames 1</c>), with a save of four levels whose bowls are full: an upper bound on the
+    /// time to the first frame, since it also counts closing the window and writing the save. The
+    /// first launch only warms the disk cache; the figure is the median of the rest. Needs a display.
+    /// </summary>
+    public static Figure Startup(bool quick)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "munchyard-startup-" + Guid.NewGuid().ToString("N"));
+        using (var game = new HeadlessGame(animalsPerLevel: 10))
+        {
+            game.CopySaveTo(data);
+        }
+
+        try
+        {
+            var runs = quick ? 3 : 7;
+            var times = new double[runs];
+            launch(data);
+            for (var i = 0; i < runs; i++)
+            {
+                times[i] = launch(data);
+                if (double.IsNaN(times[i]))
+                {
+                    return new Figure("startup", double.NaN, "s (the game did not run: is there a display?)", "under 1 s", false);
+                }
+            }
+
+            var seconds = median(times);
+            return new Figure("startup", seconds, "s from process start to exit after the first frame, save with four full levels", "under 1 s", seconds < 1d);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static double launch(string data)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Munchyard.dll"));
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add("1");
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(data);
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        watch.Stop();
+        _ = output.Result;
+        if (process.ExitCode != 0)
+        {
+            Console.Error.WriteLine($"startup: the game exited with {process.ExitCode}: {errors.Result.Trim()}");
+            return double.NaN;
+        }
+
+        return watch.Elapsed.TotalSeconds;
     }
 
     private static double frameCost(int animalsPerLevel, bool quick) => frameCostWith(animalsPerLevel, quick).Cost;

@@ -95,6 +95,15 @@ internal sealed class HeadlessGame : IDisposable
         };
     }
 
+    /// <summary>Writes the save as it stands now and copies it into <paramref name="folder"/>.</summary>
+    public void CopySaveTo(string folder)
+    {
+        var store = (FilePreferenceStore)Prefs.Store;
+        store.Flush();
+        System.IO.Directory.CreateDirectory(folder);
+        File.Copy(store.SavePath, Path.Combine(folder, Path.GetFileName(store.SavePath)), overwrite: true);
+    }
+
     public void Dispose()
     {
         Scene.Quit();
