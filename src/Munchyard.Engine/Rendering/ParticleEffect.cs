@@ -65,6 +65,7 @@ public sealed class ParticleEffect : Component
 
     public void Play()
     {
+        WakeLateUpdate();
         ensureBuffers();
         IsPlaying = true;
         m_EmitDebt = 0f;
@@ -81,9 +82,10 @@ public sealed class ParticleEffect : Component
 
     public override void LateUpdate()
     {
-        // Most effects wait for a burst: nothing to move and nothing to emit.
+        // Most effects wait for a burst: nothing to move and nothing to emit, so they leave the late pass until played.
         if (!IsPlaying && m_Alive == 0)
         {
+            SleepLateUpdate();
             return;
         }
 

@@ -374,12 +374,19 @@ public sealed class Scene
             m_Updaters.Add(c);
         }
 
-        if ((c.Hooks & HookMask.LateUpdate) != 0 && !c.InLateUpdaters)
+        RegisterLate(c);
+    }
+
+    internal void RegisterLate(Component c)
+    {
+        if ((c.Hooks & HookMask.LateUpdate) != 0 && !c.InLateUpdaters && !c.LateUpdateAsleep)
         {
             c.InLateUpdaters = true;
             m_LateUpdaters.Add(c);
         }
     }
+
+    internal void MarkUpdatersDirty() => m_UpdatersDirty = true;
 
     private void runStarts()
     {
@@ -435,7 +442,7 @@ public sealed class Scene
         });
         m_LateUpdaters.RemoveAll(static c =>
         {
-            if (c.IsLive)
+            if (c.IsLive && !c.LateUpdateAsleep)
             {
                 return false;
             }
@@ -461,7 +468,7 @@ public sealed class Scene
                 for (; i < count; i++)
                 {
                     var c = list[i];
-                    if (c.IsLive && c.IsStarted)
+                    if (c.IsLive && c.IsStarted && !(late && c.LateUpdateAsleep))
                     {
                         if (late)
                         {
