@@ -9,7 +9,7 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class Figures
 {
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup" };
+    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead" };
 
     public static int Run(string[] args)
     {
@@ -37,6 +37,9 @@ internal static class Figures
                     break;
                 case "startup":
                     figure = Startup(quick);
+                    break;
+                case "render-overhead":
+                    figure = RenderOverhead.Measure(quick);
                     break;
                 default:
                     Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)})");
