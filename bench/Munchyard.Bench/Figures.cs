@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Munchyard.Game.Bowl;
 
 namespace Munchyard.Bench;
 
@@ -8,7 +9,7 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class Figures
 {
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput" };
+    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead" };
 
     public static int Run(string[] args)
     {
@@ -30,6 +31,15 @@ internal static class Figures
                     break;
                 case "headless-throughput":
                     figure = HeadlessThroughput(quick);
+                    break;
+                case "scaling":
+                    figure = Scaling(quick);
+                    break;
+                case "startup":
+                    figure = Startup(quick);
+                    break;
+                case "render-overhead":
+                    figure = RenderOverhead.Measure(quick);
                     break;
                 case "soak":
                     // Named only: a day of play takes about a minute, too long to run with the others by default.
@@ -82,25 +92,192 @@ internal static class Figures
         return new Figure("steady-allocation", perFrame, $"bytes/frame over {frames} frames, {gcs} gen-0 collections", "at most 1 byte/frame, 0 collections", perFrame <= 1d && gcs == 0);
     }
 
-    /// <summary>Simulated game seconds per wall second of the full scene stepped headless.</summary>
+    /// <summary>
+    /// Simulated game seconds per wall second of the full scene stepped headless, and the cost of one of
+    /// its frames over one of <see cref="PlainLoop"/> with the same animals; the two are timed in
+    /// alternating rounds so both see the same machine.
+    /// </summary>
     public static Figure HeadlessThroughput(bool quick)
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
-        for (var i = 0; i < 300; i++)
+        var plain = new PlainLoop(animalsOf(game), game.World.Levels.Count);
+        game.WarmUp(300);
+        // Both sides run fully optimised before timing: a second of warm-up each lets the runtime finish tiering.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1000)
         {
-            game.Step();
+            plain.Step(HeadlessGame.Frame);
         }
 
-        var frames = quick ? 6000 : 60000;
+        var rounds = quick ? 3 : 9;
+        var frames = quick ? 2000 : 6000;
+        var gameTimes = new double[rounds];
+        var plainTimes = new double[rounds];
+        for (var r = 0; r < rounds; r++)
+        {
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++)
+            {
+                game.Step();
+            }
+
+            gameTimes[r] = watch.Elapsed.TotalSeconds / frames;
+            watch.Restart();
+            for (var i = 0; i < frames; i++)
+            {
+                plain.Step(HeadlessGame.Frame);
+            }
+
+            plainTimes[r] = watch.Elapsed.TotalSeconds / frames;
+        }
+
+        var frame = median(gameTimes);
+        var ratio = HeadlessGame.Frame / frame;
+        var overPlain = frame / median(plainTimes);
+        var unit = string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"x real time with {game.AnimalCount} animals ({frame * 1e6:F1} us/frame, {overPlain:F2} x the plain loop)");
+        return new Figure("headless-throughput", ratio, unit, "at least 1000, at most 3 x the plain loop", ratio >= 1000d && overPlain <= 3d);
+    }
+
+    /// <summary>
+    /// Headless cost per animal at 100, 1,000 and 10,000 animals (wider rings in the four bowls): the
+    /// frame time of the scene with no animals is taken off first, so fixed costs (HUD, camera) do not
+    /// flatter the large counts. The value is the largest per-animal cost over the smallest.
+    /// </summary>
+    public static Figure Scaling(bool quick)
+    {
+        var empty = frameCost(0, quick);
+        var counts = new[] { 100, 1000, 10000 };
+        var perAnimal = new double[counts.Length];
+        var text = new System.Text.StringBuilder();
+        for (var i = 0; i < counts.Length; i++)
+        {
+            var (cost, animals) = frameCostWith(counts[i] / 4, quick);
+            perAnimal[i] = Math.Max(cost - empty, 1e-12) / animals;
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{animals}: {perAnimal[i] * 1e9:F0} ns, ");
+        }
+
+        var spread = perAnimal.Max() / perAnimal.Min();
+        var unit = $"x from smallest to largest cost per animal ({text}empty scene {empty * 1e6:F1} us/frame)";
+        return new Figure("scaling", spread, unit, "at most 1.5", spread <= 1.5d);
+    }
+
+    /// <summary>
+    /// Wall time from starting the game's process to its exit after one presented frame
+    /// (<c>--frames 1</c>), with a save of four levels whose bowls are full: an upper bound on the
+    /// time to the first frame, since it also counts closing the window and writing the save. The
+    /// first launch only warms the disk cache; the figure is the median of the rest. Needs a display.
+    /// </summary>
+    public static Figure Startup(bool quick)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "munchyard-startup-" + Guid.NewGuid().ToString("N"));
+        using (var game = new HeadlessGame(animalsPerLevel: 10))
+        {
+            game.CopySaveTo(data);
+        }
+
+        try
+        {
+            var runs = quick ? 3 : 7;
+            var times = new double[runs];
+            launch(data);
+            for (var i = 0; i < runs; i++)
+            {
+                times[i] = launch(data);
+                if (double.IsNaN(times[i]))
+                {
+                    return new Figure("startup", double.NaN, "s (the game did not run: is there a display?)", "under 1 s", false);
+                }
+            }
+
+            var seconds = median(times);
+            return new Figure("startup", seconds, "s from process start to exit after the first frame, save with four full levels", "under 1 s", seconds < 1d);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static double launch(string data)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Munchyard.dll"));
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add("1");
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(data);
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        watch.Stop();
+        _ = output.Result;
+        if (process.ExitCode != 0)
         {
-            game.Step();
+            Console.Error.WriteLine($"startup: the game exited with {process.ExitCode}: {errors.Result.Trim()}");
+            return double.NaN;
         }
 
-        watch.Stop();
-        var simulated = frames * HeadlessGame.Frame;
-        var ratio = simulated / watch.Elapsed.TotalSeconds;
-        return new Figure("headless-throughput", ratio, "x real time", "at least 1000", ratio >= 1000d);
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    private static double frameCost(int animalsPerLevel, bool quick) => frameCostWith(animalsPerLevel, quick).Cost;
+
+    private static (double Cost, int Animals) frameCostWith(int animalsPerLevel, bool quick)
+    {
+        using var game = new HeadlessGame(animalsPerLevel);
+        game.WarmUp(300);
+
+        // About the same work at every size, so each is timed for long enough.
+        var animals = game.AnimalCount;
+        var frames = Math.Max(100, (quick ? 200_000 : 1_000_000) / Math.Max(animals, 50));
+        var rounds = 5;
+        var times = new double[rounds];
+        for (var r = 0; r < rounds; r++)
+        {
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++)
+            {
+                game.Step();
+            }
+
+            times[r] = watch.Elapsed.TotalSeconds / frames;
+        }
+
+        return (median(times), animals);
+    }
+
+    private static List<(float Interval, float Speed, double Income)> animalsOf(HeadlessGame game)
+    {
+        var animals = new List<(float, float, double)>();
+        foreach (var level in game.World.Levels)
+        {
+            foreach (var slot in level.FoodBowl!.AnimalSlots)
+            {
+                if (slot.Animal is Animal a)
+                {
+                    var speed = a.m_Animator?.GetFloat("SpeedMultiplier", 1f) ?? 1f;
+                    animals.Add((a.EatingInterval, speed, a.Income));
+                }
+            }
+        }
+
+        return animals;
+    }
+
+    private static double median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 }

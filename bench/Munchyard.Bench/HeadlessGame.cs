@@ -1,4 +1,5 @@
 using Munchyard.Content;
+using Munchyard.Content.Config;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
@@ -7,7 +8,10 @@ using Munchyard.Game.Core;
 
 namespace Munchyard.Bench;
 
-/// <summary>The full game scene without a window, on a fixed frame time, with every bowl filled.</summary>
+/// <summary>
+/// The full game scene without a window, on a fixed frame time, with every level unlocked and
+/// <c>animalsPerLevel</c> animals in each bowl; a bowl's ring is widened when it has fewer slots.
+/// </summary>
 internal sealed class HeadlessGame : IDisposable
 {
     public const float Frame = 1f / 60f;
@@ -20,7 +24,7 @@ internal sealed class HeadlessGame : IDisposable
         Directory = Path.Combine(Path.GetTempPath(), "munchyard-bench-" + Guid.NewGuid().ToString("N"));
         Prefs.Store = FilePreferenceStore.Open(Directory);
         Scene = new Scene { Pointer = new ManualPointer() };
-        World = GameContent.Build(Scene, GameContent.Load());
+        World = GameContent.Build(Scene, withSlots(GameContent.Load(), animalsPerLevel));
         Scene.Step(Frame);
         foreach (var level in World.Levels)
         {
@@ -33,11 +37,72 @@ internal sealed class HeadlessGame : IDisposable
 
     public string Directory { get; }
 
+    public int AnimalCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var level in World.Levels)
+            {
+                count += level.FoodBowl?.CalculateOccupiedSlots() ?? 0;
+            }
+
+            return count;
+        }
+    }
+
     public Scene Scene { get; }
 
     public GameScene World { get; }
 
     public void Step() => Scene.Step(Frame);
+
+    /// <summary>Steps for at least the given frames and a second of wall time, so the code being timed is fully compiled.</summary>
+    public void WarmUp(int frames)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < frames || watch.ElapsedMilliseconds < 1000; i++)
+        {
+            Step();
+        }
+    }
+
+    private static GameDefinition withSlots(GameDefinition definition, int slots)
+    {
+        var levels = new List<LevelDefinition>();
+        foreach (var level in definition.Levels)
+        {
+            levels.Add(new LevelDefinition
+            {
+                Name = level.Name,
+                Title = level.Title,
+                Slots = Math.Max(level.Slots, slots),
+                BowlRadius = level.BowlRadius,
+                Ground = level.Ground,
+                Environment = level.Environment,
+                Breeds = level.Breeds,
+                Economy = level.Economy,
+            });
+        }
+
+        return new GameDefinition
+        {
+            Input = definition.Input,
+            Camera = definition.Camera,
+            Resources = definition.Resources,
+            Breeds = definition.Breeds,
+            Levels = levels,
+        };
+    }
+
+    /// <summary>Writes the save as it stands now and copies it into <paramref name="folder"/>.</summary>
+    public void CopySaveTo(string folder)
+    {
+        var store = (FilePreferenceStore)Prefs.Store;
+        store.Flush();
+        System.IO.Directory.CreateDirectory(folder);
+        File.Copy(store.SavePath, Path.Combine(folder, Path.GetFileName(store.SavePath)), overwrite: true);
+    }
 
     public void Dispose()
     {

@@ -37,6 +37,8 @@ public sealed class AnimalMotion : Component
     private float m_PickUp;
     private float m_PickUpTime;
     private bool m_LimbsMoved;
+    private int m_SpeedIndex = -1;
+    private int m_PickUpIndex = -1;
 
     /// <summary>Where in its bite the animal is, from 0 (head up) through π (nose in the bowl) to 2π.</summary>
     public float Phase => m_Phase;
@@ -70,15 +72,21 @@ public sealed class AnimalMotion : Component
         }
 
         var dt = Scene.DeltaTime;
-        var speed = MathF.Max(0f, m_Animator.GetFloat(SpeedParameter, 1f));
+        var speed = MathF.Max(0f, parameter(ref m_SpeedIndex, SpeedParameter, 1f));
         m_Phase += dt * speed * (Tau / BitePeriod);
         if (m_Phase >= Tau)
         {
             m_Phase %= Tau;
         }
 
-        m_PickUp = Rotations.MoveTowards(m_PickUp, m_Animator.GetBool(PickUpParameter) ? 1f : 0f, dt * 6f);
+        m_PickUp = Rotations.MoveTowards(m_PickUp, parameter(ref m_PickUpIndex, PickUpParameter, 0f) != 0f ? 1f : 0f, dt * 6f);
         m_PickUpTime = m_PickUp > 0f ? m_PickUpTime + dt : 0f;
+        if (m_PickUp <= 0f && !m_LimbsMoved)
+        {
+            updateEating();
+            return;
+        }
+
         var eating = 1f - m_PickUp;
         var t = m_PickUpTime;
 
@@ -104,14 +112,54 @@ public sealed class AnimalMotion : Component
         moveLimbs(t);
     }
 
-    private void moveLimbs(float t)
+    /// <summary>
+    /// The same pose as the full motion with nothing held, which is how nearly every animal spends its
+    /// time: one sine and cosine of the phase give the chew and the wag by multiple-angle identities, and
+    /// each turn is about one axis, so the whole pose costs four sine-cosine pairs instead of a dozen.
+    /// </summary>
+    private void updateEating()
     {
-        // Limbs only move while held; skip them in the common case of a calm, eating animal.
-        if (m_PickUp <= 0f && !m_LimbsMoved)
+        var (sin, cos) = MathF.SinCos(m_Phase);
+        var dip = 0.5f - (0.5f * cos);
+        dip = dip * dip * (3f - (2f * dip));
+        var cos2 = cos * cos;
+        var sin5 = sin * ((16f * cos2 * cos2) - (12f * cos2) + 1f);
+        var chew = dip * dip * 0.12f * sin5;
+        m_Head!.LocalRotation = m_HeadRest * aboutX((dip + chew) * m_DipAngle);
+        m_Model!.LocalPosition = m_ModelRest + new Vector3(0f, -(m_Bob * dip), 0f);
+        m_Model.LocalRotation = aboutX(dip * 0.05f);
+        if (m_Tail is not null)
         {
-            return;
+            var wag = 0.15f * 2f * sin * cos;
+            var (s, c) = MathF.SinCos(wag * 0.5f);
+            m_Tail.LocalRotation = m_TailRest * new Quaternion(0f, s, 0f, c);
+        }
+    }
+
+    private static Quaternion aboutX(float angle)
+    {
+        var (s, c) = MathF.SinCos(angle * 0.5f);
+        return new Quaternion(s, 0f, 0f, c);
+    }
+
+    /// <summary>Reads an animator value by a cached index; until the parameter is set, the fallback.</summary>
+    private float parameter(ref int index, string name, float fallback)
+    {
+        if (index < 0)
+        {
+            index = m_Animator!.IndexOf(name);
+            if (index < 0)
+            {
+                return fallback;
+            }
         }
 
+        return m_Animator!.GetFloatAt(index);
+    }
+
+    private void moveLimbs(float t)
+    {
+        // Limbs only move while held; once more after the animal is put down, to settle them at rest.
         m_LimbsMoved = m_PickUp > 0f;
         for (var i = 0; i < m_Legs.Length; i++)
         {

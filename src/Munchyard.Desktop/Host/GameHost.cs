@@ -45,6 +45,7 @@ public sealed class GameHost
             return 1;
         }
 
+        FontFiles.Prefetch();
         if (!GameStart.TryOpen(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var scene, out var store, out var startFailure))
         {
             return startFailure;

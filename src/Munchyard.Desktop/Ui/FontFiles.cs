@@ -11,12 +11,30 @@ public static class FontFiles
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
     private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(5);
+    private static Task<string?>? s_Regular;
+    private static Task<string?>? s_Bold;
+
+    /// <summary>
+    /// Starts both look-ups on the thread pool, so asking fontconfig overlaps building the scene and
+    /// opening the window instead of holding up the first frame; <see cref="Find"/> then takes the answers.
+    /// </summary>
+    public static void Prefetch()
+    {
+        s_Regular ??= Task.Run(() => look(bold: false));
+        s_Bold ??= Task.Run(() => look(bold: true));
+    }
 
     /// <summary>
     /// The font file of the interface's regular or bold face. Another face fontconfig offers in its
     /// stead is still taken over none at all; null when there is no font file to be had.
     /// </summary>
     public static string? Find(bool bold)
+    {
+        var prefetched = bold ? s_Bold : s_Regular;
+        return prefetched is not null ? prefetched.GetAwaiter().GetResult() : look(bold);
+    }
+
+    private static string? look(bool bold)
     {
         var (family, file) = askFontconfig(bold ? Family + ":bold" : Family);
         if (file is not null && string.Equals(family, Family, StringComparison.Ordinal))

@@ -16,6 +16,12 @@ public sealed class Animator : Component
         return i < 0 ? fallback : m_Values[i];
     }
 
+    /// <summary>Where a parameter is kept, or -1 while it is unset; names are never removed, so a found index stays good.</summary>
+    public int IndexOf(string name) => m_Names.IndexOf(name);
+
+    /// <summary>The value at an index from <see cref="IndexOf"/>: a per-frame read without a name search.</summary>
+    public float GetFloatAt(int index) => m_Values[index];
+
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1f : 0f);
 
     public bool GetBool(string name) => GetFloat(name) != 0f;

@@ -65,6 +65,7 @@ public sealed class ParticleEffect : Component
 
     public void Play()
     {
+        WakeLateUpdate();
         ensureBuffers();
         IsPlaying = true;
         m_EmitDebt = 0f;
@@ -81,6 +82,13 @@ public sealed class ParticleEffect : Component
 
     public override void LateUpdate()
     {
+        // Most effects wait for a burst: nothing to move and nothing to emit, so they leave the late pass until played.
+        if (!IsPlaying && m_Alive == 0)
+        {
+            SleepLateUpdate();
+            return;
+        }
+
         var dt = Scene.DeltaTime;
         if (IsPlaying && Rate > 0f)
         {

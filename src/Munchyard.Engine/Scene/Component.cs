@@ -14,11 +14,23 @@ public abstract class Component : IHostObject
 {
     private bool m_Enabled = true;
 
-    public SceneObject SceneObject { get; internal set; } = null!;
+    private SceneObject m_SceneObject = null!;
+    private Scene? m_Scene;
+
+    public SceneObject SceneObject
+    {
+        get => m_SceneObject;
+        internal set
+        {
+            m_SceneObject = value;
+            m_Scene = value?.Scene;
+        }
+    }
 
     public Transform Transform => SceneObject.Transform;
 
-    public Scene Scene => SceneObject.Scene;
+    /// <summary>The object's scene, kept here as well: every frame hook reads the clock through it.</summary>
+    public Scene Scene => m_Scene ?? SceneObject.Scene;
 
     public int InstanceId { get; internal set; }
 
@@ -32,6 +44,39 @@ public abstract class Component : IHostObject
     internal bool IsLive { get; set; }
 
     internal HookMask Hooks { get; set; }
+
+    /// <summary>Whether the scene's Update list holds this component (until the next compaction).</summary>
+    internal bool InUpdaters { get; set; }
+
+    internal bool InLateUpdaters { get; set; }
+
+    /// <summary>Left out of the late pass until woken, for components that often have nothing to do there.</summary>
+    internal bool LateUpdateAsleep { get; private set; }
+
+    /// <summary>Whether the scene's list of components waiting for their first frame holds this one.</summary>
+    internal bool InUnstarted { get; set; }
+
+    /// <summary>Stops <see cref="LateUpdate"/> calls until <see cref="WakeLateUpdate"/>, without touching the enabled state.</summary>
+    internal void SleepLateUpdate()
+    {
+        if (!LateUpdateAsleep)
+        {
+            LateUpdateAsleep = true;
+            m_Scene?.MarkUpdatersDirty();
+        }
+    }
+
+    internal void WakeLateUpdate()
+    {
+        if (LateUpdateAsleep)
+        {
+            LateUpdateAsleep = false;
+            if (IsLive && m_Scene is not null)
+            {
+                m_Scene.RegisterLate(this);
+            }
+        }
+    }
 
     public bool Enabled
     {

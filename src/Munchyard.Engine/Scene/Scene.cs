@@ -24,7 +24,7 @@ public sealed class Scene
     // Frame times are floats summed in a double: three frames of 0.1f fall a hair short of 0.3f.
     private const double DueTolerance = 1e-5;
 
-    private readonly List<Transform> m_Roots = new();
+    private readonly SiblingList m_Roots = new();
     private readonly List<Component> m_Updaters = new();
     private readonly List<Component> m_LateUpdaters = new();
     private readonly List<Component> m_Unstarted = new();
@@ -79,7 +79,7 @@ public sealed class Scene
 
     public IReadOnlyList<Transform> Roots => m_Roots;
 
-    internal List<Transform> RootList => m_Roots;
+    internal SiblingList RootList => m_Roots;
 
     /// <summary>The first live camera marked as main.</summary>
     public Camera? MainCamera
@@ -152,30 +152,14 @@ public sealed class Scene
 
         runStarts();
         compactUpdaters();
-        var count = m_Updaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = m_Updaters[i];
-            if (c.IsLive && c.IsStarted)
-            {
-                invoke(c, static x => x.Update());
-            }
-        }
+        runUpdates(m_Updaters, late: false);
 
         guard(static s => s.Tweens.Update());
         guard(static s => s.Routines.Update());
         guard(static s => s.Frames.ResumeAll());
 
         compactUpdaters();
-        count = m_LateUpdaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = m_LateUpdaters[i];
-            if (c.IsLive && c.IsStarted)
-            {
-                invoke(c, static x => x.LateUpdate());
-            }
-        }
+        runUpdates(m_LateUpdaters, late: true);
 
         endOfFrame();
     }
@@ -377,27 +361,43 @@ public sealed class Scene
 
     private void register(Component c)
     {
-        if (!c.IsStarted && !m_Unstarted.Contains(c))
+        if (!c.IsStarted && !c.InUnstarted)
         {
+            c.InUnstarted = true;
             m_Unstarted.Add(c);
         }
 
-        if ((c.Hooks & HookMask.Update) != 0 && !m_Updaters.Contains(c))
+        // The flags stand in for a search of the lists, which would cost a pass over every updater per spawn.
+        if ((c.Hooks & HookMask.Update) != 0 && !c.InUpdaters)
         {
+            c.InUpdaters = true;
             m_Updaters.Add(c);
         }
 
-        if ((c.Hooks & HookMask.LateUpdate) != 0 && !m_LateUpdaters.Contains(c))
+        RegisterLate(c);
+    }
+
+    internal void RegisterLate(Component c)
+    {
+        if ((c.Hooks & HookMask.LateUpdate) != 0 && !c.InLateUpdaters && !c.LateUpdateAsleep)
         {
+            c.InLateUpdaters = true;
             m_LateUpdaters.Add(c);
         }
     }
+
+    internal void MarkUpdatersDirty() => m_UpdatersDirty = true;
 
     private void runStarts()
     {
         if (m_Unstarted.Count == 0)
         {
             return;
+        }
+
+        foreach (var c in m_Unstarted)
+        {
+            c.InUnstarted = false;
         }
 
         m_StartBatch.AddRange(m_Unstarted);
@@ -430,8 +430,64 @@ public sealed class Scene
         }
 
         m_UpdatersDirty = false;
-        m_Updaters.RemoveAll(static c => !c.IsLive);
-        m_LateUpdaters.RemoveAll(static c => !c.IsLive);
+        m_Updaters.RemoveAll(static c =>
+        {
+            if (c.IsLive)
+            {
+                return false;
+            }
+
+            c.InUpdaters = false;
+            return true;
+        });
+        m_LateUpdaters.RemoveAll(static c =>
+        {
+            if (c.IsLive && !c.LateUpdateAsleep)
+            {
+                return false;
+            }
+
+            c.InLateUpdaters = false;
+            return true;
+        });
+    }
+
+    /// <summary>
+    /// Calls Update (or LateUpdate) of each live, started component in the list as it stood when the
+    /// pass began. One guard around the whole pass keeps the common case a plain virtual call; a hook
+    /// that throws is logged and the pass goes on with the next component.
+    /// </summary>
+    private void runUpdates(List<Component> list, bool late)
+    {
+        var count = list.Count;
+        var i = 0;
+        while (i < count)
+        {
+            try
+            {
+                for (; i < count; i++)
+                {
+                    var c = list[i];
+                    if (c.IsLive && c.IsStarted && !(late && c.LateUpdateAsleep))
+                    {
+                        if (late)
+                        {
+                            c.LateUpdate();
+                        }
+                        else
+                        {
+                            c.Update();
+                        }
+                    }
+                }
+            }
+            catch (Exception e) when (!ThrowHookExceptions)
+            {
+                HookExceptionCount++;
+                Log.Error($"{list[i]}: {e}");
+                i++;
+            }
+        }
     }
 
     private void endOfFrame()
@@ -514,7 +570,11 @@ public sealed class Scene
 
         c.IsDestroyed = true;
         m_UpdatersDirty = true;
-        m_Unstarted.Remove(c);
+        if (c.InUnstarted)
+        {
+            c.InUnstarted = false;
+            m_Unstarted.Remove(c);
+        }
         if (c is Camera camera)
         {
             m_Cameras.Remove(camera);

@@ -9,13 +9,15 @@ namespace Munchyard.Engine.Scene;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> m_Children = new();
+    private readonly SiblingList m_Children = new();
     private Vector3 m_LocalPosition;
     private Quaternion m_LocalRotation = Quaternion.Identity;
     private Vector3 m_LocalScale = Vector3.One;
     private Matrix4x4 m_LocalToWorld = Matrix4x4.Identity;
     private Quaternion m_WorldRotation = Quaternion.Identity;
+    private Matrix4x4 m_WorldToLocal = Matrix4x4.Identity;
     private bool m_Dirty = true;
+    private bool m_InverseDirty = true;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -72,22 +74,19 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>, kept with it until something above changes.</summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get
         {
-            if (Matrix4x4.Invert(LocalToWorldMatrix, out var inverse))
+            refresh();
+            if (m_InverseDirty)
             {
-                return inverse;
+                m_WorldToLocal = invertWorld();
+                m_InverseDirty = false;
             }
 
-            // A zero scale on the way (a pop-up shrunk to nothing) has no inverse: undo the move and
-            // the turn, and leave the collapsed axes unscaled rather than fill everything with NaN.
-            var scale = LossyScale;
-            var reciprocal = new Vector3(safeReciprocal(scale.X), safeReciprocal(scale.Y), safeReciprocal(scale.Z));
-            return Matrix4x4.CreateTranslation(-Position) *
-                Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotation)) *
-                Matrix4x4.CreateScale(reciprocal);
+            return m_WorldToLocal;
         }
     }
 
@@ -258,6 +257,22 @@ public sealed class Transform
         child.markDirty(force: true);
     }
 
+    private Matrix4x4 invertWorld()
+    {
+        if (Matrix4x4.Invert(m_LocalToWorld, out var inverse))
+        {
+            return inverse;
+        }
+
+        // A zero scale on the way (a pop-up shrunk to nothing) has no inverse: undo the move and
+        // the turn, and leave the collapsed axes unscaled rather than fill everything with NaN.
+        var scale = LossyScale;
+        var reciprocal = new Vector3(safeReciprocal(scale.X), safeReciprocal(scale.Y), safeReciprocal(scale.Z));
+        return Matrix4x4.CreateTranslation(-m_LocalToWorld.Translation) *
+            Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(m_WorldRotation)) *
+            Matrix4x4.CreateScale(reciprocal);
+    }
+
     private static float safeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
     private static float safeReciprocal(float a) => MathF.Abs(a) < 1e-12f ? 1f : 1f / a;
@@ -297,6 +312,7 @@ public sealed class Transform
         }
 
         m_Dirty = false;
+        m_InverseDirty = true;
     }
 
     public override string ToString() => $"{Name} (Transform)";
