@@ -77,7 +77,8 @@ internal static class Figures
             cash.AddBaseValue(1);
         }
 
-        var frames = quick ? 3000 : 10000;
+        // The short form still spans several thousand frames, so a pool growing once does not dominate it.
+        var frames = quick ? 6000 : 10000;
         var collections = GC.CollectionCount(0);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)

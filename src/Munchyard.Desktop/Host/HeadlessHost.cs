@@ -19,12 +19,13 @@ public sealed class HeadlessHost
 
     public int Run()
     {
+        // Listen first: a signal that comes while the game is still starting must stop it cleanly too.
+        using var stop = new StopSignal();
         if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out var scene, out var store, out var exitCode))
         {
             return exitCode;
         }
 
-        using var stop = new StopSignal();
         var frames = 0L;
         try
         {

@@ -6,9 +6,15 @@ namespace Munchyard.Engine.Rendering;
 public sealed class Animator : Component
 {
     private readonly List<string> m_Names = new();
-    private readonly List<float> m_Values = new();
+    // A plain array, not a list: the motion reads it every frame, one indirection fewer per animal.
+    private float[] m_Values = new float[4];
 
-    public void SetFloat(string name, float value) => m_Values[indexOf(name)] = value;
+    public void SetFloat(string name, float value)
+    {
+        // The index first: adding a name may replace the array.
+        var i = indexOf(name);
+        m_Values[i] = value;
+    }
 
     public float GetFloat(string name, float fallback = 0f)
     {
@@ -35,7 +41,11 @@ public sealed class Animator : Component
         }
 
         m_Names.Add(name);
-        m_Values.Add(0f);
+        if (m_Names.Count > m_Values.Length)
+        {
+            Array.Resize(ref m_Values, m_Values.Length * 2);
+        }
+
         return m_Names.Count - 1;
     }
 }
