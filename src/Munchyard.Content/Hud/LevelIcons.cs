@@ -1,34 +1,16 @@
-using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
-using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 
 namespace Munchyard.Content.Hud;
 
 /// <summary>Shows the entered level's own breeds on the animal and merge buttons.</summary>
-public sealed class LevelIcons : Component
+public sealed class LevelIcons : LevelEnterListener
 {
-    private Action<Level>? m_OnEnter;
-
     public Image? AddAnimalIcon { get; set; }
 
     public Image? MergeIcon { get; set; }
 
-    public override void OnEnable()
-    {
-        m_OnEnter ??= onEnter;
-        Managers.Instance?.LevelManager?.OnLevelEnterEvent.AddListener(m_OnEnter);
-    }
-
-    public override void OnDisable()
-    {
-        if (m_OnEnter is not null && !Singleton<Managers>.IsInstanceNull)
-        {
-            Managers.Instance?.LevelManager?.OnLevelEnterEvent.RemoveListener(m_OnEnter);
-        }
-    }
-
-    private void onEnter(Level level)
+    protected override void OnLevelEnter(Level level)
     {
         var breeds = level.Config.AvailableAnimals;
         if (breeds.Length == 0)
