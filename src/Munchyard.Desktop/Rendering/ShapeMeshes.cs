@@ -101,11 +101,18 @@ public sealed unsafe class ShapeMeshes : IDisposable
 
         // Cylinders and cones are generated standing on y = 0; everything is centred the same way.
         VertexShaping.FitUnitCube(positions, normals);
-        return (indexed(mesh), made.Item2);
+        if (mesh.Indices == null)
+        {
+            return (indexed(mesh), made.Item2);
+        }
+
+        Raylib.UpdateMeshBuffer<float>(mesh, Mesh.VboIdIndexVertices, positions, 0);
+        Raylib.UpdateMeshBuffer<float>(mesh, Mesh.VboIdIndexNormals, normals, 0);
+        return made;
     }
 
     /// <summary>
-    /// The same triangles with each distinct corner stored once: software GL shades a shared corner
+    /// The same triangles (generated as a plain list) with each distinct corner stored once: software GL shades a shared corner
     /// once instead of once per triangle. Replaces (and unloads) the generated mesh.
     /// </summary>
     private static Mesh indexed(Mesh generated)
