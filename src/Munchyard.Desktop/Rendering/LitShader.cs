@@ -45,7 +45,8 @@ public sealed class LitShader : IDisposable
             vec3 x = cross(m[1], m[2]);
             mat3 cofactors = mat3(x, cross(m[2], m[0]), cross(m[0], m[1]));
             fragNormal = cofactors * vertexNormal * sign(dot(m[0], x));
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            // Two matrix-vector products, not a matrix product per vertex.
+            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
 
