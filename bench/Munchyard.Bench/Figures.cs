@@ -9,7 +9,7 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class Figures
 {
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead" };
+    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead", "rendered-3000" };
 
     public static int Run(string[] args)
     {
@@ -40,6 +40,9 @@ internal static class Figures
                     break;
                 case "render-overhead":
                     figure = RenderOverhead.Measure(quick);
+                    break;
+                case "rendered-3000":
+                    figure = RenderedAnimals.Measure(quick);
                     break;
                 case "soak":
                     // Named only: a day of play takes about a minute, too long to run with the others by default.

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
-/// The one shader every primitive is drawn with: a directional light plus ambient, in world space.
-/// GLSL 330 core, which software GL (llvmpipe) runs as well as any driver.
+/// The shader every primitive is drawn with: a directional light plus ambient, in world space.
+/// GLSL 330 core, which software GL (llvmpipe) runs as well as any driver. The instanced variant
+/// takes each copy's world matrix as a vertex attribute, so one draw call covers many copies.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -22,6 +23,30 @@ public sealed class LitShader : IDisposable
         {
             fragNormal = mat3(matNormal) * vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // raylib hands an instanced draw the view-projection as mvp; the model matrix comes per copy.
+    private const string InstancedVertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        void main()
+        {
+            // The inverse transpose keeps normals square to stretched surfaces and turns them the
+            // right way round under a mirror, as matNormal does for a single draw. Up to its scale
+            // (normalised per pixel) it is the cofactor matrix times the sign of the determinant,
+            // three cross products where an inverse per vertex would cost far more on software GL.
+            mat3 m = mat3(instanceTransform);
+            vec3 x = cross(m[1], m[2]);
+            mat3 cofactors = mat3(x, cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = cofactors * vertexNormal * sign(dot(m[0], x));
+            // Two matrix-vector products, not a matrix product per vertex.
+            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
 
@@ -51,9 +76,10 @@ public sealed class LitShader : IDisposable
     private float m_Unlit = -1f;
     private Material m_Material;
 
-    public LitShader()
+    /// <param name="instanced">For <c>DrawMeshInstanced</c>: the world matrices come with the draw, not as a uniform.</param>
+    public unsafe LitShader(bool instanced = false)
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
         // A shader that fails to build comes back as raylib's default one.
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
@@ -64,6 +90,19 @@ public sealed class LitShader : IDisposable
         m_LightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
         m_AmbientColorLoc = Raylib.GetShaderLocation(shader, "ambientColor");
         m_UnlitLoc = Raylib.GetShaderLocation(shader, "unlit");
+        if (instanced)
+        {
+            // raylib feeds the per-copy matrices to the attribute at the model-matrix slot.
+            var location = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+            if (location < 0)
+            {
+                Raylib.UnloadShader(shader);
+                throw new InvalidOperationException("The instanced lighting shader has no per-copy matrix on this graphics driver.");
+            }
+
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
+        }
+
         m_Material = Raylib.LoadMaterialDefault();
         m_Material.Shader = shader;
     }

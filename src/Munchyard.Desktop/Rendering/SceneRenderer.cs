@@ -8,7 +8,9 @@ namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene's active mesh renderers and particles through the main camera, lit by the first
-/// active directional light. Lists are kept between frames, so a steady frame allocates nothing.
+/// active directional light. Opaque parts go out in instanced batches, one draw per shape, colour,
+/// lighting and facing; parts wholly outside the view are left out first. Lists and batches are
+/// kept between frames, so a steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -29,8 +31,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> m_Translucent = new(32);
     private readonly List<ParticleEffect> m_Particles = new(16);
     private readonly List<MeshRenderer> m_Parts = new(64);
+    private readonly InstanceBatches m_Batches = new();
+    private readonly ViewVolume m_View = new();
     private readonly ShapeMeshes m_Meshes;
     private readonly LitShader m_Shader;
+    private readonly LitShader m_InstancedShader;
     private DirectionalLight? m_Light;
     private bool m_ViewMirrored;
     private bool m_CullingFront;
@@ -40,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
     {
         m_Meshes = new ShapeMeshes();
         m_Shader = new LitShader();
+        m_InstancedShader = new LitShader(instanced: true);
     }
 
     /// <summary>Clears to the camera's background and draws the 3D pass. Call between BeginDrawing and EndDrawing.</summary>
@@ -55,16 +61,16 @@ public sealed class SceneRenderer : IDisposable
         collect(scene);
         if (m_Light is null)
         {
-            m_Shader.SetLight(s_DefaultTowardLight, s_DefaultLight.Color, s_DefaultLight.Ambient);
+            setLight(s_DefaultTowardLight, s_DefaultLight.Color, s_DefaultLight.Ambient);
         }
         else
         {
-            m_Shader.SetLight(-Vector3.Normalize(m_Light.Transform.Forward), m_Light.Color, m_Light.Ambient);
+            setLight(-Vector3.Normalize(m_Light.Transform.Forward), m_Light.Color, m_Light.Ambient);
         }
 
         // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
-        begin3D(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height));
-        drawRenderers(m_Opaque, flatColor: null);
+        begin3D(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height), height);
+        drawBatched(m_Opaque, flatColor: null);
         drawParticles();
         drawRenderers(m_Translucent, flatColor: null);
         end3D();
@@ -89,15 +95,17 @@ public sealed class SceneRenderer : IDisposable
             (r.Color.A < 255 && flatColor is null ? m_Translucent : m_Opaque).Add(r);
         }
 
-        m_Shader.SetLight(towardLight, light, ambient);
-        begin3D(view, projection);
-        drawRenderers(m_Opaque, flatColor);
+        setLight(towardLight, light, ambient);
+        // The target's size is not known here: pictures get full detail.
+        begin3D(view, projection, float.PositiveInfinity);
+        drawBatched(m_Opaque, flatColor);
         drawRenderers(m_Translucent, flatColor);
         end3D();
     }
 
     public void Dispose()
     {
+        m_InstancedShader.Dispose();
         m_Shader.Dispose();
         m_Meshes.Dispose();
     }
@@ -147,9 +155,16 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void begin3D(Matrix4x4 view, Matrix4x4 projection)
+    private void setLight(Vector3 towardLight, Rgba color, Rgba ambient)
+    {
+        m_Shader.SetLight(towardLight, color, ambient);
+        m_InstancedShader.SetLight(towardLight, color, ambient);
+    }
+
+    private void begin3D(Matrix4x4 view, Matrix4x4 projection, float heightPixels)
     {
         m_ViewMirrored = view.GetDeterminant() < 0f;
+        m_View.Set(view, projection, heightPixels);
         Raylib.BeginMode3D(s_Placeholder);
         // System.Numerics matrices act on row vectors; raylib's on column vectors: hand it the transpose.
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -180,6 +195,49 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Opaque parts in any order (the depth buffer sorts them), so like ones can share a draw.</summary>
+    private unsafe void drawBatched(List<MeshRenderer> renderers, Rgba? flatColor)
+    {
+        m_Batches.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var world = r.Transform.LocalToWorldMatrix;
+            var determinant = world.GetDeterminant();
+            if (determinant == 0f || !float.IsFinite(determinant) || !m_View.MayShow(world))
+            {
+                continue;
+            }
+
+            var mirrored = (determinant < 0f) != m_ViewMirrored;
+            var detail = m_Meshes.DetailFor(r.Shape, m_View.PixelRadius(world));
+            if (flatColor is { } flat)
+            {
+                m_Batches.Add(r.Shape, detail, flat, unlit: true, mirrored, Matrix4x4.Transpose(world));
+            }
+            else
+            {
+                m_Batches.Add(r.Shape, detail, r.Color, r.Unlit, mirrored, Matrix4x4.Transpose(world));
+            }
+        }
+
+        for (var i = 0; i < m_Batches.Count; i++)
+        {
+            var batch = m_Batches[i];
+            if (batch.Count == 0)
+            {
+                continue;
+            }
+
+            setCullFront(batch.Mirrored);
+            m_InstancedShader.SetSurface(batch.Color, batch.Unlit);
+            fixed (Matrix4x4* matrices = batch.Matrices)
+            {
+                Raylib.DrawMeshInstanced(m_Meshes[batch.Shape, batch.Detail], m_InstancedShader.Material, matrices, batch.Count);
+            }
+        }
+    }
+
     private void drawParticles()
     {
         for (var i = 0; i < m_Particles.Count; i++)
@@ -204,6 +262,11 @@ public sealed class SceneRenderer : IDisposable
         if (determinant == 0f || !float.IsFinite(determinant))
         {
             // Scaled to nothing on some axis: invisible, and its normals cannot be worked out.
+            return;
+        }
+
+        if (!m_View.MayShow(world))
+        {
             return;
         }
 

@@ -3,22 +3,59 @@ using Raylib_cs;
 
 namespace Munchyard.Desktop.Rendering;
 
-/// <summary>One GPU mesh per primitive shape, made once after the window opens, each filling the unit cube centred on the origin.</summary>
+/// <summary>
+/// GPU meshes per primitive shape, made once after the window opens, each filling the unit cube
+/// centred on the origin. Round shapes come in coarser details for when they are small on screen:
+/// a detail is only used while its facets stray from the true curve by less than half a pixel, so
+/// the picture is the same and software GL shades a fraction of the vertices.
+/// </summary>
 public sealed unsafe class ShapeMeshes : IDisposable
 {
+    /// <summary>Full detail, then coarser ones.</summary>
+    public const int Details = 3;
+
+    // A curve cut into n straight pieces strays from it by r (1 - cos(pi / n)); half a pixel is allowed.
+    private const float AllowedPixels = 0.5f;
+
     private readonly Mesh[] m_Meshes;
+    private readonly float[] m_MaxPixelRadius;
 
     public ShapeMeshes()
     {
         var shapes = Enum.GetValues<MeshShape>();
-        m_Meshes = new Mesh[shapes.Length];
+        m_Meshes = new Mesh[shapes.Length * Details];
+        m_MaxPixelRadius = new float[shapes.Length * Details];
         foreach (var shape in shapes)
         {
-            m_Meshes[(int)shape] = create(shape);
+            for (var detail = 0; detail < Details; detail++)
+            {
+                var (mesh, pieces) = create(shape, detail);
+                var slot = ((int)shape * Details) + detail;
+                m_Meshes[slot] = mesh;
+                m_MaxPixelRadius[slot] = detail == 0 || pieces == 0 ? float.PositiveInfinity : AllowedPixels / (1f - MathF.Cos(MathF.PI / pieces));
+            }
         }
     }
 
-    public Mesh this[MeshShape shape] => m_Meshes[(int)shape];
+    /// <summary>The full-detail mesh of a shape.</summary>
+    public Mesh this[MeshShape shape] => m_Meshes[(int)shape * Details];
+
+    public Mesh this[MeshShape shape, int detail] => m_Meshes[((int)shape * Details) + detail];
+
+    /// <summary>The coarsest detail that still looks the same when the shape's longest half-axis covers <paramref name="pixelRadius"/> pixels.</summary>
+    public int DetailFor(MeshShape shape, float pixelRadius)
+    {
+        var first = (int)shape * Details;
+        for (var detail = Details - 1; detail > 0; detail--)
+        {
+            if (pixelRadius <= m_MaxPixelRadius[first + detail])
+            {
+                return detail;
+            }
+        }
+
+        return 0;
+    }
 
     public void Dispose()
     {
@@ -32,19 +69,27 @@ public sealed unsafe class ShapeMeshes : IDisposable
         }
     }
 
-    private static Mesh create(MeshShape shape)
+    /// <summary>The mesh and the number of straight pieces its roundest curve is cut into (0 when it has none).</summary>
+    private static (Mesh Mesh, int Pieces) create(MeshShape shape, int detail)
     {
-        var mesh = shape switch
+        // Sphere rings span half a turn, so they cut the curve twice as finely as the slices.
+        (Mesh, int) made = shape switch
         {
-            MeshShape.Cube => Raylib.GenMeshCube(1f, 1f, 1f),
-            MeshShape.Sphere => Raylib.GenMeshSphere(0.5f, 16, 24),
-            MeshShape.Cylinder => Raylib.GenMeshCylinder(0.5f, 1f, 32),
-            MeshShape.Cone => Raylib.GenMeshCone(0.5f, 1f, 32),
-            MeshShape.Plane => Raylib.GenMeshPlane(1f, 1f, 1, 1),
-            MeshShape.Torus => Raylib.GenMeshTorus(0.35f, 1f, 32, 16),
+            MeshShape.Cube => (Raylib.GenMeshCube(1f, 1f, 1f), 0),
+            MeshShape.Sphere => detail switch
+            {
+                0 => (Raylib.GenMeshSphere(0.5f, 16, 24), 24),
+                1 => (Raylib.GenMeshSphere(0.5f, 8, 12), 12),
+                _ => (Raylib.GenMeshSphere(0.5f, 5, 8), 8),
+            },
+            MeshShape.Cylinder => (Raylib.GenMeshCylinder(0.5f, 1f, pieces(detail)), pieces(detail)),
+            MeshShape.Cone => (Raylib.GenMeshCone(0.5f, 1f, pieces(detail)), pieces(detail)),
+            MeshShape.Plane => (Raylib.GenMeshPlane(1f, 1f, 1, 1), 0),
+            MeshShape.Torus => (Raylib.GenMeshTorus(0.35f, 1f, pieces(detail), 16 >> detail), 16 >> detail),
             _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "No mesh for this shape."),
         };
 
+        var mesh = made.Item1;
         var positions = new Span<float>(mesh.Vertices, mesh.VertexCount * 3);
         var normals = new Span<float>(mesh.Normals, mesh.VertexCount * 3);
         if (shape == MeshShape.Torus)
@@ -56,8 +101,63 @@ public sealed unsafe class ShapeMeshes : IDisposable
 
         // Cylinders and cones are generated standing on y = 0; everything is centred the same way.
         VertexShaping.FitUnitCube(positions, normals);
+        if (mesh.Indices == null)
+        {
+            return (indexed(mesh), made.Item2);
+        }
+
         Raylib.UpdateMeshBuffer<float>(mesh, Mesh.VboIdIndexVertices, positions, 0);
         Raylib.UpdateMeshBuffer<float>(mesh, Mesh.VboIdIndexNormals, normals, 0);
+        return made;
+    }
+
+    /// <summary>
+    /// The same triangles (generated as a plain list) with each distinct corner stored once: software GL shades a shared corner
+    /// once instead of once per triangle. Replaces (and unloads) the generated mesh.
+    /// </summary>
+    private static Mesh indexed(Mesh generated)
+    {
+        var count = generated.VertexCount;
+        var positions = new Span<float>(generated.Vertices, count * 3);
+        var normals = new Span<float>(generated.Normals, count * 3);
+        var corners = new Dictionary<(float, float, float, float, float, float), ushort>();
+        var first = new List<int>();
+        var indices = new ushort[count];
+        for (var i = 0; i < count; i++)
+        {
+            var key = (positions[i * 3], positions[(i * 3) + 1], positions[(i * 3) + 2], normals[i * 3], normals[(i * 3) + 1], normals[(i * 3) + 2]);
+            if (!corners.TryGetValue(key, out var index))
+            {
+                index = (ushort)first.Count;
+                corners.Add(key, index);
+                first.Add(i);
+            }
+
+            indices[i] = index;
+        }
+
+        var mesh = new Mesh(first.Count, count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var newPositions = new Span<float>(mesh.Vertices, first.Count * 3);
+        var newNormals = new Span<float>(mesh.Normals, first.Count * 3);
+        var newTexCoords = new Span<float>(mesh.TexCoords, first.Count * 2);
+        var texCoords = new Span<float>(generated.TexCoords, count * 2);
+        for (var k = 0; k < first.Count; k++)
+        {
+            var i = first[k];
+            positions.Slice(i * 3, 3).CopyTo(newPositions.Slice(k * 3, 3));
+            normals.Slice(i * 3, 3).CopyTo(newNormals.Slice(k * 3, 3));
+            texCoords.Slice(i * 2, 2).CopyTo(newTexCoords.Slice(k * 2, 2));
+        }
+
+        indices.CopyTo(new Span<ushort>(mesh.Indices, count));
+        Raylib.UnloadMesh(generated);
+        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
+
+    private static int pieces(int detail) => 32 >> detail;
 }

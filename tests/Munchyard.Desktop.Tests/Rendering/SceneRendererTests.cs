@@ -100,6 +100,56 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void Many_like_parts_drawn_together_each_land_where_their_own_transform_says()
+    {
+        var (scene, camera) = newScene();
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.Rotation = Rotations.FromEuler(90f, 0f, 0f);
+        sun.AddComponent<DirectionalLight>();
+        var colour = new Rgba(60, 180, 90);
+        var centres = new List<Vector3>();
+        for (var i = 0; i < 4; i++)
+        {
+            for (var k = 0; k < 5; k++)
+            {
+                // Every other copy mirrored, and each turned its own way: all one colour, one shape.
+                var centre = new Vector3(-1.8f + (1.2f * i), 0f, -2.4f + (1.2f * k));
+                var scale = new Vector3((i + k) % 2 == 0 ? 0.6f : -0.6f, 0.6f, 0.6f);
+                add(scene, MeshShape.Cube, centre, scale, new Vector3(0f, 15f * ((i * 4) + k), 0f), colour, unlit: false);
+                centres.Add(centre);
+            }
+        }
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        var top = frame.At(camera, centres[0] + new Vector3(0f, 0.29f, 0f));
+        foreach (var centre in centres)
+        {
+            // Lit from straight above, every top face shows the same colour, mirrored or not.
+            Assert.Equal(top, frame.At(camera, centre + new Vector3(0f, 0.29f, 0f)));
+            Assert.Equal(s_Sky, frame.At(camera, centre + new Vector3(0.6f, 0f, 0.6f)));
+        }
+
+        Assert.NotEqual(s_Sky, top);
+    }
+
+    [Fact]
+    public void A_small_faraway_sphere_keeps_its_colour_and_its_place()
+    {
+        var (scene, camera) = newScene();
+        var colour = new Rgba(250, 120, 10);
+        // Far down the line of sight and a few pixels across, so it is drawn with a coarse mesh.
+        var centre = new Vector3(0f, -13.5f, 16.5f);
+        add(scene, MeshShape.Sphere, centre, new Vector3(1.2f, 1.2f, 1.2f), Vector3.Zero, colour);
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        Assert.Equal(colour, frame.At(camera, centre));
+        Assert.Equal(colour, frame.At(camera, centre + new Vector3(0.4f, 0f, 0f)));
+        Assert.Equal(s_Sky, frame.At(camera, centre + new Vector3(0.8f, 0f, 0f)));
+    }
+
+    [Fact]
     public void Inactive_objects_and_disabled_renderers_are_not_drawn_but_particles_are()
     {
         var (scene, camera) = newScene();
