@@ -142,20 +142,14 @@ internal static class RenderOverhead
     private static void record(Scene scene, List<Draw> draws)
     {
         draws.Clear();
-        var opaque = new List<MeshRenderer>();
-        var translucent = new List<MeshRenderer>();
-        var particles = new List<ParticleEffect>();
-        for (var i = 0; i < scene.Roots.Count; i++)
-        {
-            visit(scene.Roots[i], opaque, translucent, particles);
-        }
-
-        foreach (var r in opaque)
+        var parts = new SceneParts();
+        parts.Collect(scene);
+        foreach (var r in parts.Opaque)
         {
             add(draws, r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Unlit);
         }
 
-        foreach (var p in particles)
+        foreach (var p in parts.Particles)
         {
             var ages = p.Ages;
             var positions = p.Positions;
@@ -166,7 +160,7 @@ internal static class RenderOverhead
             }
         }
 
-        foreach (var r in translucent)
+        foreach (var r in parts.Translucent)
         {
             add(draws, r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Unlit);
         }
@@ -178,33 +172,6 @@ internal static class RenderOverhead
         if (determinant != 0f && float.IsFinite(determinant))
         {
             draws.Add(new Draw(shape, Matrix4x4.Transpose(world), color, unlit, determinant < 0f));
-        }
-    }
-
-    private static void visit(Munchyard.Engine.Scene.Transform t, List<MeshRenderer> opaque, List<MeshRenderer> translucent, List<ParticleEffect> particles)
-    {
-        var o = t.SceneObject;
-        if (!o.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        for (var i = 0; i < o.ComponentCount; i++)
-        {
-            switch (o.GetComponentAt(i))
-            {
-                case MeshRenderer r when r.IsActiveAndEnabled:
-                    (r.Color.A < 255 ? translucent : opaque).Add(r);
-                    break;
-                case ParticleEffect p when p.IsActiveAndEnabled && p.AliveCount > 0:
-                    particles.Add(p);
-                    break;
-            }
-        }
-
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            visit(t.GetChild(i), opaque, translucent, particles);
         }
     }
 

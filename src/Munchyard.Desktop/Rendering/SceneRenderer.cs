@@ -27,9 +27,7 @@ public sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly List<MeshRenderer> m_Opaque = new(256);
-    private readonly List<MeshRenderer> m_Translucent = new(32);
-    private readonly List<ParticleEffect> m_Particles = new(16);
+    private readonly SceneParts m_Scene = new();
     private readonly List<MeshRenderer> m_Parts = new(64);
     private readonly InstanceBatches m_Batches = new();
     private readonly ViewVolume m_View = new();
@@ -70,9 +68,9 @@ public sealed class SceneRenderer : IDisposable
 
         // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
         begin3D(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height), height);
-        drawBatched(m_Opaque, flatColor: null);
+        drawBatched(m_Scene.Opaque, flatColor: null);
         drawParticles();
-        drawRenderers(m_Translucent, flatColor: null);
+        drawRenderers(m_Scene.Translucent, flatColor: null);
         end3D();
     }
 
@@ -85,21 +83,21 @@ public sealed class SceneRenderer : IDisposable
     public void DrawHierarchy(SceneObject root, Matrix4x4 view, Matrix4x4 projection, Vector3 towardLight, Rgba light, Rgba ambient, Rgba? flatColor = null)
     {
         m_Parts.Clear();
-        m_Opaque.Clear();
-        m_Translucent.Clear();
+        m_Scene.Opaque.Clear();
+        m_Scene.Translucent.Clear();
         ModelParts.Collect(root, m_Parts);
         for (var i = 0; i < m_Parts.Count; i++)
         {
             var r = m_Parts[i];
             // A flat shape is one solid colour: nothing in it is see-through.
-            (r.Color.A < 255 && flatColor is null ? m_Translucent : m_Opaque).Add(r);
+            (r.Color.A < 255 && flatColor is null ? m_Scene.Translucent : m_Scene.Opaque).Add(r);
         }
 
         setLight(towardLight, light, ambient);
         // The target's size is not known here: pictures get full detail.
         begin3D(view, projection, float.PositiveInfinity);
-        drawBatched(m_Opaque, flatColor);
-        drawRenderers(m_Translucent, flatColor);
+        drawBatched(m_Scene.Opaque, flatColor);
+        drawRenderers(m_Scene.Translucent, flatColor);
         end3D();
     }
 
@@ -114,45 +112,8 @@ public sealed class SceneRenderer : IDisposable
 
     private void collect(Scene scene)
     {
-        m_Opaque.Clear();
-        m_Translucent.Clear();
-        m_Particles.Clear();
-        m_Light = null;
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            visit(roots[i]);
-        }
-    }
-
-    private void visit(Transform transform)
-    {
-        var o = transform.SceneObject;
-        if (!o.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        for (var i = 0; i < o.ComponentCount; i++)
-        {
-            switch (o.GetComponentAt(i))
-            {
-                case MeshRenderer r when r.IsActiveAndEnabled:
-                    (r.Color.A < 255 ? m_Translucent : m_Opaque).Add(r);
-                    break;
-                case ParticleEffect p when p.IsActiveAndEnabled && p.AliveCount > 0:
-                    m_Particles.Add(p);
-                    break;
-                case DirectionalLight l when l.IsActiveAndEnabled && m_Light is null:
-                    m_Light = l;
-                    break;
-            }
-        }
-
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            visit(transform.GetChild(i));
-        }
+        m_Scene.Collect(scene);
+        m_Light = m_Scene.Light;
     }
 
     private void setLight(Vector3 towardLight, Rgba color, Rgba ambient)
@@ -240,9 +201,9 @@ public sealed class SceneRenderer : IDisposable
 
     private void drawParticles()
     {
-        for (var i = 0; i < m_Particles.Count; i++)
+        for (var i = 0; i < m_Scene.Particles.Count; i++)
         {
-            var effect = m_Particles[i];
+            var effect = m_Scene.Particles[i];
             m_Shader.SetSurface(effect.Color, unlit: false);
             var positions = effect.Positions;
             var ages = effect.Ages;
