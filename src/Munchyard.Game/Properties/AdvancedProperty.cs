@@ -80,17 +80,7 @@ public sealed class AdvancedProperty
                 return;
             }
 
-            value = Math.Clamp(value, float.MinValue, float.MaxValue);
-            if (m_HasMinLimit && value <= m_MinBaseValue)
-            {
-                value = m_MinBaseValue;
-            }
-            else if (m_HasMaxLimit && value >= m_MaxBaseValue)
-            {
-                value = m_MaxBaseValue;
-            }
-
-            m_BaseValue = value;
+            m_BaseValue = clamp(Math.Clamp(value, float.MinValue, float.MaxValue));
             if (m_IsSavingEnabled)
             {
                 Prefs.SetFloat(m_BaseValueKey, m_BaseValue);
@@ -164,6 +154,22 @@ public sealed class AdvancedProperty
         {
             triggerEventOnValueChange();
         }
+    }
+
+    /// <summary>The lower limit is tested first, so with limits that cross the lower one wins.</summary>
+    private float clamp(float value)
+    {
+        if (m_HasMinLimit && value <= m_MinBaseValue)
+        {
+            return m_MinBaseValue;
+        }
+
+        if (m_HasMaxLimit && value >= m_MaxBaseValue)
+        {
+            return m_MaxBaseValue;
+        }
+
+        return value;
     }
 
     private static float finiteOr(float value, float fallback) => float.IsFinite(value) ? value : fallback;

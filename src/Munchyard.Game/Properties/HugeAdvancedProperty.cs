@@ -116,17 +116,7 @@ public sealed class HugeAdvancedProperty
             }
 
             // Beyond the range of a double the balance stops at the largest amount the save can hold.
-            value = Math.Clamp(value, -NumberText.MaxStorable, NumberText.MaxStorable);
-            if (m_HasMinLimit && value <= m_MinBaseValue)
-            {
-                value = m_MinBaseValue;
-            }
-            else if (m_HasMaxLimit && value >= m_MaxBaseValue)
-            {
-                value = m_MaxBaseValue;
-            }
-
-            m_BaseValue = value;
+            m_BaseValue = clamp(Math.Clamp(value, -NumberText.MaxStorable, NumberText.MaxStorable));
             if (m_IsSavingEnabled)
             {
                 Prefs.SetNumberText(m_BaseValueKey, m_BaseValue);
@@ -223,19 +213,26 @@ public sealed class HugeAdvancedProperty
         checkForMilestones();
     }
 
+    /// <summary>The lower limit is tested first, so with limits that cross the lower one wins.</summary>
+    private double clamp(double value)
+    {
+        if (m_HasMinLimit && value <= m_MinBaseValue)
+        {
+            return m_MinBaseValue;
+        }
+
+        if (m_HasMaxLimit && value >= m_MaxBaseValue)
+        {
+            return m_MaxBaseValue;
+        }
+
+        return value;
+    }
+
     /// <summary>A stored amount outside the limits (a hand-edited or damaged save) is brought back within them.</summary>
     private double withinLimits(double stored)
     {
-        var value = stored;
-        if (m_HasMinLimit && value < m_MinBaseValue)
-        {
-            value = m_MinBaseValue;
-        }
-        else if (m_HasMaxLimit && value > m_MaxBaseValue)
-        {
-            value = m_MaxBaseValue;
-        }
-
+        var value = clamp(stored);
         if (value != stored)
         {
             Log.Warning($"{m_BaseValueKey}: the stored amount {NumberText.FromDouble(stored)} is outside its limits; using {NumberText.FromDouble(value)}.");
