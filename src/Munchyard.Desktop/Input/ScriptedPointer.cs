@@ -86,7 +86,7 @@ public sealed class ScriptedPointer : IPointerDevice
                 else if (m_FrameInStep <= current.Frames)
                 {
                     var t = m_FrameInStep / (float)current.Frames;
-                    Position = flip(Vector2.Lerp(current.From, current.To, t), renderHeight);
+                    Position = RaylibPointer.FlipY(Vector2.Lerp(current.From, current.To, t), renderHeight);
                 }
                 else
                 {
@@ -109,7 +109,7 @@ public sealed class ScriptedPointer : IPointerDevice
 
     private void press(Vector2 topDown, int renderHeight)
     {
-        Position = flip(topDown, renderHeight);
+        Position = RaylibPointer.FlipY(topDown, renderHeight);
         PressedThisFrame = true;
         Held = true;
     }
@@ -125,6 +125,4 @@ public sealed class ScriptedPointer : IPointerDevice
         m_Step++;
         m_FrameInStep = 0;
     }
-
-    private static Vector2 flip(Vector2 topDown, int height) => new(topDown.X, height - topDown.Y);
 }
