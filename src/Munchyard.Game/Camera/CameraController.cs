@@ -166,11 +166,8 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
         }
 
         var config = Config;
-        var p = m_CameraContainer.LocalPosition;
-        var a = p.Length();
-        var n = a <= DirectionEpsilon ? Vector3.Zero : p / a;
-        var t = config.MinDistance == config.MaxDistance ? 0f : clamp01((a - z - config.MinDistance) / (config.MaxDistance - config.MinDistance));
-        m_CameraContainer.LocalPosition = n * (config.MinDistance + ((config.MaxDistance - config.MinDistance) * t));
+        var a = m_CameraContainer.LocalPosition.Length();
+        placeContainer(config.MinDistance == config.MaxDistance ? 0f : clamp01((a - z - config.MinDistance) / (config.MaxDistance - config.MinDistance)));
     }
 
     private void resetDrag()
@@ -193,11 +190,17 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
             return;
         }
 
+        placeContainer(0.5f);
+    }
+
+    /// <summary>Puts the container at the fraction t from the nearest to the farthest distance, along its present direction.</summary>
+    private void placeContainer(float t)
+    {
         var config = Config;
-        var p = m_CameraContainer.LocalPosition;
+        var p = m_CameraContainer!.LocalPosition;
         var a = p.Length();
         var n = a <= DirectionEpsilon ? Vector3.Zero : p / a;
-        m_CameraContainer.LocalPosition = n * (config.MinDistance + ((config.MaxDistance - config.MinDistance) * 0.5f));
+        m_CameraContainer.LocalPosition = n * (config.MinDistance + ((config.MaxDistance - config.MinDistance) * t));
     }
 
     private void applyLeanLimits()
