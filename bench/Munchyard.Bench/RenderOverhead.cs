@@ -16,25 +16,19 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class RenderOverhead
 {
-    private const int Width = 540;
-    private const int Height = 960;
+    private const int Width = BenchWindow.Width;
+    private const int Height = BenchWindow.Height;
 
     public static Figure Measure(bool quick)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        using var window = BenchWindow.TryOpen(12, "render-overhead", "median at most 1.10, p99 at most 1.25", out var noDisplay);
+        if (window is null)
         {
-            return new Figure("render-overhead", double.NaN, "(needs a display: run under xvfb-run)", "median at most 1.10, p99 at most 1.25", false);
+            return noDisplay!;
         }
 
-        using var game = new HeadlessGame(animalsPerLevel: 12);
-        game.Scene.Screen.Width = Width;
-        game.Scene.Screen.Height = Height;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Munchyard bench");
-        Raylib.SetTargetFPS(0);
-        var renderer = new SceneRenderer();
-        var hud = new UiRenderer(renderer);
+        var game = window.Game;
+        var hud = window.Hud;
         var meshes = new ShapeMeshes();
         var shader = new LitShader();
         try
@@ -47,7 +41,7 @@ internal static class RenderOverhead
             for (var r = -1; r < rounds; r++)
             {
                 // The first round only warms both sides up.
-                var a = gameFrames(game, renderer, hud, frames);
+                var a = gameFrames(window, frames);
                 record(game.Scene, draws);
                 var b = bareFrames(game, hud, meshes, shader, draws, frames);
                 if (r >= 0)
@@ -68,24 +62,17 @@ internal static class RenderOverhead
         {
             shader.Dispose();
             meshes.Dispose();
-            hud.Dispose();
-            renderer.Dispose();
-            Raylib.CloseWindow();
         }
     }
 
-    private static double[] gameFrames(HeadlessGame game, SceneRenderer renderer, UiRenderer hud, int frames)
+    private static double[] gameFrames(BenchWindow window, int frames)
     {
         var times = new double[frames];
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             var start = watch.Elapsed.TotalSeconds;
-            game.Step();
-            Raylib.BeginDrawing();
-            renderer.Draw(game.Scene, Width, Height);
-            hud.Draw(game.Scene, Width, Height);
-            Raylib.EndDrawing();
+            window.Frame();
             times[i] = watch.Elapsed.TotalSeconds - start;
         }
 

@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Munchyard.Desktop.Rendering;
-using Munchyard.Desktop.Ui;
-using Raylib_cs;
 
 namespace Munchyard.Bench;
 
@@ -12,57 +9,34 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class RenderedAnimals
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const int Animals = 3000;
 
     public static Figure Measure(bool quick)
     {
         const string Name = "rendered-3000";
         const string Target = "at least 30 frames/s";
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        using var window = BenchWindow.TryOpen(Animals / 4, Name, Target, out var noDisplay);
+        if (window is null)
         {
-            return new Figure(Name, double.NaN, "(needs a display: run under xvfb-run)", Target, false);
+            return noDisplay!;
         }
 
-        using var game = new HeadlessGame(animalsPerLevel: Animals / 4);
-        game.Scene.Screen.Width = Width;
-        game.Scene.Screen.Height = Height;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, "Munchyard bench");
-        Raylib.SetTargetFPS(0);
-        var renderer = new SceneRenderer();
-        var hud = new UiRenderer(renderer);
-        try
-        {
-            run(game, renderer, hud, TimeSpan.FromSeconds(quick ? 1 : 2));
-            var (frames, seconds) = run(game, renderer, hud, TimeSpan.FromSeconds(quick ? 3 : 6));
-            var fps = frames / seconds;
-            var unit = string.Create(
-                System.Globalization.CultureInfo.InvariantCulture,
-                $"frames/s with {game.AnimalCount} animals ({frames} frames in {seconds:F1} s, {seconds / frames * 1e3:F1} ms/frame)");
-            return new Figure(Name, fps, unit, Target, fps >= 30d);
-        }
-        finally
-        {
-            hud.Dispose();
-            renderer.Dispose();
-            Raylib.CloseWindow();
-        }
+        run(window, TimeSpan.FromSeconds(quick ? 1 : 2));
+        var (frames, seconds) = run(window, TimeSpan.FromSeconds(quick ? 3 : 6));
+        var fps = frames / seconds;
+        var unit = string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"frames/s with {window.Game.AnimalCount} animals ({frames} frames in {seconds:F1} s, {seconds / frames * 1e3:F1} ms/frame)");
+        return new Figure(Name, fps, unit, Target, fps >= 30d);
     }
 
-    private static (int Frames, double Seconds) run(HeadlessGame game, SceneRenderer renderer, UiRenderer hud, TimeSpan length)
+    private static (int Frames, double Seconds) run(BenchWindow window, TimeSpan length)
     {
         var watch = Stopwatch.StartNew();
         var frames = 0;
         while (watch.Elapsed < length)
         {
-            game.Step();
-            Raylib.BeginDrawing();
-            renderer.Draw(game.Scene, Width, Height);
-            hud.Draw(game.Scene, Width, Height);
-            Raylib.EndDrawing();
+            window.Frame();
             frames++;
         }
 

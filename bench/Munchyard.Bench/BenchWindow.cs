@@ -1,0 +1,65 @@
+using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Ui;
+using Raylib_cs;
+
+namespace Munchyard.Bench;
+
+/// <summary>
+/// The full game in a real, uncapped 540 × 960 window with the game's own renderers, for the figures
+/// that time drawn frames. Needs a display (run under xvfb-run).
+/// </summary>
+internal sealed class BenchWindow : IDisposable
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    private BenchWindow(int animalsPerLevel)
+    {
+        Game = new HeadlessGame(animalsPerLevel);
+        Game.Scene.Screen.Width = Width;
+        Game.Scene.Screen.Height = Height;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Width, Height, "Munchyard bench");
+        Raylib.SetTargetFPS(0);
+        Renderer = new SceneRenderer();
+        Hud = new UiRenderer(Renderer);
+    }
+
+    public HeadlessGame Game { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    public UiRenderer Hud { get; }
+
+    /// <summary>Opens the window, or gives the figure that says a display is needed.</summary>
+    public static BenchWindow? TryOpen(int animalsPerLevel, string name, string target, out Figure? noDisplay)
+    {
+        noDisplay = null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            noDisplay = new Figure(name, double.NaN, "(needs a display: run under xvfb-run)", target, false);
+            return null;
+        }
+
+        return new BenchWindow(animalsPerLevel);
+    }
+
+    /// <summary>One whole frame of the game: step, 3D pass, interface.</summary>
+    public void Frame()
+    {
+        Game.Step();
+        Raylib.BeginDrawing();
+        Renderer.Draw(Game.Scene, Width, Height);
+        Hud.Draw(Game.Scene, Width, Height);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        Hud.Dispose();
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+        Game.Dispose();
+    }
+}
