@@ -82,14 +82,20 @@ public sealed unsafe class ShapeMeshes : IDisposable
                 1 => (Raylib.GenMeshSphere(0.5f, 8, 12), 12),
                 _ => (Raylib.GenMeshSphere(0.5f, 5, 8), 8),
             },
-            MeshShape.Cylinder => (Raylib.GenMeshCylinder(0.5f, 1f, pieces(detail)), pieces(detail)),
-            MeshShape.Cone => (Raylib.GenMeshCone(0.5f, 1f, pieces(detail)), pieces(detail)),
+            MeshShape.Cylinder => (upload(ShapeGeometry.Cylinder(pieces(detail))), pieces(detail)),
+            MeshShape.Cone => (upload(ShapeGeometry.Cone(pieces(detail))), pieces(detail)),
             MeshShape.Plane => (Raylib.GenMeshPlane(1f, 1f, 1, 1), 0),
             MeshShape.Torus => (Raylib.GenMeshTorus(0.35f, 1f, pieces(detail), 16 >> detail), 16 >> detail),
             _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "No mesh for this shape."),
         };
 
         var mesh = made.Item1;
+        if (shape is MeshShape.Cylinder or MeshShape.Cone)
+        {
+            // Made to fit already.
+            return made;
+        }
+
         var positions = new Span<float>(mesh.Vertices, mesh.VertexCount * 3);
         var normals = new Span<float>(mesh.Normals, mesh.VertexCount * 3);
         if (shape == MeshShape.Torus)
@@ -155,6 +161,32 @@ public sealed unsafe class ShapeMeshes : IDisposable
 
         indices.CopyTo(new Span<ushort>(mesh.Indices, count));
         Raylib.UnloadMesh(generated);
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static Mesh upload(ShapeGeometry geometry)
+    {
+        var mesh = new Mesh(geometry.VertexCount, geometry.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var positions = new Span<float>(mesh.Vertices, geometry.VertexCount * 3);
+        var normals = new Span<float>(mesh.Normals, geometry.VertexCount * 3);
+        for (var i = 0; i < geometry.VertexCount; i++)
+        {
+            geometry.Positions[i].CopyTo(positions.Slice(i * 3, 3));
+            geometry.Normals[i].CopyTo(normals.Slice(i * 3, 3));
+        }
+
+        new Span<float>(mesh.TexCoords, geometry.VertexCount * 2).Clear();
+        var indices = new Span<ushort>(mesh.Indices, geometry.TriangleCount * 3);
+        for (var i = 0; i < indices.Length; i++)
+        {
+            indices[i] = geometry.Indices[i];
+        }
+
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
