@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
-/// Indexed triangles for the round shapes that raylib's generators cut into many needless rows:
-/// a straight side lights the same all the way up, so one row of quads draws exactly the same
-/// surface with a fraction of the corners software GL has to shade. Each fills the unit cube
-/// centred on the origin, stands along y, and winds its triangles counter-clockwise seen from outside.
+/// Indexed triangles for the round shapes, made with as few corners as their outline needs, since
+/// software GL pays for every corner and triangle: a straight side lights the same all the way up,
+/// so cylinders and cones are one row of sides; spheres are split icosahedra, whose even triangles
+/// keep the outline as true as a latitude-longitude sphere with well under half the corners. Each
+/// fills the unit cube centred on the origin (a sphere to within its <see cref="Deviation"/>),
+/// stands along y, and winds its triangles counter-clockwise seen from outside.
 /// </summary>
 public sealed class ShapeGeometry
 {
@@ -28,6 +30,60 @@ public sealed class ShapeGeometry
 
     public IReadOnlyList<ushort> Indices => m_Indices;
 
+    /// <summary>How far the flat triangles stray from the true surface at most, as a part of its radius.</summary>
+    public float Deviation { get; private set; }
+
+    /// <summary>An icosahedron with each triangle split in four <paramref name="splits"/> times, pushed out onto the sphere.</summary>
+    public static ShapeGeometry Sphere(int splits)
+    {
+        var g = new ShapeGeometry();
+        var t = (1f + MathF.Sqrt(5f)) / 2f;
+        ReadOnlySpan<float> corners = [-1, t, 0, 1, t, 0, -1, -t, 0, 1, -t, 0, 0, -1, t, 0, 1, t, 0, -1, -t, 0, 1, -t, t, 0, -1, t, 0, 1, -t, 0, -1, -t, 0, 1];
+        for (var i = 0; i < corners.Length; i += 3)
+        {
+            g.onSphere(new Vector3(corners[i], corners[i + 1], corners[i + 2]));
+        }
+
+        ushort[] faces = [0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11, 1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9, 4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1];
+        var middles = new Dictionary<(ushort, ushort), ushort>();
+        for (var s = 0; s < splits; s++)
+        {
+            var next = new ushort[faces.Length * 4];
+            for (var f = 0; f < faces.Length; f += 3)
+            {
+                var (a, b, c) = (faces[f], faces[f + 1], faces[f + 2]);
+                var ab = g.middle(middles, a, b);
+                var bc = g.middle(middles, b, c);
+                var ca = g.middle(middles, c, a);
+                ReadOnlySpan<ushort> four = [a, ab, ca, b, bc, ab, c, ca, bc, ab, bc, ca];
+                four.CopyTo(next.AsSpan(f * 4));
+            }
+
+            faces = next;
+        }
+
+        // The middle of a flat triangle is where it lies deepest inside the curve.
+        var deepest = 1f;
+        for (var f = 0; f < faces.Length; f += 3)
+        {
+            g.triangle(faces[f], faces[f + 1], faces[f + 2]);
+            var centre = (g.m_Positions[faces[f]] + g.m_Positions[faces[f + 1]] + g.m_Positions[faces[f + 2]]) / 3f;
+            deepest = MathF.Min(deepest, centre.Length() * 2f);
+        }
+
+        // Corners on the sphere would make a coarse one look smaller than a fine one; pushed out a
+        // little, corners stand as far outside the curve as the middles of the faces lie inside it.
+        var grow = 2f / (1f + deepest);
+        for (var i = 0; i < g.m_Positions.Count; i++)
+        {
+            g.m_Positions[i] *= grow;
+        }
+
+        g.Deviation = grow - 1f;
+        return g;
+    }
+
     /// <summary>A cylinder of <paramref name="pieces"/> sides with flat caps.</summary>
     public static ShapeGeometry Cylinder(int pieces)
     {
@@ -47,6 +103,7 @@ public sealed class ShapeGeometry
 
         g.cap(pieces, -0.5f, -Vector3.UnitY);
         g.cap(pieces, 0.5f, Vector3.UnitY);
+        g.Deviation = roundness(pieces);
         return g;
     }
 
@@ -72,7 +129,29 @@ public sealed class ShapeGeometry
         }
 
         g.cap(pieces, -0.5f, -Vector3.UnitY);
+        g.Deviation = roundness(pieces);
         return g;
+    }
+
+    /// <summary>A circle cut into straight pieces strays from it by 1 - cos(pi / pieces) of its radius.</summary>
+    private static float roundness(int pieces) => 1f - MathF.Cos(MathF.PI / pieces);
+
+    private ushort onSphere(Vector3 direction)
+    {
+        var normal = Vector3.Normalize(direction);
+        return vertex(normal * 0.5f, normal);
+    }
+
+    private ushort middle(Dictionary<(ushort, ushort), ushort> middles, ushort a, ushort b)
+    {
+        var key = a < b ? (a, b) : (b, a);
+        if (!middles.TryGetValue(key, out var index))
+        {
+            index = onSphere(m_Positions[a] + m_Positions[b]);
+            middles.Add(key, index);
+        }
+
+        return index;
     }
 
     private static Vector3 sideNormal(Vector3 around) => Vector3.Normalize(new Vector3(around.X, 0.5f, around.Z));

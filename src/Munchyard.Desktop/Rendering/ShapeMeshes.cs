@@ -6,16 +6,16 @@ namespace Munchyard.Desktop.Rendering;
 /// <summary>
 /// GPU meshes per primitive shape, made once after the window opens, each filling the unit cube
 /// centred on the origin. Round shapes come in coarser details for when they are small on screen:
-/// a detail is only used while its facets stray from the true curve by less than half a pixel, so
-/// the picture is the same and software GL shades a fraction of the vertices.
+/// a detail is only used while its facets stray from the true curve by at most a pixel, which
+/// the smoothed edges hide, so software GL sets up a fraction of the triangles.
 /// </summary>
 public sealed unsafe class ShapeMeshes : IDisposable
 {
     /// <summary>Full detail, then coarser ones.</summary>
-    public const int Details = 3;
+    public const int Details = 4;
 
-    // A curve cut into n straight pieces strays from it by r (1 - cos(pi / n)); half a pixel is allowed.
-    private const float AllowedPixels = 0.5f;
+    // How far flat faces may stray inside the true curve on screen.
+    private const float AllowedPixels = 1f;
 
     private readonly Mesh[] m_Meshes;
     private readonly float[] m_MaxPixelRadius;
@@ -29,10 +29,10 @@ public sealed unsafe class ShapeMeshes : IDisposable
         {
             for (var detail = 0; detail < Details; detail++)
             {
-                var (mesh, pieces) = create(shape, detail);
+                var (mesh, deviation) = create(shape, detail);
                 var slot = ((int)shape * Details) + detail;
                 m_Meshes[slot] = mesh;
-                m_MaxPixelRadius[slot] = detail == 0 || pieces == 0 ? float.PositiveInfinity : AllowedPixels / (1f - MathF.Cos(MathF.PI / pieces));
+                m_MaxPixelRadius[slot] = detail == 0 || deviation <= 0f ? float.PositiveInfinity : AllowedPixels / deviation;
             }
         }
     }
@@ -69,52 +69,52 @@ public sealed unsafe class ShapeMeshes : IDisposable
         }
     }
 
-    /// <summary>The mesh and the number of straight pieces its roundest curve is cut into (0 when it has none).</summary>
-    private static (Mesh Mesh, int Pieces) create(MeshShape shape, int detail)
+    /// <summary>The mesh and how far its flat faces stray inside the true curve, as a part of the shape's half-size (0 when it has no curve).</summary>
+    private static (Mesh Mesh, float Deviation) create(MeshShape shape, int detail)
     {
-        // Sphere rings span half a turn, so they cut the curve twice as finely as the slices.
-        (Mesh, int) made = shape switch
+        switch (shape)
         {
-            MeshShape.Cube => (Raylib.GenMeshCube(1f, 1f, 1f), 0),
-            MeshShape.Sphere => detail switch
-            {
-                0 => (Raylib.GenMeshSphere(0.5f, 16, 24), 24),
-                1 => (Raylib.GenMeshSphere(0.5f, 8, 12), 12),
-                _ => (Raylib.GenMeshSphere(0.5f, 5, 8), 8),
-            },
-            MeshShape.Cylinder => (upload(ShapeGeometry.Cylinder(pieces(detail))), pieces(detail)),
-            MeshShape.Cone => (upload(ShapeGeometry.Cone(pieces(detail))), pieces(detail)),
-            MeshShape.Plane => (Raylib.GenMeshPlane(1f, 1f, 1, 1), 0),
-            MeshShape.Torus => (Raylib.GenMeshTorus(0.35f, 1f, pieces(detail), 16 >> detail), 16 >> detail),
-            _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "No mesh for this shape."),
-        };
-
-        var mesh = made.Item1;
-        if (shape is MeshShape.Cylinder or MeshShape.Cone)
-        {
-            // Made to fit already.
-            return made;
+            case MeshShape.Sphere:
+                return made(ShapeGeometry.Sphere(Details - 1 - detail));
+            case MeshShape.Cylinder:
+                return made(ShapeGeometry.Cylinder(pieces(detail)));
+            case MeshShape.Cone:
+                return made(ShapeGeometry.Cone(pieces(detail)));
+            case MeshShape.Cube:
+                return (generated(Raylib.GenMeshCube(1f, 1f, 1f), turn: false), 0f);
+            case MeshShape.Plane:
+                return (generated(Raylib.GenMeshPlane(1f, 1f, 1, 1), turn: false), 0f);
+            case MeshShape.Torus:
+                // Generated standing up in the xy plane; a ring should lie flat around the y axis.
+                var rings = pieces(detail);
+                return (generated(Raylib.GenMeshTorus(0.35f, 1f, rings, Math.Max(3, 16 >> detail)), turn: true), 1f - MathF.Cos(MathF.PI / rings));
+            default:
+                throw new ArgumentOutOfRangeException(nameof(shape), shape, "No mesh for this shape.");
         }
+    }
 
+    private static (Mesh, float) made(ShapeGeometry geometry) => (upload(geometry), geometry.Deviation);
+
+    /// <summary>A mesh from raylib's generators, centred in the unit cube like the rest.</summary>
+    private static Mesh generated(Mesh mesh, bool turn)
+    {
         var positions = new Span<float>(mesh.Vertices, mesh.VertexCount * 3);
         var normals = new Span<float>(mesh.Normals, mesh.VertexCount * 3);
-        if (shape == MeshShape.Torus)
+        if (turn)
         {
-            // Generated standing up in the xy plane; a ring should lie flat around the y axis.
             VertexShaping.TurnZToY(positions);
             VertexShaping.TurnZToY(normals);
         }
 
-        // Cylinders and cones are generated standing on y = 0; everything is centred the same way.
         VertexShaping.FitUnitCube(positions, normals);
         if (mesh.Indices == null)
         {
-            return (indexed(mesh), made.Item2);
+            return indexed(mesh);
         }
 
         Raylib.UpdateMeshBuffer<float>(mesh, Mesh.VboIdIndexVertices, positions, 0);
         Raylib.UpdateMeshBuffer<float>(mesh, Mesh.VboIdIndexNormals, normals, 0);
-        return made;
+        return mesh;
     }
 
     /// <summary>
