@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ShapeMeshes m_Meshes;
     private readonly LitShader m_Shader;
     private readonly LitShader m_InstancedShader;
+    private readonly EdgeSmoothing m_Smoothing;
     private DirectionalLight? m_Light;
     private bool m_ViewMirrored;
     private bool m_CullingFront;
@@ -44,17 +45,21 @@ public sealed class SceneRenderer : IDisposable
         m_Meshes = new ShapeMeshes();
         m_Shader = new LitShader();
         m_InstancedShader = new LitShader(instanced: true);
+        m_Smoothing = new EdgeSmoothing();
     }
 
     /// <summary>Clears to the camera's background and draws the 3D pass. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene, int width, int height)
     {
         var camera = scene.MainCamera;
-        Raylib.ClearBackground(toColor(camera?.Background ?? EmptyBackground));
         if (camera is null || width <= 0 || height <= 0)
         {
+            Raylib.ClearBackground(toColor(camera?.Background ?? EmptyBackground));
             return;
         }
+
+        m_Smoothing.Begin(width, height);
+        Raylib.ClearBackground(toColor(camera.Background));
 
         collect(scene);
         if (m_Light is null)
@@ -72,6 +77,7 @@ public sealed class SceneRenderer : IDisposable
         drawParticles();
         drawRenderers(m_Scene.Translucent, flatColor: null);
         end3D();
+        m_Smoothing.End();
     }
 
     /// <summary>
@@ -103,6 +109,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        m_Smoothing.Dispose();
         m_InstancedShader.Dispose();
         m_Shader.Dispose();
         m_Meshes.Dispose();
