@@ -6,9 +6,11 @@ namespace Munchyard.Bench;
 /// <summary>
 /// The game's whole frame in a real window (step the scene, walk it, batch and draw the 3D pass, lay
 /// out and draw the interface) against a bare raylib loop that issues the same draws, recorded from a
-/// frame the game has just drawn: the same instanced batches, particle and see-through draws, boxes,
-/// pictures and text, through the same meshes, shaders and textures. Rounds alternate A B A B in one
-/// process, uncapped; the draw list is recorded again before every B round, so both follow the scene.
+/// frame the game has just drawn: the same instanced batches, particle and see-through draws through
+/// the renderer's own meshes and shaders, and the same boxes, pictures and text (pictures and fonts
+/// made the same way). Short rounds alternate A B A B in one process, uncapped; the draw list is
+/// recorded afresh every few rounds, so the baseline follows the scene. Both sides must put the same
+/// picture on screen, or the figure is a miss whatever the times say.
 /// </summary>
 internal static class RenderOverhead
 {
