@@ -1,173 +1,168 @@
 using System.Diagnostics;
-using System.Numerics;
-using Munchyard.Desktop.Rendering;
-using Munchyard.Desktop.Ui;
-using Munchyard.Engine.Rendering;
-using Munchyard.Engine.Scene;
 using Raylib_cs;
 
 namespace Munchyard.Bench;
 
 /// <summary>
-/// The game's whole frame in a real window (step the scene, walk it, draw the 3D pass and the
-/// interface) against a bare raylib loop that issues the same mesh draws from a list made beforehand,
-/// in alternating rounds A B A B in one process, uncapped. The interface is drawn by the same renderer
-/// on both sides, so the difference is the price of the scene step and the 3D pass's walk and set-up.
+/// The game's whole frame in a real window (step the scene, walk it, batch and draw the 3D pass, lay
+/// out and draw the interface) against a bare raylib loop that issues the same draws, recorded from a
+/// frame the game has just drawn: the same instanced batches, particle and see-through draws through
+/// the renderer's own meshes and shaders, and the same boxes, pictures and text (pictures and fonts
+/// made the same way). Short rounds alternate A B A B in one process, uncapped; the draw list is
+/// recorded afresh every few rounds, so the baseline follows the scene. Both sides must put the same
+/// picture on screen, or the figure is a miss whatever the times say.
 /// </summary>
 internal static class RenderOverhead
 {
+    private const string Target = "median at most 1.10, p99 at most 1.25";
     private const int Width = BenchWindow.Width;
     private const int Height = BenchWindow.Height;
 
+    private const int RoundFrames = 5;
+
+    // The draw list is recorded afresh this often, so the baseline keeps up with the moving scene.
+    private const int RoundsPerRecording = 20;
+
     public static Figure Measure(bool quick)
     {
-        using var window = BenchWindow.TryOpen(12, "render-overhead", "median at most 1.10, p99 at most 1.25", out var noDisplay);
+        using var window = BenchWindow.TryOpen(12, "render-overhead", Target, out var noDisplay);
         if (window is null)
         {
             return noDisplay!;
         }
 
-        var game = window.Game;
-        var hud = window.Hud;
-        var meshes = new ShapeMeshes();
-        var shader = new LitShader();
-        try
+        var scene = new RecordedScene(window.Renderer);
+        using var hud = new RecordedInterface(window.Renderer);
+
+        // Both sides run until the runtime has finished compiling them and the pictures are made.
+        var warm = Stopwatch.StartNew();
+        var warmTimes = new double[RoundFrames];
+        while (warm.ElapsedMilliseconds < (quick ? 1500 : 3000))
         {
-            var draws = new List<Draw>();
-            var rounds = quick ? 4 : 10;
-            var frames = quick ? 40 : 100;
-            var game1 = new List<double>();
-            var bare = new List<double>();
-            for (var r = -1; r < rounds; r++)
+            record(window, scene, hud);
+            gameFrames(window, warmTimes);
+            bareFrames(scene, hud, warmTimes);
+        }
+
+        // The baseline must put the very same picture on screen, or it is not issuing the game's draws.
+        var gamePicture = record(window, scene, hud, capture: true)!;
+        var barePicture = replayOnce(scene, hud);
+        var differing = differingPixels(gamePicture, barePicture);
+
+        // Short rounds, so a burst of load from elsewhere on the machine falls on both sides alike.
+        var rounds = quick ? 120 : 480;
+        var game = new double[rounds * RoundFrames];
+        var bare = new double[rounds * RoundFrames];
+        for (var r = 0; r < rounds; r++)
+        {
+            if (r % RoundsPerRecording == 0)
             {
-                // The first round only warms both sides up.
-                var a = gameFrames(window, frames);
-                record(game.Scene, draws);
-                var b = bareFrames(game, hud, meshes, shader, draws, frames);
-                if (r >= 0)
-                {
-                    game1.AddRange(a);
-                    bare.AddRange(b);
-                }
+                record(window, scene, hud);
+                // What the recording left behind is collected now, not in a timed frame.
+                GC.Collect();
             }
 
-            var median = percentile(game1, 0.5) / percentile(bare, 0.5);
-            var p99 = percentile(game1, 0.99) / percentile(bare, 0.99);
-            var unit = string.Create(
-                System.Globalization.CultureInfo.InvariantCulture,
-                $"median frame-time ratio, p99 {p99:F3} ({percentile(game1, 0.5) * 1e3:F2} ms against {percentile(bare, 0.5) * 1e3:F2} ms, {draws.Count} draws)");
-            return new Figure("render-overhead", median, unit, "median at most 1.10, p99 at most 1.25", median <= 1.10 && p99 <= 1.25);
+            gameFrames(window, game.AsSpan(r * RoundFrames, RoundFrames));
+            bareFrames(scene, hud, bare.AsSpan(r * RoundFrames, RoundFrames));
+        }
+
+        var median = percentile(game, 0.5) / percentile(bare, 0.5);
+        var p99 = percentile(game, 0.99) / percentile(bare, 0.99);
+        var same = differing <= Width * Height / 1000;
+        var unit = string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"median frame-time ratio, p99 {p99:F3} ({percentile(game, 0.5) * 1e3:F2} ms against {percentile(bare, 0.5) * 1e3:F2} ms; "
+            + $"{scene.BatchCount} instanced draws of {scene.CopyCount} copies, {scene.SingleCount} single draws, {hud.DrawCount} interface draws; "
+            + $"{rounds} rounds of {RoundFrames} frames a side; the baseline's picture differs from the game's in {differing} pixels)");
+        return new Figure("render-overhead", median, unit, Target, median <= 1.10 && p99 <= 1.25 && same);
+    }
+
+    private static void gameFrames(BenchWindow window, Span<double> times)
+    {
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.Frame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+    }
+
+    private static void bareFrames(RecordedScene scene, RecordedInterface hud, Span<double> times)
+    {
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            scene.Replay();
+            hud.Replay();
+            Raylib.EndDrawing();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+    }
+
+    /// <summary>One more game frame, untimed, with its 3D draws and its interface draws recorded as they go out; its picture if asked.</summary>
+    private static byte[]? record(BenchWindow window, RecordedScene scene, RecordedInterface hud, bool capture = false)
+    {
+        var game = window.Game;
+        game.Step();
+        Raylib.BeginDrawing();
+        window.Renderer.Draw(game.Scene, Width, Height);
+        scene.Record(game.Scene, Width, Height);
+        window.Hud.Draw(game.Scene, Width, Height);
+        hud.Record(game.Scene, Width, Height);
+        var picture = capture ? screen() : null;
+        Raylib.EndDrawing();
+        return picture;
+    }
+
+    private static byte[] replayOnce(RecordedScene scene, RecordedInterface hud)
+    {
+        Raylib.BeginDrawing();
+        scene.Replay();
+        hud.Replay();
+        var picture = screen();
+        Raylib.EndDrawing();
+        return picture;
+    }
+
+    /// <summary>The back buffer as RGBA bytes, before it is swapped away.</summary>
+    private static unsafe byte[] screen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         }
         finally
         {
-            shader.Dispose();
-            meshes.Dispose();
+            Raylib.UnloadImage(image);
         }
     }
 
-    private static double[] gameFrames(BenchWindow window, int frames)
+    private static int differingPixels(byte[] a, byte[] b)
     {
-        var times = new double[frames];
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
+        if (a.Length != b.Length)
         {
-            var start = watch.Elapsed.TotalSeconds;
-            window.Frame();
-            times[i] = watch.Elapsed.TotalSeconds - start;
+            return Math.Max(a.Length, b.Length) / 4;
         }
 
-        return times;
-    }
-
-    private static double[] bareFrames(HeadlessGame game, UiRenderer hud, ShapeMeshes meshes, LitShader shader, List<Draw> draws, int frames)
-    {
-        var camera = game.Scene.MainCamera!;
-        var projection = Matrix4x4.Transpose(camera.ProjectionMatrix(Width / (float)Height));
-        var view = Matrix4x4.Transpose(camera.ViewMatrix);
-        var background = camera.Background;
-        var placeholder = new Camera3D(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
-        var light = game.Scene.FindFirstObjectByType<DirectionalLight>();
-        if (light is not null)
+        var count = 0;
+        for (var i = 0; i < a.Length; i += 4)
         {
-            shader.SetLight(-Vector3.Normalize(light.Transform.Forward), light.Color, light.Ambient);
-        }
-        var times = new double[frames];
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = watch.Elapsed.TotalSeconds;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(background.R, background.G, background.B, background.A));
-            Raylib.BeginMode3D(placeholder);
-            Rlgl.SetMatrixProjection(projection);
-            Rlgl.SetMatrixModelView(view);
-            var cullingFront = false;
-            for (var k = 0; k < draws.Count; k++)
+            if (a[i] != b[i] || a[i + 1] != b[i + 1] || a[i + 2] != b[i + 2])
             {
-                var d = draws[k];
-                shader.SetSurface(d.Color, d.Unlit);
-                if (d.Mirrored != cullingFront)
-                {
-                    cullingFront = d.Mirrored;
-                    Rlgl.SetCullFace(cullingFront ? 0 : 1);
-                }
-
-                Raylib.DrawMesh(meshes[d.Shape], shader.Material, d.Matrix);
-            }
-
-            Rlgl.SetCullFace(1);
-            Raylib.EndMode3D();
-            hud.Draw(game.Scene, Width, Height);
-            Raylib.EndDrawing();
-            times[i] = watch.Elapsed.TotalSeconds - start;
-        }
-
-        return times;
-    }
-
-    /// <summary>What the 3D pass would draw now, in its order: opaque parts, particles, then see-through parts.</summary>
-    private static void record(Scene scene, List<Draw> draws)
-    {
-        draws.Clear();
-        var parts = new SceneParts();
-        parts.Collect(scene);
-        foreach (var r in parts.Opaque)
-        {
-            add(draws, r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Unlit);
-        }
-
-        foreach (var p in parts.Particles)
-        {
-            var ages = p.Ages;
-            var positions = p.Positions;
-            for (var k = 0; k < positions.Length; k++)
-            {
-                var size = p.Size * (1f - (0.7f * Math.Clamp(ages[k] / MathF.Max(p.Lifetime, 1e-3f), 0f, 1f)));
-                add(draws, p.Shape, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(positions[k]), p.Color, false);
+                count++;
             }
         }
 
-        foreach (var r in parts.Translucent)
-        {
-            add(draws, r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Unlit);
-        }
+        return count;
     }
 
-    private static void add(List<Draw> draws, MeshShape shape, Matrix4x4 world, Rgba color, bool unlit)
+    private static double percentile(double[] values, double q)
     {
-        var determinant = world.GetDeterminant();
-        if (determinant != 0f && float.IsFinite(determinant))
-        {
-            draws.Add(new Draw(shape, Matrix4x4.Transpose(world), color, unlit, determinant < 0f));
-        }
-    }
-
-    private static double percentile(List<double> values, double q)
-    {
-        var sorted = values.ToArray();
+        var sorted = (double[])values.Clone();
         Array.Sort(sorted);
         return sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
     }
-
-    private readonly record struct Draw(MeshShape Shape, Matrix4x4 Matrix, Rgba Color, bool Unlit, bool Mirrored);
 }

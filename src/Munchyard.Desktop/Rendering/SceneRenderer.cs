@@ -48,6 +48,15 @@ public sealed class SceneRenderer : IDisposable
         m_Smoothing = new EdgeSmoothing();
     }
 
+    /// <summary>The meshes, the shaders of single and of instanced draws, and the opaque batches of the last pass, for a baseline that replays them.</summary>
+    public ShapeMeshes Meshes => m_Meshes;
+
+    public LitShader Shader => m_Shader;
+
+    public LitShader InstancedShader => m_InstancedShader;
+
+    public InstanceBatches Batches => m_Batches;
+
     /// <summary>Clears to the camera's background and draws the 3D pass. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene, int width, int height)
     {

@@ -1,0 +1,372 @@
+using System.Numerics;
+using System.Text;
+using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Ui;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Raylib_cs;
+using Image = Munchyard.Engine.UI.Image;
+
+namespace Munchyard.Bench;
+
+/// <summary>
+/// The interface's draws of one frame (boxes, pictures of models, text with its outline and clipping),
+/// worked out once as the game's interface renderer lays them out and kept as plain arrays: the text
+/// as UTF-8 in one buffer, the pictures as textures made by the same code from the same models. Replay
+/// issues them with bare raylib calls, with no tree walk, no layout and no text upkeep.
+/// </summary>
+internal sealed class RecordedInterface : IDisposable
+{
+    private static readonly Vector2[] s_OutlineDirections =
+    [
+        new(-1f, -1f), new(0f, -1f), new(1f, -1f),
+        new(-1f, 0f), new(1f, 0f),
+        new(-1f, 1f), new(0f, 1f), new(1f, 1f),
+    ];
+
+    private readonly List<UiDrawItem> m_Items = new(256);
+    private readonly List<Op> m_Ops = new(256);
+    private readonly SpriteTextures m_Sprites;
+    private readonly UiFont m_Regular;
+    private readonly UiFont m_Bold;
+    private readonly GreyShader m_Grey;
+    private byte[] m_Text = new byte[1024];
+    private int m_TextLength;
+    private Op[] m_OpArray = [];
+    private int m_Height;
+
+    /// <param name="models">Draws the models that pictures show, as the game's interface renderer is given.</param>
+    public RecordedInterface(SceneRenderer models)
+    {
+        m_Sprites = new SpriteTextures(models);
+        // The faces the game's interface renderer picks: a real typeface for both where there is one.
+        var regular = UiFont.Load(FontFiles.Find(bold: false));
+        var bold = UiFont.Load(FontFiles.Find(bold: true));
+        if (!bold.IsTrueType && regular.IsTrueType)
+        {
+            bold.Dispose();
+            bold = regular;
+        }
+        else if (!regular.IsTrueType && bold.IsTrueType)
+        {
+            regular.Dispose();
+            regular = bold;
+        }
+
+        m_Regular = regular;
+        m_Bold = bold;
+
+        m_Grey = new GreyShader();
+    }
+
+    /// <summary>Raylib draw calls in the recorded interface (each outline copy of a text counts).</summary>
+    public int DrawCount { get; private set; }
+
+    /// <summary>Works out what the interface of <paramref name="scene"/> draws now. Needs the window (pictures are made on first sight).</summary>
+    public void Record(Scene scene, int width, int height)
+    {
+        m_Ops.Clear();
+        m_TextLength = 0;
+        DrawCount = 0;
+        m_Height = height;
+        if (width > 0 && height > 0)
+        {
+            UiTree.CollectDrawList(scene, m_Items);
+            for (var i = 0; i < m_Items.Count; i++)
+            {
+                var item = m_Items[i];
+                if (item.Alpha <= 0f)
+                {
+                    continue;
+                }
+
+                switch (item.Graphic)
+                {
+                    case Image image:
+                        recordImage(image, item);
+                        break;
+                    case Text text:
+                        recordText(text, item);
+                        break;
+                }
+            }
+        }
+
+        m_OpArray = m_Ops.ToArray();
+    }
+
+    /// <summary>Issues the recorded draws. Call between BeginDrawing and EndDrawing, after the 3D pass.</summary>
+    public unsafe void Replay()
+    {
+        var ops = m_OpArray;
+        fixed (byte* text = m_Text)
+        {
+            for (var i = 0; i < ops.Length; i++)
+            {
+                ref readonly var op = ref ops[i];
+                switch (op.Kind)
+                {
+                    case OpKind.Box:
+                        Raylib.DrawRectangleRec(op.Rect, op.Color);
+                        break;
+                    case OpKind.RoundedBox:
+                        Raylib.DrawRectangleRounded(op.Rect, op.Size, 0, op.Color);
+                        break;
+                    case OpKind.Picture:
+                        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                        if (op.Grey)
+                        {
+                            Raylib.BeginShaderMode(m_Grey.Shader);
+                        }
+
+                        Raylib.DrawTexturePro(op.Texture, op.Source, op.Rect, Vector2.Zero, 0f, op.Color);
+                        if (op.Grey)
+                        {
+                            Raylib.EndShaderMode();
+                        }
+
+                        Raylib.EndBlendMode();
+                        break;
+                    case OpKind.Text:
+                        Raylib.DrawTextEx(op.Font, (sbyte*)(text + op.TextStart), new Vector2(op.Rect.X, op.Rect.Y), op.Size, op.Spacing, op.Color);
+                        break;
+                    case OpKind.BeginClip:
+                        Raylib.BeginScissorMode((int)op.Rect.X, (int)op.Rect.Y, (int)op.Rect.Width, (int)op.Rect.Height);
+                        break;
+                    case OpKind.EndClip:
+                        Raylib.EndScissorMode();
+                        break;
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        m_Sprites.Dispose();
+        m_Grey.Dispose();
+        if (!ReferenceEquals(m_Bold, m_Regular))
+        {
+            m_Bold.Dispose();
+        }
+
+        m_Regular.Dispose();
+    }
+
+    private void recordImage(Image image, in UiDrawItem item)
+    {
+        var rect = toScreen(item.ScreenRect);
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+
+        var grey = ReferenceEquals(image.Material, UiMaterial.Desaturated);
+        var pressed = image.SceneObject.GetComponent<Button>() is { IsPressed: true };
+        var sprite = image.Sprite;
+        if (sprite is null)
+        {
+            addBox(rect, cornerPixels(image, item), shade(image.Color, item.Alpha, grey, pressed));
+            return;
+        }
+
+        if (m_Sprites.TryGet(sprite, out var texture))
+        {
+            var alpha = Math.Clamp(item.Alpha * (sprite.Silhouette ? SpriteTextures.SilhouetteColor.A / 255f : 1f), 0f, 1f);
+            var c = image.Color;
+            var tint = new Color((byte)(c.R * alpha), (byte)(c.G * alpha), (byte)(c.B * alpha), (byte)MathF.Round(alpha * 255f));
+            add(new Op
+            {
+                Kind = OpKind.Picture,
+                Texture = texture,
+                // Render textures come out upside down.
+                Source = new Rectangle(0f, 0f, texture.Width, -texture.Height),
+                Rect = image.PreserveAspect ? fit(rect, sprite.AspectRatio) : rect,
+                Color = tint,
+                Grey = grey,
+            });
+            return;
+        }
+
+        if (sprite.Tint is { } t)
+        {
+            addBox(rect, cornerPixels(image, item), shade(multiply(t, image.Color), item.Alpha * (t.A / 255f), grey, pressed));
+        }
+    }
+
+    private unsafe void recordText(Text text, in UiDrawItem item)
+    {
+        var rect = toScreen(item.ScreenRect);
+        var pixelsPerUnit = item.Canvas.ScaleFactor * MathF.Abs(item.Scale.Y);
+        if (rect.Width <= 0f || pixelsPerUnit <= 0f)
+        {
+            return;
+        }
+
+        var font = text.Bold ? m_Bold : m_Regular;
+        var chars = text.Chars;
+        var count = Encoding.UTF8.GetByteCount(chars);
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (m_Text.Length < m_TextLength + count + 1)
+        {
+            Array.Resize(ref m_Text, Math.Max(m_TextLength + count + 1, m_Text.Length * 2));
+        }
+
+        var start = m_TextLength;
+        Encoding.UTF8.GetBytes(chars, m_Text.AsSpan(start));
+        m_Text[start + count] = 0;
+
+        var baseSize = (float)font.Font.BaseSize;
+        float widthPerPixel;
+        fixed (byte* p = &m_Text[start])
+        {
+            widthPerPixel = Raylib.MeasureTextEx(font.Font, (sbyte*)p, baseSize, baseSize * font.SpacingPerPixel).X / baseSize;
+        }
+
+        var size = text.FontSize * pixelsPerUnit;
+        var width = widthPerPixel * size;
+        if (width > rect.Width)
+        {
+            var smallest = MathF.Min(text.MinFontSize, text.FontSize) * pixelsPerUnit;
+            size = MathF.Max(smallest, rect.Width / widthPerPixel);
+            width = widthPerPixel * size;
+        }
+
+        if (size < 1f)
+        {
+            return;
+        }
+
+        m_TextLength = start + count + 1;
+        var x = text.Alignment switch
+        {
+            TextAlignment.Left => rect.X,
+            TextAlignment.Right => rect.X + rect.Width - width,
+            _ => rect.X + ((rect.Width - width) * 0.5f),
+        };
+        var position = new Vector2(x, rect.Y + ((rect.Height - size) * 0.5f));
+        var spacing = size * font.SpacingPerPixel;
+        var grey = ReferenceEquals(text.Material, UiMaterial.Desaturated);
+        var outline = text.Outline;
+        var outlineWidth = MathF.Max(1f, size / 16f);
+        var clip = width > rect.Width + 0.5f;
+        if (clip)
+        {
+            var margin = outline is null ? 0f : outlineWidth;
+            add(new Op
+            {
+                Kind = OpKind.BeginClip,
+                Rect = new Rectangle(MathF.Floor(rect.X), MathF.Floor(position.Y - margin), MathF.Ceiling(rect.Width), MathF.Ceiling(size + (2f * margin))),
+            });
+        }
+
+        if (outline is { } o)
+        {
+            var outlineColor = shade(o, item.Alpha * (o.A / 255f), grey, pressed: false);
+            for (var i = 0; i < s_OutlineDirections.Length; i++)
+            {
+                addText(font, start, position + (s_OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
+            }
+        }
+
+        addText(font, start, position, size, spacing, shade(text.Color, item.Alpha, grey, pressed: false));
+        if (clip)
+        {
+            add(new Op { Kind = OpKind.EndClip });
+        }
+    }
+
+    private void addText(UiFont font, int start, Vector2 position, float size, float spacing, Color color) =>
+        add(new Op { Kind = OpKind.Text, Font = font.Font, TextStart = start, Rect = new Rectangle(position.X, position.Y, 0f, 0f), Size = size, Spacing = spacing, Color = color });
+
+    private void addBox(Rectangle rect, float radius, Color color)
+    {
+        var shortest = MathF.Min(rect.Width, rect.Height);
+        if (radius < 0.5f || shortest <= 0f)
+        {
+            add(new Op { Kind = OpKind.Box, Rect = rect, Color = color });
+        }
+        else
+        {
+            add(new Op { Kind = OpKind.RoundedBox, Rect = rect, Size = MathF.Min(1f, 2f * radius / shortest), Color = color });
+        }
+    }
+
+    private void add(Op op)
+    {
+        m_Ops.Add(op);
+        if (op.Kind is OpKind.Box or OpKind.RoundedBox or OpKind.Picture or OpKind.Text)
+        {
+            DrawCount++;
+        }
+    }
+
+    private static float cornerPixels(Image image, in UiDrawItem item) =>
+        image.CornerRadius * item.Canvas.ScaleFactor * MathF.Min(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y));
+
+    private static Rectangle fit(Rectangle rect, float aspect)
+    {
+        if (!(aspect > 0f) || !float.IsFinite(aspect))
+        {
+            return rect;
+        }
+
+        var width = MathF.Min(rect.Width, rect.Height * aspect);
+        var height = width / aspect;
+        return new Rectangle(rect.X + ((rect.Width - width) * 0.5f), rect.Y + ((rect.Height - height) * 0.5f), width, height);
+    }
+
+    private Rectangle toScreen(RectF r) => new(r.X, m_Height - r.YMax, r.Width, r.Height);
+
+    private static Color shade(Rgba c, float alpha, bool grey, bool pressed)
+    {
+        var r = c.R;
+        var g = c.G;
+        var b = c.B;
+        if (grey)
+        {
+            r = g = b = (byte)MathF.Round(((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * UiRenderer.GreyShade);
+        }
+
+        if (pressed)
+        {
+            r = (byte)(r * UiRenderer.PressedShade);
+            g = (byte)(g * UiRenderer.PressedShade);
+            b = (byte)(b * UiRenderer.PressedShade);
+        }
+
+        return new Color(r, g, b, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
+    }
+
+    private static Rgba multiply(Rgba a, Rgba b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    private enum OpKind
+    {
+        Box,
+        RoundedBox,
+        Picture,
+        Text,
+        BeginClip,
+        EndClip,
+    }
+
+    /// <summary>One recorded call; the fields a kind does not use stay default.</summary>
+    private struct Op
+    {
+        public OpKind Kind;
+        public Rectangle Rect;
+        public Color Color;
+        public float Size;
+        public float Spacing;
+        public bool Grey;
+        public Texture2D Texture;
+        public Rectangle Source;
+        public Font Font;
+        public int TextStart;
+    }
+}
