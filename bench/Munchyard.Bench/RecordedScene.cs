@@ -34,6 +34,8 @@ internal sealed class RecordedScene
     private Vector3 m_TowardLight;
     private Rgba m_LightColor;
     private Rgba m_Ambient;
+    private int m_Width;
+    private int m_Height;
 
     public RecordedScene(SceneRenderer renderer) => m_Renderer = renderer;
 
@@ -53,6 +55,8 @@ internal sealed class RecordedScene
     public void Record(Scene scene, int width, int height)
     {
         var camera = scene.MainCamera ?? throw new InvalidOperationException("The scene has no camera to record.");
+        m_Width = width;
+        m_Height = height;
         var background = camera.Background;
         m_Background = new Color(background.R, background.G, background.B, background.A);
         var view = camera.ViewMatrix;
@@ -111,6 +115,7 @@ internal sealed class RecordedScene
     {
         var shader = m_Renderer.Shader;
         var instanced = m_Renderer.InstancedShader;
+        m_Renderer.Smoothing.Begin(m_Width, m_Height);
         Raylib.ClearBackground(m_Background);
         if (m_HasLight)
         {
@@ -147,6 +152,7 @@ internal sealed class RecordedScene
 
         cull(ref cullingFront, false);
         Raylib.EndMode3D();
+        m_Renderer.Smoothing.End();
     }
 
     private static void cull(ref bool cullingFront, bool front)

@@ -57,6 +57,9 @@ public sealed class SceneRenderer : IDisposable
 
     public InstanceBatches Batches => m_Batches;
 
+    /// <summary>The target the 3D pass is drawn into and smoothed from.</summary>
+    public EdgeSmoothing Smoothing => m_Smoothing;
+
     /// <summary>Clears to the camera's background and draws the 3D pass. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene, int width, int height)
     {
