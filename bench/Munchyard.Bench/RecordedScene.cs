@@ -9,8 +9,8 @@ namespace Munchyard.Bench;
 /// <summary>
 /// The draws of one 3D pass, copied into plain arrays straight after the game's renderer drew it, and
 /// issued again with bare raylib calls through the renderer's own meshes and shaders: the same
-/// instanced batches (mesh, detail, matrices, colour, lighting, facing), then the same particle and
-/// see-through draws, with no scene walk, no batching and no culling left to do.
+/// instanced batches (mesh, detail, matrices, colour, lighting, facing; particles among them), then
+/// the same see-through draws, with no scene walk, no batching and no culling left to do.
 /// </summary>
 internal sealed class RecordedScene
 {
@@ -45,7 +45,7 @@ internal sealed class RecordedScene
     /// <summary>Copies those instanced draws cover.</summary>
     public int CopyCount { get; private set; }
 
-    /// <summary>Single draws: particles and see-through parts.</summary>
+    /// <summary>Single draws: see-through parts.</summary>
     public int SingleCount => m_SingleArray.Length;
 
     /// <summary>
@@ -88,19 +88,8 @@ internal sealed class RecordedScene
             }
         }
 
+        // Particles go into the renderer's batches, copied above.
         m_Singles.Clear();
-        foreach (var p in m_Parts.Particles)
-        {
-            var ages = p.Ages;
-            var positions = p.Positions;
-            var lifetime = MathF.Max(p.Lifetime, 1e-3f);
-            for (var k = 0; k < positions.Length; k++)
-            {
-                var size = p.Size * (1f - (0.7f * Math.Clamp(ages[k] / lifetime, 0f, 1f)));
-                addSingle(p.Shape, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(positions[k]), p.Color, false, viewMirrored);
-            }
-        }
-
         foreach (var r in m_Parts.Translucent)
         {
             addSingle(r.Shape, r.Transform.LocalToWorldMatrix, r.Color, r.Unlit, viewMirrored);

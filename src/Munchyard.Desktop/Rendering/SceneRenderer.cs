@@ -85,8 +85,10 @@ public sealed class SceneRenderer : IDisposable
 
         // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
         begin3D(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height), height);
-        drawBatched(m_Scene.Opaque, flatColor: null);
-        drawParticles();
+        m_Batches.Clear();
+        batch(m_Scene.Opaque, flatColor: null);
+        batchParticles();
+        drawBatches();
         drawRenderers(m_Scene.Translucent, flatColor: null);
         end3D();
         m_Smoothing.End();
@@ -114,7 +116,9 @@ public sealed class SceneRenderer : IDisposable
         setLight(towardLight, light, ambient);
         // The target's size is not known here: pictures get full detail.
         begin3D(view, projection, float.PositiveInfinity);
-        drawBatched(m_Scene.Opaque, flatColor);
+        m_Batches.Clear();
+        batch(m_Scene.Opaque, flatColor);
+        drawBatches();
         drawRenderers(m_Scene.Translucent, flatColor);
         end3D();
     }
@@ -176,9 +180,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Opaque parts in any order (the depth buffer sorts them), so like ones can share a draw.</summary>
-    private unsafe void drawBatched(List<MeshRenderer> renderers, Rgba? flatColor)
+    private void batch(List<MeshRenderer> renderers, Rgba? flatColor)
     {
-        m_Batches.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -200,7 +203,33 @@ public sealed class SceneRenderer : IDisposable
                 m_Batches.Add(r.Shape, detail, r.Color, r.Unlit, mirrored, Matrix4x4.Transpose(world));
             }
         }
+    }
 
+    /// <summary>Particles are lit like parts of their colour and go into the same draws.</summary>
+    private void batchParticles()
+    {
+        for (var i = 0; i < m_Scene.Particles.Count; i++)
+        {
+            var effect = m_Scene.Particles[i];
+            var positions = effect.Positions;
+            var ages = effect.Ages;
+            var lifetime = MathF.Max(effect.Lifetime, 1e-3f);
+            for (var k = 0; k < positions.Length; k++)
+            {
+                // Shrink towards the end of life, so particles fade out instead of popping.
+                var size = effect.Size * (1f - (0.7f * Math.Clamp(ages[k] / lifetime, 0f, 1f)));
+                var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(positions[k]);
+                if (size > 0f && m_View.MayShow(world))
+                {
+                    var detail = m_Meshes.DetailFor(effect.Shape, m_View.PixelRadius(world));
+                    m_Batches.Add(effect.Shape, detail, effect.Color, unlit: false, m_ViewMirrored, Matrix4x4.Transpose(world));
+                }
+            }
+        }
+    }
+
+    private unsafe void drawBatches()
+    {
         for (var i = 0; i < m_Batches.Count; i++)
         {
             var batch = m_Batches[i];
@@ -214,24 +243,6 @@ public sealed class SceneRenderer : IDisposable
             fixed (Matrix4x4* matrices = batch.Matrices)
             {
                 Raylib.DrawMeshInstanced(m_Meshes[batch.Shape, batch.Detail], m_InstancedShader.Material, matrices, batch.Count);
-            }
-        }
-    }
-
-    private void drawParticles()
-    {
-        for (var i = 0; i < m_Scene.Particles.Count; i++)
-        {
-            var effect = m_Scene.Particles[i];
-            m_Shader.SetSurface(effect.Color, unlit: false);
-            var positions = effect.Positions;
-            var ages = effect.Ages;
-            var lifetime = MathF.Max(effect.Lifetime, 1e-3f);
-            for (var k = 0; k < positions.Length; k++)
-            {
-                // Shrink towards the end of life, so particles fade out instead of popping.
-                var size = effect.Size * (1f - (0.7f * Math.Clamp(ages[k] / lifetime, 0f, 1f)));
-                drawShape(effect.Shape, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(positions[k]));
             }
         }
     }
