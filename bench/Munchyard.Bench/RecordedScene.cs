@@ -66,7 +66,7 @@ internal sealed class RecordedScene
         m_Volume.Set(view, projection, height);
         var viewMirrored = view.GetDeterminant() < 0f;
 
-        m_Parts.Collect(scene);
+        m_Parts.Collect(scene, m_Volume);
         m_HasLight = m_Parts.Light is not null;
         if (m_Parts.Light is { } light)
         {

@@ -11,6 +11,8 @@ namespace Munchyard.Content.Models;
 /// </summary>
 internal static class AnimalBuilder
 {
+    private const float BurstReach = 2f;
+
     // Directions on the body's upper half where spots land, mirrored in turn.
     private static readonly Vector3[] s_SpotDirections =
     [
@@ -54,6 +56,11 @@ internal static class AnimalBuilder
         var speed = ModelEffects.Speed(root, middle);
         var merge = ModelEffects.Merge(root, middle);
         var incomeBurst = ModelEffects.Income(root, new Vector3(0f, height * 0.8f, middle.Z));
+
+        // Around the model, with room for the furthest a burst flies (about 2.8 units a second for 0.7 s).
+        var bounds = root.AddComponent<CullingBounds>();
+        bounds.Centre = new Vector3((min.X + max.X) * 0.5f, height * 0.5f, (min.Z + max.Z) * 0.5f);
+        bounds.Radius = ((max - min).Length() * 0.5f) + BurstReach;
 
         var motion = root.AddComponent<AnimalMotion>();
         motion.Bind(animator, model.Transform, head.Transform, legs, wings, tail?.Transform, s.DipAngle, s.BodySize.Y * 0.06f);

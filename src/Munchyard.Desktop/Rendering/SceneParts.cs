@@ -5,7 +5,8 @@ namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
 /// What the 3D pass draws, found by one walk of the active objects (by index, allocation-free): opaque and
-/// see-through meshes, live particle effects, and the first live sun.
+/// see-through meshes, live particle effects, and the first live sun. Given a view, branches whose
+/// <see cref="CullingBounds"/> lie outside it are passed over whole.
 /// </summary>
 public sealed class SceneParts
 {
@@ -17,8 +18,11 @@ public sealed class SceneParts
 
     public DirectionalLight? Light { get; private set; }
 
-    public void Collect(Scene scene)
+    private ViewVolume? m_View;
+
+    public void Collect(Scene scene, ViewVolume? view = null)
     {
+        m_View = view;
         Opaque.Clear();
         Translucent.Clear();
         Particles.Clear();
@@ -34,6 +38,11 @@ public sealed class SceneParts
     {
         var o = transform.SceneObject;
         if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (m_View is not null && !inView(o, m_View))
         {
             return;
         }
@@ -58,5 +67,19 @@ public sealed class SceneParts
         {
             visit(transform.GetChild(i));
         }
+    }
+
+    private static bool inView(SceneObject o, ViewVolume view)
+    {
+        for (var i = 0; i < o.ComponentCount; i++)
+        {
+            if (o.GetComponentAt(i) is CullingBounds b && b.IsActiveAndEnabled)
+            {
+                var (centre, radius) = b.WorldSphere();
+                return view.MayShow(centre, radius);
+            }
+        }
+
+        return true;
     }
 }

@@ -73,6 +73,8 @@ public sealed class SceneRenderer : IDisposable
         m_Smoothing.Begin(width, height);
         Raylib.ClearBackground(toColor(camera.Background));
 
+        // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
+        begin3D(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height), height);
         collect(scene);
         if (m_Light is null)
         {
@@ -83,8 +85,6 @@ public sealed class SceneRenderer : IDisposable
             setLight(-Vector3.Normalize(m_Light.Transform.Forward), m_Light.Color, m_Light.Ambient);
         }
 
-        // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
-        begin3D(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height), height);
         m_Batches.Clear();
         batch(m_Scene.Opaque, flatColor: null);
         batchParticles();
@@ -133,9 +133,10 @@ public sealed class SceneRenderer : IDisposable
 
     private static Color toColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
+    /// <summary>Walks the scene once the view is set, so branches out of it are passed over.</summary>
     private void collect(Scene scene)
     {
-        m_Scene.Collect(scene);
+        m_Scene.Collect(scene, m_View);
         m_Light = m_Scene.Light;
     }
 

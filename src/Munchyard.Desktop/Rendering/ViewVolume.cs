@@ -42,13 +42,19 @@ public sealed class ViewVolume
     /// <summary>False only when a shape with this world matrix lies wholly outside the view.</summary>
     public bool MayShow(in Matrix4x4 world)
     {
-        var centre = new Vector4(world.M41, world.M42, world.M43, 1f);
         // No point moves further than the length of all three axes together, whatever the skew.
         var radius = UnitCubeRadius * MathF.Sqrt(
             lengthSquared(world.M11, world.M12, world.M13) + lengthSquared(world.M21, world.M22, world.M23) + lengthSquared(world.M31, world.M32, world.M33));
+        return MayShow(new Vector3(world.M41, world.M42, world.M43), radius);
+    }
+
+    /// <summary>False only when the sphere lies wholly outside the view.</summary>
+    public bool MayShow(Vector3 centre, float radius)
+    {
+        var point = new Vector4(centre, 1f);
         for (var i = 0; i < m_Planes.Length; i++)
         {
-            if (Vector4.Dot(m_Planes[i], centre) < -radius)
+            if (Vector4.Dot(m_Planes[i], point) < -radius)
             {
                 return false;
             }

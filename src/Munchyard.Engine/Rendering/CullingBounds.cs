@@ -1,0 +1,29 @@
+using System.Numerics;
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Engine.Rendering;
+
+/// <summary>
+/// A promise that everything drawn at and below this object stays inside a sphere in its own space,
+/// its particles included. A renderer that finds the sphere out of view skips the whole branch
+/// without looking at its parts: with thousands of animals, most of them off screen, that is most
+/// of the scene.
+/// </summary>
+public sealed class CullingBounds : Component
+{
+    /// <summary>The sphere's centre in this object's local space.</summary>
+    public Vector3 Centre { get; set; }
+
+    /// <summary>The sphere's radius in this object's local units.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>The sphere in world space: its radius grows with the largest scale on the way down.</summary>
+    public (Vector3 Centre, float Radius) WorldSphere()
+    {
+        var m = Transform.LocalToWorldMatrix;
+        var scale = MathF.Sqrt(MathF.Max(
+            MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
+            new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+        return (Vector3.Transform(Centre, m), Radius * scale);
+    }
+}
