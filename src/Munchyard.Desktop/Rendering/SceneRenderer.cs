@@ -194,7 +194,7 @@ public sealed class SceneRenderer : IDisposable
             }
 
             var mirrored = (determinant < 0f) != m_ViewMirrored;
-            var detail = m_Meshes.DetailFor(r.Shape, m_View.PixelRadius(world));
+            var detail = m_Meshes.DetailFor(r.Shape, m_View.PixelRadius(world, ShapeMeshes.RoundAcross(r.Shape)));
             if (flatColor is { } flat)
             {
                 m_Batches.Add(r.Shape, detail, flat, unlit: true, mirrored, Matrix4x4.Transpose(world));
@@ -222,7 +222,7 @@ public sealed class SceneRenderer : IDisposable
                 var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(positions[k]);
                 if (size > 0f && m_View.MayShow(world))
                 {
-                    var detail = m_Meshes.DetailFor(effect.Shape, m_View.PixelRadius(world));
+                    var detail = m_Meshes.DetailFor(effect.Shape, m_View.PixelRadius(world, ShapeMeshes.RoundAcross(effect.Shape)));
                     m_Batches.Add(effect.Shape, detail, effect.Color, unlit: false, m_ViewMirrored, Matrix4x4.Transpose(world));
                 }
             }

@@ -33,19 +33,29 @@ public sealed class ShapeGeometry
     /// <summary>How far the flat triangles stray from the true surface at most, as a part of its radius.</summary>
     public float Deviation { get; private set; }
 
+    /// <summary>An octahedron standing in for a sphere a few pixels across, where any outline looks round.</summary>
+    public static ShapeGeometry Bead() => sphere([0, 1, 0, 0, -1, 0, 1, 0, 0, -1, 0, 0, 0, 0, 1, 0, 0, -1], [0, 4, 2, 0, 2, 5, 0, 5, 3, 0, 3, 4, 1, 2, 4, 1, 5, 2, 1, 3, 5, 1, 4, 3], 0);
+
     /// <summary>An icosahedron with each triangle split in four <paramref name="splits"/> times, pushed out onto the sphere.</summary>
     public static ShapeGeometry Sphere(int splits)
     {
-        var g = new ShapeGeometry();
         var t = (1f + MathF.Sqrt(5f)) / 2f;
-        ReadOnlySpan<float> corners = [-1, t, 0, 1, t, 0, -1, -t, 0, 1, -t, 0, 0, -1, t, 0, 1, t, 0, -1, -t, 0, 1, -t, t, 0, -1, t, 0, 1, -t, 0, -1, -t, 0, 1];
+        return sphere(
+            [-1, t, 0, 1, t, 0, -1, -t, 0, 1, -t, 0, 0, -1, t, 0, 1, t, 0, -1, -t, 0, 1, -t, t, 0, -1, t, 0, 1, -t, 0, -1, -t, 0, 1],
+            [0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11, 1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+                3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9, 4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1],
+            splits);
+    }
+
+    /// <summary>A solid whose corners lie on the sphere, its faces split in four <paramref name="splits"/> times.</summary>
+    private static ShapeGeometry sphere(ReadOnlySpan<float> corners, ushort[] faces, int splits)
+    {
+        var g = new ShapeGeometry();
         for (var i = 0; i < corners.Length; i += 3)
         {
             g.onSphere(new Vector3(corners[i], corners[i + 1], corners[i + 2]));
         }
 
-        ushort[] faces = [0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11, 1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
-            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9, 4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1];
         var middles = new Dictionary<(ushort, ushort), ushort>();
         for (var s = 0; s < splits; s++)
         {

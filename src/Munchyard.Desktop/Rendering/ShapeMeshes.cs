@@ -12,7 +12,7 @@ namespace Munchyard.Desktop.Rendering;
 public sealed unsafe class ShapeMeshes : IDisposable
 {
     /// <summary>Full detail, then coarser ones.</summary>
-    public const int Details = 4;
+    public const int Details = 5;
 
     // How far flat faces may stray inside the true curve on screen.
     private const float AllowedPixels = 1f;
@@ -36,6 +36,9 @@ public sealed unsafe class ShapeMeshes : IDisposable
             }
         }
     }
+
+    /// <summary>Whether a shape is round only across its y axis (cylinders, cones), so its detail follows its width, not its length.</summary>
+    public static bool RoundAcross(MeshShape shape) => shape is MeshShape.Cylinder or MeshShape.Cone;
 
     /// <summary>The full-detail mesh of a shape.</summary>
     public Mesh this[MeshShape shape] => m_Meshes[(int)shape * Details];
@@ -75,7 +78,7 @@ public sealed unsafe class ShapeMeshes : IDisposable
         switch (shape)
         {
             case MeshShape.Sphere:
-                return made(ShapeGeometry.Sphere(Details - 1 - detail));
+                return made(detail == Details - 1 ? ShapeGeometry.Bead() : ShapeGeometry.Sphere(Details - 2 - detail));
             case MeshShape.Cylinder:
                 return made(ShapeGeometry.Cylinder(pieces(detail)));
             case MeshShape.Cone:
@@ -191,5 +194,5 @@ public sealed unsafe class ShapeMeshes : IDisposable
         return mesh;
     }
 
-    private static int pieces(int detail) => 32 >> detail;
+    private static int pieces(int detail) => Math.Max(3, 32 >> detail);
 }

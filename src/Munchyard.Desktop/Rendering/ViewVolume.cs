@@ -65,14 +65,17 @@ public sealed class ViewVolume
 
     /// <summary>
     /// About how many pixels the longest half-axis of a shape with this world matrix covers on screen;
-    /// infinite when it cannot be told (at or behind the camera, not a perspective view).
+    /// infinite when it cannot be told (at or behind the camera, not a perspective view). With
+    /// <paramref name="acrossOnly"/> only the x and z half-axes count: the round of a cylinder or a
+    /// cone, which is what its detail has to follow, however long it is.
     /// </summary>
-    public float PixelRadius(in Matrix4x4 world)
+    public float PixelRadius(in Matrix4x4 world, bool acrossOnly = false)
     {
         var depth = Vector4.Dot(m_Depth, new Vector4(world.M41, world.M42, world.M43, 1f));
-        var halfAxis = 0.5f * MathF.Sqrt(MathF.Max(
-            MathF.Max(lengthSquared(world.M11, world.M12, world.M13), lengthSquared(world.M21, world.M22, world.M23)),
-            lengthSquared(world.M31, world.M32, world.M33)));
+        var across = MathF.Max(lengthSquared(world.M11, world.M12, world.M13), lengthSquared(world.M31, world.M32, world.M33));
+        var along = lengthSquared(world.M21, world.M22, world.M23);
+        var halfAxis = 0.5f * MathF.Sqrt(MathF.Max(across, along));
+        var measured = acrossOnly ? 0.5f * MathF.Sqrt(across) : halfAxis;
         // Measured at the shape's near side, where it looks largest.
         var nearSide = depth - (halfAxis * 1.7320508f);
         if (nearSide <= 1e-3f || float.IsInfinity(m_PixelsPerUnit))
@@ -80,7 +83,7 @@ public sealed class ViewVolume
             return float.PositiveInfinity;
         }
 
-        return halfAxis * m_PixelsPerUnit / nearSide;
+        return measured * m_PixelsPerUnit / nearSide;
     }
 
     private static float lengthSquared(float x, float y, float z) => (x * x) + (y * y) + (z * z);

@@ -8,7 +8,7 @@ public sealed class ShapeGeometryTests
 {
     public static TheoryData<string, int> Shapes => new()
     {
-        { "sphere", 0 }, { "sphere", 1 }, { "sphere", 3 },
+        { "bead", 0 }, { "sphere", 0 }, { "sphere", 1 }, { "sphere", 3 },
         { "cylinder", 4 }, { "cylinder", 32 },
         { "cone", 4 }, { "cone", 32 },
     };
@@ -28,7 +28,7 @@ public sealed class ShapeGeometryTests
         }
 
         // A sphere's corners stand out of the curve by as much as its faces sink in.
-        var slack = shape == "sphere" ? (g.Deviation * 0.5f * MathF.Sqrt(3f)) + 1e-5f : 1e-5f;
+        var slack = shape is "sphere" or "bead" ? (g.Deviation * 0.5f * MathF.Sqrt(3f)) + 1e-5f : 1e-5f;
         Assert.Equal(new Vector3(-0.5f), min, new Vector3Comparer(slack));
         Assert.Equal(new Vector3(0.5f), max, new Vector3Comparer(slack));
         Assert.All(g.Normals, n => Assert.Equal(1f, n.Length(), 1e-5f));
@@ -41,6 +41,14 @@ public sealed class ShapeGeometryTests
             Assert.True(face.Length() > 1e-7f, $"triangle {i / 3} is degenerate");
             Assert.True(Vector3.Dot(face, (a + b + c) / 3f) > 0f, $"triangle {i / 3} faces inwards");
         }
+    }
+
+    [Fact]
+    public void A_bead_is_the_coarsest_stand_in_for_a_sphere()
+    {
+        var bead = ShapeGeometry.Bead();
+        Assert.Equal((6, 8), (bead.VertexCount, bead.TriangleCount));
+        Assert.True(bead.Deviation > ShapeGeometry.Sphere(0).Deviation);
     }
 
     [Fact]
@@ -71,6 +79,7 @@ public sealed class ShapeGeometryTests
 
     private static ShapeGeometry make(string shape, int detail) => shape switch
     {
+        "bead" => ShapeGeometry.Bead(),
         "sphere" => ShapeGeometry.Sphere(detail),
         "cylinder" => ShapeGeometry.Cylinder(detail),
         _ => ShapeGeometry.Cone(detail),

@@ -54,6 +54,19 @@ public sealed class ViewVolumeTests
     }
 
     [Fact]
+    public void A_long_thin_shape_measured_across_is_as_small_as_it_is_wide()
+    {
+        var volume = new ViewVolume();
+        volume.Set(s_View, s_Projection, 200f);
+        var leg = Matrix4x4.CreateScale(0.2f, 4f, 0.2f) * Matrix4x4.CreateTranslation(0f, 0f, -20f);
+
+        var along = volume.PixelRadius(leg);
+        var across = volume.PixelRadius(leg, acrossOnly: true);
+
+        Assert.Equal(20f, along / across, 0.01f);
+    }
+
+    [Fact]
     public void Without_a_known_height_every_shape_counts_as_large()
     {
         var volume = new ViewVolume();
