@@ -172,9 +172,9 @@ public sealed class ShapeGeometry
         return new Vector3(cos, 0f, sin);
     }
 
+    /// <summary>A flat polygon across the end, fanned from one corner: two triangles fewer than from a centre.</summary>
     private void cap(int pieces, float y, Vector3 normal)
     {
-        var centre = vertex(new Vector3(0f, y, 0f), normal);
         var first = (ushort)VertexCount;
         for (var i = 0; i < pieces; i++)
         {
@@ -182,9 +182,9 @@ public sealed class ShapeGeometry
             vertex(new Vector3(around.X * 0.5f, y, around.Z * 0.5f), normal);
         }
 
-        for (var i = 0; i < pieces; i++)
+        for (var i = 1; i + 1 < pieces; i++)
         {
-            triangle(centre, (ushort)(first + i), (ushort)(first + ((i + 1) % pieces)));
+            triangle(first, (ushort)(first + i), (ushort)(first + i + 1));
         }
     }
 
