@@ -4,7 +4,8 @@ namespace Munchyard.Bench;
 
 /// <summary>
 /// Frames a second of the game's whole frame (step, 3D pass, interface) in a real window with 3,000
-/// animals spread over the four levels' widened rings, the camera where play puts it, uncapped.
+/// animals, 750 in each level's ring at its usual radius (so the first level's crowd stands packed in
+/// view), the camera where play puts it, uncapped.
 /// Counted over a few seconds after a warm-up, so compiling and the first uploads stay out of it.
 /// </summary>
 internal static class RenderedAnimals
