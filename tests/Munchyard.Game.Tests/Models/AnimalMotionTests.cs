@@ -123,12 +123,14 @@ public class AnimalMotionTests
         Assert.Equal(phases.Length, phases.Distinct().Count());
     }
 
+    /// <summary>Steps the scene as the window would: after each frame every active renderer counts as drawn.</summary>
     private static List<float> run(Scene scene, float seconds, Func<float> sample)
     {
         var samples = new List<float>();
         for (var t = 0f; t < seconds; t += Frame)
         {
             scene.Step(Frame);
+            ModelProbe.DrawAll(scene);
             samples.Add(sample());
         }
 
