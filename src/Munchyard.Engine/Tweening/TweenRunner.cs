@@ -20,6 +20,7 @@ public sealed class TweenRunner
     private readonly Stack<RotateTween> m_RotatePool = new();
     private readonly Stack<FloatTween> m_FloatPool = new();
     private readonly Stack<CallTween> m_CallPool = new();
+    private readonly Stack<RiseFadeTween> m_RiseFadePool = new();
     private readonly Stack<Sequence> m_SequencePool = new();
 
     internal TweenRunner(Scene.Scene scene) => m_Scene = scene;
@@ -81,6 +82,21 @@ public sealed class TweenRunner
         var tween = m_FloatPool.Count > 0 ? m_FloatPool.Pop() : new FloatTween(this);
         tween.Setup(target, to);
         start(tween, duration, target);
+        return tween;
+    }
+
+    /// <summary>
+    /// A floating label in one tween: fades <paramref name="fadeable"/> in from its alpha to 1 over
+    /// <paramref name="fadeSeconds"/> while moving the local y to <paramref name="toLocalY"/> over
+    /// <paramref name="riseSeconds"/>, then fades it out to 0 over <paramref name="fadeSeconds"/>. Linear;
+    /// its target is the transform.
+    /// </summary>
+    public Tween RiseAndFade(Transform t, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds)
+    {
+        var tween = m_RiseFadePool.Count > 0 ? m_RiseFadePool.Pop() : new RiseFadeTween(this);
+        tween.Setup(t, fadeable, toLocalY, riseSeconds, fadeSeconds);
+        tween.Prepare(m_Scene.TimeAsDouble, tween.TotalLength, t);
+        list(tween);
         return tween;
     }
 
@@ -230,6 +246,9 @@ public sealed class TweenRunner
                 break;
             case CallTween c:
                 m_CallPool.Push(c);
+                break;
+            case RiseFadeTween r:
+                m_RiseFadePool.Push(r);
                 break;
             case Sequence s:
                 m_SequencePool.Push(s);
