@@ -241,9 +241,14 @@ internal static class Figures
         using var game = new HeadlessGame(animalsPerLevel);
         game.WarmUp(300);
 
-        // About the same work at every size, so each is timed for long enough.
+        // About the same work at every size, so each is timed for long enough; and whole eating cycles,
+        // so a round never holds more or fewer meals than its share (animals added together eat together,
+        // and a round shorter than a cycle either holds their meal or misses it).
         var animals = game.AnimalCount;
         var frames = Math.Max(100, (quick ? 200_000 : 1_000_000) / Math.Max(animals, 50));
+        var cycle = eatingCycleFrames(game);
+        frames = Math.Max(frames, (quick ? 2 : 5) * cycle);
+        frames = (frames + cycle - 1) / cycle * cycle;
         var rounds = 5;
         var times = new double[rounds];
         for (var r = 0; r < rounds; r++)
@@ -258,6 +263,19 @@ internal static class Figures
         }
 
         return (median(times), animals);
+    }
+
+    /// <summary>Frames from one meal of the slowest animal to its next.</summary>
+    private static int eatingCycleFrames(HeadlessGame game)
+    {
+        var longest = 0f;
+        foreach (var (interval, _, _) in animalsOf(game))
+        {
+            longest = Math.Max(longest, interval);
+        }
+
+        // An animal eats once more than its interval has passed: the frame after the interval's end.
+        return Math.Max(1, (int)Math.Floor(longest / HeadlessGame.Frame) + 1);
     }
 
     private static List<(float Interval, float Speed, double Income)> animalsOf(HeadlessGame game)
