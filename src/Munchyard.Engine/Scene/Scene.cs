@@ -603,6 +603,7 @@ public sealed class Scene
         }
 
         o.IsDestroyed = true;
+        t.IsDestroyed = true;
         o.ActiveInHierarchy = false;
         if (t.Parent is null)
         {

@@ -95,7 +95,7 @@ internal sealed class RiseFadeTween : Tween
         return local + TimeEpsilon >= Length;
     }
 
-    private bool moverGone => m_Transform is null || m_Transform.SceneObject.IsDestroyed;
+    private bool moverGone => m_Transform is null || m_Transform.IsDestroyed;
 
     private bool faderGone => m_Fadeable switch
     {

@@ -14,6 +14,8 @@ namespace Munchyard.Engine.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
+    private const int PoolBatch = 32;
+
     private readonly Scene.Scene m_Scene;
     private readonly List<TweenEntry> m_Playing = new();
     private readonly Stack<TransformTween> m_TransformPool = new();
@@ -46,7 +48,7 @@ public sealed class TweenRunner
 
     public Sequence Sequence()
     {
-        var s = m_SequencePool.Count > 0 ? m_SequencePool.Pop() : new Sequence(this);
+        var s = take(m_SequencePool, static r => new Sequence(r));
         s.Reset(m_Scene.TimeAsDouble);
         list(s);
         return s;
@@ -66,7 +68,7 @@ public sealed class TweenRunner
     /// <summary>Turns the world rotation the shortest way.</summary>
     public Tween Rotate(Transform t, Quaternion to, float duration)
     {
-        var tween = m_RotatePool.Count > 0 ? m_RotatePool.Pop() : new RotateTween(this);
+        var tween = take(m_RotatePool, static r => new RotateTween(r));
         tween.Setup(t, to);
         start(tween, duration, t);
         return tween;
@@ -79,7 +81,7 @@ public sealed class TweenRunner
 
     public Tween Fade(IFadeable target, float to, float duration)
     {
-        var tween = m_FloatPool.Count > 0 ? m_FloatPool.Pop() : new FloatTween(this);
+        var tween = take(m_FloatPool, static r => new FloatTween(r));
         tween.Setup(target, to);
         start(tween, duration, target);
         return tween;
@@ -93,7 +95,7 @@ public sealed class TweenRunner
     /// </summary>
     public Tween RiseAndFade(Transform t, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds)
     {
-        var tween = m_RiseFadePool.Count > 0 ? m_RiseFadePool.Pop() : new RiseFadeTween(this);
+        var tween = take(m_RiseFadePool, static r => new RiseFadeTween(r));
         tween.Setup(t, fadeable, toLocalY, riseSeconds, fadeSeconds);
         tween.Prepare(m_Scene.TimeAsDouble, tween.TotalLength, t);
         list(tween);
@@ -103,7 +105,7 @@ public sealed class TweenRunner
     /// <summary>Drives any float; with a <paramref name="target"/> it can be killed by target and stops when that is destroyed.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null)
     {
-        var tween = m_FloatPool.Count > 0 ? m_FloatPool.Pop() : new FloatTween(this);
+        var tween = take(m_FloatPool, static r => new FloatTween(r));
         tween.Setup(getter, setter, to, target);
         start(tween, duration, target);
         return tween;
@@ -112,7 +114,7 @@ public sealed class TweenRunner
     /// <summary>Calls back once, <paramref name="delaySeconds"/> from now. The call is its completion, so OnComplete replaces it.</summary>
     public Tween DelayedCall(float delaySeconds, Action callback)
     {
-        var tween = m_CallPool.Count > 0 ? m_CallPool.Pop() : new CallTween(this);
+        var tween = take(m_CallPool, static r => new CallTween(r));
         start(tween, 0f, null);
         tween.SetDelay(delaySeconds);
         tween.OnComplete(callback);
@@ -166,13 +168,17 @@ public sealed class TweenRunner
     {
         var now = m_Scene.TimeAsDouble;
 
-        // By index: callbacks may add tweens (they play from this update on) or kill any.
+        // By index: callbacks may add tweens (they play from this update on) or kill any. The list is
+        // compacted only when this pass met one that stopped: with thousands in flight, a second walk
+        // every frame would cost as much as the first. One stopped after its visit is met next frame.
+        var stopped = false;
         for (var i = 0; i < m_Playing.Count; i++)
         {
             var entry = m_Playing[i];
             var tween = entry.Tween;
             if (!entry.IsCurrent || !tween.IsActive)
             {
+                stopped = true;
                 continue;
             }
 
@@ -187,6 +193,7 @@ public sealed class TweenRunner
                 tween.Begin();
                 if (!tween.IsActive)
                 {
+                    stopped = true;
                     continue;
                 }
             }
@@ -195,9 +202,14 @@ public sealed class TweenRunner
             {
                 tween.Complete();
             }
+
+            stopped |= !tween.IsActive;
         }
 
-        compact();
+        if (stopped)
+        {
+            compact();
+        }
     }
 
     /// <summary>Jumps a tween playing on its own to its end and completes it.</summary>
@@ -258,10 +270,29 @@ public sealed class TweenRunner
 
     private TransformTween transform(Transform t, TransformChannel channel, Vector3 to, float duration)
     {
-        var tween = m_TransformPool.Count > 0 ? m_TransformPool.Pop() : new TransformTween(this);
+        var tween = take(m_TransformPool, static r => new TransformTween(r));
         tween.Setup(t, channel, to);
         start(tween, duration, t);
         return tween;
+    }
+
+    /// <summary>
+    /// A pooled tween; an empty pool is refilled with a batch made together, so tweens that play
+    /// together sit together in memory and thousands in flight are walked as a few runs instead of
+    /// one cache miss each.
+    /// </summary>
+    private T take<T>(Stack<T> pool, Func<TweenRunner, T> make)
+        where T : Tween
+    {
+        if (pool.Count == 0)
+        {
+            for (var i = 0; i < PoolBatch; i++)
+            {
+                pool.Push(make(this));
+            }
+        }
+
+        return pool.Pop();
     }
 
     private void start(Tween tween, float duration, object? target)
