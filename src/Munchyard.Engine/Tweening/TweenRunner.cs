@@ -14,25 +14,23 @@ namespace Munchyard.Engine.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
-    private const int PoolBatch = 32;
-
     private readonly Scene.Scene m_Scene;
     private readonly List<TweenEntry> m_Playing = new();
     private readonly Stack<TransformTween> m_TransformPool = new();
     private readonly Stack<RotateTween> m_RotatePool = new();
     private readonly Stack<FloatTween> m_FloatPool = new();
     private readonly Stack<CallTween> m_CallPool = new();
-    private readonly Stack<RiseFadeTween> m_RiseFadePool = new();
+    private readonly RiseFadeFlights m_Flights = new();
     private readonly Stack<Sequence> m_SequencePool = new();
 
     internal TweenRunner(Scene.Scene scene) => m_Scene = scene;
 
-    /// <summary>Tweens and sequences playing on their own (parts of a sequence are not counted).</summary>
+    /// <summary>Tweens and sequences playing on their own (parts of a sequence are not counted), and labels in flight.</summary>
     public int ActiveCount
     {
         get
         {
-            var count = 0;
+            var count = m_Flights.Count;
             for (var i = 0; i < m_Playing.Count; i++)
             {
                 var entry = m_Playing[i];
@@ -48,7 +46,7 @@ public sealed class TweenRunner
 
     public Sequence Sequence()
     {
-        var s = take(m_SequencePool, static r => new Sequence(r));
+        var s = m_SequencePool.Count > 0 ? m_SequencePool.Pop() : new Sequence(this);
         s.Reset(m_Scene.TimeAsDouble);
         list(s);
         return s;
@@ -68,7 +66,7 @@ public sealed class TweenRunner
     /// <summary>Turns the world rotation the shortest way.</summary>
     public Tween Rotate(Transform t, Quaternion to, float duration)
     {
-        var tween = take(m_RotatePool, static r => new RotateTween(r));
+        var tween = m_RotatePool.Count > 0 ? m_RotatePool.Pop() : new RotateTween(this);
         tween.Setup(t, to);
         start(tween, duration, t);
         return tween;
@@ -81,31 +79,27 @@ public sealed class TweenRunner
 
     public Tween Fade(IFadeable target, float to, float duration)
     {
-        var tween = take(m_FloatPool, static r => new FloatTween(r));
+        var tween = m_FloatPool.Count > 0 ? m_FloatPool.Pop() : new FloatTween(this);
         tween.Setup(target, to);
         start(tween, duration, target);
         return tween;
     }
 
     /// <summary>
-    /// A floating label in one tween: fades <paramref name="fadeable"/> in from its alpha to 1 over
-    /// <paramref name="fadeSeconds"/> while moving the local y to <paramref name="toLocalY"/> over
-    /// <paramref name="riseSeconds"/>, then fades it out to 0 over <paramref name="fadeSeconds"/>. Linear;
-    /// its target is the transform.
+    /// A floating label: fades <paramref name="fadeable"/> in from its alpha to 1 over
+    /// <paramref name="fadeSeconds"/> while moving the local y of <paramref name="t"/> to
+    /// <paramref name="toLocalY"/> over <paramref name="riseSeconds"/>, then fades it out to 0 over
+    /// <paramref name="fadeSeconds"/> and calls <paramref name="onComplete"/>. Linear. It starts like a
+    /// tween made now and cannot be killed: it is kept as plain values, not a tween object, so
+    /// thousands in the air cost little per frame.
     /// </summary>
-    public Tween RiseAndFade(Transform t, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds)
-    {
-        var tween = take(m_RiseFadePool, static r => new RiseFadeTween(r));
-        tween.Setup(t, fadeable, toLocalY, riseSeconds, fadeSeconds);
-        tween.Prepare(m_Scene.TimeAsDouble, tween.TotalLength, t);
-        list(tween);
-        return tween;
-    }
+    public void RiseAndFade(Transform t, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds, Action? onComplete)
+        => m_Flights.Add(m_Scene.TimeAsDouble, t, fadeable, toLocalY, riseSeconds, fadeSeconds, onComplete);
 
     /// <summary>Drives any float; with a <paramref name="target"/> it can be killed by target and stops when that is destroyed.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null)
     {
-        var tween = take(m_FloatPool, static r => new FloatTween(r));
+        var tween = m_FloatPool.Count > 0 ? m_FloatPool.Pop() : new FloatTween(this);
         tween.Setup(getter, setter, to, target);
         start(tween, duration, target);
         return tween;
@@ -114,7 +108,7 @@ public sealed class TweenRunner
     /// <summary>Calls back once, <paramref name="delaySeconds"/> from now. The call is its completion, so OnComplete replaces it.</summary>
     public Tween DelayedCall(float delaySeconds, Action callback)
     {
-        var tween = take(m_CallPool, static r => new CallTween(r));
+        var tween = m_CallPool.Count > 0 ? m_CallPool.Pop() : new CallTween(this);
         start(tween, 0f, null);
         tween.SetDelay(delaySeconds);
         tween.OnComplete(callback);
@@ -167,6 +161,7 @@ public sealed class TweenRunner
     internal void Update()
     {
         var now = m_Scene.TimeAsDouble;
+        m_Flights.Update(now);
 
         // By index: callbacks may add tweens (they play from this update on) or kill any. The list is
         // compacted only when this pass met one that stopped: with thousands in flight, a second walk
@@ -259,9 +254,6 @@ public sealed class TweenRunner
             case CallTween c:
                 m_CallPool.Push(c);
                 break;
-            case RiseFadeTween r:
-                m_RiseFadePool.Push(r);
-                break;
             case Sequence s:
                 m_SequencePool.Push(s);
                 break;
@@ -270,29 +262,10 @@ public sealed class TweenRunner
 
     private TransformTween transform(Transform t, TransformChannel channel, Vector3 to, float duration)
     {
-        var tween = take(m_TransformPool, static r => new TransformTween(r));
+        var tween = m_TransformPool.Count > 0 ? m_TransformPool.Pop() : new TransformTween(this);
         tween.Setup(t, channel, to);
         start(tween, duration, t);
         return tween;
-    }
-
-    /// <summary>
-    /// A pooled tween; an empty pool is refilled with a batch made together, so tweens that play
-    /// together sit together in memory and thousands in flight are walked as a few runs instead of
-    /// one cache miss each.
-    /// </summary>
-    private T take<T>(Stack<T> pool, Func<TweenRunner, T> make)
-        where T : Tween
-    {
-        if (pool.Count == 0)
-        {
-            for (var i = 0; i < PoolBatch; i++)
-            {
-                pool.Push(make(this));
-            }
-        }
-
-        return pool.Pop();
     }
 
     private void start(Tween tween, float duration, object? target)

@@ -81,9 +81,9 @@ public sealed class InGameMenu : MenuBase
         var r = 0.3f + (m_Random.NextSingle() * 0.2f);
         var top = canvas.WorldPositionToCanvasPosition(i_WorldPosition + (Vector3.UnitY * r));
         label.OnComplete = i_OnComlete;
-        // Fades in over 0.15 s while rising for 0.5 s, then fades out over 0.15 s: one tween per label,
-        // since thousands can be in the air at once.
-        Scene.Tweens.RiseAndFade(label.Transform, text, top.Y, 0.5f, 0.15f).OnComplete(label.Finish);
+        // Fades in over 0.15 s while rising for 0.5 s, then fades out over 0.15 s; thousands can be in
+        // the air at once, so this is a flight of plain values rather than a sequence of three tweens.
+        Scene.Tweens.RiseAndFade(label.Transform, text, top.Y, 0.5f, 0.15f, label.Finish);
     }
 
     public void setupUpgradeButtons(Level i_Level)

@@ -25,7 +25,7 @@ public class RiseAndFadeTests
                 s.Insert(0f, tweens.LocalMoveY(Old.Transform, 5f, rise));
                 s.Append(tweens.Fade(Old, 0f, fade));
                 s.OnComplete(() => OldDoneAt ??= scene.FrameCount);
-                tweens.RiseAndFade(New.Transform, New, 5f, rise, fade).OnComplete(() => NewDoneAt ??= scene.FrameCount);
+                tweens.RiseAndFade(New.Transform, New, 5f, rise, fade, () => NewDoneAt ??= scene.FrameCount);
             };
         }
 
@@ -69,7 +69,7 @@ public class RiseAndFadeTests
         var scene = new GameScene { ThrowHookExceptions = true };
         var text = scene.CreateObject("label").AddComponent<Text>();
         long? doneAt = null;
-        scene.Tweens.RiseAndFade(text.Transform, text, 2f, 0.5f, 0.15f).OnComplete(() => doneAt = scene.FrameCount);
+        scene.Tweens.RiseAndFade(text.Transform, text, 2f, 0.5f, 0.15f, () => doneAt = scene.FrameCount);
         Frames.Run(scene, 3, 0.1f);
         var alpha = text.Alpha;
         var y = text.Transform.LocalPosition.Y;
@@ -83,19 +83,28 @@ public class RiseAndFadeTests
     }
 
     [Fact]
-    public void KilledWithCompletionItJumpsToItsEnd()
+    public void AFlightStartedByAnEndingOneTakesItsFirstStepInTheSameUpdate()
     {
         var scene = new GameScene { ThrowHookExceptions = true };
-        var text = scene.CreateObject("label").AddComponent<Text>();
-        var done = 0;
-        var tween = scene.Tweens.RiseAndFade(text.Transform, text, 2f, 0.5f, 0.15f).OnComplete(() => done++);
-        scene.Step(0.1f);
+        var first = scene.CreateObject("first").AddComponent<Text>();
+        var second = scene.CreateObject("second").AddComponent<Text>();
+        second.Alpha = 0.5f;
+        var ended = new List<string>();
+        scene.Tweens.RiseAndFade(first.Transform, first, 1f, 0.2f, 0.1f, () =>
+        {
+            ended.Add("first");
+            scene.Tweens.RiseAndFade(second.Transform, second, 1f, 0.2f, 0.1f, () => ended.Add("second"));
+        });
+        Assert.Equal(1, scene.Tweens.ActiveCount);
 
-        tween.Kill(complete: true);
+        Frames.Run(scene, 3, 0.1f);
+        Assert.Equal(new[] { "first" }, ended);
+        // Its first step, at elapsed 0, read the alpha it had and wrote it back.
+        Assert.Equal(0.5f, second.Alpha);
+        Assert.Equal(1, scene.Tweens.ActiveCount);
 
-        Assert.Equal(1, done);
-        Assert.Equal(0f, text.Alpha);
-        Assert.Equal(2f, text.Transform.LocalPosition.Y);
-        Assert.Equal(0, scene.Tweens.KillTweensOf(text.Transform));
+        Frames.Run(scene, 3, 0.1f);
+        Assert.Equal(new[] { "first", "second" }, ended);
+        Assert.Equal(0, scene.Tweens.ActiveCount);
     }
 }
