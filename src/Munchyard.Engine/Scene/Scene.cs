@@ -308,7 +308,8 @@ public sealed class Scene
         else
         {
             c.IsLive = false;
-            m_UpdatersDirty = true;
+            // Only a listed component leaves a list: a label going back to its pool costs no walk of every updater.
+            m_UpdatersDirty |= c.InUpdaters || c.InLateUpdaters;
             invoke(c, static x => x.OnDisable());
         }
     }
