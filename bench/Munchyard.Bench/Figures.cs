@@ -151,6 +151,15 @@ internal static class Figures
     /// </summary>
     public static Figure Scaling(bool quick)
     {
+        // The runtime compiles its final code from what runs first: a scene with animals runs first, so
+        // every size is timed with the same code, not code tuned on the empty scene or on whichever
+        // size happened to be running when compilation finished.
+        using (var warm = new HeadlessGame(animalsPerLevel: 25))
+        {
+            warm.WarmUp(300);
+            warm.WarmUp(300);
+        }
+
         var empty = frameCost(0, quick);
         var counts = new[] { 100, 1000, 10000 };
         var perAnimal = new double[counts.Length];
@@ -249,7 +258,8 @@ internal static class Figures
         var cycle = eatingCycleFrames(game);
         frames = Math.Max(frames, (quick ? 2 : 5) * cycle);
         frames = (frames + cycle - 1) / cycle * cycle;
-        var rounds = 5;
+        // The median of several rounds, so one round slowed by the rest of the machine does not decide it.
+        var rounds = quick ? 5 : 9;
         var times = new double[rounds];
         for (var r = 0; r < rounds; r++)
         {
