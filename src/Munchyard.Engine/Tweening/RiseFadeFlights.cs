@@ -25,13 +25,12 @@ internal sealed class RiseFadeFlights
             Array.Resize(ref m_Flights, m_Count * 2);
         }
 
-        var fade = (double)Math.Max(0f, fadeSeconds);
-        var rise = (double)Math.Max(0f, riseSeconds);
+        var fade = Math.Max(0f, fadeSeconds);
+        var rise = Math.Max(0f, riseSeconds);
         m_Flights[m_Count++] = new Flight
         {
             Transform = transform,
             Fadeable = fadeable,
-            Host = fadeable as IHostObject,
             OnComplete = onComplete,
             Start = now,
             Rise = rise,
@@ -88,7 +87,7 @@ internal sealed class RiseFadeFlights
                 f.FromY = f.Transform.LocalPosition.Y;
             }
 
-            if (f.Host is not { IsDestroyed: true })
+            if (!faderGone(ref f))
             {
                 f.FadeInFrom = f.Fadeable.Alpha;
             }
@@ -111,13 +110,15 @@ internal sealed class RiseFadeFlights
             t.LocalPosition = t.LocalPosition with { Y = y };
         }
 
-        if (f.Host is not { IsDestroyed: true })
+        if (!faderGone(ref f))
         {
             fade(ref f, local);
         }
 
-        return local + Tween.TimeEpsilon >= f.FadeOutStart + f.Fade;
+        return local + Tween.TimeEpsilon >= (double)f.FadeOutStart + f.Fade;
     }
+
+    private static bool faderGone(ref Flight f) => f.Fadeable is IHostObject { IsDestroyed: true };
 
     private static void fade(ref Flight f, double local)
     {
@@ -152,16 +153,16 @@ internal sealed class RiseFadeFlights
             : f.FadeOutFrom + ((0f - f.FadeOutFrom) * Easing.Evaluate(Ease.Linear, (float)(into / f.Fade)));
     }
 
+    /// <summary>64 bytes: the times are floats, widened to the same doubles a tween would compute with.</summary>
     private struct Flight
     {
         public Transform Transform;
         public IFadeable Fadeable;
-        public IHostObject? Host;
         public Action? OnComplete;
         public double Start;
-        public double Rise;
-        public double Fade;
-        public double FadeOutStart;
+        public float Rise;
+        public float Fade;
+        public float FadeOutStart;
         public float FromY;
         public float ToY;
         public float FadeInFrom;
