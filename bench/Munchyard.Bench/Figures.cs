@@ -248,6 +248,10 @@ internal static class Figures
     private static (double Cost, int Animals) frameCostWith(int animalsPerLevel, bool quick)
     {
         using var game = new HeadlessGame(animalsPerLevel);
+        // Building leaves garbage: a full, blocking collection now keeps a collector still at work on it
+        // (or on an earlier size's) from running beside the timed frames.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         game.WarmUp(300);
 
         // About the same work at every size, so each is timed for long enough; and whole eating cycles,
