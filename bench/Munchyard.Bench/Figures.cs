@@ -151,6 +151,15 @@ internal static class Figures
     /// </summary>
     public static Figure Scaling(bool quick)
     {
+        // The runtime compiles its final code from what runs first: a scene with animals runs first, so
+        // every size is timed with the same code, not code tuned on the empty scene or on whichever
+        // size happened to be running when compilation finished.
+        using (var warm = new HeadlessGame(animalsPerLevel: 25))
+        {
+            warm.WarmUp(300);
+            warm.WarmUp(300);
+        }
+
         var empty = frameCost(0, quick);
         var counts = new[] { 100, 1000, 10000 };
         var perAnimal = new double[counts.Length];
@@ -239,12 +248,22 @@ internal static class Figures
     private static (double Cost, int Animals) frameCostWith(int animalsPerLevel, bool quick)
     {
         using var game = new HeadlessGame(animalsPerLevel);
+        // Building leaves garbage: a full, blocking collection now keeps a collector still at work on it
+        // (or on an earlier size's) from running beside the timed frames.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         game.WarmUp(300);
 
-        // About the same work at every size, so each is timed for long enough.
+        // About the same work at every size, so each is timed for long enough; and whole eating cycles,
+        // so a round never holds more or fewer meals than its share (animals added together eat together,
+        // and a round shorter than a cycle either holds their meal or misses it).
         var animals = game.AnimalCount;
         var frames = Math.Max(100, (quick ? 200_000 : 1_000_000) / Math.Max(animals, 50));
-        var rounds = 5;
+        var cycle = eatingCycleFrames(game);
+        frames = Math.Max(frames, (quick ? 2 : 5) * cycle);
+        frames = (frames + cycle - 1) / cycle * cycle;
+        // The median of several rounds, so one round slowed by the rest of the machine does not decide it.
+        var rounds = quick ? 5 : 9;
         var times = new double[rounds];
         for (var r = 0; r < rounds; r++)
         {
@@ -258,6 +277,19 @@ internal static class Figures
         }
 
         return (median(times), animals);
+    }
+
+    /// <summary>Frames from one meal of the slowest animal to its next.</summary>
+    private static int eatingCycleFrames(HeadlessGame game)
+    {
+        var longest = 0f;
+        foreach (var (interval, _, _) in animalsOf(game))
+        {
+            longest = Math.Max(longest, interval);
+        }
+
+        // An animal eats once more than its interval has passed: the frame after the interval's end.
+        return Math.Max(1, (int)Math.Floor(longest / HeadlessGame.Frame) + 1);
     }
 
     private static List<(float Interval, float Speed, double Income)> animalsOf(HeadlessGame game)

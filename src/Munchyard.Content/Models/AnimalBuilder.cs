@@ -27,7 +27,7 @@ internal static class AnimalBuilder
     {
         var model = ModelKit.Pivot(root, "Model", Vector3.Zero);
         var bodyCentre = new Vector3(0f, s.LegLength + (s.BodySize.Y * 0.5f), 0f);
-        ModelKit.Part(model, "Body", MeshShape.Sphere, s.BodyColor, bodyCentre, s.BodySize);
+        var body = ModelKit.Part(model, "Body", MeshShape.Sphere, s.BodyColor, bodyCentre, s.BodySize).GetComponent<MeshRenderer>()!;
         if (s.BellyColor is { } belly)
         {
             ModelKit.Part(model, "Belly", MeshShape.Sphere, belly, bodyCentre + (s.BellyOffset * s.BodySize), s.BellySize * s.BodySize);
@@ -51,7 +51,7 @@ internal static class AnimalBuilder
         animator.SetBool(AnimalMotion.PickUpParameter, false);
 
         var income = ModelKit.Pivot(root, "IncomeSpawnPoint", new Vector3(0f, height + 0.2f, 0f));
-        var eat = addEatParticles(root, new Vector3(0f, MathF.Max(0.12f, height * 0.3f), front + 0.05f));
+        var eat = addEatParticles(root, new Vector3(0f, MathF.Max(0.12f, height * 0.3f), front + 0.05f), body);
         var middle = new Vector3(0f, height * 0.55f, (min.Z + max.Z) * 0.5f);
         var speed = ModelEffects.Speed(root, middle);
         var merge = ModelEffects.Merge(root, middle);
@@ -63,16 +63,17 @@ internal static class AnimalBuilder
         bounds.Radius = ((max - min).Length() * 0.5f) + BurstReach;
 
         var motion = root.AddComponent<AnimalMotion>();
-        motion.Bind(animator, model.Transform, head.Transform, legs, wings, tail?.Transform, s.DipAngle, s.BodySize.Y * 0.06f);
-        return new AnimalParts(animator, income.Transform, eat, speed, merge, incomeBurst);
+        motion.Bind(animator, body, model.Transform, head.Transform, legs, wings, tail?.Transform, s.DipAngle, s.BodySize.Y * 0.06f);
+        return new AnimalParts(animator, income.Transform, eat, speed, merge, incomeBurst, body);
     }
 
-    private static SceneObject addEatParticles(SceneObject root, Vector3 position)
+    private static SceneObject addEatParticles(SceneObject root, Vector3 position, MeshRenderer body)
     {
         // Inactive until the animal starts eating; activating it starts the crumbs.
         var o = root.Scene.CreateObject("EatParticles", root.Transform, active: false);
         o.Transform.LocalPosition = position;
-        ModelEffects.Crumbs(o);
+        // Crumbs nobody sees need no simulating: they follow the body in and out of view.
+        ModelEffects.Crumbs(o).CullWith(body);
         return o;
     }
 

@@ -9,8 +9,10 @@ namespace Munchyard.Content.Models;
 /// Moves a built animal's parts from its animator: the head bows to the bowl and back while the body
 /// bobs, at a tempo scaled by "SpeedMultiplier"; while "PickUp" is true the animal wiggles, kicks its
 /// legs and turns about. Only the parts' local values change; the root belongs to the game.
+/// The motion is only for the eye: while the body is out of view it sleeps out of the Update pass,
+/// and once seen again it moves its phase on by the time it slept, since the pose follows the phase.
 /// </summary>
-public sealed class AnimalMotion : Component
+public sealed class AnimalMotion : Component, ISeenListener
 {
     public const string SpeedParameter = "SpeedMultiplier";
     public const string PickUpParameter = "PickUp";
@@ -21,6 +23,9 @@ public sealed class AnimalMotion : Component
     private const float Tau = MathF.PI * 2f;
 
     private Animator? m_Animator;
+    private MeshRenderer? m_Body;
+    private double m_LastUpdate = double.NaN;
+    private bool m_CatchUp;
     private Transform? m_Model;
     private Transform? m_Head;
     private Transform? m_Tail;
@@ -45,9 +50,12 @@ public sealed class AnimalMotion : Component
 
     /// <summary>Wires the parts; <paramref name="dipDegrees"/> is how far the head bows, <paramref name="bob"/> how far the body sinks.</summary>
     internal void Bind(
-        Animator animator, Transform model, Transform head, Transform[] legs, Transform[] wings, Transform? tail, float dipDegrees, float bob)
+        Animator animator, MeshRenderer body, Transform model, Transform head, Transform[] legs, Transform[] wings, Transform? tail, float dipDegrees, float bob)
     {
         m_Animator = animator;
+        m_Body?.RemoveSeenListener(this);
+        m_Body = body;
+        body.AddSeenListener(this);
         m_Model = model;
         m_Head = head;
         m_Tail = tail;
@@ -71,7 +79,17 @@ public sealed class AnimalMotion : Component
             return;
         }
 
-        var dt = Scene.DeltaTime;
+        // The first update sets the pose whether seen or not, so an animal never shows its building pose.
+        if (m_Body is not null && !m_Body.IsSeen && !double.IsNaN(m_LastUpdate))
+        {
+            SleepUpdate();
+            return;
+        }
+
+        var now = Scene.TimeAsDouble;
+        var dt = m_CatchUp ? (float)(now - m_LastUpdate) : Scene.DeltaTime;
+        m_CatchUp = false;
+        m_LastUpdate = now;
         var speed = MathF.Max(0f, parameter(ref m_SpeedIndex, SpeedParameter, 1f));
         m_Phase += dt * speed * (Tau / BitePeriod);
         if (m_Phase >= Tau)
@@ -110,6 +128,16 @@ public sealed class AnimalMotion : Component
         }
 
         moveLimbs(t);
+    }
+
+    void ISeenListener.OnSeenChanged(MeshRenderer renderer, bool seen)
+    {
+        if (seen && IsUpdateAsleep)
+        {
+            // The first update back covers the time asleep; one that never moved just starts.
+            m_CatchUp = !double.IsNaN(m_LastUpdate);
+            WakeUpdate();
+        }
     }
 
     /// <summary>

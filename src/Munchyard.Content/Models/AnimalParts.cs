@@ -10,10 +10,12 @@ namespace Munchyard.Content.Models;
 /// <param name="SpeedParticle">A one-shot burst of light blue.</param>
 /// <param name="MergeParticle">A one-shot burst of white sparkles.</param>
 /// <param name="IncomeParticle">A one-shot burst of gold.</param>
+/// <param name="Body">The body's renderer: motion and crumbs run only while it is seen.</param>
 public sealed record AnimalParts(
     Animator Animator,
     Transform IncomeSpawnPoint,
     SceneObject EatParticles,
     ParticleEffect SpeedParticle,
     ParticleEffect MergeParticle,
-    ParticleEffect IncomeParticle);
+    ParticleEffect IncomeParticle,
+    MeshRenderer Body);

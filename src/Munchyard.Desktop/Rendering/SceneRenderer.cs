@@ -167,6 +167,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
+            r.MarkSeen();
             if (flatColor is { } flat)
             {
                 m_Shader.SetSurface(flat, unlit: true);
@@ -193,6 +194,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
+            r.MarkSeen();
             var mirrored = (determinant < 0f) != m_ViewMirrored;
             var detail = m_Meshes.DetailFor(r.Shape, m_View.PixelRadius(world, ShapeMeshes.RoundAcross(r.Shape)));
             if (flatColor is { } flat)

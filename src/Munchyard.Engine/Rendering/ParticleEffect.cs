@@ -5,9 +5,10 @@ namespace Munchyard.Engine.Rendering;
 
 /// <summary>
 /// A burst or a stream of small lit particles from the object's position. The buffers are sized once,
-/// so playing never allocates.
+/// so playing never allocates. Tied to a renderer with <see cref="CullWith"/>, it does not simulate
+/// while that renderer is out of view, and catches up when it comes back.
 /// </summary>
-public sealed class ParticleEffect : Component
+public sealed class ParticleEffect : Component, ISeenListener
 {
     private Vector3[] m_Positions = Array.Empty<Vector3>();
     private Vector3[] m_Velocities = Array.Empty<Vector3>();
@@ -15,6 +16,9 @@ public sealed class ParticleEffect : Component
     private int m_Alive;
     private float m_EmitDebt;
     private uint m_Seed = 2463534242;
+    private MeshRenderer? m_CullWith;
+    private bool m_Culled;
+    private double m_CulledAt;
 
     public Rgba Color { get; set; } = Rgba.White;
 
@@ -49,6 +53,25 @@ public sealed class ParticleEffect : Component
 
     public ReadOnlySpan<float> Ages => m_Ages.AsSpan(0, m_Alive);
 
+    /// <summary>True while the effect stands still because its renderer from <see cref="CullWith"/> is out of view.</summary>
+    public bool IsCulled => m_Culled;
+
+    /// <summary>Simulates only while <paramref name="renderer"/> is seen (an animal's crumbs follow its body); null to always simulate.</summary>
+    public void CullWith(MeshRenderer? renderer)
+    {
+        m_CullWith?.RemoveSeenListener(this);
+        m_CullWith = renderer;
+        renderer?.AddSeenListener(this);
+    }
+
+    void ISeenListener.OnSeenChanged(MeshRenderer renderer, bool seen)
+    {
+        if (seen && m_Culled)
+        {
+            WakeLateUpdate();
+        }
+    }
+
     public override void OnEnable()
     {
         if (PlayOnEnable)
@@ -61,10 +84,17 @@ public sealed class ParticleEffect : Component
     {
         IsPlaying = false;
         m_Alive = 0;
+        m_Culled = false;
     }
 
     public void Play()
     {
+        if (m_Culled && m_CullWith?.IsSeen != false)
+        {
+            // Played again in view: a fresh start, with nothing from before to catch up.
+            m_Culled = false;
+        }
+
         WakeLateUpdate();
         ensureBuffers();
         IsPlaying = true;
@@ -85,11 +115,54 @@ public sealed class ParticleEffect : Component
         // Most effects wait for a burst: nothing to move and nothing to emit, so they leave the late pass until played.
         if (!IsPlaying && m_Alive == 0)
         {
+            m_Culled = false;
             SleepLateUpdate();
             return;
         }
 
         var dt = Scene.DeltaTime;
+        if (m_CullWith is not null && !m_CullWith.IsSeen)
+        {
+            // Out of view: stand still, out of the late pass, until the renderer is drawn again.
+            if (!m_Culled)
+            {
+                m_Culled = true;
+                m_CulledAt = Scene.TimeAsDouble;
+            }
+
+            SleepLateUpdate();
+            return;
+        }
+
+        if (m_Culled)
+        {
+            catchUp(dt);
+        }
+
+        simulate(dt);
+    }
+
+    /// <summary>
+    /// Plays the frames missed while culled, in steps of this frame's length; no particle outlives
+    /// <see cref="Lifetime"/>, so a longer absence looks the same as that much.
+    /// </summary>
+    private void catchUp(float dt)
+    {
+        m_Culled = false;
+        if (dt <= 0f)
+        {
+            return;
+        }
+
+        var missed = Math.Min(Scene.TimeAsDouble - m_CulledAt, Lifetime + dt);
+        for (var t = 0d; t < missed && (IsPlaying || m_Alive > 0); t += dt)
+        {
+            simulate(dt);
+        }
+    }
+
+    private void simulate(float dt)
+    {
         if (IsPlaying && Rate > 0f)
         {
             m_EmitDebt += Rate * dt;

@@ -53,6 +53,9 @@ public abstract class Component : IHostObject
     /// <summary>Left out of the late pass until woken, for components that often have nothing to do there.</summary>
     internal bool LateUpdateAsleep { get; private set; }
 
+    /// <summary>Left out of the Update pass until woken, for components with nothing to do for a while.</summary>
+    internal bool UpdateAsleep { get; private set; }
+
     /// <summary>Whether the scene's list of components waiting for their first frame holds this one.</summary>
     internal bool InUnstarted { get; set; }
 
@@ -63,6 +66,35 @@ public abstract class Component : IHostObject
         {
             LateUpdateAsleep = true;
             m_Scene?.MarkUpdatersDirty();
+        }
+    }
+
+    /// <summary>Whether <see cref="SleepUpdate"/> holds this component out of the Update pass.</summary>
+    public bool IsUpdateAsleep => UpdateAsleep;
+
+    /// <summary>
+    /// Stops <see cref="Update"/> calls until <see cref="WakeUpdate"/>, without touching the enabled state:
+    /// the component leaves the scene's Update list, so a sleeping one costs nothing per frame.
+    /// </summary>
+    protected internal void SleepUpdate()
+    {
+        if (!UpdateAsleep)
+        {
+            UpdateAsleep = true;
+            m_Scene?.MarkUpdatersDirty();
+        }
+    }
+
+    /// <summary>Brings a sleeping component back into the Update pass, from the next pass that starts.</summary>
+    protected internal void WakeUpdate()
+    {
+        if (UpdateAsleep)
+        {
+            UpdateAsleep = false;
+            if (IsLive && m_Scene is not null)
+            {
+                m_Scene.RegisterUpdate(this);
+            }
         }
     }
 

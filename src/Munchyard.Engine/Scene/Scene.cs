@@ -11,6 +11,7 @@ namespace Munchyard.Engine.Scene;
 /// this fixed order:
 /// <list type="number">
 /// <item>game time advances by the frame time (the host has sampled the pointer device before);</item>
+/// <item>listeners of mesh renderers that came into view or left it in the last drawn frame are told;</item>
 /// <item><c>Start</c> of every component that is live and has not started;</item>
 /// <item><c>Update</c> of every live component;</item>
 /// <item>tweens and delayed calls, then stepped routines, then tasks waiting for the next frame;</item>
@@ -32,6 +33,7 @@ public sealed class Scene
     private readonly List<IHostObject> m_DestroyAtEndOfFrame = new();
     private readonly List<(IHostObject Target, double Time)> m_DelayedDestroys = new();
     private readonly List<Camera> m_Cameras = new();
+    private readonly List<MeshRenderer> m_SeenRenderers = new();
     private int m_NextInstanceId = 1;
     private bool m_UpdatersDirty;
     private SceneObject? m_TemplateHolder;
@@ -148,8 +150,10 @@ public sealed class Scene
     {
         DeltaTime = deltaTime;
         TimeAsDouble += deltaTime;
+        var drawn = FrameCount;
         FrameCount++;
 
+        tellSeen(drawn);
         runStarts();
         compactUpdaters();
         runUpdates(m_Updaters, late: false);
@@ -304,7 +308,8 @@ public sealed class Scene
         else
         {
             c.IsLive = false;
-            m_UpdatersDirty = true;
+            // Only a listed component leaves a list: a label going back to its pool costs no walk of every updater.
+            m_UpdatersDirty |= c.InUpdaters || c.InLateUpdaters;
             invoke(c, static x => x.OnDisable());
         }
     }
@@ -368,12 +373,7 @@ public sealed class Scene
         }
 
         // The flags stand in for a search of the lists, which would cost a pass over every updater per spawn.
-        if ((c.Hooks & HookMask.Update) != 0 && !c.InUpdaters)
-        {
-            c.InUpdaters = true;
-            m_Updaters.Add(c);
-        }
-
+        RegisterUpdate(c);
         RegisterLate(c);
     }
 
@@ -386,7 +386,68 @@ public sealed class Scene
         }
     }
 
+    internal void RegisterUpdate(Component c)
+    {
+        if ((c.Hooks & HookMask.Update) != 0 && !c.InUpdaters && !c.UpdateAsleep)
+        {
+            c.InUpdaters = true;
+            m_Updaters.Add(c);
+        }
+    }
+
     internal void MarkUpdatersDirty() => m_UpdatersDirty = true;
+
+    /// <summary>Follows a renderer with listeners from the frame it is first drawn until a frame passes without it.</summary>
+    internal void FollowSeen(MeshRenderer renderer) => m_SeenRenderers.Add(renderer);
+
+    /// <summary>
+    /// Tells the listeners of followed renderers whether they were drawn after the step of
+    /// <paramref name="drawnFrame"/>. Only renderers that were drawn are followed, so headless this costs nothing.
+    /// </summary>
+    private void tellSeen(long drawnFrame)
+    {
+        var count = m_SeenRenderers.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var r = m_SeenRenderers[i];
+            var seen = r.WasDrawnIn(drawnFrame) && !r.IsDestroyed;
+            if (seen != r.ToldSeen)
+            {
+                try
+                {
+                    r.TellSeen(seen);
+                }
+                catch (Exception e) when (!ThrowHookExceptions)
+                {
+                    HookExceptionCount++;
+                    Log.Error($"{r}: {e}");
+                }
+            }
+
+            if (seen)
+            {
+                m_SeenRenderers[kept++] = r;
+            }
+            else
+            {
+                r.InSeenList = false;
+            }
+        }
+
+        // A listener may have drawn one more in the meantime; those stay, after the kept ones.
+        for (var i = count; i < m_SeenRenderers.Count; i++)
+        {
+            m_SeenRenderers[kept++] = m_SeenRenderers[i];
+        }
+
+        m_SeenRenderers.RemoveRange(kept, m_SeenRenderers.Count - kept);
+    }
 
     private void runStarts()
     {
@@ -432,7 +493,7 @@ public sealed class Scene
         m_UpdatersDirty = false;
         m_Updaters.RemoveAll(static c =>
         {
-            if (c.IsLive)
+            if (c.IsLive && !c.UpdateAsleep)
             {
                 return false;
             }
@@ -468,7 +529,7 @@ public sealed class Scene
                 for (; i < count; i++)
                 {
                     var c = list[i];
-                    if (c.IsLive && c.IsStarted && !(late && c.LateUpdateAsleep))
+                    if (c.IsLive && c.IsStarted && !(late ? c.LateUpdateAsleep : c.UpdateAsleep))
                     {
                         if (late)
                         {
@@ -543,6 +604,7 @@ public sealed class Scene
         }
 
         o.IsDestroyed = true;
+        t.IsDestroyed = true;
         o.ActiveInHierarchy = false;
         if (t.Parent is null)
         {

@@ -23,6 +23,9 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
 
+    /// <summary>Set with its object's: lets per-frame code that holds only the transform check it without a second object.</summary>
+    internal bool IsDestroyed { get; set; }
+
     public string Name => SceneObject.Name;
 
     public Transform? Parent { get; private set; }

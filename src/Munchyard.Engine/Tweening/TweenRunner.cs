@@ -20,16 +20,17 @@ public sealed class TweenRunner
     private readonly Stack<RotateTween> m_RotatePool = new();
     private readonly Stack<FloatTween> m_FloatPool = new();
     private readonly Stack<CallTween> m_CallPool = new();
+    private readonly RiseFadeFlights m_Flights = new();
     private readonly Stack<Sequence> m_SequencePool = new();
 
     internal TweenRunner(Scene.Scene scene) => m_Scene = scene;
 
-    /// <summary>Tweens and sequences playing on their own (parts of a sequence are not counted).</summary>
+    /// <summary>Tweens and sequences playing on their own (parts of a sequence are not counted), and labels in flight.</summary>
     public int ActiveCount
     {
         get
         {
-            var count = 0;
+            var count = m_Flights.Count;
             for (var i = 0; i < m_Playing.Count; i++)
             {
                 var entry = m_Playing[i];
@@ -83,6 +84,17 @@ public sealed class TweenRunner
         start(tween, duration, target);
         return tween;
     }
+
+    /// <summary>
+    /// A floating label: fades <paramref name="fadeable"/> in from its alpha to 1 over
+    /// <paramref name="fadeSeconds"/> while moving the local y of <paramref name="t"/> to
+    /// <paramref name="toLocalY"/> over <paramref name="riseSeconds"/>, then fades it out to 0 over
+    /// <paramref name="fadeSeconds"/> and calls <paramref name="onComplete"/>. Linear. It starts like a
+    /// tween made now and cannot be killed: it is kept as plain values, not a tween object, so
+    /// thousands in the air cost little per frame.
+    /// </summary>
+    public void RiseAndFade(Transform t, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds, Action? onComplete)
+        => m_Flights.Add(m_Scene.TimeAsDouble, t, fadeable, toLocalY, riseSeconds, fadeSeconds, onComplete);
 
     /// <summary>Drives any float; with a <paramref name="target"/> it can be killed by target and stops when that is destroyed.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null)
@@ -149,14 +161,19 @@ public sealed class TweenRunner
     internal void Update()
     {
         var now = m_Scene.TimeAsDouble;
+        m_Flights.Update(now);
 
-        // By index: callbacks may add tweens (they play from this update on) or kill any.
+        // By index: callbacks may add tweens (they play from this update on) or kill any. The list is
+        // compacted only when this pass met one that stopped: with thousands in flight, a second walk
+        // every frame would cost as much as the first. One stopped after its visit is met next frame.
+        var stopped = false;
         for (var i = 0; i < m_Playing.Count; i++)
         {
             var entry = m_Playing[i];
             var tween = entry.Tween;
             if (!entry.IsCurrent || !tween.IsActive)
             {
+                stopped = true;
                 continue;
             }
 
@@ -171,6 +188,7 @@ public sealed class TweenRunner
                 tween.Begin();
                 if (!tween.IsActive)
                 {
+                    stopped = true;
                     continue;
                 }
             }
@@ -179,9 +197,14 @@ public sealed class TweenRunner
             {
                 tween.Complete();
             }
+
+            stopped |= !tween.IsActive;
         }
 
-        compact();
+        if (stopped)
+        {
+            compact();
+        }
     }
 
     /// <summary>Jumps a tween playing on its own to its end and completes it.</summary>

@@ -76,17 +76,14 @@ public sealed class InGameMenu : MenuBase
         var start = canvas.WorldPositionToCanvasPosition(i_WorldPosition);
         label.Transform.LocalPosition = start;
 
-        var tweens = Scene.Tweens;
-        var sequence = tweens.Sequence();
         var text = label.Text!;
         text.Alpha = 0f;
-        sequence.Append(tweens.Fade(text, 1f, 0.15f));
         var r = 0.3f + (m_Random.NextSingle() * 0.2f);
         var top = canvas.WorldPositionToCanvasPosition(i_WorldPosition + (Vector3.UnitY * r));
-        sequence.Insert(0f, tweens.LocalMoveY(label.Transform, top.Y, 0.5f));
-        sequence.Append(tweens.Fade(text, 0f, 0.15f));
         label.OnComplete = i_OnComlete;
-        sequence.OnComplete(label.Finish);
+        // Fades in over 0.15 s while rising for 0.5 s, then fades out over 0.15 s; thousands can be in
+        // the air at once, so this is a flight of plain values rather than a sequence of three tweens.
+        Scene.Tweens.RiseAndFade(label.Transform, text, top.Y, 0.5f, 0.15f, label.Finish);
     }
 
     public void setupUpgradeButtons(Level i_Level)

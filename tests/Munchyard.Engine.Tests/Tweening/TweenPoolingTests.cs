@@ -35,6 +35,7 @@ public class TweenPoolingTests
             s.OnComplete(m_OnLabelDone);
             tweens.DelayedCall(0.3f, m_OnCall);
             tweens.Rotate(Transform, Quaternion.Identity, 0.2f);
+            tweens.RiseAndFade(Transform, m_Text, 1f, 0.5f, 0.15f, m_OnCall);
         }
     }
 

@@ -106,6 +106,7 @@ public class AnimalModelsTests
         for (var i = 0; i < 30; i++)
         {
             scene.Step(1f / 60f);
+            ModelProbe.DrawAll(scene);
         }
 
         Assert.True(crumbs.IsPlaying);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Munchyard.Content.Models;
 using Munchyard.Engine.Mathematics;
+using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 
 namespace Munchyard.Game.Tests.Models;
@@ -123,12 +124,68 @@ public class AnimalMotionTests
         Assert.Equal(phases.Length, phases.Distinct().Count());
     }
 
+    [Fact]
+    public void AnAnimalOutOfViewSleepsThenCatchesUpItsPhase()
+    {
+        var scene = new Scene { ThrowHookExceptions = true };
+        var seen = AnimalModels.Build("sheep", scene.CreateObject("Seen"));
+        var hidden = AnimalModels.Build("sheep", scene.CreateObject("Hidden"));
+        var seenMotion = seen.Animator.GetComponent<AnimalMotion>()!;
+        var hiddenMotion = hidden.Animator.GetComponent<AnimalMotion>()!;
+        var head = hidden.Animator.Transform.Find("Model/Head")!;
+        scene.Step(Frame);
+        var gap = phaseGap(seenMotion, hiddenMotion);
+        var pose = head.LocalRotation;
+
+        for (var i = 0; i < 100; i++)
+        {
+            scene.Step(Frame);
+            seen.Body.MarkSeen();
+        }
+
+        Assert.True(hiddenMotion.IsUpdateAsleep);
+        Assert.False(seenMotion.IsUpdateAsleep);
+        Assert.Equal(pose, head.LocalRotation);
+
+        hidden.Body.MarkSeen();
+        scene.Step(Frame);
+        Assert.False(hiddenMotion.IsUpdateAsleep);
+        Assert.Equal(gap, phaseGap(seenMotion, hiddenMotion), 1e-3f);
+        Assert.NotEqual(pose, head.LocalRotation);
+    }
+
+    [Fact]
+    public void HeadlessAnimalsNeitherMoveNorDropCrumbs()
+    {
+        var scene = new Scene { ThrowHookExceptions = true };
+        var animals = Enumerable.Range(0, 6).Select(i => AnimalModels.Build("piglet", scene.CreateObject($"Piglet{i}"))).ToArray();
+        foreach (var a in animals)
+        {
+            a.EatParticles.SetActive(true);
+        }
+
+        scene.Step(Frame);
+        scene.Step(Frame);
+
+        Assert.All(animals, a => Assert.True(a.Animator.GetComponent<AnimalMotion>()!.IsUpdateAsleep));
+        Assert.All(animals, a => Assert.True(a.EatParticles.GetComponent<ParticleEffect>()!.IsCulled));
+        Assert.All(animals, a => Assert.Equal(0, a.EatParticles.GetComponent<ParticleEffect>()!.AliveCount));
+    }
+
+    private static float phaseGap(AnimalMotion a, AnimalMotion b)
+    {
+        var tau = MathF.PI * 2f;
+        return (((a.Phase - b.Phase) % tau) + tau) % tau;
+    }
+
+    /// <summary>Steps the scene as the window would: after each frame every active renderer counts as drawn.</summary>
     private static List<float> run(Scene scene, float seconds, Func<float> sample)
     {
         var samples = new List<float>();
         for (var t = 0f; t < seconds; t += Frame)
         {
             scene.Step(Frame);
+            ModelProbe.DrawAll(scene);
             samples.Add(sample());
         }
 

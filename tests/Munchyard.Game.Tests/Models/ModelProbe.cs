@@ -23,6 +23,18 @@ internal static class ModelProbe
         return (scene, root, parts);
     }
 
+    /// <summary>Stands in for the window's renderer: marks every active mesh as drawn this frame.</summary>
+    public static void DrawAll(Scene scene)
+    {
+        foreach (var r in scene.FindObjectsByType<MeshRenderer>())
+        {
+            if (r.IsActiveAndEnabled)
+            {
+                r.MarkSeen();
+            }
+        }
+    }
+
     public static int PrimitiveCount(SceneObject root) => root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count;
 
     public static float Volume((System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) box)

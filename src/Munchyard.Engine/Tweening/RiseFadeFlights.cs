@@ -1,0 +1,175 @@
+using Munchyard.Engine.Scene;
+
+namespace Munchyard.Engine.Tweening;
+
+/// <summary>
+/// Floating labels in flight, kept as plain values in one array in the order they were made: each
+/// fades in, moves its local y up, and fades out once the rise is over. The values and the frame
+/// each one ends in are those of a sequence of a fade in, a local y move inserted at 0 and a fade
+/// out appended, but a frame touches one array entry and the label itself instead of a sequence,
+/// its three parts and its runner entry, which decides the cost with thousands in the air. Each
+/// half stops writing once its target is destroyed; the flight still ends on time.
+/// </summary>
+internal sealed class RiseFadeFlights
+{
+    private Flight[] m_Flights = new Flight[16];
+    private int m_Count;
+
+    /// <summary>Flights in the air (between updates; during one, the ones it ended are still counted).</summary>
+    public int Count => m_Count;
+
+    public void Add(double now, Transform transform, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds, Action? onComplete)
+    {
+        if (m_Count == m_Flights.Length)
+        {
+            Array.Resize(ref m_Flights, m_Count * 2);
+        }
+
+        var fade = Math.Max(0f, fadeSeconds);
+        var rise = Math.Max(0f, riseSeconds);
+        m_Flights[m_Count++] = new Flight
+        {
+            Transform = transform,
+            Fadeable = fadeable,
+            OnComplete = onComplete,
+            Start = now,
+            Rise = rise,
+            Fade = fade,
+            FadeOutStart = Math.Max(fade, rise),
+            ToY = toLocalY,
+        };
+    }
+
+    /// <summary>
+    /// Moves every flight to <paramref name="now"/> and ends those that are over, in the order they
+    /// were made. A completion may start new flights: they take their first step in this same pass.
+    /// </summary>
+    public void Update(double now)
+    {
+        var kept = 0;
+        for (var i = 0; i < m_Count; i++)
+        {
+            ref var f = ref m_Flights[i];
+            if (!advance(ref f, now - f.Start))
+            {
+                if (kept != i)
+                {
+                    m_Flights[kept] = f;
+                }
+
+                kept++;
+                continue;
+            }
+
+            var callback = f.OnComplete;
+            f = default;
+            // The entry is cleared before the call: a completion that starts a flight may grow the array.
+            TweenRunner.Invoke(callback);
+        }
+
+        Array.Clear(m_Flights, kept, m_Count - kept);
+        m_Count = kept;
+    }
+
+    private static bool advance(ref Flight f, double local)
+    {
+        if (local + Tween.TimeEpsilon < 0)
+        {
+            return false;
+        }
+
+        if (!f.Begun)
+        {
+            // The start values are read at the first step, as a tween reads them when it begins.
+            f.Begun = true;
+            if (!f.Transform.IsDestroyed)
+            {
+                f.FromY = f.Transform.LocalPosition.Y;
+            }
+
+            if (!faderGone(ref f))
+            {
+                f.FadeInFrom = f.Fadeable.Alpha;
+            }
+        }
+
+        if (!f.Risen && !f.Transform.IsDestroyed)
+        {
+            float y;
+            if (local + Tween.TimeEpsilon >= f.Rise)
+            {
+                f.Risen = true;
+                y = f.ToY;
+            }
+            else
+            {
+                y = f.FromY + ((f.ToY - f.FromY) * Easing.Evaluate(Ease.Linear, (float)(local / f.Rise)));
+            }
+
+            var t = f.Transform;
+            t.LocalPosition = t.LocalPosition with { Y = y };
+        }
+
+        if (!faderGone(ref f))
+        {
+            fade(ref f, local);
+        }
+
+        return local + Tween.TimeEpsilon >= (double)f.FadeOutStart + f.Fade;
+    }
+
+    private static bool faderGone(ref Flight f) => f.Fadeable is IHostObject { IsDestroyed: true };
+
+    private static void fade(ref Flight f, double local)
+    {
+        var target = f.Fadeable;
+        if (!f.FadedIn)
+        {
+            if (local + Tween.TimeEpsilon < f.Fade)
+            {
+                target.Alpha = f.FadeInFrom + ((1f - f.FadeInFrom) * Easing.Evaluate(Ease.Linear, (float)(local / f.Fade)));
+                return;
+            }
+
+            f.FadedIn = true;
+            target.Alpha = 1f;
+        }
+
+        // Held at full between the two fades: left alone, as a sequence leaves a value between its parts.
+        if (local + Tween.TimeEpsilon < f.FadeOutStart)
+        {
+            return;
+        }
+
+        if (!f.FadingOut)
+        {
+            f.FadingOut = true;
+            f.FadeOutFrom = target.Alpha;
+        }
+
+        var into = Math.Max(0, local - f.FadeOutStart);
+        target.Alpha = into + Tween.TimeEpsilon >= f.Fade
+            ? 0f
+            : f.FadeOutFrom + ((0f - f.FadeOutFrom) * Easing.Evaluate(Ease.Linear, (float)(into / f.Fade)));
+    }
+
+    /// <summary>64 bytes: the times are floats, widened to the same doubles a tween would compute with.</summary>
+    private struct Flight
+    {
+        public Transform Transform;
+        public IFadeable Fadeable;
+        public Action? OnComplete;
+        public double Start;
+        public float Rise;
+        public float Fade;
+        public float FadeOutStart;
+        public float FromY;
+        public float ToY;
+        public float FadeInFrom;
+        public float FadeOutFrom;
+        public bool Begun;
+        public bool Risen;
+        public bool FadedIn;
+        public bool FadingOut;
+    }
+}
