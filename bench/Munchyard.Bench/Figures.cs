@@ -30,7 +30,7 @@ internal static class Figures
                     figure = SteadyAllocation(quick);
                     break;
                 case "headless-throughput":
-                    figure = HeadlessThroughput(quick);
+                    figure = HeadlessThroughput(quick, args.Contains("--real-time-only"));
                     break;
                 case "scaling":
                     figure = Scaling(quick);
@@ -101,7 +101,11 @@ internal static class Figures
     /// its frames over one of <see cref="PlainLoop"/> with the same animals; the two are timed in
     /// alternating rounds so both see the same machine.
     /// </summary>
-    public static Figure HeadlessThroughput(bool quick)
+    /// <remarks>
+    /// With <paramref name="realTimeOnly"/> only the real-time target decides (CI's guard against a
+    /// frame that became much dearer); the ratio is still printed.
+    /// </remarks>
+    public static Figure HeadlessThroughput(bool quick, bool realTimeOnly = false)
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
         var plain = new PlainLoop(animalsOf(game), game.World.Levels.Count);
@@ -141,7 +145,9 @@ internal static class Figures
         var unit = string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
             $"x real time with {game.AnimalCount} animals ({frame * 1e6:F1} us/frame, {overPlain:F2} x the plain loop)");
-        return new Figure("headless-throughput", ratio, unit, "at least 1000, at most 3 x the plain loop", ratio >= 1000d && overPlain <= 3d);
+        return realTimeOnly
+            ? new Figure("headless-throughput", ratio, unit, "at least 1000; the plain-loop ratio is not judged here", ratio >= 1000d)
+            : new Figure("headless-throughput", ratio, unit, "at least 1000, at most 3 x the plain loop", ratio >= 1000d && overPlain <= 3d);
     }
 
     /// <summary>
@@ -283,7 +289,7 @@ internal static class Figures
     private static int eatingCycleFrames(HeadlessGame game)
     {
         var longest = 0f;
-        foreach (var (interval, _, _) in animalsOf(game))
+        foreach (var (interval, _) in animalsOf(game))
         {
             longest = Math.Max(longest, interval);
         }
@@ -292,17 +298,16 @@ internal static class Figures
         return Math.Max(1, (int)Math.Floor(longest / HeadlessGame.Frame) + 1);
     }
 
-    private static List<(float Interval, float Speed, double Income)> animalsOf(HeadlessGame game)
+    private static List<(float Interval, double Income)> animalsOf(HeadlessGame game)
     {
-        var animals = new List<(float, float, double)>();
+        var animals = new List<(float, double)>();
         foreach (var level in game.World.Levels)
         {
             foreach (var slot in level.FoodBowl!.AnimalSlots)
             {
                 if (slot.Animal is Animal a)
                 {
-                    var speed = a.m_Animator?.GetFloat("SpeedMultiplier", 1f) ?? 1f;
-                    animals.Add((a.EatingInterval, speed, a.Income));
+                    animals.Add((a.EatingInterval, a.Income));
                 }
             }
         }
