@@ -18,6 +18,7 @@ public sealed class Transform
     private Matrix4x4 m_WorldToLocal = Matrix4x4.Identity;
     private bool m_Dirty = true;
     private bool m_InverseDirty = true;
+    private bool m_RotationDirty = true;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -37,6 +38,12 @@ public sealed class Transform
         get => m_LocalPosition;
         set
         {
+            // The same value again (a follow that has arrived) leaves the cached world values good.
+            if (m_LocalPosition == value)
+            {
+                return;
+            }
+
             m_LocalPosition = value;
             markDirty();
         }
@@ -47,6 +54,12 @@ public sealed class Transform
         get => m_LocalRotation;
         set
         {
+            // The same value again (a follow that has arrived) leaves the cached world values good.
+            if (m_LocalRotation == value)
+            {
+                return;
+            }
+
             m_LocalRotation = value;
             markDirty();
         }
@@ -57,6 +70,12 @@ public sealed class Transform
         get => m_LocalScale;
         set
         {
+            // The same value again (a follow that has arrived) leaves the cached world values good.
+            if (m_LocalScale == value)
+            {
+                return;
+            }
+
             m_LocalScale = value;
             markDirty();
         }
@@ -104,6 +123,12 @@ public sealed class Transform
         get
         {
             refresh();
+            if (m_RotationDirty)
+            {
+                m_WorldRotation = Parent is null ? m_LocalRotation : Quaternion.Normalize(Parent.Rotation * m_LocalRotation);
+                m_RotationDirty = false;
+            }
+
             return m_WorldRotation;
         }
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
@@ -272,7 +297,7 @@ public sealed class Transform
         var scale = LossyScale;
         var reciprocal = new Vector3(safeReciprocal(scale.X), safeReciprocal(scale.Y), safeReciprocal(scale.Z));
         return Matrix4x4.CreateTranslation(-m_LocalToWorld.Translation) *
-            Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(m_WorldRotation)) *
+            Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotation)) *
             Matrix4x4.CreateScale(reciprocal);
     }
 
@@ -302,18 +327,21 @@ public sealed class Transform
             return;
         }
 
-        var local = Matrix4x4.CreateScale(m_LocalScale) * Matrix4x4.CreateFromQuaternion(m_LocalRotation) * Matrix4x4.CreateTranslation(m_LocalPosition);
-        if (Parent is null)
-        {
-            m_LocalToWorld = local;
-            m_WorldRotation = m_LocalRotation;
-        }
-        else
-        {
-            m_LocalToWorld = local * Parent.LocalToWorldMatrix;
-            m_WorldRotation = Quaternion.Normalize(Parent.Rotation * m_LocalRotation);
-        }
-
+        // Scale, then turn, then move, without multiplying matrices: the turn's rows scaled, the move below.
+        var local = Matrix4x4.CreateFromQuaternion(m_LocalRotation);
+        local.M11 *= m_LocalScale.X;
+        local.M12 *= m_LocalScale.X;
+        local.M13 *= m_LocalScale.X;
+        local.M21 *= m_LocalScale.Y;
+        local.M22 *= m_LocalScale.Y;
+        local.M23 *= m_LocalScale.Y;
+        local.M31 *= m_LocalScale.Z;
+        local.M32 *= m_LocalScale.Z;
+        local.M33 *= m_LocalScale.Z;
+        local.Translation = m_LocalPosition;
+        m_LocalToWorld = Parent is null ? local : local * Parent.LocalToWorldMatrix;
+        // The world rotation is worked out when asked for: most refreshes are only for drawing.
+        m_RotationDirty = true;
         m_Dirty = false;
         m_InverseDirty = true;
     }
