@@ -46,6 +46,7 @@ public sealed class GameHost
         }
 
         FontFiles.Prefetch();
+        UiFont.Prepare();
         if (!GameStart.TryOpen(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var scene, out var store, out var startFailure))
         {
             return startFailure;

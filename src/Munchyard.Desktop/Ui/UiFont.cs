@@ -14,6 +14,9 @@ public sealed class UiFont : IDisposable
     // ASCII, and the few signs the game prints beyond it.
     private static readonly int[] s_Codepoints = codepoints();
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, FontGlyphs?> s_Prepared = new(StringComparer.Ordinal);
+    private static Task? s_Preparing;
+
     private readonly bool m_Owned;
     private Font m_Font;
 
@@ -32,12 +35,33 @@ public sealed class UiFont : IDisposable
     /// <summary>Gap between letters per pixel of font size: a TrueType face has it in its advances already.</summary>
     public float SpacingPerPixel { get; }
 
+    /// <summary>
+    /// Starts rasterising the regular and bold faces on a worker thread, so the first frame only
+    /// uploads them: it takes longer than opening the window.
+    /// </summary>
+    public static void Prepare()
+    {
+        s_Preparing ??= Task.Run(() =>
+        {
+            foreach (var bold in (ReadOnlySpan<bool>)[false, true])
+            {
+                if (FontFiles.Find(bold) is { } path && !s_Prepared.ContainsKey(path))
+                {
+                    s_Prepared[path] = FontGlyphs.Rasterise(path, LoadSize, s_Codepoints);
+                }
+            }
+        });
+    }
+
     /// <summary>Needs the window's GL context. Without a usable file it is raylib's built-in font.</summary>
     public static UiFont Load(string? path)
     {
         if (path is not null)
         {
-            var font = Raylib.LoadFontEx(path, LoadSize, s_Codepoints, s_Codepoints.Length);
+            s_Preparing?.GetAwaiter().GetResult();
+            // A face prepared in advance is used once; a second load of the same file rasterises it again.
+            var glyphs = s_Prepared.TryRemove(path, out var prepared) ? prepared : FontGlyphs.Rasterise(path, LoadSize, s_Codepoints);
+            var font = glyphs is null ? Raylib.GetFontDefault() : glyphs.Upload();
             // A file raylib cannot read comes back as its built-in font.
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {

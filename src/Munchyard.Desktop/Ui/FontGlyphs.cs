@@ -1,0 +1,87 @@
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Ui;
+
+/// <summary>
+/// One face's glyphs rasterised into an atlas image in main memory, with no GL call, so it can be
+/// done on a worker thread while the window opens; <see cref="Upload"/> then makes the font on the
+/// GL thread. The same steps raylib takes to load a font file, split where the GPU comes in.
+/// </summary>
+public sealed unsafe class FontGlyphs
+{
+    // raylib's padding round each glyph in the atlas, so filtering never bleeds a neighbour in.
+    private const int Padding = 4;
+
+    private readonly GlyphInfo* m_Glyphs;
+    private readonly Rectangle* m_Recs;
+    private readonly int m_Count;
+    private readonly int m_Size;
+    private Image m_Atlas;
+
+    private FontGlyphs(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Image atlas)
+    {
+        m_Glyphs = glyphs;
+        m_Recs = recs;
+        m_Count = count;
+        m_Size = size;
+        m_Atlas = atlas;
+    }
+
+    /// <summary>The glyphs of the font file at <paramref name="size"/> pixels; null when it cannot be read as a font.</summary>
+    public static FontGlyphs? Rasterise(string path, int size, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        GlyphInfo* glyphs;
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        // Each glyph keeps its own picture cut from the atlas, as raylib's loader leaves it.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+
+        return new FontGlyphs(glyphs, recs, codepoints.Length, size, atlas);
+    }
+
+    /// <summary>Puts the atlas on the GPU and hands the glyphs to the font (unloading the font frees them). Call once, on the GL thread.</summary>
+    public Font Upload()
+    {
+        var font = new Font
+        {
+            BaseSize = m_Size,
+            GlyphCount = m_Count,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(m_Atlas),
+            Recs = m_Recs,
+            Glyphs = m_Glyphs,
+        };
+        Raylib.UnloadImage(m_Atlas);
+        m_Atlas = default;
+        return font;
+    }
+}
