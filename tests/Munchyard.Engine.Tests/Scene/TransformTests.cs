@@ -71,6 +71,28 @@ public class TransformTests
         AssertClose(new Vector3(-1, 1, 1), c.Position);
     }
 
+    [Fact]
+    public void AWorldRotationReadAfterOnlyTheMatrixWasRefreshedIsStillCurrent()
+    {
+        var scene = newScene();
+        var a = scene.CreateObject("a").Transform;
+        var b = scene.CreateObject("b", a).Transform;
+        b.LocalRotation = Rotations.FromEuler(0, 30, 0);
+        AssertSameRotation(Rotations.FromEuler(0, 30, 0), b.Rotation);
+
+        // The drawing side reads only matrices; the rotation is worked out later, from the new parent.
+        a.LocalRotation = Rotations.FromEuler(0, 60, 0);
+        _ = b.LocalToWorldMatrix;
+        AssertSameRotation(Rotations.FromEuler(0, 90, 0), b.Rotation);
+
+        // The same value set again changes nothing, and a real change still reaches the child.
+        a.LocalRotation = a.LocalRotation;
+        AssertSameRotation(Rotations.FromEuler(0, 90, 0), b.Rotation);
+        a.LocalRotation = Quaternion.Identity;
+        AssertSameRotation(Rotations.FromEuler(0, 30, 0), b.Rotation);
+        AssertClose(Vector3.Transform(Vector3.UnitZ, b.Rotation), b.Forward);
+    }
+
     [Theory]
     [InlineData(0f, 390f, 0f, 0f, 30f, 0f)]
     [InlineData(0f, -30f, 0f, 0f, 330f, 0f)]
