@@ -18,12 +18,6 @@ namespace Munchyard.Bench;
 /// </summary>
 internal sealed class RecordedInterface : IDisposable
 {
-    private static readonly Vector2[] s_OutlineDirections =
-    [
-        new(-1f, -1f), new(0f, -1f), new(1f, -1f),
-        new(-1f, 0f), new(1f, 0f),
-        new(-1f, 1f), new(0f, 1f), new(1f, 1f),
-    ];
 
     private readonly List<UiDrawItem> m_Items = new(256);
     private readonly List<Op> m_Ops = new(256);
@@ -167,7 +161,7 @@ internal sealed class RecordedInterface : IDisposable
         var sprite = image.Sprite;
         if (sprite is null)
         {
-            addBox(rect, cornerPixels(image, item), shade(image.Color, item.Alpha, grey, pressed));
+            addBox(rect, UiPaint.CornerPixels(image, item), UiPaint.Shade(image.Color, item.Alpha, grey, pressed));
             return;
         }
 
@@ -182,7 +176,7 @@ internal sealed class RecordedInterface : IDisposable
                 Texture = texture,
                 // Render textures come out upside down.
                 Source = new Rectangle(0f, 0f, texture.Width, -texture.Height),
-                Rect = image.PreserveAspect ? fit(rect, sprite.AspectRatio) : rect,
+                Rect = image.PreserveAspect ? UiPaint.Fit(rect, sprite.AspectRatio) : rect,
                 Color = tint,
                 Grey = grey,
             });
@@ -191,7 +185,7 @@ internal sealed class RecordedInterface : IDisposable
 
         if (sprite.Tint is { } t)
         {
-            addBox(rect, cornerPixels(image, item), shade(multiply(t, image.Color), item.Alpha * (t.A / 255f), grey, pressed));
+            addBox(rect, UiPaint.CornerPixels(image, item), UiPaint.Shade(UiPaint.Multiply(t, image.Color), item.Alpha * (t.A / 255f), grey, pressed));
         }
     }
 
@@ -267,14 +261,14 @@ internal sealed class RecordedInterface : IDisposable
 
         if (outline is { } o)
         {
-            var outlineColor = shade(o, item.Alpha * (o.A / 255f), grey, pressed: false);
-            for (var i = 0; i < s_OutlineDirections.Length; i++)
+            var outlineColor = UiPaint.Shade(o, item.Alpha * (o.A / 255f), grey, pressed: false);
+            for (var i = 0; i < UiPaint.OutlineDirections.Length; i++)
             {
-                addText(font, start, position + (s_OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
+                addText(font, start, position + (UiPaint.OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
             }
         }
 
-        addText(font, start, position, size, spacing, shade(text.Color, item.Alpha, grey, pressed: false));
+        addText(font, start, position, size, spacing, UiPaint.Shade(text.Color, item.Alpha, grey, pressed: false));
         if (clip)
         {
             add(new Op { Kind = OpKind.EndClip });
@@ -306,44 +300,7 @@ internal sealed class RecordedInterface : IDisposable
         }
     }
 
-    private static float cornerPixels(Image image, in UiDrawItem item) =>
-        image.CornerRadius * item.Canvas.ScaleFactor * MathF.Min(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y));
-
-    private static Rectangle fit(Rectangle rect, float aspect)
-    {
-        if (!(aspect > 0f) || !float.IsFinite(aspect))
-        {
-            return rect;
-        }
-
-        var width = MathF.Min(rect.Width, rect.Height * aspect);
-        var height = width / aspect;
-        return new Rectangle(rect.X + ((rect.Width - width) * 0.5f), rect.Y + ((rect.Height - height) * 0.5f), width, height);
-    }
-
     private Rectangle toScreen(RectF r) => new(r.X, m_Height - r.YMax, r.Width, r.Height);
-
-    private static Color shade(Rgba c, float alpha, bool grey, bool pressed)
-    {
-        var r = c.R;
-        var g = c.G;
-        var b = c.B;
-        if (grey)
-        {
-            r = g = b = (byte)MathF.Round(((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * UiRenderer.GreyShade);
-        }
-
-        if (pressed)
-        {
-            r = (byte)(r * UiRenderer.PressedShade);
-            g = (byte)(g * UiRenderer.PressedShade);
-            b = (byte)(b * UiRenderer.PressedShade);
-        }
-
-        return new Color(r, g, b, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
-    }
-
-    private static Rgba multiply(Rgba a, Rgba b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
     private enum OpKind
     {

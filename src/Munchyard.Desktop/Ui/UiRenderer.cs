@@ -27,13 +27,6 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     /// </summary>
     public const float GreyShade = 0.75f;
 
-    private static readonly Vector2[] s_OutlineDirections =
-    [
-        new(-1f, -1f), new(0f, -1f), new(1f, -1f),
-        new(-1f, 0f), new(1f, 0f),
-        new(-1f, 1f), new(0f, 1f), new(1f, 1f),
-    ];
-
     private readonly List<UiDrawItem> m_Items = new(256);
     private readonly ConditionalWeakTable<Text, EncodedText> m_Texts = new();
     private readonly SpriteTextures m_Sprites;
@@ -97,9 +90,6 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     /// <summary>How many times a text's value was encoded for drawing; zero before it is first drawn.</summary>
     internal int EncodingsOf(Text text) => m_Texts.TryGetValue(text, out var encoded) ? encoded.Encodings : 0;
 
-    /// <summary>The grey of a box or text colour: its luminance (so it keeps the contrast of its coloured self), shaded.</summary>
-    private static byte Grey(Rgba c) => (byte)MathF.Round(((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * GreyShade);
-
     private void ensureLoaded()
     {
         if (m_Regular is not null)
@@ -143,20 +133,20 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         var sprite = image.Sprite;
         if (sprite is null)
         {
-            drawBox(rect, cornerPixels(image, item), shade(image.Color, item.Alpha, grey, pressed));
+            drawBox(rect, UiPaint.CornerPixels(image, item), UiPaint.Shade(image.Color, item.Alpha, grey, pressed));
             return;
         }
 
         if (m_Sprites.TryGet(sprite, out var texture))
         {
             var alpha = item.Alpha * (sprite.Silhouette ? SpriteTextures.SilhouetteColor.A / 255f : 1f);
-            drawPicture(texture, image.PreserveAspect ? fit(rect, sprite.AspectRatio) : rect, image.Color, alpha, grey);
+            drawPicture(texture, image.PreserveAspect ? UiPaint.Fit(rect, sprite.AspectRatio) : rect, image.Color, alpha, grey);
             return;
         }
 
         if (sprite.Tint is { } tint)
         {
-            drawBox(rect, cornerPixels(image, item), shade(multiply(tint, image.Color), item.Alpha * (tint.A / 255f), grey, pressed));
+            drawBox(rect, UiPaint.CornerPixels(image, item), UiPaint.Shade(UiPaint.Multiply(tint, image.Color), item.Alpha * (tint.A / 255f), grey, pressed));
         }
     }
 
@@ -243,14 +233,14 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
             var utf8 = (sbyte*)bytes;
             if (outline is { } o)
             {
-                var outlineColor = shade(o, item.Alpha * (o.A / 255f), grey, pressed: false);
-                for (var i = 0; i < s_OutlineDirections.Length; i++)
+                var outlineColor = UiPaint.Shade(o, item.Alpha * (o.A / 255f), grey, pressed: false);
+                for (var i = 0; i < UiPaint.OutlineDirections.Length; i++)
                 {
-                    Raylib.DrawTextEx(font.Font, utf8, position + (s_OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
+                    Raylib.DrawTextEx(font.Font, utf8, position + (UiPaint.OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
                 }
             }
 
-            Raylib.DrawTextEx(font.Font, utf8, position, size, spacing, shade(text.Color, item.Alpha, grey, pressed: false));
+            Raylib.DrawTextEx(font.Font, utf8, position, size, spacing, UiPaint.Shade(text.Color, item.Alpha, grey, pressed: false));
         }
 
         if (clip)
@@ -272,44 +262,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shortest), 0, color);
     }
 
-    private static float cornerPixels(Image image, in UiDrawItem item) =>
-        image.CornerRadius * item.Canvas.ScaleFactor * MathF.Min(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y));
-
-    /// <summary>The largest rectangle of the given aspect centred in <paramref name="rect"/>.</summary>
-    private static Rectangle fit(Rectangle rect, float aspect)
-    {
-        if (!(aspect > 0f) || !float.IsFinite(aspect))
-        {
-            return rect;
-        }
-
-        var width = MathF.Min(rect.Width, rect.Height * aspect);
-        var height = width / aspect;
-        return new Rectangle(rect.X + ((rect.Width - width) * 0.5f), rect.Y + ((rect.Height - height) * 0.5f), width, height);
-    }
-
     /// <summary>The interface's pixels count up from the bottom; raylib's from the top.</summary>
     private Rectangle toScreen(RectF r) => new(r.X, m_Height - r.YMax, r.Width, r.Height);
 
-    private static Color shade(Rgba c, float alpha, bool grey, bool pressed)
-    {
-        var r = c.R;
-        var g = c.G;
-        var b = c.B;
-        if (grey)
-        {
-            r = g = b = Grey(c);
-        }
-
-        if (pressed)
-        {
-            r = (byte)(r * PressedShade);
-            g = (byte)(g * PressedShade);
-            b = (byte)(b * PressedShade);
-        }
-
-        return new Color(r, g, b, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
-    }
-
-    private static Rgba multiply(Rgba a, Rgba b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.UI;
+using Raylib_cs;
+using Image = Munchyard.Engine.UI.Image;
+
+namespace Munchyard.Desktop.Ui;
+
+/// <summary>The interface's sums from layout to pixels and colours, shared by its renderer and whatever replays its draws.</summary>
+public static class UiPaint
+{
+    private static readonly Vector2[] s_OutlineDirections =
+    [
+        new(-1f, -1f), new(0f, -1f), new(1f, -1f),
+        new(-1f, 0f), new(1f, 0f),
+        new(-1f, 1f), new(0f, 1f), new(1f, 1f),
+    ];
+
+    /// <summary>The eight steps round a letter that an outline is drawn at.</summary>
+    public static ReadOnlySpan<Vector2> OutlineDirections => s_OutlineDirections;
+
+    /// <summary>The grey of a box or text colour: its luminance (so it keeps the contrast of its coloured self), shaded.</summary>
+    public static byte Grey(Rgba c) => (byte)MathF.Round(((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * UiRenderer.GreyShade);
+
+    /// <summary>An image's corner radius in pixels, at its canvas's scale and the smaller of its own.</summary>
+    public static float CornerPixels(Image image, in UiDrawItem item) =>
+        image.CornerRadius * item.Canvas.ScaleFactor * MathF.Min(MathF.Abs(item.Scale.X), MathF.Abs(item.Scale.Y));
+
+    /// <summary>The largest rectangle of the given aspect centred in <paramref name="rect"/>.</summary>
+    public static Rectangle Fit(Rectangle rect, float aspect)
+    {
+        if (!(aspect > 0f) || !float.IsFinite(aspect))
+        {
+            return rect;
+        }
+
+        var width = MathF.Min(rect.Width, rect.Height * aspect);
+        var height = width / aspect;
+        return new Rectangle(rect.X + ((rect.Width - width) * 0.5f), rect.Y + ((rect.Height - height) * 0.5f), width, height);
+    }
+
+    /// <summary>A colour as drawn: greyed, darkened while pressed, at the given opacity.</summary>
+    public static Color Shade(Rgba c, float alpha, bool grey, bool pressed)
+    {
+        var r = c.R;
+        var g = c.G;
+        var b = c.B;
+        if (grey)
+        {
+            r = g = b = Grey(c);
+        }
+
+        if (pressed)
+        {
+            r = (byte)(r * UiRenderer.PressedShade);
+            g = (byte)(g * UiRenderer.PressedShade);
+            b = (byte)(b * UiRenderer.PressedShade);
+        }
+
+        return new Color(r, g, b, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f));
+    }
+
+    public static Rgba Multiply(Rgba a, Rgba b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+}
