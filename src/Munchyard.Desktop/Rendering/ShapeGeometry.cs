@@ -33,6 +33,30 @@ public sealed class ShapeGeometry
     /// <summary>How far the flat triangles stray from the true surface at most, as a part of its radius.</summary>
     public float Deviation { get; private set; }
 
+    /// <summary>
+    /// A plain list of triangles (every three corners one triangle, as raylib's generators give them)
+    /// with each distinct corner stored once: software GL shades a shared corner once, not once per
+    /// triangle. <paramref name="deviation"/> is the shape's own, as the generator cut it.
+    /// </summary>
+    public static ShapeGeometry Welded(ReadOnlySpan<float> positions, ReadOnlySpan<float> normals, float deviation)
+    {
+        var g = new ShapeGeometry { Deviation = deviation };
+        var corners = new Dictionary<(Vector3, Vector3), ushort>();
+        for (var i = 0; i + 2 < positions.Length; i += 3)
+        {
+            var key = (new Vector3(positions.Slice(i, 3)), new Vector3(normals.Slice(i, 3)));
+            if (!corners.TryGetValue(key, out var index))
+            {
+                index = g.vertex(key.Item1, key.Item2);
+                corners.Add(key, index);
+            }
+
+            g.m_Indices.Add(index);
+        }
+
+        return g;
+    }
+
     /// <summary>An octahedron standing in for a sphere a few pixels across, where any outline looks round.</summary>
     public static ShapeGeometry Bead() => sphere([0, 1, 0, 0, -1, 0, 1, 0, 0, -1, 0, 0, 0, 0, 1, 0, 0, -1], [0, 4, 2, 0, 2, 5, 0, 5, 3, 0, 3, 4, 1, 2, 4, 1, 5, 2, 1, 3, 5, 1, 4, 3], 0);
 

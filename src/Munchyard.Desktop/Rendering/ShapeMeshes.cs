@@ -84,13 +84,13 @@ public sealed unsafe class ShapeMeshes : IDisposable
             case MeshShape.Cone:
                 return made(ShapeGeometry.Cone(pieces(detail)));
             case MeshShape.Cube:
-                return (generated(Raylib.GenMeshCube(1f, 1f, 1f), turn: false), 0f);
+                return generated(Raylib.GenMeshCube(1f, 1f, 1f), turn: false, 0f);
             case MeshShape.Plane:
-                return (generated(Raylib.GenMeshPlane(1f, 1f, 1, 1), turn: false), 0f);
+                return generated(Raylib.GenMeshPlane(1f, 1f, 1, 1), turn: false, 0f);
             case MeshShape.Torus:
                 // Generated standing up in the xy plane; a ring should lie flat around the y axis.
                 var rings = pieces(detail);
-                return (generated(Raylib.GenMeshTorus(0.35f, 1f, rings, Math.Max(3, 16 >> detail)), turn: true), 1f - MathF.Cos(MathF.PI / rings));
+                return generated(Raylib.GenMeshTorus(0.35f, 1f, rings, Math.Max(3, 16 >> detail)), turn: true, 1f - MathF.Cos(MathF.PI / rings));
             default:
                 throw new ArgumentOutOfRangeException(nameof(shape), shape, "No mesh for this shape.");
         }
@@ -98,8 +98,8 @@ public sealed unsafe class ShapeMeshes : IDisposable
 
     private static (Mesh, float) made(ShapeGeometry geometry) => (upload(geometry), geometry.Deviation);
 
-    /// <summary>A mesh from raylib's generators, centred in the unit cube like the rest.</summary>
-    private static Mesh generated(Mesh mesh, bool turn)
+    /// <summary>A mesh from raylib's generators, centred in the unit cube like the rest; a plain triangle list is welded first.</summary>
+    private static (Mesh, float) generated(Mesh mesh, bool turn, float deviation)
     {
         var positions = new Span<float>(mesh.Vertices, mesh.VertexCount * 3);
         var normals = new Span<float>(mesh.Normals, mesh.VertexCount * 3);
@@ -112,60 +112,14 @@ public sealed unsafe class ShapeMeshes : IDisposable
         VertexShaping.FitUnitCube(positions, normals);
         if (mesh.Indices == null)
         {
-            return indexed(mesh);
+            var welded = ShapeGeometry.Welded(positions, normals, deviation);
+            Raylib.UnloadMesh(mesh);
+            return made(welded);
         }
 
         Raylib.UpdateMeshBuffer<float>(mesh, Mesh.VboIdIndexVertices, positions, 0);
         Raylib.UpdateMeshBuffer<float>(mesh, Mesh.VboIdIndexNormals, normals, 0);
-        return mesh;
-    }
-
-    /// <summary>
-    /// The same triangles (generated as a plain list) with each distinct corner stored once: software GL shades a shared corner
-    /// once instead of once per triangle. Replaces (and unloads) the generated mesh.
-    /// </summary>
-    private static Mesh indexed(Mesh generated)
-    {
-        var count = generated.VertexCount;
-        var positions = new Span<float>(generated.Vertices, count * 3);
-        var normals = new Span<float>(generated.Normals, count * 3);
-        var corners = new Dictionary<(float, float, float, float, float, float), ushort>();
-        var first = new List<int>();
-        var indices = new ushort[count];
-        for (var i = 0; i < count; i++)
-        {
-            var key = (positions[i * 3], positions[(i * 3) + 1], positions[(i * 3) + 2], normals[i * 3], normals[(i * 3) + 1], normals[(i * 3) + 2]);
-            if (!corners.TryGetValue(key, out var index))
-            {
-                index = (ushort)first.Count;
-                corners.Add(key, index);
-                first.Add(i);
-            }
-
-            indices[i] = index;
-        }
-
-        var mesh = new Mesh(first.Count, count / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        var newPositions = new Span<float>(mesh.Vertices, first.Count * 3);
-        var newNormals = new Span<float>(mesh.Normals, first.Count * 3);
-        var newTexCoords = new Span<float>(mesh.TexCoords, first.Count * 2);
-        var texCoords = new Span<float>(generated.TexCoords, count * 2);
-        for (var k = 0; k < first.Count; k++)
-        {
-            var i = first[k];
-            positions.Slice(i * 3, 3).CopyTo(newPositions.Slice(k * 3, 3));
-            normals.Slice(i * 3, 3).CopyTo(newNormals.Slice(k * 3, 3));
-            texCoords.Slice(i * 2, 2).CopyTo(newTexCoords.Slice(k * 2, 2));
-        }
-
-        indices.CopyTo(new Span<ushort>(mesh.Indices, count));
-        Raylib.UnloadMesh(generated);
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return (mesh, deviation);
     }
 
     private static Mesh upload(ShapeGeometry geometry)

@@ -77,6 +77,25 @@ public sealed class ShapeGeometryTests
         Assert.Equal(expected, ShapeGeometry.Cone(pieces).Deviation, 1e-6f);
     }
 
+    [Fact]
+    public void Welding_stores_a_shared_corner_once_and_keeps_corners_that_differ_in_their_normal()
+    {
+        // A square as two triangles sharing an edge, then a third triangle on one of its corners facing another way.
+        float[] positions = [0, 0, 0, 1, 0, 0, 1, 1, 0, 0, 0, 0, 1, 1, 0, 0, 1, 0, 0, 0, 0, 0, 0, 1, 0, 1, 0];
+        float[] normals = [0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 1, -1, 0, 0, -1, 0, 0, -1, 0, 0];
+
+        var g = ShapeGeometry.Welded(positions, normals, deviation: 0.25f);
+
+        Assert.Equal(7, g.VertexCount);
+        Assert.Equal(new ushort[] { 0, 1, 2, 0, 2, 3, 4, 5, 6 }, g.Indices);
+        Assert.Equal(0.25f, g.Deviation);
+        for (var i = 0; i < g.Indices.Count; i++)
+        {
+            var corner = i * 3;
+            Assert.Equal(new Vector3(positions[corner], positions[corner + 1], positions[corner + 2]), g.Positions[g.Indices[i]]);
+        }
+    }
+
     private static ShapeGeometry make(string shape, int detail) => shape switch
     {
         "bead" => ShapeGeometry.Bead(),
