@@ -86,10 +86,10 @@ public sealed class SceneRenderer : IDisposable
         }
 
         m_Batches.Clear();
-        batch(m_Scene.Opaque, flatColor: null);
+        batch(m_Scene.Opaque, flatColor: null, inWorld: true);
         batchParticles();
         drawBatches();
-        drawRenderers(m_Scene.Translucent, flatColor: null);
+        drawRenderers(m_Scene.Translucent, flatColor: null, inWorld: true);
         end3D();
         m_Smoothing.End();
     }
@@ -117,9 +117,9 @@ public sealed class SceneRenderer : IDisposable
         // The target's size is not known here: pictures get full detail.
         begin3D(view, projection, float.PositiveInfinity);
         m_Batches.Clear();
-        batch(m_Scene.Opaque, flatColor);
+        batch(m_Scene.Opaque, flatColor, inWorld: false);
         drawBatches();
-        drawRenderers(m_Scene.Translucent, flatColor);
+        drawRenderers(m_Scene.Translucent, flatColor, inWorld: false);
         end3D();
     }
 
@@ -162,12 +162,25 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void drawRenderers(List<MeshRenderer> renderers, Rgba? flatColor)
+    /// <summary>See-through parts, one draw each, in the order given.</summary>
+    private void drawRenderers(List<MeshRenderer> renderers, Rgba? flatColor, bool inWorld)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            r.MarkSeen();
+            var world = r.Transform.LocalToWorldMatrix;
+            var determinant = world.GetDeterminant();
+            // Scaled to nothing on some axis: invisible, and its normals cannot be worked out.
+            if (determinant == 0f || !float.IsFinite(determinant) || !m_View.MayShow(world))
+            {
+                continue;
+            }
+
+            if (inWorld)
+            {
+                r.MarkSeen();
+            }
+
             if (flatColor is { } flat)
             {
                 m_Shader.SetSurface(flat, unlit: true);
@@ -177,12 +190,18 @@ public sealed class SceneRenderer : IDisposable
                 m_Shader.SetSurface(r.Color, r.Unlit);
             }
 
-            drawShape(r.Shape, r.Transform.LocalToWorldMatrix);
+            // A mirror (in the object or in the view) turns the winding of its triangles around:
+            // cull the other side, or only the inside would show.
+            setCullFront((determinant < 0f) != m_ViewMirrored);
+            Raylib.DrawMesh(m_Meshes[r.Shape], m_Shader.Material, Matrix4x4.Transpose(world));
         }
     }
 
-    /// <summary>Opaque parts in any order (the depth buffer sorts them), so like ones can share a draw.</summary>
-    private void batch(List<MeshRenderer> renderers, Rgba? flatColor)
+    /// <summary>
+    /// Opaque parts in any order (the depth buffer sorts them), so like ones can share a draw. Parts of
+    /// the world (not of a picture's model) are marked seen, which wakes what animates them.
+    /// </summary>
+    private void batch(List<MeshRenderer> renderers, Rgba? flatColor, bool inWorld)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -194,7 +213,11 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            r.MarkSeen();
+            if (inWorld)
+            {
+                r.MarkSeen();
+            }
+
             var mirrored = (determinant < 0f) != m_ViewMirrored;
             var detail = m_Meshes.DetailFor(r.Shape, m_View.PixelRadius(world, ShapeMeshes.RoundAcross(r.Shape)));
             if (flatColor is { } flat)
@@ -248,26 +271,6 @@ public sealed class SceneRenderer : IDisposable
                 Raylib.DrawMeshInstanced(m_Meshes[batch.Shape, batch.Detail], m_InstancedShader.Material, matrices, batch.Count);
             }
         }
-    }
-
-    private void drawShape(MeshShape shape, Matrix4x4 world)
-    {
-        var determinant = world.GetDeterminant();
-        if (determinant == 0f || !float.IsFinite(determinant))
-        {
-            // Scaled to nothing on some axis: invisible, and its normals cannot be worked out.
-            return;
-        }
-
-        if (!m_View.MayShow(world))
-        {
-            return;
-        }
-
-        // A mirror (in the object or in the view) turns the winding of its triangles around:
-        // cull the other side, or only the inside would show.
-        setCullFront((determinant < 0f) != m_ViewMirrored);
-        Raylib.DrawMesh(m_Meshes[shape], m_Shader.Material, Matrix4x4.Transpose(world));
     }
 
     private void setCullFront(bool front)

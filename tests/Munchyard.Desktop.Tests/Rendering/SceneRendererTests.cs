@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchyard.Engine.Mathematics;
 using Munchyard.Engine.Rendering;
+using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Tests.Smoke;
 using Munchyard.Engine.Scene;
+using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Rendering;
 
@@ -14,6 +17,7 @@ public sealed class SceneRendererTests
     private const int Width = 240;
     private const int Height = 360;
     private static readonly Rgba s_Sky = new(10, 20, 30);
+    private static readonly Rgba s_Red = new(220, 30, 30);
 
     [Fact]
     public void Objects_land_where_the_camera_projects_them()
@@ -181,6 +185,38 @@ public sealed class SceneRendererTests
         var frame = RenderedFrame.Capture(scene, Width, Height);
 
         Assert.Equal(Munchyard.Desktop.Rendering.SceneRenderer.EmptyBackground, frame.At(camera, Vector3.Zero));
+    }
+
+    [Fact]
+    public void Only_parts_of_the_world_drawn_in_view_count_as_seen_not_a_picture_of_a_model()
+    {
+        var (scene, _) = newScene();
+        var inView = add(scene, MeshShape.Sphere, Vector3.Zero, Vector3.One, Vector3.Zero, s_Red);
+        var behind = add(scene, MeshShape.Sphere, new Vector3(0f, 20f, -40f), Vector3.One, Vector3.Zero, s_Red);
+        var model = add(scene, MeshShape.Cube, new Vector3(100f, 0f, 0f), Vector3.One, Vector3.Zero, s_Red);
+        model.SceneObject.SetActive(false);
+        scene.Step(1f / 60f);
+
+        Display.Require();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Munchyard renderer test");
+        try
+        {
+            using var renderer = new SceneRenderer();
+            Raylib.BeginDrawing();
+            renderer.DrawHierarchy(model.SceneObject, Matrix4x4.CreateLookAt(new Vector3(100f, 0f, 5f), new Vector3(100f, 0f, 0f), Vector3.UnitY),
+                Matrix4x4.CreatePerspectiveFieldOfView(1f, 1f, 0.1f, 50f), Vector3.UnitY, s_Red, s_Red);
+            renderer.Draw(scene, Width, Height);
+            Raylib.EndDrawing();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        Assert.True(inView.IsSeen);
+        Assert.False(behind.IsSeen);
+        Assert.False(model.IsSeen);
     }
 
     private static (Scene Scene, Camera Camera) newScene()
