@@ -1,8 +1,8 @@
 using System.Numerics;
-using Munchyard.Engine.Mathematics;
-using Munchyard.Engine.Rendering;
 using Munchyard.Desktop.Rendering;
 using Munchyard.Desktop.Tests.Smoke;
+using Munchyard.Engine.Mathematics;
+using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Raylib_cs;
 
