@@ -14,15 +14,8 @@ internal static class ModelEffects
     public static ParticleEffect Stream(
         SceneObject o, Rgba color, MeshShape shape, float size, float rate, float lifetime, float speed, float spread, Vector3 gravity)
     {
-        var p = o.AddComponent<ParticleEffect>();
-        p.Color = color;
-        p.Shape = shape;
-        p.Size = size;
+        var p = effect(o, color, shape, size, lifetime, speed, spread, gravity);
         p.Rate = rate;
-        p.Lifetime = lifetime;
-        p.Speed = speed;
-        p.Spread = spread;
-        p.Gravity = gravity;
         p.Capacity = (int)MathF.Ceiling(rate * lifetime) + 1;
         p.Loop = true;
         p.PlayOnEnable = true;
@@ -49,15 +42,22 @@ internal static class ModelEffects
         SceneObject root, string name, Vector3 position, Rgba color, MeshShape shape, float size, int count, float speed, Vector3 gravity)
     {
         var o = ModelKit.Pivot(root, name, position);
+        var p = effect(o, color, shape, size, lifetime: 0.7f, speed, spread: 1.4f, gravity);
+        p.Burst = count;
+        p.Capacity = count;
+        return p;
+    }
+
+    private static ParticleEffect effect(
+        SceneObject o, Rgba color, MeshShape shape, float size, float lifetime, float speed, float spread, Vector3 gravity)
+    {
         var p = o.AddComponent<ParticleEffect>();
         p.Color = color;
         p.Shape = shape;
         p.Size = size;
-        p.Burst = count;
-        p.Capacity = count;
+        p.Lifetime = lifetime;
         p.Speed = speed;
-        p.Spread = 1.4f;
-        p.Lifetime = 0.7f;
+        p.Spread = spread;
         p.Gravity = gravity;
         return p;
     }
