@@ -69,6 +69,19 @@ public abstract class Component : IHostObject
         }
     }
 
+    /// <summary>Brings a component back into the late pass, from the next pass that starts.</summary>
+    internal void WakeLateUpdate()
+    {
+        if (LateUpdateAsleep)
+        {
+            LateUpdateAsleep = false;
+            if (IsLive && m_Scene is not null)
+            {
+                m_Scene.RegisterLate(this);
+            }
+        }
+    }
+
     /// <summary>Whether <see cref="SleepUpdate"/> holds this component out of the Update pass.</summary>
     public bool IsUpdateAsleep => UpdateAsleep;
 
@@ -94,18 +107,6 @@ public abstract class Component : IHostObject
             if (IsLive && m_Scene is not null)
             {
                 m_Scene.RegisterUpdate(this);
-            }
-        }
-    }
-
-    internal void WakeLateUpdate()
-    {
-        if (LateUpdateAsleep)
-        {
-            LateUpdateAsleep = false;
-            if (IsLive && m_Scene is not null)
-            {
-                m_Scene.RegisterLate(this);
             }
         }
     }
