@@ -64,7 +64,7 @@ internal static class AnimalBuilder
 
         var motion = root.AddComponent<AnimalMotion>();
         motion.Bind(animator, body, model.Transform, head.Transform, legs, wings, tail?.Transform, s.DipAngle, s.BodySize.Y * 0.06f);
-        return new AnimalParts(animator, income.Transform, eat, speed, merge, incomeBurst, body);
+        return new AnimalParts(animator, income.Transform, eat, speed, merge, incomeBurst, body, model);
     }
 
     private static SceneObject addEatParticles(SceneObject root, Vector3 position, MeshRenderer body)

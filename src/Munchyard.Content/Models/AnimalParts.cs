@@ -11,6 +11,7 @@ namespace Munchyard.Content.Models;
 /// <param name="MergeParticle">A one-shot burst of white sparkles.</param>
 /// <param name="IncomeParticle">A one-shot burst of gold.</param>
 /// <param name="Body">The body's renderer: motion and crumbs run only while it is seen.</param>
+/// <param name="Model">The pivot every part hangs from (posed by the motion); a far-off animal may be drawn as a picture of it.</param>
 public sealed record AnimalParts(
     Animator Animator,
     Transform IncomeSpawnPoint,
@@ -18,4 +19,5 @@ public sealed record AnimalParts(
     ParticleEffect SpeedParticle,
     ParticleEffect MergeParticle,
     ParticleEffect IncomeParticle,
-    MeshRenderer Body);
+    MeshRenderer Body,
+    SceneObject Model);

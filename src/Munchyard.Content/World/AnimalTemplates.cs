@@ -1,4 +1,5 @@
 using Munchyard.Content.Models;
+using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
@@ -8,7 +9,14 @@ namespace Munchyard.Content.World;
 /// <summary>The template of each breed's animal: its model with the Animal component wired to the model's parts.</summary>
 internal static class AnimalTemplates
 {
-    public static Template<Animal> Create(string model, Func<AnimalData> data) => new(model, root =>
+    public static Template<Animal> Create(string model, Func<AnimalData> data)
+    {
+        Template<Animal>? template = null;
+        template = new(model, root => build(template!, model, data, root));
+        return template;
+    }
+
+    private static Animal build(Template<Animal> template, string model, Func<AnimalData> data, SceneObject root)
     {
         var parts = AnimalModels.Build(model, root);
         var animal = root.AddComponent<Animal>();
@@ -20,6 +28,10 @@ internal static class AnimalTemplates
         animal._incomeParticle = parts.IncomeParticle;
         animal.AnimalData = data();
         parts.EatParticles.SetActive(false);
+
+        // A crowd far off is drawn as pictures of the breed's model at rest, which the prototype is.
+        var likeness = parts.Model.AddComponent<Likeness>();
+        likeness.Model = root.IsPrototype ? parts.Model : template.GetPrototype(root.Scene).GetComponentInChildren<Likeness>(includeInactive: true)!.SceneObject;
         return animal;
-    });
+    }
 }

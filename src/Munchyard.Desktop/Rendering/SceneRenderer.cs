@@ -29,6 +29,9 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly SceneParts m_Scene = new();
     private readonly List<MeshRenderer> m_Parts = new(64);
+    private readonly List<MeshRenderer> m_ModelOpaque = new(64);
+    private readonly List<MeshRenderer> m_ModelTranslucent = new(8);
+    private readonly LikenessPictures m_Pictures = new();
     private readonly InstanceBatches m_Batches = new();
     private readonly ViewVolume m_View = new();
     private readonly ShapeMeshes m_Meshes;
@@ -57,6 +60,9 @@ public sealed class SceneRenderer : IDisposable
 
     public InstanceBatches Batches => m_Batches;
 
+    /// <summary>The pictures small, far-off branches are drawn as.</summary>
+    public LikenessPictures Pictures => m_Pictures;
+
     /// <summary>The target the 3D pass is drawn into and smoothed from.</summary>
     public EdgeSmoothing Smoothing => m_Smoothing;
 
@@ -70,25 +76,26 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
+        // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix(width / (float)height);
+        m_View.Set(view, projection, height);
+        collect(scene);
+        var (towardLight, light, ambient) = m_Light is null
+            ? (s_DefaultTowardLight, s_DefaultLight.Color, s_DefaultLight.Ambient)
+            : (-Vector3.Normalize(m_Light.Transform.Forward), m_Light.Color, m_Light.Ambient);
+        // Pictures are drawn into targets of their own, so before the frame's target is bound.
+        m_Pictures.Make(this, view, towardLight, light, ambient);
+
         m_Smoothing.Begin(width, height);
         Raylib.ClearBackground(toColor(camera.Background));
-
-        // The camera's own matrices, so what is drawn is exactly what its world-to-screen maths says.
-        begin3D(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height), height);
-        collect(scene);
-        if (m_Light is null)
-        {
-            setLight(s_DefaultTowardLight, s_DefaultLight.Color, s_DefaultLight.Ambient);
-        }
-        else
-        {
-            setLight(-Vector3.Normalize(m_Light.Transform.Forward), m_Light.Color, m_Light.Ambient);
-        }
-
+        begin3D(view, projection, height);
+        setLight(towardLight, light, ambient);
         m_Batches.Clear();
         batch(m_Scene.Opaque, flatColor: null, inWorld: true);
         batchParticles();
         drawBatches();
+        m_Pictures.Draw(view);
         drawRenderers(m_Scene.Translucent, flatColor: null, inWorld: true);
         end3D();
         m_Smoothing.End();
@@ -102,29 +109,31 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void DrawHierarchy(SceneObject root, Matrix4x4 view, Matrix4x4 projection, Vector3 towardLight, Rgba light, Rgba ambient, Rgba? flatColor = null)
     {
+        // Lists of its own: a picture may be made in the middle of the world's frame.
         m_Parts.Clear();
-        m_Scene.Opaque.Clear();
-        m_Scene.Translucent.Clear();
+        m_ModelOpaque.Clear();
+        m_ModelTranslucent.Clear();
         ModelParts.Collect(root, m_Parts);
         for (var i = 0; i < m_Parts.Count; i++)
         {
             var r = m_Parts[i];
             // A flat shape is one solid colour: nothing in it is see-through.
-            (r.Color.A < 255 && flatColor is null ? m_Scene.Translucent : m_Scene.Opaque).Add(r);
+            (r.Color.A < 255 && flatColor is null ? m_ModelTranslucent : m_ModelOpaque).Add(r);
         }
 
         setLight(towardLight, light, ambient);
         // The target's size is not known here: pictures get full detail.
         begin3D(view, projection, float.PositiveInfinity);
         m_Batches.Clear();
-        batch(m_Scene.Opaque, flatColor, inWorld: false);
+        batch(m_ModelOpaque, flatColor, inWorld: false);
         drawBatches();
-        drawRenderers(m_Scene.Translucent, flatColor, inWorld: false);
+        drawRenderers(m_ModelTranslucent, flatColor, inWorld: false);
         end3D();
     }
 
     public void Dispose()
     {
+        m_Pictures.Dispose();
         m_Smoothing.Dispose();
         m_InstancedShader.Dispose();
         m_Shader.Dispose();
@@ -136,7 +145,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Walks the scene once the view is set, so branches out of it are passed over.</summary>
     private void collect(Scene scene)
     {
-        m_Scene.Collect(scene, m_View);
+        m_Scene.Collect(scene, m_View, m_Pictures);
         m_Light = m_Scene.Light;
     }
 

@@ -39,6 +39,9 @@ public sealed class ViewVolume
         m_Planes[5] = normalized(w - z);
     }
 
+    /// <summary>Pixels a unit covers one unit in front of the camera; infinite for a view that is not a perspective one or has no size.</summary>
+    public float PixelsPerUnit => m_PixelsPerUnit;
+
     /// <summary>False only when a shape with this world matrix lies wholly outside the view.</summary>
     public bool MayShow(in Matrix4x4 world)
     {
@@ -84,6 +87,13 @@ public sealed class ViewVolume
         }
 
         return measured * m_PixelsPerUnit / nearSide;
+    }
+
+    /// <summary>About how many pixels the radius of a sphere covers on screen, measured at its near side; infinite as above.</summary>
+    public float PixelRadius(Vector3 centre, float radius)
+    {
+        var nearSide = Vector4.Dot(m_Depth, new Vector4(centre, 1f)) - radius;
+        return nearSide <= 1e-3f || float.IsInfinity(m_PixelsPerUnit) ? float.PositiveInfinity : radius * m_PixelsPerUnit / nearSide;
     }
 
     private static float lengthSquared(float x, float y, float z) => (x * x) + (y * y) + (z * z);

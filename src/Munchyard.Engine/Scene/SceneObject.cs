@@ -27,6 +27,9 @@ public sealed class SceneObject : IHostObject
     /// <summary>Kept when the scene is reset for a new load.</summary>
     public bool IsPersistent { get; internal set; }
 
+    /// <summary>A template's prototype: kept outside the world, never activated (true while its recipe builds it, too).</summary>
+    public bool IsPrototype => Transform.Parent is { } parent && parent.SceneObject == Scene.TemplateHolder;
+
     public bool ActiveSelf => m_ActiveSelf;
 
     public bool ActiveInHierarchy { get; internal set; }

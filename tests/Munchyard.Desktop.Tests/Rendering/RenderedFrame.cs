@@ -26,7 +26,8 @@ internal sealed class RenderedFrame
 
     public int Height { get; }
 
-    public static RenderedFrame Capture(Scene scene, int width, int height)
+    /// <param name="setUp">Adjusts the renderer before it draws.</param>
+    public static RenderedFrame Capture(Scene scene, int width, int height, Action<SceneRenderer>? setUp = null)
     {
         Display.Require();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -37,6 +38,7 @@ internal sealed class RenderedFrame
             Assert.Equal(width, Raylib.GetRenderWidth());
             Assert.Equal(height, Raylib.GetRenderHeight());
             using var renderer = new SceneRenderer();
+            setUp?.Invoke(renderer);
             Raylib.BeginDrawing();
             renderer.Draw(scene, width, height);
             Rlgl.DrawRenderBatchActive();
@@ -61,6 +63,9 @@ internal sealed class RenderedFrame
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>The pixel in column <paramref name="x"/> of row <paramref name="row"/>, rows counted from the top.</summary>
+    public Rgba Pixel(int x, int row) => m_Pixels[(row * Width) + x];
 
     /// <summary>The pixel where the camera's own world-to-screen maths puts a world point.</summary>
     public Rgba At(Camera camera, Vector3 world)

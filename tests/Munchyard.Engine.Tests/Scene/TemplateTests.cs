@@ -102,4 +102,24 @@ public class TemplateTests
         var second = newScene();
         Assert.NotSame(prototype, s_Template.GetPrototype(second));
     }
+
+    [Fact]
+    public void ARecipeCanTellThePrototypeFromACopyWhileBuilding()
+    {
+        var scene = newScene();
+        var seen = new List<bool>();
+        var template = new Template<Label>("Told", root =>
+        {
+            seen.Add(root.IsPrototype);
+            return root.AddComponent<Label>();
+        });
+
+        var copy = template.Instantiate(scene, null);
+        var prototype = template.GetPrototype(scene);
+
+        Assert.Equal([false, true], seen);
+        Assert.False(copy.SceneObject.IsPrototype);
+        Assert.True(prototype.SceneObject.IsPrototype);
+        Assert.False(scene.CreateObject("Plain").IsPrototype);
+    }
 }

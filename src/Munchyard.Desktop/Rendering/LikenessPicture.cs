@@ -1,0 +1,86 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Rendering;
+
+/// <summary>
+/// The pictures of one model kept outside the world, seen from the camera's direction turned to each
+/// of <see cref="LikenessPictures.Turns"/> headings, in one texture; and this frame's copies to draw.
+/// </summary>
+public sealed class LikenessPicture
+{
+    private Matrix4x4[] m_Copies = new Matrix4x4[16];
+
+    /// <param name="parts">The model's parts, as <see cref="ModelParts"/> finds them.</param>
+    public LikenessPicture(SceneObject model, List<MeshRenderer> parts)
+    {
+        Model = model;
+        (Centre, Radius) = sphere(model, parts);
+    }
+
+    public SceneObject Model { get; }
+
+    /// <summary>The sphere around every part, in the model's own space; a radius of 0 for a model with no parts.</summary>
+    public Vector3 Centre { get; }
+
+    public float Radius { get; }
+
+    /// <summary>Made on first use; 0 until then.</summary>
+    public RenderTexture2D Target { get; set; }
+
+    /// <summary>What the pictures were made for: the camera's view without its position, and the light.</summary>
+    public Matrix4x4 MadeForView { get; set; }
+
+    public (Vector3 TowardLight, Rgba Light, Rgba Ambient) MadeForLight { get; set; }
+
+    /// <summary>This frame's copies, as the picture shader takes them: centre, radius and the picture's place in the texture.</summary>
+    public Matrix4x4[] Copies => m_Copies;
+
+    public int Count { get; private set; }
+
+    /// <summary>One copy of the picture at <paramref name="turn"/>, around a sphere in the world.</summary>
+    public void Add(Vector3 centre, float radius, int turn)
+    {
+        if (Count == m_Copies.Length)
+        {
+            Array.Resize(ref m_Copies, m_Copies.Length * 2);
+        }
+
+        var (u, v, size) = LikenessPictures.Cell(turn);
+        // Laid out so that the shader's first column is the sphere and its second the cell.
+        m_Copies[Count++] = new Matrix4x4(
+            centre.X, u, 0f, 0f,
+            centre.Y, v, 0f, 0f,
+            centre.Z, size, 0f, 0f,
+            radius, size, 0f, 1f);
+    }
+
+    public void Clear() => Count = 0;
+
+    private static (Vector3, float) sphere(SceneObject model, List<MeshRenderer> parts)
+    {
+        var toModel = model.Transform.WorldToLocalMatrix;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var m = parts[i].Transform.LocalToWorldMatrix * toModel;
+            for (var c = 0; c < 8; c++)
+            {
+                var p = Vector3.Transform(new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f), m);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+
+        if (parts.Count == 0)
+        {
+            return (Vector3.Zero, 0f);
+        }
+
+        // Round the box, not the corners of every part: a part's corners lie outside its round shape.
+        return ((min + max) * 0.5f, (max - min).Length() * 0.5f);
+    }
+}

@@ -1,0 +1,349 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Rendering;
+
+/// <summary>
+/// Draws branches with a <see cref="Likeness"/> that are only a few pixels across, or beyond the
+/// largest few when a crowd is in view, as pictures of their model: one quad each, facing the camera,
+/// in one instanced draw per model. Each model's
+/// pictures are made from the camera's direction with the scene's light, at <see cref="Turns"/>
+/// headings, and made again when the camera turns or the light changes. Finding the copies needs no
+/// window; making and drawing the pictures does.
+/// </summary>
+public sealed class LikenessPictures : IDisposable
+{
+    /// <summary>Headings a model is pictured at, evenly round.</summary>
+    public const int Turns = Cells * Cells;
+
+    private const int Cells = 4;
+    private const int CellPixels = 64;
+    private const float TurnStep = 2f * MathF.PI / Turns;
+
+    // The camera may turn this far (about 2°) before the pictures are made again.
+    private const float SameDirection = 0.99939f;
+
+    private const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec3 cameraRight;
+        uniform vec3 cameraUp;
+        uniform vec3 towardCamera;
+        uniform vec3 cameraPosition;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            vec3 centre = instanceTransform[0].xyz;
+            float radius = instanceTransform[0].w;
+            vec4 cell = instanceTransform[1];
+            vec2 corner = vertexPosition.xz;
+            vec3 world = centre + (cameraRight * corner.x + cameraUp * corner.y) * radius;
+            // Slid along the line of sight to the sphere's near side, the same size on screen, so the
+            // ground and whatever stands just behind do not cut into the picture.
+            float depth = max(dot(cameraPosition - centre, towardCamera), 1e-3);
+            world = cameraPosition + (world - cameraPosition) * (max(depth - radius, 1e-3) / depth);
+            fragTexCoord = cell.xy + (corner * 0.5 + 0.5) * cell.zw;
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    private const string FragmentSource =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord);
+            if (c.a < 0.5) discard;
+            // Made over clear black: dividing by the cover undoes the dark rim of the smaller copies.
+            finalColor = vec4(c.rgb / c.a, 1.0);
+        }
+        """;
+
+    private readonly Dictionary<SceneObject, LikenessPicture> m_Pictures = new();
+    private readonly List<LikenessPicture> m_Drawn = new();
+    private readonly List<MeshRenderer> m_Parts = new(64);
+    private LikenessOffer[] m_Offers = new LikenessOffer[64];
+    private float[] m_Sizes = new float[64];
+    private int m_Offered;
+    private Material m_Material;
+    private Mesh m_Quad;
+    private int m_RightLoc;
+    private int m_UpLoc;
+    private int m_TowardLoc;
+    private int m_PositionLoc;
+
+    /// <summary>A branch whose sphere reaches no further than this many pixels from its centre is always drawn as a picture.</summary>
+    public float MaxPixelRadius { get; set; } = 6f;
+
+    /// <summary>
+    /// At most this many branches with a likeness are drawn part by part, the largest on screen first; the
+    /// rest, a crowd, as pictures. Play with a few dozen animals in view never comes near it.
+    /// </summary>
+    public int MostModels { get; set; } = 120;
+
+    /// <summary>The pictures with copies this frame.</summary>
+    public IReadOnlyList<LikenessPicture> Drawn => m_Drawn;
+
+    /// <summary>The heading a model with this world matrix is pictured at: the nearest of <see cref="Turns"/> to its forward axis.</summary>
+    public static int TurnOf(in Matrix4x4 world)
+    {
+        var turn = (int)MathF.Round(MathF.Atan2(world.M31, world.M33) / TurnStep) % Turns;
+        return turn < 0 ? turn + Turns : turn;
+    }
+
+    /// <summary>Where the picture at <paramref name="turn"/> lies in its texture, as texture coordinates.</summary>
+    public static (float U, float V, float Size) Cell(int turn) =>
+        ((turn % Cells) / (float)Cells, (turn / Cells) / (float)Cells, 1f / Cells);
+
+    /// <summary>Forgets last frame's copies and offers.</summary>
+    public void Clear()
+    {
+        for (var i = 0; i < m_Drawn.Count; i++)
+        {
+            m_Drawn[i].Clear();
+        }
+
+        m_Drawn.Clear();
+        m_Offered = 0;
+    }
+
+    /// <summary>
+    /// Offers a branch for drawing as a picture. False when it must be drawn part by part whatever
+    /// else is in view (no model, or a view without perspective); true when it is left to
+    /// <see cref="Choose"/>, or is wholly out of view and needs nothing.
+    /// </summary>
+    public bool Offer(Likeness likeness, ViewVolume view)
+    {
+        var model = likeness.Model;
+        if (model is null || model.IsDestroyed || float.IsInfinity(view.PixelsPerUnit))
+        {
+            return false;
+        }
+
+        if (!m_Pictures.TryGetValue(model, out var picture))
+        {
+            m_Parts.Clear();
+            ModelParts.Collect(model, m_Parts);
+            picture = new LikenessPicture(model, m_Parts);
+            m_Pictures.Add(model, picture);
+        }
+
+        if (picture.Radius <= 0f)
+        {
+            return false;
+        }
+
+        var world = likeness.Transform.LocalToWorldMatrix;
+        var scale = MathF.Sqrt(MathF.Max(
+            MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        var centre = Vector3.Transform(picture.Centre, world);
+        var radius = picture.Radius * scale;
+        if (!view.MayShow(centre, radius))
+        {
+            return true;
+        }
+
+        if (m_Offered == m_Offers.Length)
+        {
+            Array.Resize(ref m_Offers, m_Offers.Length * 2);
+            Array.Resize(ref m_Sizes, m_Sizes.Length * 2);
+        }
+
+        // Sorted ascending below: the largest on screen come first.
+        m_Sizes[m_Offered] = -view.PixelRadius(centre, radius);
+        m_Offers[m_Offered++] = new LikenessOffer(likeness, picture, centre, radius, TurnOf(world));
+        return true;
+    }
+
+    /// <summary>
+    /// Decides this frame's offers: the largest, up to <see cref="MostModels"/> and above
+    /// <see cref="MaxPixelRadius"/>, go into <paramref name="walked"/> to be drawn part by part; the
+    /// rest become copies of their pictures.
+    /// </summary>
+    public void Choose(List<SceneObject> walked)
+    {
+        if (m_Offered > MostModels)
+        {
+            Array.Sort(m_Sizes, m_Offers, 0, m_Offered);
+        }
+
+        for (var i = 0; i < m_Offered; i++)
+        {
+            var offer = m_Offers[i];
+            if (i < MostModels && -m_Sizes[i] > MaxPixelRadius)
+            {
+                walked.Add(offer.Likeness.SceneObject);
+                continue;
+            }
+
+            if (offer.Picture.Count == 0)
+            {
+                m_Drawn.Add(offer.Picture);
+            }
+
+            offer.Picture.Add(offer.Centre, offer.Radius, offer.Turn);
+        }
+
+        m_Offered = 0;
+    }
+
+    /// <summary>
+    /// Makes the pictures of this frame's models that are missing or were made for another camera
+    /// direction or light. Call before the frame's own target is bound: each picture is drawn into a
+    /// target of its own.
+    /// </summary>
+    public void Make(SceneRenderer renderer, Matrix4x4 view, Vector3 towardLight, Rgba light, Rgba ambient)
+    {
+        view.Translation = Vector3.Zero;
+        for (var i = 0; i < m_Drawn.Count; i++)
+        {
+            var picture = m_Drawn[i];
+            if (picture.Target.Id == 0 || !sameDirection(picture.MadeForView, view) || picture.MadeForLight != (towardLight, light, ambient))
+            {
+                make(renderer, picture, view, towardLight, light, ambient);
+            }
+        }
+    }
+
+    /// <summary>Draws this frame's copies through <paramref name="view"/>; call inside the 3D pass.</summary>
+    public unsafe void Draw(Matrix4x4 view)
+    {
+        if (m_Drawn.Count == 0)
+        {
+            return;
+        }
+
+        if (m_Quad.VertexCount == 0)
+        {
+            load();
+        }
+
+        Matrix4x4.Invert(view, out var eye);
+        var shader = m_Material.Shader;
+        Raylib.SetShaderValue(shader, m_RightLoc, Vector3.Normalize(new Vector3(view.M11, view.M21, view.M31)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_UpLoc, Vector3.Normalize(new Vector3(view.M12, view.M22, view.M32)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_TowardLoc, Vector3.Normalize(new Vector3(view.M13, view.M23, view.M33)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_PositionLoc, eye.Translation, ShaderUniformDataType.Vec3);
+        // A quad seen in a mirrored view winds the other way: both sides are drawn.
+        Rlgl.DisableBackfaceCulling();
+        for (var i = 0; i < m_Drawn.Count; i++)
+        {
+            var picture = m_Drawn[i];
+            m_Material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture.Target.Texture;
+            fixed (Matrix4x4* copies = picture.Copies)
+            {
+                Raylib.DrawMeshInstanced(m_Quad, m_Material, copies, picture.Count);
+            }
+        }
+
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public unsafe void Dispose()
+    {
+        foreach (var picture in m_Pictures.Values)
+        {
+            if (picture.Target.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(picture.Target);
+                picture.Target = default;
+            }
+        }
+
+        m_Pictures.Clear();
+        m_Drawn.Clear();
+        if (m_Quad.VertexCount != 0)
+        {
+            Raylib.UnloadMesh(m_Quad);
+            m_Quad = default;
+            // The material's texture belonged to a picture, unloaded above: hand it back the default one first.
+            m_Material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
+            Raylib.UnloadMaterial(m_Material);
+            m_Material = default;
+        }
+    }
+
+    private static bool sameDirection(Matrix4x4 a, Matrix4x4 b) =>
+        Vector3.Dot(new Vector3(a.M13, a.M23, a.M33), new Vector3(b.M13, b.M23, b.M33)) >= SameDirection
+        && Vector3.Dot(new Vector3(a.M12, a.M22, a.M32), new Vector3(b.M12, b.M22, b.M32)) >= SameDirection
+        && Vector3.Dot(new Vector3(a.M11, a.M21, a.M31), new Vector3(b.M11, b.M21, b.M31)) >= SameDirection;
+
+    /// <summary>
+    /// The model turned to each heading, seen along the camera's direction from in front of its
+    /// sphere, framed square around it, lit as it would be in the world at that heading.
+    /// </summary>
+    private static void make(SceneRenderer renderer, LikenessPicture picture, Matrix4x4 rotation, Vector3 towardLight, Rgba light, Rgba ambient)
+    {
+        if (picture.Target.Id == 0)
+        {
+            var target = Raylib.LoadRenderTexture(Cells * CellPixels, Cells * CellPixels);
+            picture.Target = target;
+        }
+
+        var model = picture.Model.Transform;
+        var toModel = model.WorldToLocalMatrix;
+        var modelWorld = model.LocalToWorldMatrix;
+        var toward = Vector3.Normalize(new Vector3(rotation.M13, rotation.M23, rotation.M33));
+        var r = picture.Radius;
+        var distance = 2f * r;
+        var projection = Matrix4x4.CreateOrthographic(2f * r, 2f * r, distance - (1.05f * r), distance + (1.05f * r));
+
+        Raylib.BeginTextureMode(picture.Target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            var heading = Matrix4x4.CreateRotationY(turn * TurnStep);
+            var eye = Vector3.Transform(picture.Centre, heading) + (toward * distance);
+            var view = toModel * heading * Matrix4x4.CreateTranslation(-eye) * rotation;
+            // The light as the turned model would meet it, brought into the space the model is kept in.
+            var modelLight = Vector3.Normalize(Vector3.TransformNormal(Vector3.TransformNormal(towardLight, Matrix4x4.Transpose(heading)), modelWorld));
+            var (u, v, _) = Cell(turn);
+            Rlgl.Viewport((int)(u * Cells * CellPixels), (int)(v * Cells * CellPixels), CellPixels, CellPixels);
+            renderer.DrawHierarchy(picture.Model, view, projection, modelLight, light, ambient);
+        }
+
+        Raylib.EndTextureMode();
+        var texture = picture.Target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        var made = picture.Target;
+        made.Texture = texture;
+        picture.Target = made;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        picture.MadeForView = rotation;
+        picture.MadeForLight = (towardLight, light, ambient);
+    }
+
+    private unsafe void load()
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The picture shader did not compile on this graphics driver.");
+        }
+
+        var location = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        if (location < 0)
+        {
+            Raylib.UnloadShader(shader);
+            throw new InvalidOperationException("The picture shader has no per-copy matrix on this graphics driver.");
+        }
+
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
+        m_RightLoc = Raylib.GetShaderLocation(shader, "cameraRight");
+        m_UpLoc = Raylib.GetShaderLocation(shader, "cameraUp");
+        m_TowardLoc = Raylib.GetShaderLocation(shader, "towardCamera");
+        m_PositionLoc = Raylib.GetShaderLocation(shader, "cameraPosition");
+        m_Material = Raylib.LoadMaterialDefault();
+        m_Material.Shader = shader;
+        m_Quad = Raylib.GenMeshPlane(2f, 2f, 1, 1);
+    }
+}
