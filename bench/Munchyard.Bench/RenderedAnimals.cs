@@ -6,11 +6,15 @@ namespace Munchyard.Bench;
 /// Frames a second of the game's whole frame (step, 3D pass, interface) in a real window with 3,000
 /// animals, 750 in each level's ring at its usual radius (so the first level's crowd stands packed in
 /// view), the camera where play puts it, uncapped.
-/// Counted over a few seconds after a warm-up, so compiling and the first uploads stay out of it.
+/// Counted over a few seconds after a warm-up of three game seconds, so compiling and the first uploads
+/// stay out of it and every animal has begun to eat: each then has an income label in flight.
 /// </summary>
 internal static class RenderedAnimals
 {
     private const int Animals = 3000;
+
+    // Three seconds of play at the game's frame step.
+    private const int WarmUpFrames = 180;
 
     public static Figure Measure(bool quick)
     {
@@ -22,7 +26,11 @@ internal static class RenderedAnimals
             return noDisplay!;
         }
 
-        run(window, TimeSpan.FromSeconds(quick ? 1 : 2));
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            window.Frame();
+        }
+
         var (frames, seconds) = run(window, TimeSpan.FromSeconds(quick ? 3 : 6));
         var fps = frames / seconds;
         var unit = string.Create(

@@ -35,6 +35,9 @@ public sealed class LikenessPicture
 
     public (Vector3 TowardLight, Rgba Light, Rgba Ambient) MadeForLight { get; set; }
 
+    /// <summary>When the pictures were last made, counted in makes: the lowest is the stalest.</summary>
+    public long MadeAt { get; set; }
+
     /// <summary>This frame's copies, as the picture shader takes them: centre, radius and the picture's place in the texture.</summary>
     public Matrix4x4[] Copies => m_Copies;
 

@@ -73,6 +73,7 @@ public sealed class LikenessPictures : IDisposable
     private LikenessOffer[] m_Offers = new LikenessOffer[64];
     private float[] m_Sizes = new float[64];
     private int m_Offered;
+    private long m_Made;
     private Material m_Material;
     private Mesh m_Quad;
     private int m_RightLoc;
@@ -204,13 +205,28 @@ public sealed class LikenessPictures : IDisposable
     public void Make(SceneRenderer renderer, Matrix4x4 view, Vector3 towardLight, Rgba light, Rgba ambient)
     {
         view.Translation = Vector3.Zero;
+        // While the camera turns, only the stalest model is made again each frame, so turning through a
+        // crowd of many breeds does not stall; missing pictures are made at once.
+        LikenessPicture? stalest = null;
         for (var i = 0; i < m_Drawn.Count; i++)
         {
             var picture = m_Drawn[i];
-            if (picture.Target.Id == 0 || !sameDirection(picture.MadeForView, view) || picture.MadeForLight != (towardLight, light, ambient))
+            if (picture.Target.Id == 0)
             {
                 make(renderer, picture, view, towardLight, light, ambient);
+                picture.MadeAt = ++m_Made;
             }
+            else if ((stalest is null || picture.MadeAt < stalest.MadeAt)
+                && (!sameDirection(picture.MadeForView, view) || picture.MadeForLight != (towardLight, light, ambient)))
+            {
+                stalest = picture;
+            }
+        }
+
+        if (stalest is not null)
+        {
+            make(renderer, stalest, view, towardLight, light, ambient);
+            stalest.MadeAt = ++m_Made;
         }
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Tests.Smoke;
 using Munchyard.Engine.Mathematics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
+using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Rendering;
 
@@ -111,6 +113,57 @@ public sealed class LikenessPicturesTests
         Assert.InRange(pictureCover, partsCover * 0.9, partsCover * 1.1);
         Assert.True(Vector2.Distance(partsBeak, pictureBeak) < 2f, $"the beak is at {pictureBeak} in the picture, {partsBeak} in the parts");
         Assert.True(Vector3.Distance(partsColor, pictureColor) < 10f, $"the picture's mean colour is {pictureColor}, the parts' {partsColor}");
+    }
+
+    [Fact]
+    public void When_the_camera_turns_the_stalest_breed_is_pictured_again_one_a_frame()
+    {
+        var scene = newScene();
+        var breeds = new SceneObject[2];
+        for (var i = 0; i < breeds.Length; i++)
+        {
+            var prototype = model(scene, "Prototype");
+            prototype.SetActive(false);
+            var animal = model(scene, "Animal");
+            animal.Transform.LocalPosition = new Vector3(i * 2f - 1f, 0f, 0f);
+            breeds[i] = prototype.Transform.GetChild(0).SceneObject;
+            animal.GetComponentInChildren<Likeness>()!.Model = breeds[i];
+        }
+
+        var camera = scene.MainCamera!.Transform;
+        Display.Require();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(240, 240, "Munchyard picture test");
+        try
+        {
+            using var renderer = new SceneRenderer();
+            renderer.Pictures.MostModels = 0;
+            long[] madeAt()
+            {
+                scene.Step(1f / 60f);
+                Raylib.BeginDrawing();
+                renderer.Draw(scene, 240, 240);
+                Raylib.EndDrawing();
+                return breeds.Select(b => renderer.Pictures.Drawn.Single(p => p.Model == b).MadeAt).ToArray();
+            }
+
+            var first = madeAt();
+            Assert.All(first, m => Assert.True(m > 0));
+            Assert.Equal(first, madeAt());
+
+            // Round the middle by 10°, still looking at it.
+            camera.Position = Vector3.Transform(camera.Position, Matrix4x4.CreateRotationY(10f * MathF.PI / 180f));
+            camera.LookAt(Vector3.Zero);
+            var turned = madeAt();
+            Assert.Single(Enumerable.Range(0, 2), i => turned[i] != first[i]);
+            var next = madeAt();
+            Assert.All(Enumerable.Range(0, 2), i => Assert.NotEqual(first[i], next[i]));
+            Assert.Equal(next, madeAt());
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
     }
 
     /// <summary>How many pixels are not sky, the middle of the beak's, and the mean colour of them all.</summary>
