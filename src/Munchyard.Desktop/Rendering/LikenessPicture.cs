@@ -38,7 +38,10 @@ public sealed class LikenessPicture
     /// <summary>When the pictures were last made, counted in makes: the lowest is the stalest.</summary>
     public long MadeAt { get; set; }
 
-    /// <summary>This frame's copies, as the picture shader takes them: centre, radius and the picture's place in the texture.</summary>
+    /// <summary>For each heading, what its picture covers of its cell, from -1 to 1: left, bottom, right, top. The whole cell until made.</summary>
+    public Vector4[] Bounds { get; } = Enumerable.Repeat(new Vector4(-1f, -1f, 1f, 1f), LikenessPictures.Turns).ToArray();
+
+    /// <summary>This frame's copies, as the picture shader takes them: centre, radius and heading.</summary>
     public Matrix4x4[] Copies => m_Copies;
 
     public int Count { get; private set; }
@@ -51,13 +54,12 @@ public sealed class LikenessPicture
             Array.Resize(ref m_Copies, m_Copies.Length * 2);
         }
 
-        var (u, v, size) = LikenessPictures.Cell(turn);
-        // Laid out so that the shader's first column is the sphere and its second the cell.
+        // Laid out so that the shader's first column is the sphere and its second the heading.
         m_Copies[Count++] = new Matrix4x4(
-            centre.X, u, 0f, 0f,
-            centre.Y, v, 0f, 0f,
-            centre.Z, size, 0f, 0f,
-            radius, size, 0f, 1f);
+            centre.X, turn, 0f, 0f,
+            centre.Y, 0f, 0f, 0f,
+            centre.Z, 0f, 0f, 0f,
+            radius, 0f, 0f, 1f);
     }
 
     public void Clear() => Count = 0;

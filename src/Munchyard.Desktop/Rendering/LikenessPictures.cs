@@ -25,8 +25,8 @@ public sealed class LikenessPictures : IDisposable
     // The camera may turn this far (about 2°) before the pictures are made again.
     private const float SameDirection = 0.99939f;
 
-    private const string VertexSource =
-        """
+    private static readonly string s_VertexSource =
+        $$"""
         #version 330
         in vec3 vertexPosition;
         in mat4 instanceTransform;
@@ -35,19 +35,23 @@ public sealed class LikenessPictures : IDisposable
         uniform vec3 cameraUp;
         uniform vec3 towardCamera;
         uniform vec3 cameraPosition;
+        // For each heading, the part of its cell the picture covers, from -1 to 1: left, bottom, right, top.
+        uniform vec4 bounds[{{Turns}}];
         out vec2 fragTexCoord;
         void main()
         {
             vec3 centre = instanceTransform[0].xyz;
             float radius = instanceTransform[0].w;
-            vec4 cell = instanceTransform[1];
-            vec2 corner = vertexPosition.xz;
+            int turn = int(instanceTransform[1].x + 0.5);
+            vec4 covered = bounds[turn];
+            vec2 corner = mix(covered.xy, covered.zw, vertexPosition.xz * 0.5 + 0.5);
             vec3 world = centre + (cameraRight * corner.x + cameraUp * corner.y) * radius;
             // Slid along the line of sight to the sphere's near side, the same size on screen, so the
             // ground and whatever stands just behind do not cut into the picture.
             float depth = max(dot(cameraPosition - centre, towardCamera), 1e-3);
             world = cameraPosition + (world - cameraPosition) * (max(depth - radius, 1e-3) / depth);
-            fragTexCoord = cell.xy + (corner * 0.5 + 0.5) * cell.zw;
+            vec2 cell = vec2(turn % {{Cells}}, turn / {{Cells}}) / {{Cells}}.0;
+            fragTexCoord = cell + (corner * 0.5 + 0.5) / {{Cells}}.0;
             gl_Position = mvp * vec4(world, 1.0);
         }
         """;
@@ -80,15 +84,16 @@ public sealed class LikenessPictures : IDisposable
     private int m_UpLoc;
     private int m_TowardLoc;
     private int m_PositionLoc;
+    private int m_BoundsLoc;
 
     /// <summary>A branch whose sphere reaches no further than this many pixels from its centre is always drawn as a picture.</summary>
     public float MaxPixelRadius { get; set; } = 6f;
 
     /// <summary>
     /// At most this many branches with a likeness are drawn part by part, the largest on screen first; the
-    /// rest, a crowd, as pictures. Play with a few dozen animals in view never comes near it.
+    /// rest, a crowd, as pictures. Play, with ten slots a level and two levels in view at most, never comes near it.
     /// </summary>
-    public int MostModels { get; set; } = 120;
+    public int MostModels { get; set; } = 60;
 
     /// <summary>The pictures with copies this frame.</summary>
     public IReadOnlyList<LikenessPicture> Drawn => m_Drawn;
@@ -255,6 +260,7 @@ public sealed class LikenessPictures : IDisposable
         {
             var picture = m_Drawn[i];
             m_Material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture.Target.Texture;
+            Raylib.SetShaderValueV(shader, m_BoundsLoc, picture.Bounds, ShaderUniformDataType.Vec4, Turns);
             fixed (Matrix4x4* copies = picture.Copies)
             {
                 Raylib.DrawMeshInstanced(m_Quad, m_Material, copies, picture.Count);
@@ -328,6 +334,7 @@ public sealed class LikenessPictures : IDisposable
         }
 
         Raylib.EndTextureMode();
+        measure(picture);
         var texture = picture.Target.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         var made = picture.Target;
@@ -338,9 +345,51 @@ public sealed class LikenessPictures : IDisposable
         picture.MadeForLight = (towardLight, light, ambient);
     }
 
+    /// <summary>Reads the pictures back to find what each cell covers, so copies are drawn no larger than that.</summary>
+    private static unsafe void measure(LikenessPicture picture)
+    {
+        var image = Raylib.LoadImageFromTexture(picture.Target.Texture);
+        try
+        {
+            var pixels = new ReadOnlySpan<Color>(image.Data, image.Width * image.Height);
+            for (var turn = 0; turn < Turns; turn++)
+            {
+                var (u, v, _) = Cell(turn);
+                var left = (int)(u * image.Width);
+                var bottom = (int)(v * image.Height);
+                int minX = CellPixels, minY = CellPixels, maxX = -1, maxY = -1;
+                for (var y = 0; y < CellPixels; y++)
+                {
+                    var row = pixels.Slice(((bottom + y) * image.Width) + left, CellPixels);
+                    for (var x = 0; x < CellPixels; x++)
+                    {
+                        if (row[x].A != 0)
+                        {
+                            minX = Math.Min(minX, x);
+                            maxX = Math.Max(maxX, x);
+                            minY = Math.Min(minY, y);
+                            maxY = Math.Max(maxY, y);
+                        }
+                    }
+                }
+
+                // A texel of room on each side, for the smaller copies' blending.
+                picture.Bounds[turn] = maxX < 0
+                    ? Vector4.Zero
+                    : new Vector4(edge(minX - 1), edge(minY - 1), edge(maxX + 2), edge(maxY + 2));
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static float edge(int texel) => Math.Clamp((2f * texel / CellPixels) - 1f, -1f, 1f);
+
     private unsafe void load()
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var shader = Raylib.LoadShaderFromMemory(s_VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The picture shader did not compile on this graphics driver.");
@@ -358,6 +407,7 @@ public sealed class LikenessPictures : IDisposable
         m_UpLoc = Raylib.GetShaderLocation(shader, "cameraUp");
         m_TowardLoc = Raylib.GetShaderLocation(shader, "towardCamera");
         m_PositionLoc = Raylib.GetShaderLocation(shader, "cameraPosition");
+        m_BoundsLoc = Raylib.GetShaderLocation(shader, "bounds");
         m_Material = Raylib.LoadMaterialDefault();
         m_Material.Shader = shader;
         m_Quad = Raylib.GenMeshPlane(2f, 2f, 1, 1);
