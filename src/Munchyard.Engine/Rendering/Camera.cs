@@ -16,18 +16,40 @@ public sealed class Camera : Component
 
     public Rgba Background { get; set; } = new(135, 196, 235);
 
+    // Worked out again only when the transform or the lens changes: labels ask for screen points often.
+    private Matrix4x4 m_ViewFrom = new(float.NaN, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
+    private Matrix4x4 m_View;
+    private (float FieldOfView, float Aspect, float Near, float Far) m_ProjectionFor = (float.NaN, 0f, 0f, 0f);
+    private Matrix4x4 m_Projection;
+
     public Matrix4x4 ViewMatrix
     {
         get
         {
-            // Our axes are left-handed (+X right, +Y up, +Z forward); the look-at is right-handed, so flip x.
-            var position = Transform.Position;
-            return Matrix4x4.CreateLookAt(position, position + Transform.Forward, Transform.Up) * Matrix4x4.CreateScale(-1f, 1f, 1f);
+            var world = Transform.LocalToWorldMatrix;
+            if (world != m_ViewFrom)
+            {
+                // Our axes are left-handed (+X right, +Y up, +Z forward); the look-at is right-handed, so flip x.
+                var position = Transform.Position;
+                m_View = Matrix4x4.CreateLookAt(position, position + Transform.Forward, Transform.Up) * Matrix4x4.CreateScale(-1f, 1f, 1f);
+                m_ViewFrom = world;
+            }
+
+            return m_View;
         }
     }
 
-    public Matrix4x4 ProjectionMatrix(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * (MathF.PI / 180f), aspect, NearClip, FarClip);
+    public Matrix4x4 ProjectionMatrix(float aspect)
+    {
+        var lens = (FieldOfView, aspect, NearClip, FarClip);
+        if (lens != m_ProjectionFor)
+        {
+            m_Projection = Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * (MathF.PI / 180f), aspect, NearClip, FarClip);
+            m_ProjectionFor = lens;
+        }
+
+        return m_Projection;
+    }
 
     /// <summary>
     /// Screen pixels of a world point: x from the left, y from the bottom, z the distance in front of
