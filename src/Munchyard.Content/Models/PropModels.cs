@@ -59,7 +59,7 @@ public static class PropModels
     {
         var box = ModelKit.Pivot(root, "FoodBox", Vector3.Zero);
         var carton = new Rgba(236, 84, 64);
-        ModelKit.Part(box, "Carton", MeshShape.Cube, carton, new Vector3(0f, 0.38f, 0f), new Vector3(0.56f, 0.76f, 0.36f));
+        var cartonPart = ModelKit.Part(box, "Carton", MeshShape.Cube, carton, new Vector3(0f, 0.38f, 0f), new Vector3(0.56f, 0.76f, 0.36f));
         ModelKit.Part(box, "Label", MeshShape.Cube, new Rgba(255, 240, 200), new Vector3(0f, 0.4f, 0f), new Vector3(0.46f, 0.3f, 0.38f));
         ModelKit.Part(box, "Kibble", MeshShape.Sphere, s_Food, new Vector3(0f, 0.4f, 0f), new Vector3(0.2f, 0.16f, 0.42f));
         ModelKit.Part(box, "Opening", MeshShape.Cube, new Rgba(90, 50, 30), new Vector3(0f, 0.765f, 0f), new Vector3(0.5f, 0.02f, 0.3f));
@@ -69,6 +69,8 @@ public static class PropModels
         var pour = root.Scene.CreateObject("Pour", box.Transform, active: false);
         pour.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         var stream = ModelEffects.Stream(pour, s_Food, MeshShape.Cube, 0.07f, 40f, 0.6f, 0.6f, 0.6f, new Vector3(0f, -9f, 0f));
+        // A stream nobody sees needs no simulating (headless, or the level off screen): it follows the carton.
+        stream.CullWith(cartonPart.GetComponent<MeshRenderer>());
         return new FoodBoxParts(box.Transform, stream);
     }
 

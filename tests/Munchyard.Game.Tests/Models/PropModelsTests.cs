@@ -65,10 +65,19 @@ public class PropModelsTests
         for (var i = 0; i < 20; i++)
         {
             scene.Step(1f / 60f);
+            ModelProbe.DrawAll(scene);
         }
 
         Assert.True(parts.Pour.IsPlaying);
         Assert.True(parts.Pour.AliveCount > 0);
+
+        // Not drawn (headless, or off screen), the stream stands still instead of simulating.
+        for (var i = 0; i < 20; i++)
+        {
+            scene.Step(1f / 60f);
+        }
+
+        Assert.True(parts.Pour.IsCulled);
     }
 
     [Theory]
