@@ -11,7 +11,25 @@ namespace Munchyard.Desktop.Ui;
 /// </summary>
 public sealed class TextPictureShaders : IDisposable
 {
-    private const string VertexSource =
+    private const string CoverVertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The outline colour is unpacked once a corner rather than once a pixel.
+    private const string PaintVertexSource =
         """
         #version 330
         in vec3 vertexPosition;
@@ -21,12 +39,14 @@ public sealed class TextPictureShaders : IDisposable
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        flat out vec4 fragOutline;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = vertexNormal;
+            // raylib scales the normal to unit length on the way: the packed numbers are its ratios to z.
+            vec2 code = floor((vertexNormal.xy / vertexNormal.z) + 0.5);
+            fragOutline = vec4(floor(code.x / 256.0), mod(code.x, 256.0), floor(code.y / 256.0), mod(code.y, 256.0)) / 255.0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -56,18 +76,26 @@ public sealed class TextPictureShaders : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        flat in vec4 fragOutline;
         uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
         {
             vec4 cover = texture(texture0, fragTexCoord);
-            // The normal is scaled to unit length on the way: the packed numbers are its ratios to z.
-            vec2 code = floor(fragNormal.xy / fragNormal.z + 0.5);
-            vec3 outline = vec3(floor(code.x / 256.0), mod(code.x, 256.0), floor(code.y / 256.0)) / 255.0;
-            float a = mod(code.y, 256.0) / 255.0;
+            // Most of a picture is the clear margin round the outline.
+            if (cover.r + cover.g <= 0.0)
+            {
+                discard;
+            }
+
+            vec3 outline = fragOutline.rgb;
+            float a = fragOutline.a;
             float through = 1.0;
-            if (cover.b > 1e-6)
+            if (a >= 1.0)
+            {
+                through = cover.a;
+            }
+            else if (cover.b > 1e-6)
             {
                 float share = cover.b / cover.r;
                 float copies = cover.r * cover.r / cover.b;
@@ -92,8 +120,8 @@ public sealed class TextPictureShaders : IDisposable
     /// <summary>Needs the window's GL context.</summary>
     public TextPictureShaders()
     {
-        m_Cover = load(CoverSource);
-        m_Paint = load(PaintSource);
+        m_Cover = load(CoverVertexSource, CoverSource);
+        m_Paint = load(PaintVertexSource, PaintSource);
     }
 
     /// <summary>Writes glyph cover into a picture being made.</summary>
@@ -110,9 +138,9 @@ public sealed class TextPictureShaders : IDisposable
         m_Paint = default;
     }
 
-    private static Shader load(string fragment)
+    private static Shader load(string vertex, string fragment)
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("A text picture shader did not compile on this graphics driver.");

@@ -78,11 +78,10 @@ public sealed class TextPictures : IDisposable
     /// <summary>Starts a frame: pictures used from now on are kept before those that were not.</summary>
     public void BeginFrame() => m_Frame++;
 
-    /// <summary>The picture already made of this text at this size, marked as used this frame.</summary>
-    /// <param name="utf8">The text as UTF-8; only the first <paramref name="length"/> bytes count.</param>
-    public bool TryFind(UiFont font, byte[] utf8, int length, float size, out TextPicture picture)
+    /// <summary>The picture already made of this text (UTF-8) at this size, marked as used this frame.</summary>
+    public bool TryFind(UiFont font, ArraySegment<byte> utf8, float size, out TextPicture picture)
     {
-        if (m_Entries.TryGetValue(new Key(font.Font.Texture.Id, utf8, length, size), out var entry))
+        if (m_Entries.TryGetValue(new Key(font.Font.Texture.Id, utf8, size), out var entry))
         {
             entry.LastUsed = m_Frame;
             entry.Shelf!.LastUsed = m_Frame;
@@ -99,11 +98,11 @@ public sealed class TextPictures : IDisposable
     /// line, too big, or the atlas is full of pictures used this frame). It switches the render
     /// target: call it outside any scissor, shader or blend mode.
     /// </summary>
-    /// <param name="utf8">The text as UTF-8, NUL-terminated after the first <paramref name="length"/> bytes.</param>
-    public unsafe bool TryMake(UiFont font, byte[] utf8, int length, float size, out TextPicture picture)
+    public unsafe bool TryMake(UiFont font, ArraySegment<byte> utf8, float size, out TextPicture picture)
     {
         picture = default;
-        var text = utf8.AsSpan(0, length);
+        var text = utf8.AsSpan();
+        var length = text.Length;
         if (length == 0 || text.Contains((byte)'\n') || !inkBounds(font.Font, text, size, size * font.SpacingPerPixel, out var ink))
         {
             return false;
@@ -132,8 +131,10 @@ public sealed class TextPictures : IDisposable
             entry.Bytes = new byte[Math.Max(length + 1, entry.Bytes.Length * 2)];
         }
 
-        utf8.AsSpan(0, length + 1).CopyTo(entry.Bytes);
-        entry.Key = new Key(font.Font.Texture.Id, entry.Bytes, length, size);
+        // raylib reads the text up to a NUL.
+        text.CopyTo(entry.Bytes);
+        entry.Bytes[length] = 0;
+        entry.Key = new Key(font.Font.Texture.Id, new ArraySegment<byte>(entry.Bytes, 0, length), size);
         entry.Shelf = shelf;
         entry.LastUsed = m_Frame;
         entry.Picture = new TextPicture(new Rectangle(x, m_Size - shelf.Y, width, -height), left, top, width, height);
@@ -311,20 +312,18 @@ public sealed class TextPictures : IDisposable
     /// <summary>A text at a size in a face; its bytes are borrowed for a look-up and owned by its entry once made.</summary>
     private readonly struct Key : IEquatable<Key>
     {
-        private readonly byte[] m_Bytes;
-        private readonly int m_Length;
+        private readonly ArraySegment<byte> m_Bytes;
         private readonly uint m_Font;
         private readonly float m_Size;
         private readonly int m_Hash;
 
-        public Key(uint font, byte[] bytes, int length, float size)
+        public Key(uint font, ArraySegment<byte> bytes, float size)
         {
             m_Bytes = bytes;
-            m_Length = length;
             m_Font = font;
             m_Size = size;
             var hash = default(HashCode);
-            hash.AddBytes(bytes.AsSpan(0, length));
+            hash.AddBytes(bytes);
             hash.Add(font);
             hash.Add(size);
             m_Hash = hash.ToHashCode();
@@ -332,7 +331,7 @@ public sealed class TextPictures : IDisposable
 
         public bool Equals(Key other) =>
             m_Hash == other.m_Hash && m_Font == other.m_Font && m_Size.Equals(other.m_Size)
-            && m_Bytes.AsSpan(0, m_Length).SequenceEqual(other.m_Bytes.AsSpan(0, other.m_Length));
+            && m_Bytes.AsSpan().SequenceEqual(other.m_Bytes);
 
         public override bool Equals(object? obj) => obj is Key other && Equals(other);
 

@@ -289,14 +289,15 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     /// <summary>The text's picture, made now if it has none yet; false when it cannot have one.</summary>
     private bool findPicture(UiFont font, EncodedText encoded, float size, out TextPicture picture)
     {
-        if (m_Pictures!.TryFind(font, encoded.Bytes, encoded.Length, size, out picture))
+        var utf8 = new ArraySegment<byte>(encoded.Bytes, 0, encoded.Length);
+        if (m_Pictures!.TryFind(font, utf8, size, out picture))
         {
             return true;
         }
 
         // Making one draws into the atlas, so the pictures batched so far go out first.
         endPictures();
-        return m_Pictures.TryMake(font, encoded.Bytes, encoded.Length, size, out picture);
+        return m_Pictures.TryMake(font, utf8, size, out picture);
     }
 
     /// <summary>Text pictures go out through their shader, premultiplied; the mode stays on while one follows another, so they share a batch.</summary>
