@@ -83,7 +83,6 @@ public sealed class TextPictures : IDisposable
     {
         if (m_Entries.TryGetValue(new Key(font.Font.Texture.Id, utf8, size), out var entry))
         {
-            entry.LastUsed = m_Frame;
             entry.Shelf!.LastUsed = m_Frame;
             picture = entry.Picture;
             return true;
@@ -136,7 +135,6 @@ public sealed class TextPictures : IDisposable
         entry.Bytes[length] = 0;
         entry.Key = new Key(font.Font.Texture.Id, new ArraySegment<byte>(entry.Bytes, 0, length), size);
         entry.Shelf = shelf;
-        entry.LastUsed = m_Frame;
         entry.Picture = new TextPicture(new Rectangle(x, m_Size - shelf.Y, width, -height), left, top, width, height);
         shelf.Entries.Add(entry);
         shelf.LastUsed = m_Frame;
@@ -344,7 +342,6 @@ public sealed class TextPictures : IDisposable
         public Key Key;
         public Shelf? Shelf;
         public TextPicture Picture;
-        public int LastUsed;
     }
 
     private sealed class Shelf(int y, int height)

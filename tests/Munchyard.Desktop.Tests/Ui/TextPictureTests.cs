@@ -15,27 +15,29 @@ public sealed class TextPictureTests
     private static readonly Rgba s_Ink = new(59, 42, 26);
     private static readonly Rgba s_Grass = new(150, 230, 100);
 
-    public static TheoryData<float, float, bool, bool, byte, Rgba> Looks => new()
+    public static TheoryData<float, float, bool, bool, byte, Rgba, float> Looks => new()
     {
-        // size, alpha, bold, grey, outline alpha, background
-        { 34f, 1f, true, false, 255, s_Grass },
-        { 34f, 0.6f, true, false, 255, s_Grass },
-        { 34f, 0.25f, true, false, 255, new Rgba(140, 205, 245) },
-        { 34f, 0.08f, true, false, 255, new Rgba(255, 255, 255) },
-        { 34f, 0.5f, true, true, 255, s_Grass },
-        { 34f, 0.7f, true, false, 128, s_Grass },
-        { 18f, 1f, false, false, 255, s_Grass },
-        { 18f, 0.4f, false, false, 255, new Rgba(0, 0, 0) },
-        { 64f, 0.5f, true, false, 255, s_Grass },
+        // size, alpha, bold, grey, outline alpha, background, rect width
+        { 34f, 1f, true, false, 255, s_Grass, 290f },
+        { 34f, 0.6f, true, false, 255, s_Grass, 290f },
+        { 34f, 0.25f, true, false, 255, new Rgba(140, 205, 245), 290f },
+        { 34f, 0.08f, true, false, 255, new Rgba(255, 255, 255), 290f },
+        { 34f, 0.5f, true, true, 255, s_Grass, 290f },
+        { 34f, 0.7f, true, false, 128, s_Grass, 290f },
+        { 18f, 1f, false, false, 255, s_Grass, 290f },
+        { 18f, 0.4f, false, false, 255, new Rgba(0, 0, 0), 290f },
+        { 64f, 0.5f, true, false, 255, s_Grass, 290f },
+        // Too wide for its rect at its smallest size: cut off at the rect's sides.
+        { 34f, 0.6f, true, false, 255, s_Grass, 150f },
     };
 
     [Theory]
     [MemberData(nameof(Looks))]
-    public void An_outlined_text_from_its_picture_looks_as_drawn_glyph_by_glyph_at_full_strength_and_faded(float size, float alpha, bool bold, bool grey, byte outlineAlpha, Rgba background)
+    public void An_outlined_text_from_its_picture_looks_as_drawn_glyph_by_glyph_at_full_strength_and_faded(float size, float alpha, bool bold, bool grey, byte outlineAlpha, Rgba background, float rectWidth)
     {
         var ui = new UiScene(Width, Height);
         // Left aligned in a rect as much taller than the text on both sides: the text's corner is a whole pixel either way.
-        var label = ui.Label(20f, 60f, 290f, size + 20f, "2$ Sunny 48.5K", size, s_Gold, minSize: size);
+        var label = ui.Label(20f, 60f, rectWidth, size + 20f, "2$ Sunny 48.5K", size, s_Gold, minSize: size);
         label.Alignment = TextAlignment.Left;
         label.Outline = s_Ink with { A = outlineAlpha };
         label.Bold = bold;
