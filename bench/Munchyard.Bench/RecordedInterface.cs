@@ -11,9 +11,10 @@ using Image = Munchyard.Engine.UI.Image;
 namespace Munchyard.Bench;
 
 /// <summary>
-/// The interface's draws of one frame (boxes, pictures of models, text with its outline and clipping),
-/// worked out once as the game's interface renderer lays them out and kept as plain arrays: the text
-/// as UTF-8 in one buffer, the pictures as textures made by the same code from the same models. Replay
+/// The interface's draws of one frame (boxes, pictures of models, text, outlined text from its
+/// picture, clipping), worked out once as the game's interface renderer lays them out, leaving out
+/// what lies outside the window as it does, and kept as plain arrays: the text as UTF-8 in one
+/// buffer, the pictures as textures made by the same code from the same models and texts. Replay
 /// issues them with bare raylib calls, with no tree walk, no layout and no text upkeep.
 /// </summary>
 internal sealed class RecordedInterface : IDisposable
@@ -25,9 +26,11 @@ internal sealed class RecordedInterface : IDisposable
     private readonly UiFont m_Regular;
     private readonly UiFont m_Bold;
     private readonly GreyShader m_Grey;
+    private readonly TextPictures m_Pictures;
     private byte[] m_Text = new byte[1024];
     private int m_TextLength;
     private Op[] m_OpArray = [];
+    private int m_Width;
     private int m_Height;
 
     /// <param name="models">Draws the models that pictures show, as the game's interface renderer is given.</param>
@@ -52,9 +55,10 @@ internal sealed class RecordedInterface : IDisposable
         m_Bold = bold;
 
         m_Grey = new GreyShader();
+        m_Pictures = new TextPictures();
     }
 
-    /// <summary>Raylib draw calls in the recorded interface (each outline copy of a text counts).</summary>
+    /// <summary>Raylib draw calls in the recorded interface (each outline copy of a text drawn glyph by glyph counts).</summary>
     public int DrawCount { get; private set; }
 
     /// <summary>Works out what the interface of <paramref name="scene"/> draws now. Needs the window (pictures are made on first sight).</summary>
@@ -63,9 +67,11 @@ internal sealed class RecordedInterface : IDisposable
         m_Ops.Clear();
         m_TextLength = 0;
         DrawCount = 0;
+        m_Width = width;
         m_Height = height;
         if (width > 0 && height > 0)
         {
+            m_Pictures.BeginFrame();
             UiTree.CollectDrawList(scene, m_Items);
             for (var i = 0; i < m_Items.Count; i++)
             {
@@ -94,13 +100,32 @@ internal sealed class RecordedInterface : IDisposable
     public unsafe void Replay()
     {
         var ops = m_OpArray;
+        var painting = false;
         fixed (byte* text = m_Text)
         {
             for (var i = 0; i < ops.Length; i++)
             {
                 ref readonly var op = ref ops[i];
+                // Text pictures share their shader and blending while one follows another, as the game draws them.
+                if (painting && op.Kind is OpKind.Box or OpKind.RoundedBox or OpKind.Picture or OpKind.Text)
+                {
+                    Raylib.EndShaderMode();
+                    Raylib.EndBlendMode();
+                    painting = false;
+                }
+
                 switch (op.Kind)
                 {
+                    case OpKind.TextPicture:
+                        if (!painting)
+                        {
+                            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                            Raylib.BeginShaderMode(m_Pictures.Shader);
+                            painting = true;
+                        }
+
+                        TextPictures.DrawQuad(op.Texture, op.Source, op.Rect, op.Color, op.Outline);
+                        break;
                     case OpKind.Box:
                         Raylib.DrawRectangleRec(op.Rect, op.Color);
                         break;
@@ -134,12 +159,19 @@ internal sealed class RecordedInterface : IDisposable
                 }
             }
         }
+
+        if (painting)
+        {
+            Raylib.EndShaderMode();
+            Raylib.EndBlendMode();
+        }
     }
 
     public void Dispose()
     {
         m_Sprites.Dispose();
         m_Grey.Dispose();
+        m_Pictures.Dispose();
         if (!ReferenceEquals(m_Bold, m_Regular))
         {
             m_Bold.Dispose();
@@ -151,7 +183,7 @@ internal sealed class RecordedInterface : IDisposable
     private void recordImage(Image image, in UiDrawItem item)
     {
         var rect = toScreen(item.ScreenRect);
-        if (rect.Width <= 0f || rect.Height <= 0f)
+        if (rect.Width <= 0f || rect.Height <= 0f || UiPaint.IsOutside(rect, m_Width, m_Height))
         {
             return;
         }
@@ -193,7 +225,8 @@ internal sealed class RecordedInterface : IDisposable
     {
         var rect = toScreen(item.ScreenRect);
         var pixelsPerUnit = item.Canvas.ScaleFactor * MathF.Abs(item.Scale.Y);
-        if (rect.Width <= 0f || pixelsPerUnit <= 0f)
+        var outline = text.Outline;
+        if (rect.Width <= 0f || pixelsPerUnit <= 0f || UiPaint.IsTextOutside(rect, text.FontSize * pixelsPerUnit, outline is not null, m_Width, m_Height))
         {
             return;
         }
@@ -246,8 +279,17 @@ internal sealed class RecordedInterface : IDisposable
         var position = new Vector2(x, rect.Y + ((rect.Height - size) * 0.5f));
         var spacing = size * font.SpacingPerPixel;
         var grey = ReferenceEquals(text.Material, UiMaterial.Desaturated);
-        var outline = text.Outline;
-        var outlineWidth = MathF.Max(1f, size / 16f);
+        var outlineWidth = UiPaint.OutlineWidth(size);
+        var fill = UiPaint.Shade(text.Color, item.Alpha, grey, pressed: false);
+        TextPicture picture = default;
+        var pictured = false;
+        if (outline is not null)
+        {
+            position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+            var utf8 = new ArraySegment<byte>(m_Text, start, count);
+            pictured = m_Pictures.TryFind(font, utf8, size, out picture) || m_Pictures.TryMake(font, utf8, size, out picture);
+        }
+
         var clip = width > rect.Width + 0.5f;
         if (clip)
         {
@@ -259,16 +301,32 @@ internal sealed class RecordedInterface : IDisposable
             });
         }
 
-        if (outline is { } o)
+        var outlineColor = outline is { } o ? UiPaint.Shade(o, item.Alpha * (o.A / 255f), grey, pressed: false) : default;
+        if (pictured)
         {
-            var outlineColor = UiPaint.Shade(o, item.Alpha * (o.A / 255f), grey, pressed: false);
-            for (var i = 0; i < UiPaint.OutlineDirections.Length; i++)
+            add(new Op
             {
-                addText(font, start, position + (UiPaint.OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
+                Kind = OpKind.TextPicture,
+                Texture = m_Pictures.Texture,
+                Source = picture.Source,
+                Rect = picture.Destination(position),
+                Color = fill,
+                Outline = TextPictures.OutlineCode(outlineColor),
+            });
+        }
+        else
+        {
+            if (outline is not null)
+            {
+                for (var i = 0; i < UiPaint.OutlineDirections.Length; i++)
+                {
+                    addText(font, start, position + (UiPaint.OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
+                }
             }
+
+            addText(font, start, position, size, spacing, fill);
         }
 
-        addText(font, start, position, size, spacing, UiPaint.Shade(text.Color, item.Alpha, grey, pressed: false));
         if (clip)
         {
             add(new Op { Kind = OpKind.EndClip });
@@ -294,7 +352,7 @@ internal sealed class RecordedInterface : IDisposable
     private void add(Op op)
     {
         m_Ops.Add(op);
-        if (op.Kind is OpKind.Box or OpKind.RoundedBox or OpKind.Picture or OpKind.Text)
+        if (op.Kind is OpKind.Box or OpKind.RoundedBox or OpKind.Picture or OpKind.Text or OpKind.TextPicture)
         {
             DrawCount++;
         }
@@ -308,6 +366,7 @@ internal sealed class RecordedInterface : IDisposable
         RoundedBox,
         Picture,
         Text,
+        TextPicture,
         BeginClip,
         EndClip,
     }
@@ -325,5 +384,6 @@ internal sealed class RecordedInterface : IDisposable
         public Rectangle Source;
         public Font Font;
         public int TextStart;
+        public Vector3 Outline;
     }
 }

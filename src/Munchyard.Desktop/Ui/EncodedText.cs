@@ -35,7 +35,8 @@ internal sealed class EncodedText
             return;
         }
 
-        var value = text.Value;
+        // The characters, not the string: a text set from characters every frame would make one each time.
+        var value = text.Chars;
         var count = Encoding.UTF8.GetByteCount(value);
         if (m_Bytes.Length < count + 1)
         {

@@ -19,6 +19,27 @@ public static class UiPaint
     /// <summary>The eight steps round a letter that an outline is drawn at.</summary>
     public static ReadOnlySpan<Vector2> OutlineDirections => s_OutlineDirections;
 
+    /// <summary>How far an outline reaches past the glyphs at a pixel size of text.</summary>
+    public static float OutlineWidth(float size) => MathF.Max(1f, size / 16f);
+
+    /// <summary>Whether a box or picture in <paramref name="rect"/> misses a window of the given size (its smoothed rim included).</summary>
+    public static bool IsOutside(Rectangle rect, int width, int height) =>
+        rect.X - 1f >= width || rect.Y - 1f >= height || rect.X + rect.Width + 1f <= 0f || rect.Y + rect.Height + 1f <= 0f;
+
+    /// <summary>
+    /// Whether a text laid out in <paramref name="rect"/> at no more than <paramref name="largestSize"/>
+    /// pixels surely misses the window, outline included. It never reaches past the rect's sides
+    /// (it shrinks or is cut off first) and is centred up and down; the slack is for glyphs standing
+    /// a little past their line.
+    /// </summary>
+    public static bool IsTextOutside(Rectangle rect, float largestSize, bool outlined, int width, int height)
+    {
+        var reach = (0.25f * largestSize) + (outlined ? OutlineWidth(largestSize) : 0f) + 2f;
+        var middle = rect.Y + (rect.Height * 0.5f);
+        var half = (0.5f * largestSize) + reach;
+        return rect.X - reach >= width || rect.X + rect.Width + reach <= 0f || middle - half >= height || middle + half <= 0f;
+    }
+
     /// <summary>The grey of a box or text colour: its luminance (so it keeps the contrast of its coloured self), shaded.</summary>
     public static byte Grey(Rgba c) => (byte)MathF.Round(((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)) * UiRenderer.GreyShade);
 

@@ -12,8 +12,10 @@ namespace Munchyard.Desktop.Ui;
 
 /// <summary>
 /// Draws the scene's 2D interface over the 3D pass: boxes with rounded corners, pictures of models,
-/// and text in a TrueType face that shrinks to fit its rectangle. GPU resources are made at the first
-/// draw and kept; a steady frame allocates nothing.
+/// and text in a TrueType face that shrinks to fit its rectangle. Whatever lies wholly outside the
+/// window is passed over before any drawing work; outlined text is drawn from pictures made the first
+/// time it is shown (<see cref="TextPictures"/>). GPU resources are made at the first draw and kept;
+/// a steady frame allocates nothing.
 /// </summary>
 public sealed class UiRenderer : IOverlayRenderer, IDisposable
 {
@@ -33,6 +35,9 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     private UiFont? m_Regular;
     private UiFont? m_Bold;
     private GreyShader? m_Grey;
+    private TextPictures? m_Pictures;
+    private bool m_DrawingPictures;
+    private int m_Width;
     private int m_Height;
 
     /// <param name="models">Draws the models that sprites are pictures of; it is not disposed here.</param>
@@ -40,6 +45,12 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
 
     /// <summary>Whether text is drawn in a TrueType face; false until the first draw, or when none was found.</summary>
     public bool HasTrueTypeFont => m_Regular?.IsTrueType == true;
+
+    /// <summary>Outlined text is drawn from its picture; off, it is drawn glyph by glyph, nine times (for comparing the two).</summary>
+    internal bool UsePictures { get; set; } = true;
+
+    /// <summary>Pictures of outlined text held now.</summary>
+    internal int PictureCount => m_Pictures?.Count ?? 0;
 
     /// <summary>Draws every visible graphic of the scene in draw order. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene, int width, int height)
@@ -50,7 +61,9 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         }
 
         ensureLoaded();
+        m_Width = width;
         m_Height = height;
+        m_Pictures!.BeginFrame();
         UiTree.CollectDrawList(scene, m_Items);
         for (var i = 0; i < m_Items.Count; i++)
         {
@@ -70,12 +83,16 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
                     break;
             }
         }
+
+        endPictures();
     }
 
     public void Dispose()
     {
         m_Sprites.Dispose();
         m_Grey?.Dispose();
+        m_Pictures?.Dispose();
+        m_Pictures = null;
         m_Regular?.Dispose();
         if (!ReferenceEquals(m_Bold, m_Regular))
         {
@@ -118,16 +135,18 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         }
 
         m_Grey = new GreyShader();
+        m_Pictures = new TextPictures();
     }
 
     private void drawImage(Image image, in UiDrawItem item)
     {
         var rect = toScreen(item.ScreenRect);
-        if (rect.Width <= 0f || rect.Height <= 0f)
+        if (rect.Width <= 0f || rect.Height <= 0f || UiPaint.IsOutside(rect, m_Width, m_Height))
         {
             return;
         }
 
+        endPictures();
         var grey = ReferenceEquals(image.Material, UiMaterial.Desaturated);
         var pressed = image.SceneObject.GetComponent<Button>() is { IsPressed: true };
         var sprite = image.Sprite;
@@ -175,7 +194,8 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     {
         var rect = toScreen(item.ScreenRect);
         var pixelsPerUnit = item.Canvas.ScaleFactor * MathF.Abs(item.Scale.Y);
-        if (rect.Width <= 0f || pixelsPerUnit <= 0f)
+        var outline = text.Outline;
+        if (rect.Width <= 0f || pixelsPerUnit <= 0f || UiPaint.IsTextOutside(rect, text.FontSize * pixelsPerUnit, outline is not null, m_Width, m_Height))
         {
             return;
         }
@@ -217,8 +237,17 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         var position = new Vector2(x, rect.Y + ((rect.Height - size) * 0.5f));
         var spacing = size * font.SpacingPerPixel;
         var grey = ReferenceEquals(text.Material, UiMaterial.Desaturated);
-        var outline = text.Outline;
-        var outlineWidth = MathF.Max(1f, size / 16f);
+        var outlineWidth = UiPaint.OutlineWidth(size);
+        var fill = UiPaint.Shade(text.Color, item.Alpha, grey, pressed: false);
+        var outlineColor = outline is { } o ? UiPaint.Shade(o, item.Alpha * (o.A / 255f), grey, pressed: false) : default;
+        TextPicture picture = default;
+        var pictured = false;
+        if (outline is not null)
+        {
+            // On whole pixels, so the picture lands texel on pixel, and the glyph by glyph way lands alike.
+            position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+            pictured = UsePictures && findPicture(font, encoded, size, out picture);
+        }
 
         // Still too wide at the smallest size: cut it off at the rectangle's sides.
         var clip = width > rect.Width + 0.5f;
@@ -228,25 +257,72 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
             Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(position.Y - margin), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(size + (2f * margin)));
         }
 
-        fixed (byte* bytes = encoded.Bytes)
+        if (pictured)
         {
-            var utf8 = (sbyte*)bytes;
-            if (outline is { } o)
+            beginPictures();
+            TextPictures.DrawQuad(m_Pictures!.Texture, picture.Source, picture.Destination(position), fill, TextPictures.OutlineCode(outlineColor));
+        }
+        else
+        {
+            endPictures();
+            fixed (byte* bytes = encoded.Bytes)
             {
-                var outlineColor = UiPaint.Shade(o, item.Alpha * (o.A / 255f), grey, pressed: false);
-                for (var i = 0; i < UiPaint.OutlineDirections.Length; i++)
+                var utf8 = (sbyte*)bytes;
+                if (outline is not null)
                 {
-                    Raylib.DrawTextEx(font.Font, utf8, position + (UiPaint.OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
+                    for (var i = 0; i < UiPaint.OutlineDirections.Length; i++)
+                    {
+                        Raylib.DrawTextEx(font.Font, utf8, position + (UiPaint.OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
+                    }
                 }
-            }
 
-            Raylib.DrawTextEx(font.Font, utf8, position, size, spacing, UiPaint.Shade(text.Color, item.Alpha, grey, pressed: false));
+                Raylib.DrawTextEx(font.Font, utf8, position, size, spacing, fill);
+            }
         }
 
         if (clip)
         {
             Raylib.EndScissorMode();
         }
+    }
+
+    /// <summary>The text's picture, made now if it has none yet; false when it cannot have one.</summary>
+    private bool findPicture(UiFont font, EncodedText encoded, float size, out TextPicture picture)
+    {
+        var utf8 = new ArraySegment<byte>(encoded.Bytes, 0, encoded.Length);
+        if (m_Pictures!.TryFind(font, utf8, size, out picture))
+        {
+            return true;
+        }
+
+        // Making one draws into the atlas, so the pictures batched so far go out first.
+        endPictures();
+        return m_Pictures.TryMake(font, utf8, size, out picture);
+    }
+
+    /// <summary>Text pictures go out through their shader, premultiplied; the mode stays on while one follows another, so they share a batch.</summary>
+    private void beginPictures()
+    {
+        if (m_DrawingPictures)
+        {
+            return;
+        }
+
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.BeginShaderMode(m_Pictures!.Shader);
+        m_DrawingPictures = true;
+    }
+
+    private void endPictures()
+    {
+        if (!m_DrawingPictures)
+        {
+            return;
+        }
+
+        Raylib.EndShaderMode();
+        Raylib.EndBlendMode();
+        m_DrawingPictures = false;
     }
 
     private static void drawBox(Rectangle rect, float radius, Color color)
