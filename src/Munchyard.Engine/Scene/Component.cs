@@ -98,9 +98,28 @@ public abstract class Component : IHostObject
         }
     }
 
+    /// <summary>
+    /// Like <see cref="SleepUpdate"/>, until the scene's clock reaches <paramref name="time"/> (in
+    /// <see cref="Scene.TimeAsDouble"/>'s seconds): woken at the start of that frame, before its Update pass.
+    /// An earlier <see cref="WakeUpdate"/> ends the sleep, and the alarm with it.
+    /// </summary>
+    protected internal void SleepUpdateUntil(double time)
+    {
+        SleepUpdate();
+        if (WakeAt != time)
+        {
+            WakeAt = time;
+            m_Scene?.SetAlarm(this, time);
+        }
+    }
+
+    /// <summary>When the alarm set by <see cref="SleepUpdateUntil"/> rings; NaN when none is set.</summary>
+    internal double WakeAt { get; private set; } = double.NaN;
+
     /// <summary>Brings a sleeping component back into the Update pass, from the next pass that starts.</summary>
     protected internal void WakeUpdate()
     {
+        WakeAt = double.NaN;
         if (UpdateAsleep)
         {
             UpdateAsleep = false;

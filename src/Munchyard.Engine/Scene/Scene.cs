@@ -32,6 +32,9 @@ public sealed class Scene
     private readonly List<Component> m_StartBatch = new();
     private readonly List<IHostObject> m_DestroyAtEndOfFrame = new();
     private readonly List<(IHostObject Target, double Time)> m_DelayedDestroys = new();
+
+    // Components asleep until a time, soonest first (see Component.SleepUpdateUntil).
+    private readonly PriorityQueue<Component, double> m_Alarms = new();
     private readonly List<Camera> m_Cameras = new();
     private readonly List<MeshRenderer> m_SeenRenderers = new();
     private int m_NextInstanceId = 1;
@@ -156,6 +159,7 @@ public sealed class Scene
         tellSeen(drawn);
         runStarts();
         compactUpdaters();
+        ringAlarms();
         runUpdates(m_Updaters, late: false);
 
         guard(static s => s.Tweens.Update());
@@ -396,6 +400,21 @@ public sealed class Scene
     }
 
     internal void MarkUpdatersDirty() => m_UpdatersDirty = true;
+
+    internal void SetAlarm(Component c, double time) => m_Alarms.Enqueue(c, time);
+
+    /// <summary>Wakes the components whose alarm is due; an alarm replaced or ended by an earlier wake is passed over.</summary>
+    private void ringAlarms()
+    {
+        while (m_Alarms.TryPeek(out var c, out var time) && time <= TimeAsDouble)
+        {
+            m_Alarms.Dequeue();
+            if (c.WakeAt == time)
+            {
+                c.WakeUpdate();
+            }
+        }
+    }
 
     /// <summary>Follows a renderer with listeners from the frame it is first drawn until a frame passes without it.</summary>
     internal void FollowSeen(MeshRenderer renderer) => m_SeenRenderers.Add(renderer);

@@ -40,6 +40,7 @@ public sealed class Animal : Component
     {
         m_CanEat = true;
         m_EatParticles?.SetActive(true);
+        WakeUpdate();
     }
 
     public void StopEating()
@@ -52,6 +53,8 @@ public sealed class Animal : Component
     {
         m_EatingInterval = i_EatingInterval;
         m_Animator?.SetFloat(SpeedMultiplierParameter, i_EatingAnimationSpeedMultiplier);
+        // Asleep until the old next meal: look again with the new interval.
+        WakeUpdate();
     }
 
     public void SetIncome(double i_Income) => m_Income = (AnimalData?.BaseIncome ?? 0d) + i_Income;
@@ -62,6 +65,8 @@ public sealed class Animal : Component
     {
         if (!m_CanEat)
         {
+            // Until StartEating wakes it.
+            SleepUpdate();
             return;
         }
 
@@ -70,6 +75,13 @@ public sealed class Animal : Component
         {
             eat(now);
         }
+
+        // Nothing to do until the next meal: a crowd of animals costs only the ones about to eat. Woken a
+        // little early, so the meal falls on the same frame as if it looked every frame: the check
+        // above works on the clock rounded to a float, a few units in its last place off.
+        var scene = Scene;
+        var due = m_LastEatTime + (double)m_EatingInterval;
+        SleepUpdateUntil(due - 1e-3 - (scene.TimeAsDouble * 1e-6));
     }
 
     private void eat(float now)

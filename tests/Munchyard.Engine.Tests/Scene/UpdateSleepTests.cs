@@ -22,6 +22,25 @@ public class UpdateSleepTests
         public void Wake() => WakeUpdate();
     }
 
+    /// <summary>Notes the time of each update and sleeps until a time set beforehand.</summary>
+    private sealed class Alarmed : Component
+    {
+        public List<double> Updates { get; } = new();
+
+        public double Until { get; set; } = double.NaN;
+
+        public override void Update()
+        {
+            Updates.Add(Math.Round(Scene.TimeAsDouble, 3));
+            if (!double.IsNaN(Until))
+            {
+                SleepUpdateUntil(Until);
+            }
+        }
+
+        public void Wake() => WakeUpdate();
+    }
+
     private sealed class Waker : Component
     {
         public Sleeper? Target { get; set; }
@@ -74,6 +93,52 @@ public class UpdateSleepTests
         scene.Step(0.1f);
         Assert.Equal(afterWake + 2, s.Updates);
         Assert.InRange(afterWake, 1, 2);
+    }
+
+    [Fact]
+    public void ASleepUntilATimeEndsAtTheFirstFrameThatReachesItBeforeItsUpdates()
+    {
+        var scene = new Munchyard.Engine.Scene.Scene { ThrowHookExceptions = true };
+        var a = scene.CreateObject("a").AddComponent<Alarmed>();
+        a.Until = 0.35;
+        for (var i = 0; i < 6; i++)
+        {
+            scene.Step(0.1f);
+        }
+
+        // Asleep after 0.1 s; 0.4 s is the first frame at or past 0.35 s; it sleeps again (the alarm is
+        // past, so it rings the next frame) and so on.
+        Assert.Equal([0.1, 0.4, 0.5, 0.6], a.Updates);
+    }
+
+    [Fact]
+    public void AnEarlierWakeEndsTheAlarmAndANewSleepSetsItsOwn()
+    {
+        var scene = new Munchyard.Engine.Scene.Scene { ThrowHookExceptions = true };
+        var a = scene.CreateObject("a").AddComponent<Alarmed>();
+        a.Until = 0.25;
+        scene.Step(0.1f);
+
+        // Woken early, then put to sleep until later: the first alarm must not wake it at 0.3 s.
+        a.Wake();
+        a.Until = 0.55;
+        for (var i = 0; i < 6; i++)
+        {
+            scene.Step(0.1f);
+        }
+
+        Assert.Equal([0.1, 0.2, 0.6, 0.7], a.Updates);
+        Assert.True(a.IsUpdateAsleep);
+
+        // A destroyed component's alarm rings into nothing.
+        a.Until = 0.95;
+        scene.DestroyImmediate(a.SceneObject);
+        for (var i = 0; i < 4; i++)
+        {
+            scene.Step(0.1f);
+        }
+
+        Assert.Equal([0.1, 0.2, 0.6, 0.7], a.Updates);
     }
 
     [Fact]

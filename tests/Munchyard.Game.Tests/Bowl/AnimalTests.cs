@@ -43,6 +43,40 @@ public class AnimalTests
     }
 
     [Theory]
+    [InlineData(0.7f, 1f / 60f, 0d)]
+    [InlineData(1f / 3f, 1f / 60f, 100_000d)]
+    [InlineData(2f, 1f / 30f, 3_000_000d)]
+    public void BetweenMealsItSleepsYetEatsOnTheFramesThatLookingEveryFrameWouldFind(float interval, float frame, double start)
+    {
+        var fresh = new Fresh();
+        // Far into a long session, where the clock rounded to a float is coarse.
+        fresh.Scene.Step((float)start);
+        var eater = new Eater(fresh, interval);
+        var expected = new List<float>();
+        var clock = fresh.Scene.TimeAsDouble;
+        var last = 0f;
+        for (var i = 0; i < 600; i++)
+        {
+            fresh.Scene.Step(frame);
+            clock += frame;
+            var now = (float)clock;
+            if (now - last > interval)
+            {
+                last = now;
+                expected.Add(now);
+            }
+
+            if (i == 300)
+            {
+                Assert.True(eater.Animal.IsUpdateAsleep || start > 0d, "between meals the animal sleeps");
+            }
+        }
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, eater.Times);
+    }
+
+    [Theory]
     [InlineData(0.5f, "2.5 4 5")]
     [InlineData(5f, "2.5")]
     public void AChangedIntervalCountsFromTheLastMealAtOnce(float changed, string expected)
