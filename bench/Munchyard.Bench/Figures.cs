@@ -166,15 +166,33 @@ internal static class Figures
             warm.WarmUp(300);
         }
 
-        var empty = frameCost(0, quick);
-        var counts = new[] { 100, 1000, 10000 };
-        var perAnimal = new double[counts.Length];
-        var text = new System.Text.StringBuilder();
+        // The sizes are measured in turn, a few times over, each size built afresh every time, and each
+        // size's median taken: a machine slowing down for a while, or one build of a scene laid out
+        // worse in memory than the next, weighs on one pass, not on one size.
+        var counts = new[] { 0, 100, 1000, 10000 };
+        var passes = quick ? 1 : 3;
+        var costs = new double[counts.Length][];
+        var animals = new int[counts.Length];
         for (var i = 0; i < counts.Length; i++)
         {
-            var (cost, animals) = frameCostWith(counts[i] / 4, quick);
-            perAnimal[i] = Math.Max(cost - empty, 1e-12) / animals;
-            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{animals}: {perAnimal[i] * 1e9:F0} ns, ");
+            costs[i] = new double[passes];
+        }
+
+        for (var p = 0; p < passes; p++)
+        {
+            for (var i = 0; i < counts.Length; i++)
+            {
+                (costs[i][p], animals[i]) = frameCostWith(counts[i] / 4, quick);
+            }
+        }
+
+        var empty = median(costs[0]);
+        var perAnimal = new double[counts.Length - 1];
+        var text = new System.Text.StringBuilder();
+        for (var i = 0; i < perAnimal.Length; i++)
+        {
+            perAnimal[i] = Math.Max(median(costs[i + 1]) - empty, 1e-12) / animals[i + 1];
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{animals[i + 1]}: {perAnimal[i] * 1e9:F0} ns, ");
         }
 
         var spread = perAnimal.Max() / perAnimal.Min();
@@ -248,8 +266,6 @@ internal static class Figures
 
         return watch.Elapsed.TotalSeconds;
     }
-
-    private static double frameCost(int animalsPerLevel, bool quick) => frameCostWith(animalsPerLevel, quick).Cost;
 
     private static (double Cost, int Animals) frameCostWith(int animalsPerLevel, bool quick)
     {
