@@ -8,10 +8,9 @@ namespace Munchyard.Desktop.Rendering;
 /// <summary>
 /// Draws branches with a <see cref="Likeness"/> that are only a few pixels across, or beyond the
 /// largest few when a crowd is in view, as pictures of their model: one quad each, facing the camera,
-/// in one instanced draw per model. Each model's
-/// pictures are made from the camera's direction with the scene's light, at <see cref="Turns"/>
-/// headings, and made again when the camera turns or the light changes. Finding the copies needs no
-/// window; making and drawing the pictures does.
+/// in one instanced draw per model. Each model's pictures are made from the camera's direction with
+/// the scene's light, at <see cref="Turns"/> headings, and made again when the camera turns or the
+/// light changes. Finding the copies needs no window; making and drawing the pictures does.
 /// </summary>
 public sealed class LikenessPictures : IDisposable
 {
