@@ -280,7 +280,7 @@ internal static class Figures
         // so a round never holds more or fewer meals than its share (animals added together eat together,
         // and a round shorter than a cycle either holds their meal or misses it).
         var animals = game.AnimalCount;
-        var frames = Math.Max(100, (quick ? 200_000 : 1_000_000) / Math.Max(animals, 50));
+        var frames = Math.Max(100, (quick ? 1_000_000 : 5_000_000) / Math.Max(animals, 50));
         var cycle = eatingCycleFrames(game);
         frames = Math.Max(frames, (quick ? 2 : 5) * cycle);
         frames = (frames + cycle - 1) / cycle * cycle;
