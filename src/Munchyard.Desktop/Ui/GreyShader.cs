@@ -5,23 +5,6 @@ namespace Munchyard.Desktop.Ui;
 /// <summary>Draws textures in shades of grey (their luminance): the look of pictures on controls that cannot be used.</summary>
 public sealed class GreyShader : IDisposable
 {
-    private const string VertexSource =
-        """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     private const string FragmentSource =
         """
         #version 330
@@ -43,7 +26,8 @@ public sealed class GreyShader : IDisposable
     /// <summary>Needs the window's GL context.</summary>
     public GreyShader()
     {
-        m_Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        // raylib's own vertex shader passes on the texture coordinates and the tint.
+        m_Shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
         if (!Raylib.IsShaderValid(m_Shader) || m_Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The grey shader did not compile on this graphics driver.");

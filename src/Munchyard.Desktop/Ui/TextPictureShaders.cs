@@ -11,23 +11,6 @@ namespace Munchyard.Desktop.Ui;
 /// </summary>
 public sealed class TextPictureShaders : IDisposable
 {
-    private const string CoverVertexSource =
-        """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // The outline colour is unpacked once a corner rather than once a pixel.
     private const string PaintVertexSource =
         """
@@ -120,7 +103,8 @@ public sealed class TextPictureShaders : IDisposable
     /// <summary>Needs the window's GL context.</summary>
     public TextPictureShaders()
     {
-        m_Cover = load(CoverVertexSource, CoverSource);
+        // Cover needs nothing of its vertices beyond what raylib's own vertex shader passes on.
+        m_Cover = load(null, CoverSource);
         m_Paint = load(PaintVertexSource, PaintSource);
     }
 
@@ -138,7 +122,7 @@ public sealed class TextPictureShaders : IDisposable
         m_Paint = default;
     }
 
-    private static Shader load(string vertex, string fragment)
+    private static Shader load(string? vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
