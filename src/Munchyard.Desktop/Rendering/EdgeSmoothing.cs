@@ -56,11 +56,7 @@ public sealed class EdgeSmoothing : IDisposable
     /// <summary>Needs an open window.</summary>
     public EdgeSmoothing()
     {
-        m_Shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
-        if (!Raylib.IsShaderValid(m_Shader) || m_Shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The edge smoothing shader did not compile on this graphics driver.");
-        }
+        m_Shader = Shaders.Load(null, FragmentSource, "the edge smoothing shader");
 
         m_TexelLoc = Raylib.GetShaderLocation(m_Shader, "texel");
     }

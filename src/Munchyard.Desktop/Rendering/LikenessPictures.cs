@@ -386,22 +386,10 @@ public sealed class LikenessPictures : IDisposable
 
     private static float edge(int texel) => Math.Clamp((2f * texel / CellPixels) - 1f, -1f, 1f);
 
-    private unsafe void load()
+    private void load()
     {
-        var shader = Raylib.LoadShaderFromMemory(s_VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The picture shader did not compile on this graphics driver.");
-        }
-
-        var location = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        if (location < 0)
-        {
-            Raylib.UnloadShader(shader);
-            throw new InvalidOperationException("The picture shader has no per-copy matrix on this graphics driver.");
-        }
-
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
+        var shader = Shaders.Load(s_VertexSource, FragmentSource, "the picture shader");
+        Shaders.UseInstanceMatrix(ref shader, "the picture shader");
         m_RightLoc = Raylib.GetShaderLocation(shader, "cameraRight");
         m_UpLoc = Raylib.GetShaderLocation(shader, "cameraUp");
         m_TowardLoc = Raylib.GetShaderLocation(shader, "towardCamera");

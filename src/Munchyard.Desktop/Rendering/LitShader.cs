@@ -77,30 +77,16 @@ public sealed class LitShader : IDisposable
     private Material m_Material;
 
     /// <param name="instanced">For <c>DrawMeshInstanced</c>: the world matrices come with the draw, not as a uniform.</param>
-    public unsafe LitShader(bool instanced = false)
+    public LitShader(bool instanced = false)
     {
-        var shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
-        // A shader that fails to build comes back as raylib's default one.
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The lighting shader did not compile on this graphics driver.");
-        }
-
+        var shader = Shaders.Load(instanced ? InstancedVertexSource : VertexSource, FragmentSource, "the lighting shader");
         m_LightDirectionLoc = Raylib.GetShaderLocation(shader, "lightDirection");
         m_LightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
         m_AmbientColorLoc = Raylib.GetShaderLocation(shader, "ambientColor");
         m_UnlitLoc = Raylib.GetShaderLocation(shader, "unlit");
         if (instanced)
         {
-            // raylib feeds the per-copy matrices to the attribute at the model-matrix slot.
-            var location = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-            if (location < 0)
-            {
-                Raylib.UnloadShader(shader);
-                throw new InvalidOperationException("The instanced lighting shader has no per-copy matrix on this graphics driver.");
-            }
-
-            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
+            Shaders.UseInstanceMatrix(ref shader, "the instanced lighting shader");
         }
 
         m_Material = Raylib.LoadMaterialDefault();

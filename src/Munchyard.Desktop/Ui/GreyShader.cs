@@ -1,3 +1,4 @@
+using Munchyard.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Ui;
@@ -27,11 +28,7 @@ public sealed class GreyShader : IDisposable
     public GreyShader()
     {
         // raylib's own vertex shader passes on the texture coordinates and the tint.
-        m_Shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
-        if (!Raylib.IsShaderValid(m_Shader) || m_Shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The grey shader did not compile on this graphics driver.");
-        }
+        m_Shader = Shaders.Load(null, FragmentSource, "the grey shader");
     }
 
     public Shader Shader => m_Shader;

@@ -1,3 +1,4 @@
+using Munchyard.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Ui;
@@ -124,13 +125,7 @@ public sealed class TextPictureShaders : IDisposable
 
     private static Shader load(string? vertex, string fragment)
     {
-        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("A text picture shader did not compile on this graphics driver.");
-        }
-
-        return shader;
+        return Shaders.Load(vertex, fragment, "a text picture shader");
     }
 
     private static void unload(Shader shader)
