@@ -171,23 +171,34 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>Whether a part is drawn at all, marking it seen if it is one of the world's; its world matrix and that matrix's determinant.</summary>
+    private bool drawn(MeshRenderer r, bool inWorld, out Matrix4x4 world, out float determinant)
+    {
+        world = r.Transform.LocalToWorldMatrix;
+        determinant = world.GetDeterminant();
+        // Scaled to nothing on some axis: invisible, and its normals cannot be worked out.
+        if (determinant == 0f || !float.IsFinite(determinant) || !m_View.MayShow(world))
+        {
+            return false;
+        }
+
+        if (inWorld)
+        {
+            r.MarkSeen();
+        }
+
+        return true;
+    }
+
     /// <summary>See-through parts, one draw each, in the order given.</summary>
     private void drawRenderers(List<MeshRenderer> renderers, Rgba? flatColor, bool inWorld)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var world = r.Transform.LocalToWorldMatrix;
-            var determinant = world.GetDeterminant();
-            // Scaled to nothing on some axis: invisible, and its normals cannot be worked out.
-            if (determinant == 0f || !float.IsFinite(determinant) || !m_View.MayShow(world))
+            if (!drawn(r, inWorld, out var world, out var determinant))
             {
                 continue;
-            }
-
-            if (inWorld)
-            {
-                r.MarkSeen();
             }
 
             if (flatColor is { } flat)
@@ -215,16 +226,9 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var world = r.Transform.LocalToWorldMatrix;
-            var determinant = world.GetDeterminant();
-            if (determinant == 0f || !float.IsFinite(determinant) || !m_View.MayShow(world))
+            if (!drawn(r, inWorld, out var world, out var determinant))
             {
                 continue;
-            }
-
-            if (inWorld)
-            {
-                r.MarkSeen();
             }
 
             var mirrored = (determinant < 0f) != m_ViewMirrored;
