@@ -66,19 +66,7 @@ public sealed class LikenessPicture
 
     private static (Vector3, float) sphere(SceneObject model, List<MeshRenderer> parts)
     {
-        var toModel = model.Transform.WorldToLocalMatrix;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < parts.Count; i++)
-        {
-            var m = parts[i].Transform.LocalToWorldMatrix * toModel;
-            for (var c = 0; c < 8; c++)
-            {
-                var p = Vector3.Transform(new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f), m);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-        }
+        var (min, max) = ModelParts.Box(model, parts);
 
         if (parts.Count == 0)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Munchyard.Desktop.Rendering;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 
@@ -44,18 +45,7 @@ public static class IconCamera
     {
         aspect = aspect > 0f && float.IsFinite(aspect) ? aspect : 1f;
         var toRoot = root.Transform.WorldToLocalMatrix;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < parts.Count; i++)
-        {
-            var m = parts[i].Transform.LocalToWorldMatrix * toRoot;
-            for (var c = 0; c < 8; c++)
-            {
-                var p = Vector3.Transform(corner(c), m);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-        }
+        var (min, max) = ModelParts.Box(root, parts);
 
         var centre = parts.Count == 0 ? Vector3.Zero : (min + max) * 0.5f;
         var size = max - min;
@@ -73,7 +63,7 @@ public static class IconCamera
             var m = parts[i].Transform.LocalToWorldMatrix * toRoot;
             for (var c = 0; c < 8; c++)
             {
-                var d = Vector3.Transform(corner(c), m) - centre;
+                var d = Vector3.Transform(ModelParts.Corner(c), m) - centre;
                 var x = MathF.Abs(Vector3.Dot(d, right));
                 var y = MathF.Abs(Vector3.Dot(d, up));
                 var z = Vector3.Dot(d, back);
@@ -98,7 +88,4 @@ public static class IconCamera
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, aspect, near, MathF.Max(far, near * 2f));
         return (view, projection);
     }
-
-    // The corners of the unit cube that every primitive fills.
-    private static Vector3 corner(int i) => new((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
 }
