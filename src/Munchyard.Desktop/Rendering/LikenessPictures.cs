@@ -1,4 +1,5 @@
 using System.Numerics;
+using Munchyard.Engine.Mathematics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Raylib_cs;
@@ -147,11 +148,7 @@ public sealed class LikenessPictures : IDisposable
         }
 
         var world = likeness.Transform.LocalToWorldMatrix;
-        var scale = MathF.Sqrt(MathF.Max(
-            MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
-            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        var centre = Vector3.Transform(picture.Centre, world);
-        var radius = picture.Radius * scale;
+        var (centre, radius) = Spheres.Transform(world, picture.Centre, picture.Radius);
         if (!view.MayShow(centre, radius))
         {
             return true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Munchyard.Engine.Mathematics;
 using Munchyard.Engine.Scene;
 
 namespace Munchyard.Engine.Rendering;
@@ -18,12 +19,5 @@ public sealed class CullingBounds : Component
     public float Radius { get; set; }
 
     /// <summary>The sphere in world space: its radius grows with the largest scale on the way down.</summary>
-    public (Vector3 Centre, float Radius) WorldSphere()
-    {
-        var m = Transform.LocalToWorldMatrix;
-        var scale = MathF.Sqrt(MathF.Max(
-            MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
-            new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
-        return (Vector3.Transform(Centre, m), Radius * scale);
-    }
+    public (Vector3 Centre, float Radius) WorldSphere() => Spheres.Transform(Transform.LocalToWorldMatrix, Centre, Radius);
 }
