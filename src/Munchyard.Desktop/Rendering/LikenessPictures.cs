@@ -105,10 +105,6 @@ public sealed class LikenessPictures : IDisposable
         return turn < 0 ? turn + Turns : turn;
     }
 
-    /// <summary>Where the picture at <paramref name="turn"/> lies in its texture, as texture coordinates.</summary>
-    public static (float U, float V, float Size) Cell(int turn) =>
-        ((turn % Cells) / (float)Cells, (turn / Cells) / (float)Cells, 1f / Cells);
-
     /// <summary>Forgets last frame's copies and offers.</summary>
     public void Clear()
     {
@@ -324,8 +320,8 @@ public sealed class LikenessPictures : IDisposable
             var view = toModel * heading * Matrix4x4.CreateTranslation(-eye) * rotation;
             // The light as the turned model would meet it, brought into the space the model is kept in.
             var modelLight = Vector3.Normalize(Vector3.TransformNormal(Vector3.TransformNormal(towardLight, Matrix4x4.Transpose(heading)), modelWorld));
-            var (u, v, _) = Cell(turn);
-            Rlgl.Viewport((int)(u * Cells * CellPixels), (int)(v * Cells * CellPixels), CellPixels, CellPixels);
+            var (left, bottom) = cellCorner(turn);
+            Rlgl.Viewport(left, bottom, CellPixels, CellPixels);
             renderer.DrawHierarchy(picture.Model, view, projection, modelLight, light, ambient);
         }
 
@@ -350,9 +346,7 @@ public sealed class LikenessPictures : IDisposable
             var pixels = new ReadOnlySpan<Color>(image.Data, image.Width * image.Height);
             for (var turn = 0; turn < Turns; turn++)
             {
-                var (u, v, _) = Cell(turn);
-                var left = (int)(u * image.Width);
-                var bottom = (int)(v * image.Height);
+                var (left, bottom) = cellCorner(turn);
                 int minX = CellPixels, minY = CellPixels, maxX = -1, maxY = -1;
                 for (var y = 0; y < CellPixels; y++)
                 {
@@ -380,6 +374,9 @@ public sealed class LikenessPictures : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The bottom-left texel of the picture at <paramref name="turn"/> (the shader finds it the same way).</summary>
+    private static (int Left, int Bottom) cellCorner(int turn) => (turn % Cells * CellPixels, turn / Cells * CellPixels);
 
     private static float edge(int texel) => Math.Clamp((2f * texel / CellPixels) - 1f, -1f, 1f);
 

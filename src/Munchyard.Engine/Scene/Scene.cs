@@ -13,7 +13,8 @@ namespace Munchyard.Engine.Scene;
 /// <item>game time advances by the frame time (the host has sampled the pointer device before);</item>
 /// <item>listeners of mesh renderers that came into view or left it in the last drawn frame are told;</item>
 /// <item><c>Start</c> of every component that is live and has not started;</item>
-/// <item><c>Update</c> of every live component;</item>
+/// <item>components asleep until a time that has come are woken;</item>
+/// <item><c>Update</c> of every live component that is not asleep;</item>
 /// <item>tweens and delayed calls, then stepped routines, then tasks waiting for the next frame;</item>
 /// <item><c>LateUpdate</c> of every live component;</item>
 /// <item>end of frame: objects whose delayed destroy is due, then those destroyed this frame.</item>
