@@ -28,15 +28,15 @@ public sealed class LikenessPicture
     public float Radius { get; }
 
     /// <summary>Made on first use; 0 until then.</summary>
-    public RenderTexture2D Target { get; set; }
+    public RenderTexture2D Target { get; internal set; }
 
     /// <summary>What the pictures were made for: the camera's view without its position, and the light.</summary>
-    public Matrix4x4 MadeForView { get; set; }
+    public Matrix4x4 MadeForView { get; internal set; }
 
-    public (Vector3 TowardLight, Rgba Light, Rgba Ambient) MadeForLight { get; set; }
+    public (Vector3 TowardLight, Rgba Light, Rgba Ambient) MadeForLight { get; internal set; }
 
     /// <summary>When the pictures were last made, counted in makes: the lowest is the stalest.</summary>
-    public long MadeAt { get; set; }
+    public long MadeAt { get; internal set; }
 
     /// <summary>For each heading, what its picture covers of its cell, from -1 to 1: left, bottom, right, top. The whole cell until made.</summary>
     public Vector4[] Bounds { get; } = Enumerable.Repeat(new Vector4(-1f, -1f, 1f, 1f), LikenessPictures.Turns).ToArray();

@@ -79,9 +79,8 @@ public sealed class Animal : Component
         // Nothing to do until the next meal: a crowd of animals costs only the ones about to eat. Woken a
         // little early, so the meal falls on the same frame as if it looked every frame: the check
         // above works on the clock rounded to a float, a few units in its last place off.
-        var scene = Scene;
         var due = m_LastEatTime + (double)m_EatingInterval;
-        SleepUpdateUntil(due - 1e-3 - (scene.TimeAsDouble * 1e-6));
+        SleepUpdateUntil(due - 1e-3 - (Scene.TimeAsDouble * 1e-6));
     }
 
     private void eat(float now)
