@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Ui;
@@ -44,6 +45,13 @@ public sealed unsafe class FontGlyphs
             return null;
         }
 
+        // The rasteriser trusts the file's table directory and reads wherever it points: a file that is
+        // no font, or a cut-off one, would have it read past the end of the data and, at times, crash.
+        if (!LooksWhole(data))
+        {
+            return null;
+        }
+
         GlyphInfo* glyphs;
         fixed (byte* file = data)
         fixed (int* points = codepoints)
@@ -66,6 +74,56 @@ public sealed unsafe class FontGlyphs
         }
 
         return new FontGlyphs(glyphs, recs, codepoints.Length, size, atlas);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="data"/> is a single TrueType or OpenType face whose table directory lies
+    /// inside it, each table inside the file, with the tables the rasteriser needs.
+    /// </summary>
+    internal static bool LooksWhole(ReadOnlySpan<byte> data)
+    {
+        const int Header = 12;
+        const int Record = 16;
+        if (data.Length < Header)
+        {
+            return false;
+        }
+
+        var version = BinaryPrimitives.ReadUInt32BigEndian(data);
+        // TrueType outlines (two spellings) or compact outlines; a collection of faces is not read here.
+        if (version is not (0x00010000u or 0x74727565u or 0x4F54544Fu))
+        {
+            return false;
+        }
+
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(data[4..]);
+        if (tables == 0 || Header + ((long)tables * Record) > data.Length)
+        {
+            return false;
+        }
+
+        var needed = 0;
+        for (var i = 0; i < tables; i++)
+        {
+            var record = data.Slice(Header + (i * Record), Record);
+            var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if ((long)offset + length > data.Length)
+            {
+                return false;
+            }
+
+            needed |= BinaryPrimitives.ReadUInt32BigEndian(record) switch
+            {
+                0x636D6170u => 1, // cmap
+                0x68656164u => 2, // head
+                0x68686561u => 4, // hhea
+                0x686D7478u => 8, // hmtx
+                _ => 0,
+            };
+        }
+
+        return needed == 15;
     }
 
     /// <summary>Puts the atlas on the GPU and hands the glyphs to the font (unloading the font frees them). Call once, on the GL thread.</summary>
