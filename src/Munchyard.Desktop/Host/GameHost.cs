@@ -47,6 +47,20 @@ public sealed class GameHost
 
         FontFiles.Prefetch();
         UiFont.Prepare();
+        try
+        {
+            return play();
+        }
+        finally
+        {
+            // The faces are rasterised in native code on a worker: a process that left under it (a start
+            // that failed, a window that would not open) would crash on its way out.
+            UiFont.FinishPreparing();
+        }
+    }
+
+    private int play()
+    {
         if (!GameStart.TryOpen(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var scene, out var store, out var startFailure))
         {
             return startFailure;

@@ -53,12 +53,15 @@ public sealed class UiFont : IDisposable
         });
     }
 
+    /// <summary>Waits until the faces started by <see cref="Prepare"/> are rasterised; at once if none were started.</summary>
+    public static void FinishPreparing() => s_Preparing?.GetAwaiter().GetResult();
+
     /// <summary>Needs the window's GL context. Without a usable file it is raylib's built-in font.</summary>
     public static UiFont Load(string? path)
     {
         if (path is not null)
         {
-            s_Preparing?.GetAwaiter().GetResult();
+            FinishPreparing();
             // A face prepared in advance is used once; a second load of the same file rasterises it again.
             var glyphs = s_Prepared.TryRemove(path, out var prepared) ? prepared : FontGlyphs.Rasterise(path, LoadSize, s_Codepoints);
             var font = glyphs is null ? Raylib.GetFontDefault() : glyphs.Upload();
