@@ -115,7 +115,18 @@ public sealed class Transform
     public Vector3 Position
     {
         get => LocalToWorldMatrix.Translation;
-        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+            }
+            else if (LocalToWorldMatrix.Translation != value)
+            {
+                // Only when it moves: a round trip through the parent could only add rounding.
+                LocalPosition = Parent.InverseTransformPoint(value);
+            }
+        }
     }
 
     public Quaternion Rotation
@@ -131,7 +142,18 @@ public sealed class Transform
 
             return m_WorldRotation;
         }
-        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+        set
+        {
+            if (Parent is null)
+            {
+                LocalRotation = value;
+            }
+            else if (Rotation != value)
+            {
+                // As for the position: a turn to where it already points changes nothing.
+                LocalRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+            }
+        }
     }
 
     public Vector3 EulerAngles

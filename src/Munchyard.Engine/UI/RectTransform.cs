@@ -85,16 +85,7 @@ public sealed class RectTransform : Component
             var local = Transform.LocalPosition;
             return new Vector2(local.X, local.Y) - m_AppliedOffset;
         }
-        set
-        {
-            sync();
-            var target = value + m_AppliedOffset;
-            var local = Transform.LocalPosition;
-            if (local.X != target.X || local.Y != target.Y)
-            {
-                Transform.LocalPosition = new Vector3(target, local.Z);
-            }
-        }
+        set => SetAnchoredPosition(value, parentFrame());
     }
 
     /// <summary>The unscaled size in canvas units; setting it keeps the anchors and adjusts <see cref="SizeDelta"/>.</summary>
@@ -136,6 +127,18 @@ public sealed class RectTransform : Component
     /// <summary>Fills the whole parent, inset by <paramref name="inset"/> on every side.</summary>
     public void SetStretchFull(float inset = 0f) =>
         SetStretch(Vector2.Zero, Vector2.One, new Vector2(inset, inset), new Vector2(inset, inset));
+
+    /// <summary>Sets <see cref="AnchoredPosition"/> inside a parent frame the caller has already worked out.</summary>
+    internal void SetAnchoredPosition(Vector2 value, in UiFrame parent)
+    {
+        Sync(parent);
+        var target = value + m_AppliedOffset;
+        var local = Transform.LocalPosition;
+        if (local.X != target.X || local.Y != target.Y)
+        {
+            Transform.LocalPosition = new Vector3(target, local.Z);
+        }
+    }
 
     internal Vector2 SizeIn(Vector2 parentSize) => ((m_AnchorMax - m_AnchorMin) * parentSize) + m_SizeDelta;
 

@@ -24,7 +24,9 @@ public sealed class VerticalLayoutGroup : Component
 
     public void LayoutNow()
     {
-        var size = UiTree.FrameOf(Transform).Size;
+        // The frame is worked out once: each child placed in it would otherwise walk up to the canvas again.
+        var frame = UiTree.FrameOf(Transform);
+        var size = frame.Size;
         var padding = Padding;
         var y = padding.Top;
         var placed = 0;
@@ -56,14 +58,14 @@ public sealed class VerticalLayoutGroup : Component
                 rect.AnchorMin = new Vector2(0f, 1f);
                 rect.AnchorMax = Vector2.One;
                 rect.SizeDelta = new Vector2(-padding.Horizontal, own.Y);
-                rect.AnchoredPosition = new Vector2(padding.Left - (pivot.X * padding.Horizontal), top);
+                rect.SetAnchoredPosition(new Vector2(padding.Left - (pivot.X * padding.Horizontal), top), frame);
             }
             else
             {
                 rect.AnchorMin = new Vector2(0.5f, 1f);
                 rect.AnchorMax = new Vector2(0.5f, 1f);
                 rect.SizeDelta = own;
-                rect.AnchoredPosition = new Vector2(((padding.Left - padding.Right) * 0.5f) + ((pivot.X - 0.5f) * own.X), top);
+                rect.SetAnchoredPosition(new Vector2(((padding.Left - padding.Right) * 0.5f) + ((pivot.X - 0.5f) * own.X), top), frame);
             }
 
             y += own.Y;

@@ -26,6 +26,9 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
     private Action<Vector2>? m_OnDrag;
     private Action<float>? m_OnZoom;
     private Func<Task>? m_LookAtTask;
+    private Vector3 m_LookedAt;
+    private Matrix4x4 m_LookedFrom;
+    private bool m_HasLooked;
 
     /// <summary>A point to look at for a while; only the centre and the time are read.</summary>
     public struct CameraTarget
@@ -85,10 +88,23 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
 
     public override void Update()
     {
-        if (!_taskOnline && m_CameraContainer is not null && m_HorizontalPivot is not null)
+        if (_taskOnline || m_CameraContainer is null || m_HorizontalPivot is null)
         {
-            m_CameraContainer.LookAt(m_HorizontalPivot.Position, Vector3.UnitY);
+            return;
         }
+
+        // A camera at rest looks at the same point from the same place frame after frame: only when
+        // either has moved is the look worked out again.
+        var target = m_HorizontalPivot.Position;
+        if (m_HasLooked && target == m_LookedAt && m_CameraContainer.LocalToWorldMatrix == m_LookedFrom)
+        {
+            return;
+        }
+
+        m_CameraContainer.LookAt(target, Vector3.UnitY);
+        m_LookedAt = target;
+        m_LookedFrom = m_CameraContainer.LocalToWorldMatrix;
+        m_HasLooked = true;
     }
 
     public override void LateUpdate()
@@ -101,8 +117,17 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
         var dt = Scene.DeltaTime;
         var r = Config.LevelChangeMoveSpeed * 2f * dt;
         var camera = m_Camera.Transform;
-        camera.LocalPosition = Vector3.Lerp(camera.LocalPosition, Vector3.Zero, clamp01(r));
-        camera.LocalRotation = Quaternion.Slerp(camera.LocalRotation, Quaternion.Identity, clamp01(r));
+        // Settled in its rig is the usual case: nothing to ease.
+        if (camera.LocalPosition != Vector3.Zero)
+        {
+            camera.LocalPosition = Vector3.Lerp(camera.LocalPosition, Vector3.Zero, clamp01(r));
+        }
+
+        if (camera.LocalRotation != Quaternion.Identity)
+        {
+            camera.LocalRotation = Quaternion.Slerp(camera.LocalRotation, Quaternion.Identity, clamp01(r));
+        }
+
         FollowTarget();
     }
 

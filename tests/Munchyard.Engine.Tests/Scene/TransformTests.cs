@@ -53,6 +53,30 @@ public class TransformTests
     }
 
     [Fact]
+    public void SettingTheWorldValuesAChildAlreadyHasLeavesItsLocalValuesExactlyAsTheyWere()
+    {
+        var scene = newScene();
+        var parent = scene.CreateObject("parent").Transform;
+        parent.LocalPosition = new Vector3(1.1f, 2.3f, -3.7f);
+        parent.LocalEulerAngles = new Vector3(33, 47, 11);
+        parent.LocalScale = new Vector3(1.7f, 0.3f, 2.9f);
+        var child = scene.CreateObject("child", parent).Transform;
+        child.LocalPosition = new Vector3(0.123f, -4.56f, 7.89f);
+        child.LocalRotation = Rotations.FromEuler(12, 200, 5);
+        var local = (child.LocalPosition, child.LocalRotation);
+
+        // A follow that has arrived writes the same world values frame after frame; a round trip
+        // through the parent each time would walk the local values off by rounding.
+        for (var i = 0; i < 100; i++)
+        {
+            child.Position = child.Position;
+            child.Rotation = child.Rotation;
+        }
+
+        Assert.Equal(local, (child.LocalPosition, child.LocalRotation));
+    }
+
+    [Fact]
     public void ThreeLevelsOfCachedMatricesStayCurrent()
     {
         var scene = newScene();

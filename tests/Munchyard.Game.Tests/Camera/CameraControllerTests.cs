@@ -70,6 +70,29 @@ public class CameraControllerTests
     }
 
     [Fact]
+    public void TheContainerKeepsLookingAtThePivotAfterADragAZoomAndAMove()
+    {
+        var w = new CameraWorld();
+        void assertLooking()
+        {
+            var toPivot = Vector3.Normalize(w.Horizontal.Position - w.Container.Position);
+            Assert.True(Vector3.Distance(toPivot, w.Container.Forward) < 1e-4f, $"{w.Container.Forward} is not {toPivot}");
+        }
+
+        w.Step();
+        assertLooking();
+        w.Input.eventOnDrag.Invoke(new Vector2(25, 10));
+        w.Step();
+        assertLooking();
+        w.Input.eventOnPinch.Invoke(3f);
+        w.Step();
+        assertLooking();
+        w.Container.LocalPosition += new Vector3(2, 1, 0);
+        w.Step();
+        assertLooking();
+    }
+
+    [Fact]
     public void TwoTargetsInOneFrameAreServedInTurnThenTheCameraReturns()
     {
         var w = new CameraWorld();
