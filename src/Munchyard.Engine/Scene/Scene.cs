@@ -281,6 +281,11 @@ public sealed class Scene
             m_Cameras.Add(camera);
         }
 
+        if (c is UI.RectTransform rect && o.Rect is null)
+        {
+            o.Rect = rect;
+        }
+
         if (o.ActiveInHierarchy)
         {
             awaken(c);
@@ -667,7 +672,12 @@ public sealed class Scene
             invoke(c, static x => x.OnDestroy());
         }
 
-        c.SceneObject.Components.Remove(c);
+        var o = c.SceneObject;
+        o.Components.Remove(c);
+        if (o.Rect == c)
+        {
+            o.Rect = o.GetComponent<UI.RectTransform>();
+        }
     }
 
     private IEnumerable<Component> allComponents()

@@ -36,6 +36,9 @@ public sealed class SceneObject : IHostObject
 
     internal List<Component> Components => m_Components;
 
+    /// <summary>Its first rect, kept by the scene: interface walks ask for it at every level, many times a frame.</summary>
+    internal UI.RectTransform? Rect { get; set; }
+
     public int ComponentCount => m_Components.Count;
 
     public Component GetComponentAt(int index) => m_Components[index];

@@ -17,6 +17,11 @@ public sealed class Transform
     private Quaternion m_WorldRotation = Quaternion.Identity;
     private Matrix4x4 m_WorldToLocal = Matrix4x4.Identity;
     private bool m_Dirty = true;
+
+    // Only the position changed here or above since the last refresh: the turn and scale part of the
+    // world matrix still holds, and only its translation is worked out again. Labels and the food
+    // move every frame without turning.
+    private bool m_Moved;
     private bool m_InverseDirty = true;
     private bool m_RotationDirty = true;
 
@@ -45,7 +50,7 @@ public sealed class Transform
             }
 
             m_LocalPosition = value;
-            markDirty();
+            markMoved();
         }
     }
 
@@ -327,6 +332,21 @@ public sealed class Transform
 
     private static float safeReciprocal(float a) => MathF.Abs(a) < 1e-12f ? 1f : 1f / a;
 
+    private void markMoved()
+    {
+        if (m_Dirty || m_Moved)
+        {
+            return;
+        }
+
+        // As with markDirty: a node marked moved has its whole subtree marked at least moved.
+        m_Moved = true;
+        foreach (var child in m_Children)
+        {
+            child.markMoved();
+        }
+    }
+
     private void markDirty(bool force = false)
     {
         if (m_Dirty && !force)
@@ -346,6 +366,11 @@ public sealed class Transform
     {
         if (!m_Dirty)
         {
+            if (m_Moved)
+            {
+                refreshTranslation();
+            }
+
             return;
         }
 
@@ -365,6 +390,15 @@ public sealed class Transform
         // The world rotation is worked out when asked for: most refreshes are only for drawing.
         m_RotationDirty = true;
         m_Dirty = false;
+        m_Moved = false;
+        m_InverseDirty = true;
+    }
+
+    private void refreshTranslation()
+    {
+        // The point's row of the product above: the same sum, without redoing the turn.
+        m_LocalToWorld.Translation = Parent is null ? m_LocalPosition : Vector3.Transform(m_LocalPosition, Parent.LocalToWorldMatrix);
+        m_Moved = false;
         m_InverseDirty = true;
     }
 

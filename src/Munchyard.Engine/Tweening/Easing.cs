@@ -7,6 +7,10 @@ public static class Easing
     public const float BackOvershoot = 1.70158f;
 
     /// <summary>Eased progress; <paramref name="t"/> is clamped to 0..1, and the ends map exactly to 0 and 1.</summary>
+    /// <summary>The linear ease alone, for per-frame callers that always ease linearly: the value <see cref="Evaluate"/> gives for it.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static float Linear(float t) => !(t > 0f) ? 0f : t >= 1f ? 1f : t;
+
     public static float Evaluate(Ease ease, float t)
     {
         if (!(t > 0f))

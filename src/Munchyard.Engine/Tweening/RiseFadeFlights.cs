@@ -13,16 +13,28 @@ namespace Munchyard.Engine.Tweening;
 internal sealed class RiseFadeFlights
 {
     private Flight[] m_Flights = new Flight[16];
+
+    // Entries in use, ended ones among them: an ended flight leaves a hole that later passes step
+    // over, and the array is closed up only once half of it is holes. Closing it up every frame
+    // moved every later flight, references and all, each time the oldest one ended.
     private int m_Count;
+    private int m_Holes;
 
     /// <summary>Flights in the air (between updates; during one, the ones it ended are still counted).</summary>
-    public int Count => m_Count;
+    public int Count => m_Count - m_Holes;
 
     public void Add(double now, Transform transform, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds, Action? onComplete)
     {
         if (m_Count == m_Flights.Length)
         {
-            Array.Resize(ref m_Flights, m_Count * 2);
+            if (m_Holes > 0)
+            {
+                closeUp();
+            }
+            else
+            {
+                Array.Resize(ref m_Flights, m_Count * 2);
+            }
         }
 
         var fade = Math.Max(0f, fadeSeconds);
@@ -31,6 +43,7 @@ internal sealed class RiseFadeFlights
         {
             Transform = transform,
             Fadeable = fadeable,
+            Host = fadeable as IHostObject,
             OnComplete = onComplete,
             Start = now,
             Rise = rise,
@@ -46,29 +59,49 @@ internal sealed class RiseFadeFlights
     /// </summary>
     public void Update(double now)
     {
-        var kept = 0;
         for (var i = 0; i < m_Count; i++)
         {
             ref var f = ref m_Flights[i];
-            if (!advance(ref f, now - f.Start))
+            if (f.Transform is null || !advance(ref f, now - f.Start))
             {
-                if (kept != i)
-                {
-                    m_Flights[kept] = f;
-                }
-
-                kept++;
                 continue;
             }
 
             var callback = f.OnComplete;
             f = default;
+            m_Holes++;
             // The entry is cleared before the call: a completion that starts a flight may grow the array.
             TweenRunner.Invoke(callback);
         }
 
+        if (m_Holes * 2 > m_Count)
+        {
+            closeUp();
+        }
+    }
+
+    /// <summary>Closes the holes, keeping the flights in the order they were made.</summary>
+    private void closeUp()
+    {
+        var kept = 0;
+        for (var i = 0; i < m_Count; i++)
+        {
+            if (m_Flights[i].Transform is null)
+            {
+                continue;
+            }
+
+            if (kept != i)
+            {
+                m_Flights[kept] = m_Flights[i];
+            }
+
+            kept++;
+        }
+
         Array.Clear(m_Flights, kept, m_Count - kept);
         m_Count = kept;
+        m_Holes = 0;
     }
 
     private static bool advance(ref Flight f, double local)
@@ -103,7 +136,7 @@ internal sealed class RiseFadeFlights
             }
             else
             {
-                y = f.FromY + ((f.ToY - f.FromY) * Easing.Evaluate(Ease.Linear, (float)(local / f.Rise)));
+                y = f.FromY + ((f.ToY - f.FromY) * Easing.Linear((float)(local / f.Rise)));
             }
 
             var t = f.Transform;
@@ -118,7 +151,7 @@ internal sealed class RiseFadeFlights
         return local + Tween.TimeEpsilon >= (double)f.FadeOutStart + f.Fade;
     }
 
-    private static bool faderGone(ref Flight f) => f.Fadeable is IHostObject { IsDestroyed: true };
+    private static bool faderGone(ref Flight f) => f.Host is { IsDestroyed: true };
 
     private static void fade(ref Flight f, double local)
     {
@@ -127,7 +160,7 @@ internal sealed class RiseFadeFlights
         {
             if (local + Tween.TimeEpsilon < f.Fade)
             {
-                target.Alpha = f.FadeInFrom + ((1f - f.FadeInFrom) * Easing.Evaluate(Ease.Linear, (float)(local / f.Fade)));
+                target.Alpha = f.FadeInFrom + ((1f - f.FadeInFrom) * Easing.Linear((float)(local / f.Fade)));
                 return;
             }
 
@@ -150,14 +183,15 @@ internal sealed class RiseFadeFlights
         var into = Math.Max(0, local - f.FadeOutStart);
         target.Alpha = into + Tween.TimeEpsilon >= f.Fade
             ? 0f
-            : f.FadeOutFrom + ((0f - f.FadeOutFrom) * Easing.Evaluate(Ease.Linear, (float)(into / f.Fade)));
+            : f.FadeOutFrom + ((0f - f.FadeOutFrom) * Easing.Linear((float)(into / f.Fade)));
     }
 
-    /// <summary>64 bytes: the times are floats, widened to the same doubles a tween would compute with.</summary>
+    /// <summary>72 bytes: the times are floats, widened to the same doubles a tween would compute with.</summary>
     private struct Flight
     {
         public Transform Transform;
         public IFadeable Fadeable;
+        public IHostObject? Host;
         public Action? OnComplete;
         public double Start;
         public float Rise;

@@ -37,5 +37,5 @@ public abstract class Graphic : Component, IFadeable
     /// <summary>Its alpha times that of every canvas group on its object and above it.</summary>
     public float EffectiveAlpha => UiTree.GetEffectiveAlpha(this);
 
-    public RectTransform? RectTransform => SceneObject.GetComponent<RectTransform>();
+    public RectTransform? RectTransform => SceneObject.Rect;
 }

@@ -158,7 +158,7 @@ public static class UiTree
         var local = child.LocalPosition;
         var localScale = child.LocalScale;
         var scale = parent.Scale * new Vector2(localScale.X, localScale.Y);
-        var rect = child.SceneObject.GetComponent<RectTransform>();
+        var rect = child.SceneObject.Rect;
         if (rect is null)
         {
             return new UiFrame(parent.Pivot + (parent.Scale * new Vector2(local.X, local.Y)), scale, parent.Size, parent.PivotNormalized);

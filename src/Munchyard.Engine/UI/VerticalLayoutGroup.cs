@@ -39,7 +39,7 @@ public sealed class VerticalLayoutGroup : Component
                 continue;
             }
 
-            var rect = child.GetComponent<RectTransform>();
+            var rect = child.Rect;
             if (rect is null)
             {
                 continue;

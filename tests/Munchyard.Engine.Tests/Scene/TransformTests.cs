@@ -76,6 +76,48 @@ public class TransformTests
         Assert.Equal(local, (child.LocalPosition, child.LocalRotation));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AMoveWithoutATurnGivesTheWorldValuesOfAFullRefresh(int seed)
+    {
+        // A moved transform works out only its translation again; it must match, to the bit, what
+        // a transform placed there from the start works out in full, here and below it.
+        var random = new Random(seed);
+        float next() => (random.NextSingle() * 20f) - 10f;
+        var scene = newScene();
+        var parent = scene.CreateObject("parent").Transform;
+        parent.LocalPosition = new Vector3(next(), next(), next());
+        parent.LocalEulerAngles = new Vector3(next() * 30f, next() * 30f, next() * 30f);
+        parent.LocalScale = new Vector3(1.5f, 0.7f, 2.2f);
+        var moved = scene.CreateObject("moved", parent).Transform;
+        moved.LocalRotation = Rotations.FromEuler(next() * 20f, next() * 20f, 0f);
+        var movedChild = scene.CreateObject("child", moved).Transform;
+        movedChild.LocalPosition = new Vector3(next(), next(), next());
+        _ = movedChild.Position;
+
+        for (var i = 0; i < 20; i++)
+        {
+            moved.LocalPosition = new Vector3(next(), next(), next());
+            if (i % 3 == 0)
+            {
+                parent.LocalPosition += new Vector3(next(), 0f, next());
+            }
+
+            var placed = scene.CreateObject("placed", parent).Transform;
+            placed.LocalRotation = moved.LocalRotation;
+            placed.LocalPosition = moved.LocalPosition;
+            var placedChild = scene.CreateObject("placed child", placed).Transform;
+            placedChild.LocalPosition = movedChild.LocalPosition;
+
+            Assert.Equal(placed.LocalToWorldMatrix, moved.LocalToWorldMatrix);
+            Assert.Equal(placedChild.LocalToWorldMatrix, movedChild.LocalToWorldMatrix);
+            Assert.Equal(placed.WorldToLocalMatrix, moved.WorldToLocalMatrix);
+            Assert.Equal(placed.Rotation, moved.Rotation);
+        }
+    }
+
     [Fact]
     public void ThreeLevelsOfCachedMatricesStayCurrent()
     {
