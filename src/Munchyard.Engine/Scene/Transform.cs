@@ -22,6 +22,12 @@ public sealed class Transform
     // world matrix still holds, and only its translation is worked out again. Labels and the food
     // move every frame without turning.
     private bool m_Moved;
+
+    // Every child is marked at least moved (or dirty) since the last time one of them was refreshed:
+    // headless, nothing below a moving object is ever refreshed, and marking it again every frame
+    // would visit every child every frame to find it already marked.
+    private bool m_ChildrenMoved;
+    private bool m_ChildrenDirty;
     private bool m_InverseDirty = true;
     private bool m_RotationDirty = true;
 
@@ -341,10 +347,17 @@ public sealed class Transform
 
         // As with markDirty: a node marked moved has its whole subtree marked at least moved.
         m_Moved = true;
+        if (m_ChildrenMoved)
+        {
+            return;
+        }
+
         foreach (var child in m_Children)
         {
             child.markMoved();
         }
+
+        m_ChildrenMoved = true;
     }
 
     private void markDirty(bool force = false)
@@ -356,9 +369,27 @@ public sealed class Transform
 
         // A clean child implies a clean parent, so a dirty node's subtree is already dirty.
         m_Dirty = true;
+        if (m_ChildrenDirty)
+        {
+            return;
+        }
+
         foreach (var child in m_Children)
         {
             child.markDirty();
+        }
+
+        m_ChildrenDirty = true;
+        m_ChildrenMoved = true;
+    }
+
+    /// <summary>This one is clean again: its parent's children are no longer all marked.</summary>
+    private void tellParentRefreshed()
+    {
+        if (Parent is { } parent)
+        {
+            parent.m_ChildrenMoved = false;
+            parent.m_ChildrenDirty = false;
         }
     }
 
@@ -392,6 +423,7 @@ public sealed class Transform
         m_Dirty = false;
         m_Moved = false;
         m_InverseDirty = true;
+        tellParentRefreshed();
     }
 
     private void refreshTranslation()
@@ -400,6 +432,7 @@ public sealed class Transform
         m_LocalToWorld.Translation = Parent is null ? m_LocalPosition : Vector3.Transform(m_LocalPosition, Parent.LocalToWorldMatrix);
         m_Moved = false;
         m_InverseDirty = true;
+        tellParentRefreshed();
     }
 
     public override string ToString() => $"{Name} (Transform)";

@@ -8,6 +8,11 @@ namespace Munchyard.Engine.Tweening;
 public sealed class Sequence : Tween
 {
     private SequencePart[] m_Parts = new SequencePart[4];
+
+    // The earliest part event, kept until a part changes state: most frames of a long sequence have
+    // no event, and looking for one went through every part twice a frame.
+    private int m_NextEvent = UnknownEvent;
+    private double m_NextEventAt;
     private int m_PartCount;
     private double m_Clock;
 
@@ -41,10 +46,13 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float atPosition, Action callback) => addCallback(Math.Max(0f, atPosition), callback);
 
+    private const int UnknownEvent = -2;
+
     internal override void Begin()
     {
         State = TweenState.Playing;
         m_Clock = 0;
+        m_NextEvent = UnknownEvent;
     }
 
     internal override bool Advance(double local)
@@ -80,6 +88,7 @@ public sealed class Sequence : Tween
 
         Array.Clear(m_Parts, 0, m_PartCount);
         m_PartCount = 0;
+        m_NextEvent = UnknownEvent;
         base.Recycle();
     }
 
@@ -146,6 +155,7 @@ public sealed class Sequence : Tween
         }
 
         m_Parts[m_PartCount++] = part;
+        m_NextEvent = UnknownEvent;
         Length = Math.Max(Length, part.End);
     }
 
@@ -199,6 +209,19 @@ public sealed class Sequence : Tween
     /// <summary>The earliest part event: a pending part's start or a running tween's end.</summary>
     private int nextEvent(out double at)
     {
+        if (m_NextEvent != UnknownEvent)
+        {
+            at = m_NextEventAt;
+            return m_NextEvent;
+        }
+
+        m_NextEvent = findNextEvent(out at);
+        m_NextEventAt = at;
+        return m_NextEvent;
+    }
+
+    private int findNextEvent(out double at)
+    {
         const double tie = 1e-9;
         var best = -1;
         var bestIsEnd = false;
@@ -248,11 +271,18 @@ public sealed class Sequence : Tween
             if (!tween.IsActive)
             {
                 m_Parts[i].State = PartState.Done;
+                m_NextEvent = UnknownEvent;
             }
         }
     }
 
     private void fire(int index)
+    {
+        firePart(index);
+        m_NextEvent = UnknownEvent;
+    }
+
+    private void firePart(int index)
     {
         ref var p = ref m_Parts[index];
         if (p.Callback is not null)

@@ -20,7 +20,22 @@ public sealed class VerticalLayoutGroup : Component
     /// <summary>Height the children and padding took at the last layout, in canvas units.</summary>
     public float ContentHeight { get; private set; }
 
-    public override void LateUpdate() => LayoutNow();
+    // What the last layout was worked from and what it left, child by child: a counter column at
+    // rest would otherwise be laid out again, to the same places, every frame.
+    private readonly List<Placed> m_Placed = new();
+    private Vector2 m_LaidSize;
+    private float m_LaidSpacing;
+    private RectOffsetF m_LaidPadding;
+    private bool m_LaidControl;
+    private bool m_Laid;
+
+    public override void LateUpdate()
+    {
+        if (!asLaid())
+        {
+            LayoutNow();
+        }
+    }
 
     public void LayoutNow()
     {
@@ -72,5 +87,65 @@ public sealed class VerticalLayoutGroup : Component
         }
 
         ContentHeight = y + padding.Bottom;
+        remember(size);
+    }
+
+    /// <summary>The size the children are placed in, found without walking up to the canvas when it cannot depend on the parent.</summary>
+    private Vector2 ownSize()
+    {
+        var rect = SceneObject.Rect;
+        if (rect is not null && rect.AnchorMin == rect.AnchorMax && SceneObject.GetComponent<Canvas>() is not { Enabled: true })
+        {
+            return rect.SizeDelta;
+        }
+
+        return UiTree.FrameOf(Transform).Size;
+    }
+
+    private void remember(Vector2 size)
+    {
+        m_LaidSize = size;
+        m_LaidSpacing = Spacing;
+        m_LaidPadding = Padding;
+        m_LaidControl = ControlChildWidth;
+        m_Placed.Clear();
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            m_Placed.Add(Placed.Of(t.GetChild(i)));
+        }
+
+        m_Laid = true;
+    }
+
+    /// <summary>Whether a layout now would start from what the last one did and find everything where it left it.</summary>
+    private bool asLaid()
+    {
+        var t = Transform;
+        if (!m_Laid || t.ChildCount != m_Placed.Count || Spacing != m_LaidSpacing || Padding != m_LaidPadding || ControlChildWidth != m_LaidControl)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < m_Placed.Count; i++)
+        {
+            if (m_Placed[i] != Placed.Of(t.GetChild(i)))
+            {
+                return false;
+            }
+        }
+
+        return ownSize() == m_LaidSize;
+    }
+
+    private readonly record struct Placed(Transform Child, bool Active, RectTransform? Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 SizeDelta, Vector2 Pivot, Vector3 LocalPosition)
+    {
+        public static Placed Of(Transform child)
+        {
+            var rect = child.SceneObject.Rect;
+            return rect is null
+                ? new Placed(child, child.SceneObject.ActiveSelf, null, default, default, default, default, child.LocalPosition)
+                : new Placed(child, child.SceneObject.ActiveSelf, rect, rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.Pivot, child.LocalPosition);
+        }
     }
 }

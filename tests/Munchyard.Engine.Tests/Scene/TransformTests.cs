@@ -119,6 +119,44 @@ public class TransformTests
     }
 
     [Fact]
+    public void ChildrenLeftUnreadWhileTheirParentMovesAndTurnsAreCurrentWhenReadInAnyOrder()
+    {
+        var scene = newScene();
+        var parent = scene.CreateObject("parent").Transform;
+        var first = scene.CreateObject("first", parent).Transform;
+        var second = scene.CreateObject("second", parent).Transform;
+        var grandchild = scene.CreateObject("grandchild", first).Transform;
+        first.LocalPosition = new Vector3(1, 0, 0);
+        second.LocalPosition = new Vector3(0, 2, 0);
+        grandchild.LocalPosition = new Vector3(0, 0, 3);
+        Matrix4x4 expected(Transform t) => t.Parent is null
+            ? Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition)
+            : Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition) * expected(t.Parent);
+        void assertCurrent(Transform t) => AssertClose(expected(t).Translation, t.Position);
+
+        // Moved many times unread, then one child read, then moved again: the read child must be
+        // marked again though its parent's other children still are.
+        for (var i = 0; i < 5; i++)
+        {
+            parent.LocalPosition = new Vector3(i, 0, 0);
+        }
+
+        assertCurrent(first);
+        parent.LocalPosition = new Vector3(10, 0, 0);
+        assertCurrent(first);
+        assertCurrent(grandchild);
+        parent.LocalPosition = new Vector3(20, 0, 0);
+        first.LocalPosition = new Vector3(1, 1, 0);
+        parent.LocalRotation = Rotations.FromEuler(0, 90, 0);
+        assertCurrent(grandchild);
+        assertCurrent(second);
+        parent.LocalPosition = new Vector3(30, 0, 0);
+        assertCurrent(second);
+        assertCurrent(first);
+        assertCurrent(grandchild);
+    }
+
+    [Fact]
     public void ThreeLevelsOfCachedMatricesStayCurrent()
     {
         var scene = newScene();

@@ -74,4 +74,52 @@ public class VerticalLayoutGroupTests
         RectTransformTests.AssertRect(new RectF(20, 460, 300, 40), rows[0].GetCanvasRect());
         RectTransformTests.AssertRect(new RectF(20, 435, 300, 25), added.GetCanvasRect());
     }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a row grows")]
+    [InlineData("a row is hidden")]
+    [InlineData("a row is moved by hand")]
+    [InlineData("the rows change order")]
+    [InlineData("the group is resized")]
+    [InlineData("the spacing changes")]
+    [InlineData("a row is added")]
+    public void AColumnAtRestIsLaidOutAgainInItsLateUpdateWhenAnythingItUsesChanges(string change)
+    {
+        var (ui, group, rows) = column(40, 60, 30);
+        ui.Step();
+        var box = group.SceneObject.GetComponent<RectTransform>()!;
+        switch (change)
+        {
+            case "a row grows":
+                rows[0].SizeDelta = rows[0].SizeDelta with { Y = 90 };
+                break;
+            case "a row is hidden":
+                rows[1].SceneObject.SetActive(false);
+                break;
+            case "a row is moved by hand":
+                rows[2].AnchoredPosition += new Vector2(0, 33);
+                break;
+            case "the rows change order":
+                rows[2].Transform.SetAsFirstSibling();
+                break;
+            case "the group is resized":
+                box.SizeDelta = new Vector2(300, 400);
+                break;
+            case "the spacing changes":
+                group.Spacing = 12;
+                break;
+            case "a row is added":
+                ui.Scene.CreateObject("late", box.Transform).AddComponent<RectTransform>().SizeDelta = new Vector2(10, 25);
+                break;
+        }
+
+        ui.Step();
+        var stepped = Array.ConvertAll(rows, r => r.GetCanvasRect());
+        var height = group.ContentHeight;
+        group.LayoutNow();
+
+        Assert.Equal(Array.ConvertAll(rows, r => r.GetCanvasRect()), stepped);
+        Assert.Equal(group.ContentHeight, height);
+    }
 }
