@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Munchyard.Game.Bowl;
+using Munchyard.Game.Core;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;
 
@@ -108,7 +110,7 @@ internal static class Figures
     public static Figure HeadlessThroughput(bool quick, bool realTimeOnly = false)
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
-        var plain = new PlainLoop(animalsOf(game), game.World.Levels.Count);
+        var plain = plainLoopOf(game);
         game.WarmUp(300);
         // Both sides run fully optimised before timing: a second of warm-up each lets the runtime finish tiering.
         var warm = Stopwatch.StartNew();
@@ -312,6 +314,34 @@ internal static class Figures
 
         // An animal eats once more than its interval has passed: the frame after the interval's end.
         return Math.Max(1, (int)Math.Floor(longest / HeadlessGame.Frame) + 1);
+    }
+
+    /// <summary>A plain loop with the game's animals, bowls, camera, button prices and unlock amounts.</summary>
+    private static PlainLoop plainLoopOf(HeadlessGame game)
+    {
+        var bowls = new List<PlainBowl>();
+        foreach (var food in game.Scene.FindObjectsByType<FoodAnimations>())
+        {
+            bowls.Add(new PlainBowl(food.FullHeight, food._foodDecreaseYPos, food.DecreaseSpeed, food.m_BowlFillUpTime));
+        }
+
+        var camera = game.Scene.MainCamera!;
+        var screen = game.Scene.Screen;
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(screen.Width / Math.Max(1f, screen.Height));
+        var prices = new List<double>();
+        foreach (var button in game.Scene.FindObjectsByType<UpgradeButton>(includeInactive: true))
+        {
+            prices.Add(button.Cost);
+        }
+
+        var unlocks = new List<double>();
+        var cash = Managers.Instance!.ResourceManager!.GetResource("Cash")!;
+        foreach (var milestone in cash.Milestones)
+        {
+            unlocks.Add(milestone.Milestone);
+        }
+
+        return new PlainLoop(animalsOf(game), bowls, viewProjection, prices.ToArray(), unlocks.ToArray());
     }
 
     private static List<(float Interval, double Income)> animalsOf(HeadlessGame game)
