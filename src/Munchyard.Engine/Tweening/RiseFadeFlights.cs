@@ -49,6 +49,7 @@ internal sealed class RiseFadeFlights
             Rise = rise,
             Fade = fade,
             FadeOutStart = Math.Max(fade, rise),
+            End = (double)Math.Max(fade, rise) + fade,
             ToY = toLocalY,
         };
     }
@@ -106,30 +107,35 @@ internal sealed class RiseFadeFlights
 
     private static bool advance(ref Flight f, double local)
     {
-        if (local + Tween.TimeEpsilon < 0)
+        // Every comparison allows the tweens' tolerance; worked out once for the frame.
+        var late = local + Tween.TimeEpsilon;
+        if (late < 0)
         {
             return false;
         }
 
+        var t = f.Transform;
+        var moving = !t.IsDestroyed;
+        var fading = f.Host is not { IsDestroyed: true };
         if (!f.Begun)
         {
             // The start values are read at the first step, as a tween reads them when it begins.
             f.Begun = true;
-            if (!f.Transform.IsDestroyed)
+            if (moving)
             {
-                f.FromY = f.Transform.LocalPosition.Y;
+                f.FromY = t.LocalPosition.Y;
             }
 
-            if (!faderGone(ref f))
+            if (fading)
             {
                 f.FadeInFrom = f.Fadeable.Alpha;
             }
         }
 
-        if (!f.Risen && !f.Transform.IsDestroyed)
+        if (!f.Risen && moving)
         {
             float y;
-            if (local + Tween.TimeEpsilon >= f.Rise)
+            if (late >= f.Rise)
             {
                 f.Risen = true;
                 y = f.ToY;
@@ -139,26 +145,23 @@ internal sealed class RiseFadeFlights
                 y = f.FromY + ((f.ToY - f.FromY) * Easing.Linear((float)(local / f.Rise)));
             }
 
-            var t = f.Transform;
             t.LocalPosition = t.LocalPosition with { Y = y };
         }
 
-        if (!faderGone(ref f))
+        if (fading)
         {
-            fade(ref f, local);
+            fade(ref f, local, late);
         }
 
-        return local + Tween.TimeEpsilon >= (double)f.FadeOutStart + f.Fade;
+        return late >= f.End;
     }
 
-    private static bool faderGone(ref Flight f) => f.Host is { IsDestroyed: true };
-
-    private static void fade(ref Flight f, double local)
+    private static void fade(ref Flight f, double local, double late)
     {
         var target = f.Fadeable;
         if (!f.FadedIn)
         {
-            if (local + Tween.TimeEpsilon < f.Fade)
+            if (late < f.Fade)
             {
                 target.Alpha = f.FadeInFrom + ((1f - f.FadeInFrom) * Easing.Linear((float)(local / f.Fade)));
                 return;
@@ -169,7 +172,7 @@ internal sealed class RiseFadeFlights
         }
 
         // Held at full between the two fades: left alone, as a sequence leaves a value between its parts.
-        if (local + Tween.TimeEpsilon < f.FadeOutStart)
+        if (late < f.FadeOutStart)
         {
             return;
         }
@@ -186,7 +189,7 @@ internal sealed class RiseFadeFlights
             : f.FadeOutFrom + ((0f - f.FadeOutFrom) * Easing.Linear((float)(into / f.Fade)));
     }
 
-    /// <summary>72 bytes: the times are floats, widened to the same doubles a tween would compute with.</summary>
+    /// <summary>80 bytes: the times are floats, widened to the same doubles a tween would compute with.</summary>
     private struct Flight
     {
         public Transform Transform;
@@ -194,6 +197,7 @@ internal sealed class RiseFadeFlights
         public IHostObject? Host;
         public Action? OnComplete;
         public double Start;
+        public double End;
         public float Rise;
         public float Fade;
         public float FadeOutStart;
