@@ -271,9 +271,12 @@ public sealed class Transform
             throw new InvalidOperationException($"Cannot parent {Name} under its own descendant {parent.Name}.");
         }
 
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
+        // Between parents that stand in the same place in the world (the pool and the interface, both
+        // at the origin) the local values already keep the world ones, exactly.
+        var keep = worldPositionStays && worldOf(Parent) != worldOf(parent);
+        var position = keep ? Position : default;
+        var rotation = keep ? Rotation : default;
+        var scale = keep ? LossyScale : default;
 
         if (Parent is null)
         {
@@ -295,7 +298,7 @@ public sealed class Transform
         }
 
         markDirty(force: true);
-        if (worldPositionStays)
+        if (keep)
         {
             Position = position;
             Rotation = rotation;
@@ -308,6 +311,8 @@ public sealed class Transform
 
         SceneObject.Scene.RefreshActivation(SceneObject);
     }
+
+    private static Matrix4x4 worldOf(Transform? t) => t is null ? Matrix4x4.Identity : t.LocalToWorldMatrix;
 
     internal void RemoveChildInternal(Transform child) => m_Children.Remove(child);
 
@@ -393,18 +398,22 @@ public sealed class Transform
         }
     }
 
+    // Asked for on every read of a world value, mostly of a clean transform: the check stays in the caller.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void refresh()
     {
-        if (!m_Dirty)
+        if (m_Dirty)
         {
-            if (m_Moved)
-            {
-                refreshTranslation();
-            }
-
-            return;
+            refreshAll();
         }
+        else if (m_Moved)
+        {
+            refreshTranslation();
+        }
+    }
 
+    private void refreshAll()
+    {
         // Scale, then turn, then move, without multiplying matrices: the turn's rows scaled, the move below.
         var local = Matrix4x4.CreateFromQuaternion(m_LocalRotation);
         local.M11 *= m_LocalScale.X;

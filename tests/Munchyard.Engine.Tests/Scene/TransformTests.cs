@@ -308,6 +308,35 @@ public class TransformTests
     }
 
     [Fact]
+    public void ReparentingBetweenParentsInTheSamePlaceKeepsTheLocalValuesExactly()
+    {
+        // A pooled label goes back and forth between two parents at the same place every meal; a
+        // round trip through world values each time would let its values drift by rounding.
+        var scene = newScene();
+        var a = scene.CreateObject("a").Transform;
+        var b = scene.CreateObject("b").Transform;
+        foreach (var parent in new[] { a, b })
+        {
+            parent.LocalPosition = new Vector3(1.3f, -2.7f, 0.9f);
+            parent.LocalEulerAngles = new Vector3(17, 41, 5);
+            parent.LocalScale = new Vector3(1.9f, 0.6f, 1.1f);
+        }
+
+        var child = scene.CreateObject("child", a).Transform;
+        child.LocalPosition = new Vector3(0.37f, 5.11f, -3.3f);
+        child.LocalRotation = Rotations.FromEuler(3, 250, 11);
+        child.LocalScale = new Vector3(0.7f, 1.3f, 2.1f);
+        var local = (child.LocalPosition, child.LocalRotation, child.LocalScale);
+        for (var i = 0; i < 50; i++)
+        {
+            child.SetParent(i % 2 == 0 ? b : a, worldPositionStays: true);
+        }
+
+        Assert.Equal(local, (child.LocalPosition, child.LocalRotation, child.LocalScale));
+        Assert.Same(a, child.Parent);
+    }
+
+    [Fact]
     public void ReparentingToTheRootAndBack()
     {
         var scene = newScene();
