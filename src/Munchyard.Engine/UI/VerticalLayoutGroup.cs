@@ -129,7 +129,7 @@ public sealed class VerticalLayoutGroup : Component
 
         for (var i = 0; i < m_Placed.Count; i++)
         {
-            if (m_Placed[i] != Placed.Of(t.GetChild(i)))
+            if (!m_Placed[i].Matches(t.GetChild(i)))
             {
                 return false;
             }
@@ -146,6 +146,14 @@ public sealed class VerticalLayoutGroup : Component
             return rect is null
                 ? new Placed(child, child.SceneObject.ActiveSelf, null, default, default, default, default, child.LocalPosition)
                 : new Placed(child, child.SceneObject.ActiveSelf, rect, rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.Pivot, child.LocalPosition);
+        }
+
+        /// <summary>The same as <c>this == Of(child)</c>, field by field, without building one.</summary>
+        public bool Matches(Transform child)
+        {
+            var rect = child.SceneObject.Rect;
+            return ReferenceEquals(child, Child) && ReferenceEquals(rect, Rect) && child.SceneObject.ActiveSelf == Active && child.LocalPosition == LocalPosition &&
+                (rect is null || (rect.AnchorMin == AnchorMin && rect.AnchorMax == AnchorMax && rect.SizeDelta == SizeDelta && rect.Pivot == Pivot));
         }
     }
 }

@@ -114,18 +114,13 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
             return;
         }
 
-        var dt = Scene.DeltaTime;
-        var r = Config.LevelChangeMoveSpeed * 2f * dt;
         var camera = m_Camera.Transform;
         // Settled in its rig is the usual case: nothing to ease.
-        if (camera.LocalPosition != Vector3.Zero)
+        if (camera.LocalPosition != Vector3.Zero || camera.LocalRotation != Quaternion.Identity)
         {
-            camera.LocalPosition = Vector3.Lerp(camera.LocalPosition, Vector3.Zero, clamp01(r));
-        }
-
-        if (camera.LocalRotation != Quaternion.Identity)
-        {
-            camera.LocalRotation = Quaternion.Slerp(camera.LocalRotation, Quaternion.Identity, clamp01(r));
+            var r = clamp01(Config.LevelChangeMoveSpeed * 2f * Scene.DeltaTime);
+            camera.LocalPosition = Vector3.Lerp(camera.LocalPosition, Vector3.Zero, r);
+            camera.LocalRotation = Quaternion.Slerp(camera.LocalRotation, Quaternion.Identity, r);
         }
 
         FollowTarget();
@@ -147,8 +142,14 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
             return;
         }
 
-        var k = clamp01(Config.LevelChangeMoveSpeed * Scene.DeltaTime);
         var p = m_HorizontalPivot.Position;
+        if (p.X == TargetLevelPos.X)
+        {
+            // Arrived: the step would be nothing.
+            return;
+        }
+
+        var k = clamp01(Config.LevelChangeMoveSpeed * Scene.DeltaTime);
         p.X += (TargetLevelPos.X - p.X) * k;
         m_HorizontalPivot.Position = p;
     }
