@@ -56,7 +56,11 @@ public sealed class Transform
             }
 
             m_LocalPosition = value;
-            markMoved();
+            if (!m_Dirty && !m_Moved)
+            {
+                // Already marked is the usual case for something moving every frame.
+                markMoved();
+            }
         }
     }
 
