@@ -3,13 +3,15 @@ using System.Reflection;
 
 namespace Munchyard.Engine.Scene;
 
-/// <summary>Which per-frame hooks a component type overrides, so the scene only calls those.</summary>
+/// <summary>Which per-frame and activation hooks a component type overrides, so the scene only calls those.</summary>
 [Flags]
 internal enum HookMask
 {
     None = 0,
     Update = 1,
     LateUpdate = 2,
+    OnEnable = 4,
+    OnDisable = 8,
 }
 
 internal static class HookMasks
@@ -29,6 +31,17 @@ internal static class HookMasks
         if (overrides(type, nameof(Component.LateUpdate)))
         {
             mask |= HookMask.LateUpdate;
+        }
+
+        // A pooled label is enabled and disabled at every meal; most components have nothing to do then.
+        if (overrides(type, nameof(Component.OnEnable)))
+        {
+            mask |= HookMask.OnEnable;
+        }
+
+        if (overrides(type, nameof(Component.OnDisable)))
+        {
+            mask |= HookMask.OnDisable;
         }
 
         return mask;

@@ -313,14 +313,20 @@ public sealed class Scene
 
             c.IsLive = true;
             register(c);
-            invoke(c, static x => x.OnEnable());
+            if ((c.Hooks & HookMask.OnEnable) != 0)
+            {
+                invoke(c, static x => x.OnEnable());
+            }
         }
         else
         {
             c.IsLive = false;
             // Only a listed component leaves a list: a label going back to its pool costs no walk of every updater.
             m_UpdatersDirty |= c.InUpdaters || c.InLateUpdaters;
-            invoke(c, static x => x.OnDisable());
+            if ((c.Hooks & HookMask.OnDisable) != 0)
+            {
+                invoke(c, static x => x.OnDisable());
+            }
         }
     }
 
