@@ -136,9 +136,10 @@ public sealed class Transform
             {
                 LocalPosition = value;
             }
-            else if (LocalToWorldMatrix.Translation != value)
+            else if (m_Dirty || LocalToWorldMatrix.Translation != value)
             {
-                // Only when it moves: a round trip through the parent could only add rounding.
+                // Only when it moves: a round trip through the parent could only add rounding. A
+                // transform already dirty is set without the check, which would cost a full refresh.
                 LocalPosition = Parent.InverseTransformPoint(value);
             }
         }
@@ -163,7 +164,7 @@ public sealed class Transform
             {
                 LocalRotation = value;
             }
-            else if (Rotation != value)
+            else if (m_Dirty || Rotation != value)
             {
                 // As for the position: a turn to where it already points changes nothing.
                 LocalRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);

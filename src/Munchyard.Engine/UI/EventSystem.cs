@@ -16,6 +16,7 @@ public sealed class EventSystem : Component
 
     private readonly PointerEventData m_EventData = new();
     private Button? m_PressedButton;
+    private bool m_IsCurrent;
 
     /// <summary>The button the current press began on, if any.</summary>
     public Button? PressedButton => m_PressedButton;
@@ -30,9 +31,15 @@ public sealed class EventSystem : Component
 
     public override void Update()
     {
-        if (GetCurrent(Scene) != this && !s_Current.TryAdd(Scene, this))
+        // Once current it stays so until it is disabled: the table is not asked every frame.
+        if (!m_IsCurrent)
         {
-            return;
+            if (GetCurrent(Scene) != this && !s_Current.TryAdd(Scene, this))
+            {
+                return;
+            }
+
+            m_IsCurrent = true;
         }
 
         var pointer = Scene.Pointer;
@@ -51,6 +58,7 @@ public sealed class EventSystem : Component
     public override void OnDisable()
     {
         clearPress();
+        m_IsCurrent = false;
         if (GetCurrent(Scene) == this)
         {
             s_Current.Remove(Scene);
