@@ -47,6 +47,9 @@ public sealed class FrameScheduler
 
     internal void Enqueue(Action continuation) => m_Waiting.Add((continuation, m_Scene.FrameCount + 1));
 
+    /// <summary>Whether anything waits for the next frame.</summary>
+    internal bool HasWaiting => m_Waiting.Count != 0;
+
     internal void ResumeAll()
     {
         if (m_Waiting.Count == 0)

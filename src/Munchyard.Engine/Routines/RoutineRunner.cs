@@ -66,6 +66,9 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>Routines held, running or stopped and not yet let go.</summary>
+    internal int Count => m_Routines.Count;
+
     internal void Update()
     {
         var now = m_Scene.TimeAsDouble;

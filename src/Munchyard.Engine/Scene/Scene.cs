@@ -157,20 +157,39 @@ public sealed class Scene
         var drawn = FrameCount;
         FrameCount++;
 
-        tellSeen(drawn);
-        runStarts();
+        // Each stage is skipped with one test when it has nothing to do: a quiet frame is most of them.
+        if (m_SeenRenderers.Count != 0)
+        {
+            tellSeen(drawn);
+        }
+
+        if (m_Unstarted.Count != 0)
+        {
+            runStarts();
+        }
+
         compactUpdaters();
         ringAlarms();
         runUpdates(m_Updaters, late: false);
 
         guard(static s => s.Tweens.Update());
-        guard(static s => s.Routines.Update());
-        guard(static s => s.Frames.ResumeAll());
+        if (Routines.Count != 0)
+        {
+            guard(static s => s.Routines.Update());
+        }
+
+        if (Frames.HasWaiting)
+        {
+            guard(static s => s.Frames.ResumeAll());
+        }
 
         compactUpdaters();
         runUpdates(m_LateUpdaters, late: true);
 
-        endOfFrame();
+        if (m_DelayedDestroys.Count != 0 || m_DestroyAtEndOfFrame.Count != 0)
+        {
+            endOfFrame();
+        }
     }
 
     /// <summary>Destroys at the end of the current frame.</summary>
