@@ -119,7 +119,7 @@ internal static class Figures
             plain.Step(HeadlessGame.Frame);
         }
 
-        var rounds = quick ? 3 : 9;
+        var rounds = quick ? 3 : 15;
         var frames = quick ? 2000 : 6000;
         var gameTimes = new double[rounds];
         var plainTimes = new double[rounds];
@@ -143,7 +143,15 @@ internal static class Figures
 
         var frame = median(gameTimes);
         var ratio = HeadlessGame.Frame / frame;
-        var overPlain = frame / median(plainTimes);
+        // Each game round over the plain round right after it: the two saw the same machine, which
+        // here moves between a fast and a slow pace every few seconds.
+        var paired = new double[rounds];
+        for (var r = 0; r < rounds; r++)
+        {
+            paired[r] = gameTimes[r] / plainTimes[r];
+        }
+
+        var overPlain = median(paired);
         var unit = string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
             $"x real time with {game.AnimalCount} animals ({frame * 1e6:F1} us/frame, {overPlain:F2} x the plain loop)");
