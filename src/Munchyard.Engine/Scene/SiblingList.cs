@@ -54,9 +54,13 @@ internal sealed class SiblingList : IReadOnlyList<Transform>
         }
         else
         {
+            var items = m_Items;
+            var at = slot(m_Count);
             for (var i = m_Count; i > index; i--)
             {
-                m_Items[slot(i)] = m_Items[slot(i - 1)];
+                var previous = at == 0 ? items.Length - 1 : at - 1;
+                items[at] = items[previous];
+                at = previous;
             }
         }
 
@@ -114,12 +118,17 @@ internal sealed class SiblingList : IReadOnlyList<Transform>
         }
         else
         {
+            // The ones after it step forward one place, walked slot by slot round the ring.
+            var items = m_Items;
+            var at = slot(index);
             for (var i = index; i < m_Count - 1; i++)
             {
-                m_Items[slot(i)] = m_Items[slot(i + 1)];
+                var next = at + 1 == items.Length ? 0 : at + 1;
+                items[at] = items[next];
+                at = next;
             }
 
-            m_Items[slot(m_Count - 1)] = null!;
+            items[at] = null!;
         }
 
         m_Count--;
