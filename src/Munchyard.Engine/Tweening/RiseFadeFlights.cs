@@ -115,24 +115,24 @@ internal sealed class RiseFadeFlights
         }
 
         var t = f.Transform;
-        var moving = !t.IsDestroyed;
-        var fading = f.Host is not { IsDestroyed: true };
         if (!f.Begun)
         {
             // The start values are read at the first step, as a tween reads them when it begins.
             f.Begun = true;
-            if (moving)
+            if (!t.IsDestroyed)
             {
                 f.FromY = t.LocalPosition.Y;
             }
 
-            if (fading)
+            if (f.Host is not { IsDestroyed: true })
             {
                 f.FadeInFrom = f.Fadeable.Alpha;
             }
         }
 
-        if (!f.Risen && moving)
+        // The label and its text are looked at only while they change: with thousands in the air,
+        // every object touched a frame costs a trip to memory.
+        if (!f.Risen && !t.IsDestroyed)
         {
             float y;
             if (late >= f.Rise)
@@ -148,7 +148,8 @@ internal sealed class RiseFadeFlights
             t.LocalPosition = t.LocalPosition with { Y = y };
         }
 
-        if (fading)
+        // Held at full between the two fades: nothing to write.
+        if ((!f.FadedIn || late >= f.FadeOutStart) && f.Host is not { IsDestroyed: true })
         {
             fade(ref f, local, late);
         }
