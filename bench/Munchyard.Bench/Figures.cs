@@ -119,8 +119,9 @@ internal static class Figures
             plain.Step(HeadlessGame.Frame);
         }
 
+        // Whole eating cycles, so each round holds the same meals on both sides.
         var rounds = quick ? 3 : 15;
-        var frames = quick ? 2000 : 6000;
+        var frames = (quick ? 20 : 50) * eatingCycleFrames(game);
         var gameTimes = new double[rounds];
         var plainTimes = new double[rounds];
         for (var r = 0; r < rounds; r++)
