@@ -277,11 +277,11 @@ public sealed class Transform
         }
 
         // Between parents that stand in the same place in the world (the pool and the interface, both
-        // at the origin) the local values already keep the world ones, exactly.
-        var keep = worldPositionStays && worldOf(Parent) != worldOf(parent);
-        var position = keep ? Position : default;
-        var rotation = keep ? Rotation : default;
-        var scale = keep ? LossyScale : default;
+        // at the origin) the local values already keep the world ones, exactly: nothing to restore.
+        var restoreWorld = worldPositionStays && worldOf(Parent) != worldOf(parent);
+        var position = restoreWorld ? Position : default;
+        var rotation = restoreWorld ? Rotation : default;
+        var scale = restoreWorld ? LossyScale : default;
 
         if (Parent is null)
         {
@@ -303,7 +303,7 @@ public sealed class Transform
         }
 
         markDirty(force: true);
-        if (keep)
+        if (restoreWorld)
         {
             Position = position;
             Rotation = rotation;
