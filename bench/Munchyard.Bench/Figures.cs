@@ -22,6 +22,20 @@ internal static class Figures
             names = s_All;
         }
 
+        foreach (var name in names)
+        {
+            if (!s_All.Contains(name) && name != "soak")
+            {
+                Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)}, soak)");
+                return 2;
+            }
+        }
+
+        if (names.Length > 1)
+        {
+            return runApart(names, args.Where(a => !names.Contains(a)).ToArray());
+        }
+
         var missed = 0;
         foreach (var name in names)
         {
@@ -71,6 +85,33 @@ internal static class Figures
         return missed == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Runs each figure in a process of its own: what one figure's scene had the runtime compile (its
+    /// profile-guided choices are made from whatever ran first) would otherwise shape the code the next
+    /// one times (the plain-loop ratio read about 0.5 higher right after <c>steady-allocation</c> than
+    /// on its own).
+    /// </summary>
+    private static int runApart(string[] names, string[] options)
+    {
+        var worst = 0;
+        foreach (var name in names)
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { UseShellExecute = false };
+            start.ArgumentList.Add(typeof(Figures).Assembly.Location);
+            start.ArgumentList.Add(name);
+            foreach (var option in options)
+            {
+                start.ArgumentList.Add(option);
+            }
+
+            using var process = Process.Start(start)!;
+            process.WaitForExit();
+            worst = Math.Max(worst, process.ExitCode);
+        }
+
+        return worst;
+    }
+
     /// <summary>Bytes allocated per frame of steady play: labels spawned and returned, Cash changing every frame.</summary>
     public static Figure SteadyAllocation(bool quick)
     {
@@ -111,6 +152,7 @@ internal static class Figures
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
         var plain = plainLoopOf(game);
+        settleHeap();
         game.WarmUp(300);
         // Both sides run fully optimised before timing: a second of warm-up each lets the runtime finish tiering.
         var warm = Stopwatch.StartNew();
@@ -281,10 +323,7 @@ internal static class Figures
     private static (double Cost, int Animals) frameCostWith(int animalsPerLevel, bool quick)
     {
         using var game = new HeadlessGame(animalsPerLevel);
-        // Building leaves garbage: a full, blocking collection now keeps a collector still at work on it
-        // (or on an earlier size's) from running beside the timed frames.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
+        settleHeap();
         game.WarmUp(300);
 
         // About the same work at every size, so each is timed for long enough; and whole eating cycles,
@@ -310,6 +349,17 @@ internal static class Figures
         }
 
         return (median(times), animals);
+    }
+
+    /// <summary>
+    /// Building a scene leaves garbage, and an earlier figure's scene more: a full, compacting collection
+    /// before timing keeps a collector still at work on it from running beside the timed frames, and
+    /// packs the new scene's objects together whatever ran before in the process.
+    /// </summary>
+    private static void settleHeap()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
     }
 
     /// <summary>Frames from one meal of the slowest animal to its next.</summary>
