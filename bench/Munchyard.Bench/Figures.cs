@@ -96,8 +96,14 @@ internal static class Figures
         var worst = 0;
         foreach (var name in names)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { UseShellExecute = false };
-            start.ArgumentList.Add(typeof(Figures).Assembly.Location);
+            // Started as "dotnet Munchyard.Bench.dll" or through its own launcher (as "dotnet run" does).
+            var host = Environment.ProcessPath ?? "dotnet";
+            var start = new ProcessStartInfo(host) { UseShellExecute = false };
+            if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+            {
+                start.ArgumentList.Add(typeof(Figures).Assembly.Location);
+            }
+
             start.ArgumentList.Add(name);
             foreach (var option in options)
             {
