@@ -15,12 +15,12 @@ internal sealed class RiseFadeFlights
     private Flight[] m_Flights = new Flight[16];
 
     // Entries in use, ended ones among them: an ended flight leaves a hole that later passes step
-    // over, and the array is closed up only once half of it is holes. Closing it up every frame
-    // moved every later flight, references and all, each time the oldest one ended.
+    // over, and the array is closed up only once half of it is holes. Closing it up at every end
+    // would move every later flight, references and all, each time the oldest one ends.
     private int m_Count;
     private int m_Holes;
 
-    /// <summary>Flights in the air (between updates; during one, the ones it ended are still counted).</summary>
+    /// <summary>Flights in the air; one that ended is no longer counted, even during the update that ended it.</summary>
     public int Count => m_Count - m_Holes;
 
     public void Add(double now, Transform transform, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds, Action? onComplete)
