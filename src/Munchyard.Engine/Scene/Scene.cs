@@ -457,11 +457,6 @@ public sealed class Scene
     private void tellSeen(long drawnFrame)
     {
         var count = m_SeenRenderers.Count;
-        if (count == 0)
-        {
-            return;
-        }
-
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
@@ -501,11 +496,6 @@ public sealed class Scene
 
     private void runStarts()
     {
-        if (m_Unstarted.Count == 0)
-        {
-            return;
-        }
-
         foreach (var c in m_Unstarted)
         {
             c.InUnstarted = false;
