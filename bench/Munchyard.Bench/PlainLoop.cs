@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Munchyard.Bench;
 
 /// <summary>
@@ -33,10 +35,10 @@ internal sealed class PlainLoop
     private readonly PlainBowl[] m_Bowls;
     private readonly float[] m_Food;
     private readonly float[] m_RefillStart;
-    private readonly System.Numerics.Vector3[] m_BoxScale;
-    private readonly System.Numerics.Quaternion[] m_BoxTurn;
-    private readonly System.Numerics.Quaternion m_Tipped = System.Numerics.Quaternion.CreateFromYawPitchRoll(0f, 0f, 2f);
-    private readonly System.Numerics.Matrix4x4 m_ViewProjection;
+    private readonly Vector3[] m_BoxScale;
+    private readonly Quaternion[] m_BoxTurn;
+    private readonly Quaternion m_Tipped = Quaternion.CreateFromYawPitchRoll(0f, 0f, 2f);
+    private readonly Matrix4x4 m_ViewProjection;
     private readonly double[] m_Prices;
     private readonly bool[] m_Affordable;
     private readonly double[] m_Unlocks;
@@ -47,7 +49,7 @@ internal sealed class PlainLoop
     private int m_LiveCount;
     private float m_Time;
 
-    public PlainLoop(IReadOnlyList<(float Interval, double Income)> animals, IReadOnlyList<PlainBowl> bowls, System.Numerics.Matrix4x4 viewProjection, double[] prices, double[] unlocks)
+    public PlainLoop(IReadOnlyList<(float Interval, double Income)> animals, IReadOnlyList<PlainBowl> bowls, Matrix4x4 viewProjection, double[] prices, double[] unlocks)
     {
         m_Count = animals.Count;
         m_Interval = new float[m_Count];
@@ -77,8 +79,8 @@ internal sealed class PlainLoop
         m_Bowls = bowls.ToArray();
         m_Food = new float[m_Bowls.Length];
         m_RefillStart = new float[m_Bowls.Length];
-        m_BoxScale = new System.Numerics.Vector3[m_Bowls.Length];
-        m_BoxTurn = new System.Numerics.Quaternion[m_Bowls.Length];
+        m_BoxScale = new Vector3[m_Bowls.Length];
+        m_BoxTurn = new Quaternion[m_Bowls.Length];
         for (var b = 0; b < m_Bowls.Length; b++)
         {
             m_Food[b] = m_Bowls[b].FullHeight;
@@ -153,11 +155,11 @@ internal sealed class PlainLoop
         var f = bowl.FillTime;
         if (t < 0.2f)
         {
-            m_BoxScale[b] = System.Numerics.Vector3.Lerp(System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, t / 0.2f);
+            m_BoxScale[b] = Vector3.Lerp(Vector3.Zero, Vector3.One, t / 0.2f);
         }
         else if (t < 0.55f)
         {
-            m_BoxTurn[b] = System.Numerics.Quaternion.Slerp(System.Numerics.Quaternion.Identity, m_Tipped, (t - 0.2f) / 0.35f);
+            m_BoxTurn[b] = Quaternion.Slerp(Quaternion.Identity, m_Tipped, (t - 0.2f) / 0.35f);
         }
 
         if (t >= 0.65f && t < 0.65f + f)
@@ -166,12 +168,12 @@ internal sealed class PlainLoop
         }
         else if (t >= 0.75f + f && t < 0.95f + f)
         {
-            m_BoxScale[b] = System.Numerics.Vector3.Lerp(System.Numerics.Vector3.One, System.Numerics.Vector3.Zero, (t - 0.75f - f) / 0.2f);
+            m_BoxScale[b] = Vector3.Lerp(Vector3.One, Vector3.Zero, (t - 0.75f - f) / 0.2f);
         }
         else if (t >= 0.95f + f)
         {
             m_Food[b] = bowl.FullHeight;
-            m_BoxTurn[b] = System.Numerics.Quaternion.Identity;
+            m_BoxTurn[b] = Quaternion.Identity;
             m_RefillStart[b] = float.NaN;
         }
     }
@@ -192,9 +194,9 @@ internal sealed class PlainLoop
     }
 
     /// <summary>Where a point lands on the screen, as the label's start and end are found.</summary>
-    private float screenY(System.Numerics.Vector3 world)
+    private float screenY(Vector3 world)
     {
-        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(world, 1f), m_ViewProjection);
+        var clip = Vector4.Transform(new Vector4(world, 1f), m_ViewProjection);
         return clip.W == 0f ? 0f : clip.Y / clip.W;
     }
 
@@ -206,10 +208,10 @@ internal sealed class PlainLoop
         }
 
         var label = m_FreeLabels[--m_FreeCount];
-        var at = new System.Numerics.Vector3(animal, 0.5f, 0f);
+        var at = new Vector3(animal, 0.5f, 0f);
         m_LabelFrom[label] = screenY(at);
         m_LabelY[label] = m_LabelFrom[label];
-        m_LabelTop[label] = screenY(at + (System.Numerics.Vector3.UnitY * (0.3f + (m_Random.NextSingle() * 0.2f))));
+        m_LabelTop[label] = screenY(at + (Vector3.UnitY * (0.3f + (m_Random.NextSingle() * 0.2f))));
         m_LabelStart[label] = now;
         m_LabelAmount[label] = m_Income[animal];
         m_LabelAlpha[label] = 0f;

@@ -6,11 +6,11 @@ public static class Easing
     /// <summary>How far the back curves swing past their ends: about 10 %.</summary>
     public const float BackOvershoot = 1.70158f;
 
-    /// <summary>Eased progress; <paramref name="t"/> is clamped to 0..1, and the ends map exactly to 0 and 1.</summary>
     /// <summary>The linear ease alone, for per-frame callers that always ease linearly: the value <see cref="Evaluate"/> gives for it.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static float Linear(float t) => !(t > 0f) ? 0f : t >= 1f ? 1f : t;
 
+    /// <summary>Eased progress; <paramref name="t"/> is clamped to 0..1, and the ends map exactly to 0 and 1.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         if (!(t > 0f))

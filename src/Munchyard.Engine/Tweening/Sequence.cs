@@ -7,6 +7,8 @@ namespace Munchyard.Engine.Tweening;
 /// </summary>
 public sealed class Sequence : Tween
 {
+    private const int UnknownEvent = -2;
+
     private SequencePart[] m_Parts = new SequencePart[4];
 
     // The earliest part event, kept until a part changes state: most frames of a long sequence have
@@ -45,8 +47,6 @@ public sealed class Sequence : Tween
     public Sequence AppendCallback(Action callback) => addCallback(Length, callback);
 
     public Sequence InsertCallback(float atPosition, Action callback) => addCallback(Math.Max(0f, atPosition), callback);
-
-    private const int UnknownEvent = -2;
 
     internal override void Begin()
     {
