@@ -191,6 +191,14 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
+    /// <summary>
+    /// Moves by an offset in world space. Unlike setting <see cref="Position"/> to the position plus
+    /// the offset, it needs no world position first: something that moves every frame is not worked
+    /// out twice a frame.
+    /// </summary>
+    public void Translate(Vector3 worldOffset) =>
+        LocalPosition += Parent is null ? worldOffset : Vector3.TransformNormal(worldOffset, Parent.WorldToLocalMatrix);
+
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);

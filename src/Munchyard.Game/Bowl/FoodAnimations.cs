@@ -61,17 +61,19 @@ public sealed class FoodAnimations : Component
             return;
         }
 
+        var drop = m_FoodDecreaseSpeed * Scene.DeltaTime;
+        if (drop != 0f)
+        {
+            _foodInBowl.Translate(new Vector3(0f, -drop, 0f));
+        }
+
         var p = _foodInBowl.Position;
-        p.Y -= m_FoodDecreaseSpeed * Scene.DeltaTime;
         if (p.Y <= _foodDecreaseYPos)
         {
             p.Y = _foodDecreaseYPos;
             _foodInBowl.Position = p;
             refill();
-            return;
         }
-
-        _foodInBowl.Position = p;
     }
 
     private void refill()

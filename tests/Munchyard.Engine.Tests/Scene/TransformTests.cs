@@ -53,6 +53,27 @@ public class TransformTests
     }
 
     [Fact]
+    public void TranslatingMovesByTheOffsetInTheWorldUnderATurnedAndScaledParent()
+    {
+        var scene = newScene();
+        var parent = scene.CreateObject("parent").Transform;
+        parent.LocalPosition = new Vector3(1, 2, 3);
+        parent.LocalEulerAngles = new Vector3(30, 45, 10);
+        parent.LocalScale = new Vector3(2, 0.5f, 3);
+        var child = scene.CreateObject("child", parent).Transform;
+        child.LocalPosition = new Vector3(0.5f, -1, 2);
+        var root = scene.CreateObject("root").Transform;
+        root.LocalPosition = new Vector3(4, 5, 6);
+
+        var before = child.Position;
+        child.Translate(new Vector3(0, -0.25f, 1));
+        root.Translate(new Vector3(0, -0.25f, 1));
+
+        AssertClose(before + new Vector3(0, -0.25f, 1), child.Position);
+        Assert.Equal(new Vector3(4, 4.75f, 7), root.Position);
+    }
+
+    [Fact]
     public void SettingTheWorldValuesAChildAlreadyHasLeavesItsLocalValuesExactlyAsTheyWere()
     {
         var scene = newScene();
