@@ -101,11 +101,18 @@ public abstract class Component : IHostObject
     /// <summary>
     /// Like <see cref="SleepUpdate"/>, until the scene's clock reaches <paramref name="time"/> (in
     /// <see cref="Scene.TimeAsDouble"/>'s seconds): woken at the start of that frame, before its Update pass.
-    /// An earlier <see cref="WakeUpdate"/> ends the sleep, and the alarm with it.
+    /// An earlier <see cref="WakeUpdate"/> ends the sleep, and the alarm with it. A NaN time sets no alarm.
     /// </summary>
     protected internal void SleepUpdateUntil(double time)
     {
         SleepUpdate();
+        if (double.IsNaN(time))
+        {
+            // Queued, it would sort before every time and hold back every alarm behind it.
+            WakeAt = double.NaN;
+            return;
+        }
+
         if (WakeAt != time)
         {
             WakeAt = time;

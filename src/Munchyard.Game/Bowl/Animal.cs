@@ -76,11 +76,52 @@ public sealed class Animal : Component
             eat(now);
         }
 
-        // Nothing to do until the next meal: a crowd of animals costs only the ones about to eat. Woken a
-        // little early, so the meal falls on the same frame as if it looked every frame: the check
-        // above works on the clock rounded to a float, a few units in its last place off.
-        var due = m_LastEatTime + (double)m_EatingInterval;
-        SleepUpdateUntil(due - 1e-3 - (Scene.TimeAsDouble * 1e-6));
+        // Nothing to do until the next meal: a crowd of animals costs only the ones about to eat.
+        var due = NextMealAt(m_LastEatTime, m_EatingInterval);
+        if (double.IsNaN(due))
+        {
+            // An interval that never passes: asleep until a new one wakes it.
+            SleepUpdate();
+        }
+        else if (due > Scene.TimeAsDouble)
+        {
+            SleepUpdateUntil(due);
+        }
+    }
+
+    /// <summary>
+    /// The earliest clock time at which the meal check passes: the check works on the clock rounded
+    /// to a float, so this is the least double that rounds to the first float far enough past the
+    /// last meal. Waking then, an animal eats on the frame it would find by looking every frame,
+    /// and is not woken a frame or two early to find nothing (the margin that would take grows with
+    /// the clock). NaN when no time passes the check.
+    /// </summary>
+    internal static double NextMealAt(float lastMeal, float interval)
+    {
+        var at = lastMeal + interval;
+        if (!float.IsFinite(at) || float.IsNaN(interval))
+        {
+            return float.IsNegativeInfinity(interval) && !float.IsNaN(lastMeal) ? double.NegativeInfinity : double.NaN;
+        }
+
+        // The sum is off by at most a unit in its last place either way; step to the first float that passes.
+        while (!(at - lastMeal > interval))
+        {
+            at = MathF.BitIncrement(at);
+            if (float.IsPositiveInfinity(at))
+            {
+                return double.NaN;
+            }
+        }
+
+        while (MathF.BitDecrement(at) - lastMeal > interval)
+        {
+            at = MathF.BitDecrement(at);
+        }
+
+        // Doubles from halfway up from the float below round to this one (at the halfway point itself,
+        // only when this one is even: otherwise it looks once more a frame later).
+        return ((double)MathF.BitDecrement(at) + at) / 2d;
     }
 
     private void eat(float now)

@@ -41,6 +41,20 @@ public class UpdateSleepTests
         public void Wake() => WakeUpdate();
     }
 
+    /// <summary>Sleeps until a time that never comes.</summary>
+    private sealed class NeverWoken : Component
+    {
+        public int Updates { get; private set; }
+
+        public override void Update()
+        {
+            Updates++;
+            SleepUpdateUntil(double.NaN);
+        }
+
+        public void Wake() => WakeUpdate();
+    }
+
     private sealed class Waker : Component
     {
         public Sleeper? Target { get; set; }
@@ -109,6 +123,26 @@ public class UpdateSleepTests
         // Asleep after 0.1 s; 0.4 s is the first frame at or past 0.35 s; it sleeps again (the alarm is
         // past, so it rings the next frame) and so on.
         Assert.Equal([0.1, 0.4, 0.5, 0.6], a.Updates);
+    }
+
+    [Fact]
+    public void ASleepUntilNaNLastsUntilWokenAndHoldsBackNoOtherAlarm()
+    {
+        var scene = new Munchyard.Engine.Scene.Scene { ThrowHookExceptions = true };
+        var never = scene.CreateObject("never").AddComponent<NeverWoken>();
+        var a = scene.CreateObject("a").AddComponent<Alarmed>();
+        a.Until = 0.35;
+        for (var i = 0; i < 4; i++)
+        {
+            scene.Step(0.1f);
+        }
+
+        Assert.Equal(1, never.Updates);
+        Assert.Equal([0.1, 0.4], a.Updates);
+
+        never.Wake();
+        scene.Step(0.1f);
+        Assert.Equal(2, never.Updates);
     }
 
     [Fact]

@@ -77,6 +77,36 @@ public class AnimalTests
     }
 
     [Theory]
+    [InlineData(0f, 2f)]
+    [InlineData(0.5f, 0.25f)]
+    [InlineData(16137.268f, 2f)]
+    [InlineData(100_000.02f, 1f / 3f)]
+    [InlineData(3_000_000f, 0.7f)]
+    [InlineData(100_000_000f, 0.5f)]
+    [InlineData(10f, -1f)]
+    public void TheNextMealTimeIsTheFirstClockTimeThatPassesTheCheck(float last, float interval)
+    {
+        var at = Animal.NextMealAt(last, interval);
+        static bool passes(double clock, float last, float interval) => (float)clock - last > interval;
+
+        // Any earlier clock fails: waking before it would find nothing to do.
+        Assert.False(passes(Math.BitDecrement(at), last, interval));
+        // A clock just past it passes (at the time itself, only when rounding halfway goes up).
+        Assert.True(passes(Math.BitIncrement(at), last, interval));
+    }
+
+    [Theory]
+    [InlineData(0f, float.NaN, double.NaN)]
+    [InlineData(0f, float.PositiveInfinity, double.NaN)]
+    [InlineData(float.NaN, 1f, double.NaN)]
+    [InlineData(3e38f, 3e38f, double.NaN)]
+    [InlineData(5f, float.NegativeInfinity, double.NegativeInfinity)]
+    public void AnIntervalThatNeverOrAlwaysPassesHasNoMealTime(float last, float interval, double expected)
+    {
+        Assert.Equal(expected, Animal.NextMealAt(last, interval));
+    }
+
+    [Theory]
     [InlineData(0.5f, "2.5 4 5")]
     [InlineData(5f, "2.5")]
     public void AChangedIntervalCountsFromTheLastMealAtOnce(float changed, string expected)
