@@ -22,6 +22,10 @@ public sealed class Camera : Component
     private (float FieldOfView, float Aspect, float Near, float Far) m_ProjectionFor = (float.NaN, 0f, 0f, 0f);
     private Matrix4x4 m_Projection;
 
+    // The product of the two, for screen points; remade when either of them is.
+    private Matrix4x4 m_ViewProjection;
+    private bool m_ViewProjectionStale = true;
+
     public Matrix4x4 ViewMatrix
     {
         get
@@ -33,6 +37,7 @@ public sealed class Camera : Component
                 var position = Transform.Position;
                 m_View = Matrix4x4.CreateLookAt(position, position + Transform.Forward, Transform.Up) * Matrix4x4.CreateScale(-1f, 1f, 1f);
                 m_ViewFrom = world;
+                m_ViewProjectionStale = true;
             }
 
             return m_View;
@@ -46,6 +51,7 @@ public sealed class Camera : Component
         {
             m_Projection = Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * (MathF.PI / 180f), aspect, NearClip, FarClip);
             m_ProjectionFor = lens;
+            m_ViewProjectionStale = true;
         }
 
         return m_Projection;
@@ -57,12 +63,21 @@ public sealed class Camera : Component
     /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 world, float screenWidth, float screenHeight)
     {
-        var view = Vector3.Transform(world, ViewMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix(screenWidth / Math.Max(1f, screenHeight)));
+        var view = ViewMatrix;
+        var projection = ProjectionMatrix(screenWidth / Math.Max(1f, screenHeight));
+        if (m_ViewProjectionStale)
+        {
+            m_ViewProjection = view * projection;
+            m_ViewProjectionStale = false;
+        }
+
+        // One transform to clip space; the distance is the view's z alone.
+        var clip = Vector4.Transform(new Vector4(world, 1f), m_ViewProjection);
+        var viewZ = (world.X * view.M13) + (world.Y * view.M23) + (world.Z * view.M33) + view.M43;
         var w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
         var ndcX = clip.X / w;
         var ndcY = clip.Y / w;
-        return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (ndcY + 1f) * 0.5f * screenHeight, -view.Z);
+        return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (ndcY + 1f) * 0.5f * screenHeight, -viewZ);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, Scene.Screen.Width, Scene.Screen.Height);

@@ -92,8 +92,9 @@ public sealed class Scene
     {
         get
         {
-            foreach (var camera in m_Cameras)
+            for (var i = 0; i < m_Cameras.Count; i++)
             {
+                var camera = m_Cameras[i];
                 if (camera.IsMain && camera.IsActiveAndEnabled)
                 {
                     return camera;

@@ -40,6 +40,22 @@ public sealed class CameraTests
         Assert.Equal(after, state(camera, width));
     }
 
+    [Fact]
+    public void AScreenPointIsTheViewThenTheProjectionOfTheWorldPoint()
+    {
+        var (camera, _) = rig(new Munchyard.Engine.Scene.Scene());
+        var view = Vector3.Transform(s_Point, camera.ViewMatrix);
+        var clip = Vector4.Transform(new Vector4(view, 1f), camera.ProjectionMatrix(400f / 300f));
+        var expected = new Vector3(((clip.X / clip.W) + 1f) * 200f, ((clip.Y / clip.W) + 1f) * 150f, -view.Z);
+
+        var point = camera.WorldToScreenPoint(s_Point, 400f, 300f);
+
+        Assert.Equal(expected.X, point.X, 3);
+        Assert.Equal(expected.Y, point.Y, 3);
+        Assert.Equal(expected.Z, point.Z, 4);
+        Assert.Equal(Vector3.Distance(camera.Transform.Position, Vector3.Zero), camera.WorldToScreenPoint(Vector3.Zero, 400f, 300f).Z, 4);
+    }
+
     private static (Camera Camera, SceneObject Parent) rig(Munchyard.Engine.Scene.Scene scene)
     {
         var parent = scene.CreateObject("Rig");
