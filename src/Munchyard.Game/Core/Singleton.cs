@@ -28,43 +28,39 @@ public abstract class Singleton<T> : SingletonBase<Singleton<T>>, ISingelton
         applicationIsQuitting = false;
     });
 
-    public static T? Instance
+    // The usual case is small enough to be inlined where it is asked (several times a meal); the
+    // search and the creation stay out of line.
+    public static T? Instance => Ref.Exists(s_Instance) ? s_Instance : findOrCreate();
+
+    private static T? findOrCreate()
     {
-        get
+        var scene = Scene.Active;
+        var found = scene?.FindFirstObjectByType<T>();
+        s_Instance = found;
+        if (Ref.IsEmpty(s_Instance))
         {
-            if (Ref.Exists(s_Instance))
+            if (applicationIsQuitting && (scene?.IsPlaying ?? true))
             {
-                return s_Instance;
+                Log.Warning("[Singleton] IsQuitting Instance '" + typeof(T).FullName + "' is null, returning.");
+                return null;
             }
 
-            var scene = Scene.Active;
-            var found = scene?.FindFirstObjectByType<T>();
-            s_Instance = found;
-            if (Ref.IsEmpty(s_Instance))
+            if (scene is null)
             {
-                if (applicationIsQuitting && (scene?.IsPlaying ?? true))
-                {
-                    Log.Warning("[Singleton] IsQuitting Instance '" + typeof(T).FullName + "' is null, returning.");
-                    return null;
-                }
-
-                if (scene is null)
-                {
-                    return null;
-                }
-
-                var o = scene.CreateObject("[Singleton] " + typeof(T).FullName);
-                s_Instance = o.AddComponent<T>();
-                Log.Info("[Singleton] An instance of '" + typeof(T).FullName + "' was created: " + o);
+                return null;
             }
 
-            if (found is ISingelton { IsSingletonLogsEnabled: true })
-            {
-                Log.Info("[Singleton] Found instance of '" + typeof(T).FullName + "': " + found.SceneObject.Name);
-            }
-
-            return s_Instance;
+            var o = scene.CreateObject("[Singleton] " + typeof(T).FullName);
+            s_Instance = o.AddComponent<T>();
+            Log.Info("[Singleton] An instance of '" + typeof(T).FullName + "' was created: " + o);
         }
+
+        if (found is ISingelton { IsSingletonLogsEnabled: true })
+        {
+            Log.Info("[Singleton] Found instance of '" + typeof(T).FullName + "': " + found.SceneObject.Name);
+        }
+
+        return s_Instance;
     }
 
     public static bool IsInstanceNull => Ref.IsEmpty(s_Instance);
