@@ -169,7 +169,11 @@ public sealed class Scene
             runStarts();
         }
 
-        compactUpdaters();
+        if (m_UpdatersDirty)
+        {
+            compactUpdaters();
+        }
+
         ringAlarms();
         runUpdates(m_Updaters, late: false);
 
@@ -184,7 +188,11 @@ public sealed class Scene
             guard(static s => s.Frames.ResumeAll());
         }
 
-        compactUpdaters();
+        if (m_UpdatersDirty)
+        {
+            compactUpdaters();
+        }
+
         runUpdates(m_LateUpdaters, late: true);
 
         if (m_DelayedDestroys.Count != 0 || m_DestroyAtEndOfFrame.Count != 0)
@@ -526,11 +534,6 @@ public sealed class Scene
 
     private void compactUpdaters()
     {
-        if (!m_UpdatersDirty)
-        {
-            return;
-        }
-
         m_UpdatersDirty = false;
         m_Updaters.RemoveAll(static c =>
         {

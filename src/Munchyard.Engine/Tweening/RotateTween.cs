@@ -15,7 +15,7 @@ internal sealed class RotateTween : ValueTween
     {
     }
 
-    protected override bool IsTargetGone => m_Transform is null || m_Transform.SceneObject.IsDestroyed;
+    protected override bool IsTargetGone => m_Transform is null || m_Transform.IsDestroyed;
 
     internal void Setup(Transform transform, Quaternion to)
     {

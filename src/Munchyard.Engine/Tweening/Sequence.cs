@@ -18,6 +18,11 @@ public sealed class Sequence : Tween
     private int m_PartCount;
     private double m_Clock;
 
+    // Parts before the first are all done and parts from the second on have not started: a frame
+    // catches up only the parts between, where the running ones are, instead of every part.
+    private int m_FirstUnfinished;
+    private int m_EndOfStarted;
+
     internal Sequence(TweenRunner runner)
         : base(runner)
     {
@@ -53,6 +58,8 @@ public sealed class Sequence : Tween
         State = TweenState.Playing;
         m_Clock = 0;
         m_NextEvent = UnknownEvent;
+        m_FirstUnfinished = 0;
+        m_EndOfStarted = 0;
     }
 
     internal override bool Advance(double local)
@@ -89,6 +96,8 @@ public sealed class Sequence : Tween
         Array.Clear(m_Parts, 0, m_PartCount);
         m_PartCount = 0;
         m_NextEvent = UnknownEvent;
+        m_FirstUnfinished = 0;
+        m_EndOfStarted = 0;
         base.Recycle();
     }
 
@@ -259,7 +268,12 @@ public sealed class Sequence : Tween
 
     private void catchUp(double at, int except)
     {
-        for (var i = 0; i < m_PartCount && State == TweenState.Playing; i++)
+        while (m_FirstUnfinished < m_EndOfStarted && m_Parts[m_FirstUnfinished].State == PartState.Done)
+        {
+            m_FirstUnfinished++;
+        }
+
+        for (var i = m_FirstUnfinished; i < m_EndOfStarted && State == TweenState.Playing; i++)
         {
             if (i == except || m_Parts[i].State != PartState.Running)
             {
@@ -296,6 +310,7 @@ public sealed class Sequence : Tween
         if (p.State == PartState.Pending)
         {
             p.State = PartState.Running;
+            m_EndOfStarted = Math.Max(m_EndOfStarted, index + 1);
             tween.Begin();
             if (!tween.IsActive)
             {

@@ -16,7 +16,7 @@ internal sealed class TransformTween : ValueTween
     {
     }
 
-    protected override bool IsTargetGone => m_Transform is null || m_Transform.SceneObject.IsDestroyed;
+    protected override bool IsTargetGone => m_Transform is null || m_Transform.IsDestroyed;
 
     internal void Setup(Transform transform, TransformChannel channel, Vector3 to)
     {

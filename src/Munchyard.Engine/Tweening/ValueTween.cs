@@ -37,7 +37,9 @@ internal abstract class ValueTween : Tween
             return true;
         }
 
-        Apply(Easing.Evaluate(EaseKind, (float)(local / Length)));
+        // Most tweens are linear: that ease is worked out here rather than through the table of eases.
+        var t = (float)(local / Length);
+        Apply(EaseKind == Ease.Linear ? Easing.Linear(t) : Easing.Evaluate(EaseKind, t));
         return false;
     }
 
