@@ -97,6 +97,25 @@ public class SequenceTests
     }
 
     [Fact]
+    public void PartsAddedOutOfTimeOrderAllMoveWhileTheyOverlap()
+    {
+        var scene = new GameScene();
+        var late = scene.CreateObject("late").Transform;
+        var early = scene.CreateObject("early").Transform;
+        var s = scene.Tweens.Sequence();
+        s.Insert(0.5f, scene.Tweens.LocalMove(late, new Vector3(1, 0, 0), 0.5f));
+        s.InsertCallback(0.25f, () => { });
+        s.Insert(0f, scene.Tweens.LocalMove(early, new Vector3(0, 1, 0), 1f));
+
+        Frames.Run(scene, 3, 0.25f);
+        Assert.Equal(0.5f, late.LocalPosition.X, 4);
+        Assert.Equal(0.75f, early.LocalPosition.Y, 4);
+        Frames.Run(scene, 1, 0.25f);
+        Assert.Equal(new Vector3(1, 0, 0), late.LocalPosition);
+        Assert.Equal(new Vector3(0, 1, 0), early.LocalPosition);
+    }
+
+    [Fact]
     public void TheIncomeLabelTimelineFadesInRisesAndFadesOut()
     {
         var scene = new GameScene();
