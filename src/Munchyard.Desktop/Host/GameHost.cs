@@ -61,15 +61,29 @@ public sealed class GameHost
 
     private int play()
     {
-        if (!GameStart.TryOpen(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var scene, out var store, out var startFailure))
+        if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var definition, out var scene, out var store, out var startFailure))
         {
             return startFailure;
         }
 
+        // The game is built on a worker while the window opens: each takes a few hundred milliseconds,
+        // and building touches nothing of the window. Nothing here uses the scene until it is built.
+        var building = Task.Run(() => GameStart.TryBuild(Title, definition, scene, store, out var failure) ? 0 : failure);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         var noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
+        var buildFailure = building.GetAwaiter().GetResult();
+        if (buildFailure != 0)
+        {
+            // The save is already closed.
+            if (noWindow is null)
+            {
+                Raylib.CloseWindow();
+            }
+
+            return buildFailure;
+        }
 
         if (noWindow is not null)
         {

@@ -13,13 +13,19 @@ namespace Munchyard.Desktop.Host;
 /// </summary>
 public static class GameStart
 {
-    public static bool TryOpen(string title, string? dataDirectory, IPointerDevice pointer, out Scene scene, out IPreferenceStore store, out int exitCode)
+    public static bool TryOpen(string title, string? dataDirectory, IPointerDevice pointer, out Scene scene, out IPreferenceStore store, out int exitCode) =>
+        TryBegin(title, dataDirectory, pointer, out var definition, out scene, out store, out exitCode) && TryBuild(title, definition, scene, store, out exitCode);
+
+    /// <summary>
+    /// The checks that may refuse to start, before anything is shown: the configuration, then the
+    /// save. Returns an empty scene ready for <see cref="TryBuild"/>.
+    /// </summary>
+    public static bool TryBegin(string title, string? dataDirectory, IPointerDevice pointer, out GameDefinition definition, out Scene scene, out IPreferenceStore store, out int exitCode)
     {
         scene = null!;
         store = null!;
 
         // The configuration is checked before the save is touched, so a broken file never costs progress.
-        GameDefinition definition;
         try
         {
             definition = GameContent.Load();
@@ -27,6 +33,7 @@ public static class GameStart
         catch (ConfigException e)
         {
             Console.Error.WriteLine($"{title}: configuration error: {e.Message}");
+            definition = null!;
             exitCode = 3;
             return false;
         }
@@ -44,6 +51,13 @@ public static class GameStart
 
         Prefs.Store = store;
         scene = new Scene { Pointer = pointer };
+        exitCode = 0;
+        return true;
+    }
+
+    /// <summary>Builds the game into the scene from <see cref="TryBegin"/>; on a failure the save is closed.</summary>
+    public static bool TryBuild(string title, GameDefinition definition, Scene scene, IPreferenceStore store, out int exitCode)
+    {
         try
         {
             GameContent.Build(scene, definition);
