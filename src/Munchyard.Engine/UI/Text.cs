@@ -24,6 +24,12 @@ public sealed class Text : Graphic
         set
         {
             value ??= string.Empty;
+            // The same string again (a label handed the cached text of its income) is known equal without reading a character.
+            if (ReferenceEquals(value, m_Value))
+            {
+                return;
+            }
+
             if (copy(value))
             {
                 m_Value = value;
