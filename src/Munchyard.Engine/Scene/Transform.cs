@@ -9,7 +9,9 @@ namespace Munchyard.Engine.Scene;
 /// </summary>
 public sealed class Transform
 {
-    private readonly SiblingList m_Children = new();
+    // Made with the first child: most transforms (parts, labels) never have one, and a label's
+    // activation then reads no second object to find it has no children.
+    private SiblingList? m_Children;
     private Vector3 m_LocalPosition;
     private Quaternion m_LocalRotation = Quaternion.Identity;
     private Vector3 m_LocalScale = Vector3.One;
@@ -42,7 +44,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public int ChildCount => m_Children.Count;
+    public int ChildCount => m_Children?.Count ?? 0;
 
     public Vector3 LocalPosition
     {
@@ -187,7 +189,7 @@ public sealed class Transform
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-    public Transform GetChild(int index) => m_Children[index];
+    public Transform GetChild(int index) => m_Children is { } children ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
@@ -219,12 +221,15 @@ public sealed class Transform
             var end = slash < 0 ? path.Length : slash;
             var part = path.AsSpan(start, end - start);
             Transform? next = null;
-            foreach (var child in current.m_Children)
+            if (current.m_Children is { } children)
             {
-                if (part.SequenceEqual(child.Name))
+                foreach (var child in children)
                 {
-                    next = child;
-                    break;
+                    if (part.SequenceEqual(child.Name))
+                    {
+                        next = child;
+                        break;
+                    }
                 }
             }
 
@@ -258,11 +263,11 @@ public sealed class Transform
         return false;
     }
 
-    public int GetSiblingIndex() => Parent is null ? SceneObject.Scene.RootIndexOf(this) : Parent.m_Children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? SceneObject.Scene.RootIndexOf(this) : Parent.childList().IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
-        var list = Parent is null ? SceneObject.Scene.RootList : Parent.m_Children;
+        var list = Parent is null ? SceneObject.Scene.RootList : Parent.childList();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -297,7 +302,7 @@ public sealed class Transform
         }
         else
         {
-            Parent.m_Children.Remove(this);
+            Parent.childList().Remove(this);
         }
 
         Parent = parent;
@@ -307,7 +312,7 @@ public sealed class Transform
         }
         else
         {
-            parent.m_Children.Add(this);
+            parent.childList().Add(this);
         }
 
         markDirty(force: true);
@@ -325,14 +330,16 @@ public sealed class Transform
         SceneObject.Scene.RefreshActivation(SceneObject);
     }
 
+    private SiblingList childList() => m_Children ??= new();
+
     private static Matrix4x4 worldOf(Transform? t) => t is null ? Matrix4x4.Identity : t.LocalToWorldMatrix;
 
-    internal void RemoveChildInternal(Transform child) => m_Children.Remove(child);
+    internal void RemoveChildInternal(Transform child) => m_Children?.Remove(child);
 
     internal void AddChildInternal(Transform child)
     {
         child.Parent = this;
-        m_Children.Add(child);
+        childList().Add(child);
         child.markDirty(force: true);
     }
 
@@ -370,9 +377,12 @@ public sealed class Transform
             return;
         }
 
-        foreach (var child in m_Children)
+        if (m_Children is { } children)
         {
-            child.markMoved();
+            foreach (var child in children)
+            {
+                child.markMoved();
+            }
         }
 
         m_ChildrenMoved = true;
@@ -392,9 +402,12 @@ public sealed class Transform
             return;
         }
 
-        foreach (var child in m_Children)
+        if (m_Children is { } children)
         {
-            child.markDirty();
+            foreach (var child in children)
+            {
+                child.markDirty();
+            }
         }
 
         m_ChildrenDirty = true;

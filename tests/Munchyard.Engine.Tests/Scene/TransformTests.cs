@@ -395,6 +395,29 @@ public class TransformTests
     }
 
     [Fact]
+    public void ATransformThatNeverHadChildrenAndOneWhoseChildrenLeftAnswerAlike()
+    {
+        var scene = newScene();
+        var never = scene.CreateObject("never").Transform;
+        var emptied = scene.CreateObject("emptied").Transform;
+        var child = scene.CreateObject("child", emptied).Transform;
+        child.SetParent(null);
+
+        foreach (var t in new[] { never, emptied })
+        {
+            Assert.Equal(0, t.ChildCount);
+            Assert.Throws<ArgumentOutOfRangeException>(() => t.GetChild(0));
+            Assert.Null(t.Find("child"));
+            t.LocalPosition = new Vector3(1, 2, 3);
+            Assert.Equal(new Vector3(1, 2, 3), t.Position);
+        }
+
+        child.SetParent(never);
+        Assert.Same(child, never.GetChild(0));
+        Assert.Equal(0, child.GetSiblingIndex());
+    }
+
+    [Fact]
     public void SiblingOrderCanBeChanged()
     {
         var scene = newScene();
