@@ -303,7 +303,7 @@ public sealed class Scene
         c.SceneObject = o;
         c.InstanceId = m_NextInstanceId++;
         c.Hooks = HookMasks.Of(c.GetType());
-        o.Components.Add(c);
+        o.AddComponentInternal(c);
         if (c is Camera camera)
         {
             m_Cameras.Add(camera);
@@ -370,15 +370,15 @@ public sealed class Scene
 
         o.ActiveInHierarchy = active;
         // Components on this object first, then the children in sibling order.
-        for (var i = 0; i < o.Components.Count;)
+        for (var i = 0; i < o.ComponentCount;)
         {
-            var c = o.Components[i];
+            var c = o.GetComponentAt(i);
             if (!c.IsDestroyed)
             {
                 RefreshLive(c);
             }
 
-            if (i < o.Components.Count && o.Components[i] == c)
+            if (i < o.ComponentCount && o.GetComponentAt(i) == c)
             {
                 i++;
             }
@@ -639,11 +639,11 @@ public sealed class Scene
             }
         }
 
-        for (var i = o.Components.Count - 1; i >= 0; i--)
+        for (var i = o.ComponentCount - 1; i >= 0; i--)
         {
-            if (i < o.Components.Count)
+            if (i < o.ComponentCount)
             {
-                destroyComponent(o.Components[i]);
+                destroyComponent(o.GetComponentAt(i));
             }
         }
 
@@ -692,7 +692,7 @@ public sealed class Scene
         }
 
         var o = c.SceneObject;
-        o.Components.Remove(c);
+        o.RemoveComponentInternal(c);
         if (o.Rect == c)
         {
             o.Rect = o.GetComponent<UI.RectTransform>();

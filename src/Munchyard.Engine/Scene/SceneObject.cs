@@ -3,7 +3,10 @@ namespace Munchyard.Engine.Scene;
 /// <summary>A named node of the scene: one transform and any number of components.</summary>
 public sealed class SceneObject : IHostObject
 {
-    private readonly List<Component> m_Components = new();
+    // An array and a count rather than a list: activation walks the components of every object it
+    // reaches, and a list would be one more object to read on the way.
+    private Component[] m_Components = Array.Empty<Component>();
+    private int m_ComponentCount;
     private bool m_ActiveSelf = true;
 
     internal SceneObject(Scene scene, string name, int instanceId)
@@ -34,14 +37,13 @@ public sealed class SceneObject : IHostObject
 
     public bool ActiveInHierarchy { get; internal set; }
 
-    internal List<Component> Components => m_Components;
-
     /// <summary>Its first rect, kept by the scene: interface walks ask for it at every level, many times a frame.</summary>
     internal UI.RectTransform? Rect { get; set; }
 
-    public int ComponentCount => m_Components.Count;
+    public int ComponentCount => m_ComponentCount;
 
-    public Component GetComponentAt(int index) => m_Components[index];
+    public Component GetComponentAt(int index) =>
+        (uint)index < (uint)m_ComponentCount ? m_Components[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public void SetActive(bool active)
     {
@@ -52,6 +54,29 @@ public sealed class SceneObject : IHostObject
 
         m_ActiveSelf = active;
         Scene.RefreshActivation(this);
+    }
+
+    internal void AddComponentInternal(Component c)
+    {
+        if (m_ComponentCount == m_Components.Length)
+        {
+            Array.Resize(ref m_Components, Math.Max(4, m_ComponentCount * 2));
+        }
+
+        m_Components[m_ComponentCount++] = c;
+    }
+
+    internal void RemoveComponentInternal(Component c)
+    {
+        var index = Array.IndexOf(m_Components, c, 0, m_ComponentCount);
+        if (index < 0)
+        {
+            return;
+        }
+
+        m_ComponentCount--;
+        Array.Copy(m_Components, index + 1, m_Components, index, m_ComponentCount - index);
+        m_Components[m_ComponentCount] = null!;
     }
 
     internal void SetActiveSelfInternal(bool active)
@@ -71,9 +96,9 @@ public sealed class SceneObject : IHostObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var c in m_Components)
+        for (var i = 0; i < m_ComponentCount; i++)
         {
-            if (c is T t && !c.IsDestroyed)
+            if (m_Components[i] is T t && !m_Components[i].IsDestroyed)
             {
                 return t;
             }
@@ -92,9 +117,9 @@ public sealed class SceneObject : IHostObject
     public void GetComponents<T>(List<T> results)
         where T : class
     {
-        foreach (var c in m_Components)
+        for (var i = 0; i < m_ComponentCount; i++)
         {
-            if (c is T t && !c.IsDestroyed)
+            if (m_Components[i] is T t && !m_Components[i].IsDestroyed)
             {
                 results.Add(t);
             }

@@ -88,6 +88,22 @@ public class DestroyTests
     }
 
     [Fact]
+    public void DestroyingOneOfManyComponentsKeepsTheOthersInOrder()
+    {
+        var scene = newScene();
+        var o = scene.CreateObject("o");
+        var all = Enumerable.Range(0, 6).Select(_ => o.AddComponent<Recorder>()).ToList();
+
+        scene.DestroyImmediate(all[2]);
+        scene.DestroyImmediate(all[5]);
+
+        Assert.Equal(4, o.ComponentCount);
+        Assert.Equal(new[] { all[0], all[1], all[3], all[4] }, Enumerable.Range(0, o.ComponentCount).Select(o.GetComponentAt));
+        Assert.Throws<ArgumentOutOfRangeException>(() => o.GetComponentAt(4));
+        Assert.Same(all[0], o.GetComponent<Recorder>());
+    }
+
+    [Fact]
     public void OnDestroyRunsOnceAndOnlyForAwakeComponents()
     {
         var scene = newScene();
