@@ -40,10 +40,21 @@ public abstract class Component : IHostObject
 
     internal bool IsStarted { get; set; }
 
-    /// <summary>Whether OnEnable ran last (and OnDisable has not yet).</summary>
+    /// <summary>
+    /// Whether OnEnable ran last (and OnDisable has not yet). Exact for every component not
+    /// <see cref="IsAtRest"/>; one at rest is no longer told of its object's activation, since
+    /// nothing it has would act on it.
+    /// </summary>
     internal bool IsLive { get; set; }
 
     internal HookMask Hooks { get; set; }
+
+    /// <summary>
+    /// Awake and started, and without an update, late update, enable or disable of its own: its
+    /// object's activation has nothing left to tell it (its updates lists, its start and its hooks
+    /// are the only readers of <see cref="IsLive"/>).
+    /// </summary>
+    internal bool IsAtRest => IsAwake && IsStarted && Hooks == HookMask.None;
 
     /// <summary>Whether the scene's Update list holds this component (until the next compaction).</summary>
     internal bool InUpdaters { get; set; }

@@ -304,6 +304,7 @@ public sealed class Scene
         c.InstanceId = m_NextInstanceId++;
         c.Hooks = HookMasks.Of(c.GetType());
         o.AddComponentInternal(c);
+        o.ComponentsAtRest = false;
         if (c is Camera camera)
         {
             m_Cameras.Add(camera);
@@ -369,19 +370,27 @@ public sealed class Scene
         }
 
         o.ActiveInHierarchy = active;
-        // Components on this object first, then the children in sibling order.
-        for (var i = 0; i < o.ComponentCount;)
+        // Components on this object first, then the children in sibling order. Components at rest are
+        // not visited: a pooled label goes in and out twice a meal, and each visit is a read of memory.
+        if (!o.ComponentsAtRest)
         {
-            var c = o.GetComponentAt(i);
-            if (!c.IsDestroyed)
+            var atRest = true;
+            for (var i = 0; i < o.ComponentCount;)
             {
-                RefreshLive(c);
+                var c = o.GetComponentAt(i);
+                if (!c.IsDestroyed)
+                {
+                    RefreshLive(c);
+                    atRest &= c.IsAtRest;
+                }
+
+                if (i < o.ComponentCount && o.GetComponentAt(i) == c)
+                {
+                    i++;
+                }
             }
 
-            if (i < o.ComponentCount && o.GetComponentAt(i) == c)
-            {
-                i++;
-            }
+            o.ComponentsAtRest = atRest;
         }
 
         // A child may leave (to the root, or destroyed) while it wakes; its next sibling then takes its place.

@@ -37,6 +37,9 @@ public sealed class SceneObject : IHostObject
 
     public bool ActiveInHierarchy { get; internal set; }
 
+    /// <summary>Every component was at rest when activation last visited them (see <see cref="Component.IsAtRest"/>); a new component clears it.</summary>
+    internal bool ComponentsAtRest { get; set; }
+
     /// <summary>Its first rect, kept by the scene: interface walks ask for it at every level, many times a frame.</summary>
     internal UI.RectTransform? Rect { get; set; }
 

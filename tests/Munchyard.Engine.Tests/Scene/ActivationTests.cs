@@ -32,7 +32,35 @@ public class ActivationTests
         public override void OnDisable() => Log?.Add($"{Name}.OnDisable");
     }
 
+    /// <summary>Nothing of its own to run on activation: once started, activation no longer visits it.</summary>
+    private sealed class Quiet : Component
+    {
+    }
+
     private static Munchyard.Engine.Scene.Scene newScene() => new() { ThrowHookExceptions = true };
+
+    [Fact]
+    public void AnObjectWhoseComponentsAreAtRestStillTellsItsChildrenAndANewComponent()
+    {
+        var scene = newScene();
+        var label = scene.CreateObject("label");
+        label.AddComponent<Quiet>();
+        scene.Step(0.1f);
+        // Started, and toggled once: from now on its quiet component is not visited.
+        label.SetActive(false);
+        label.SetActive(true);
+
+        var child = scene.CreateObject("child", label.Transform).AddComponent<Recorder>();
+        label.SetActive(false);
+        label.SetActive(true);
+        var late = label.AddComponent<Recorder>();
+        label.SetActive(false);
+        label.SetActive(true);
+
+        Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable", "OnEnable", "OnDisable", "OnEnable" }, child.Calls);
+        Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable", "OnEnable" }, late.Calls);
+        Assert.True(label.GetComponent<Quiet>()!.IsActiveAndEnabled);
+    }
 
     [Fact]
     public void ActiveSelfAndActiveInHierarchyDiffer()
