@@ -11,14 +11,17 @@ public sealed class IncomeText : PooledObject
     public Text? incomeText;
     private bool _isDestroyed;
     private Action? m_OnComplete;
-    private Action? m_Finish;
+    private readonly Action m_Finish;
+
+    // Made with the label, so it lies beside it in memory: its flight ends by calling it.
+    public IncomeText() => m_Finish = finish;
 
     public override string PoolingName => PoolName;
 
     public Text? Text => incomeText;
 
-    /// <summary>Runs the label's completion callback, then gives it back; cached so a meal allocates nothing.</summary>
-    internal Action Finish => m_Finish ??= finish;
+    /// <summary>Runs the label's completion callback, then gives it back; made once, so a meal allocates nothing.</summary>
+    internal Action Finish => m_Finish;
 
     internal Action? OnComplete
     {
