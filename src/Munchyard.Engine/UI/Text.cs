@@ -30,10 +30,9 @@ public sealed class Text : Graphic
                 return;
             }
 
-            if (copy(value))
-            {
-                m_Value = value;
-            }
+            // Equal characters or new ones, this string now spells the text: the next set of it is known equal at once.
+            _ = copy(value);
+            m_Value = value;
         }
     }
 
