@@ -76,14 +76,10 @@ public sealed class Animal : Component
             eat(now);
         }
 
-        // Nothing to do until the next meal: a crowd of animals costs only the ones about to eat.
+        // Nothing to do until the next meal: a crowd of animals costs only the ones about to eat. An
+        // interval that never passes (NaN) sets no alarm: asleep until a new interval wakes it.
         var due = NextMealAt(m_LastEatTime, m_EatingInterval);
-        if (double.IsNaN(due))
-        {
-            // An interval that never passes: asleep until a new one wakes it.
-            SleepUpdate();
-        }
-        else if (due > Scene.TimeAsDouble)
+        if (double.IsNaN(due) || due > Scene.TimeAsDouble)
         {
             SleepUpdateUntil(due);
         }
@@ -99,7 +95,7 @@ public sealed class Animal : Component
     internal static double NextMealAt(float lastMeal, float interval)
     {
         var at = lastMeal + interval;
-        if (!float.IsFinite(at) || float.IsNaN(interval))
+        if (!float.IsFinite(at))
         {
             return float.IsNegativeInfinity(interval) && !float.IsNaN(lastMeal) ? double.NegativeInfinity : double.NaN;
         }

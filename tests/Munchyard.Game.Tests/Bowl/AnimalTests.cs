@@ -106,6 +106,23 @@ public class AnimalTests
         Assert.Equal(expected, Animal.NextMealAt(last, interval));
     }
 
+    [Fact]
+    public void AnAnimalWhoseIntervalNeverPassesSleepsUntilANewIntervalAndOthersStillEat()
+    {
+        var fresh = new Fresh();
+        var stuck = new Eater(fresh, float.NaN);
+        var other = new Eater(fresh, 1f);
+        fresh.Run(2f, 0.5f);
+        Assert.Empty(stuck.Meals);
+        Assert.True(stuck.Animal.IsUpdateAsleep);
+        Assert.Equal(times("1.5"), other.Times);
+
+        stuck.Animal.SetEatingInterval(1f, 1f);
+        fresh.Run(1.5f, 0.5f);
+        Assert.Equal(times("2.5"), stuck.Times);
+        Assert.Equal(times("1.5 3"), other.Times);
+    }
+
     [Theory]
     [InlineData(0.5f, "2.5 4 5")]
     [InlineData(5f, "2.5")]
