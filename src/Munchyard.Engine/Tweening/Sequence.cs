@@ -57,9 +57,7 @@ public sealed class Sequence : Tween
     {
         State = TweenState.Playing;
         m_Clock = 0;
-        m_NextEvent = UnknownEvent;
-        m_FirstUnfinished = 0;
-        m_EndOfStarted = 0;
+        forgetProgress();
     }
 
     internal override bool Advance(double local)
@@ -95,10 +93,16 @@ public sealed class Sequence : Tween
 
         Array.Clear(m_Parts, 0, m_PartCount);
         m_PartCount = 0;
+        forgetProgress();
+        base.Recycle();
+    }
+
+    /// <summary>Drops what was known of the parts' progress: the next event and the range that runs.</summary>
+    private void forgetProgress()
+    {
         m_NextEvent = UnknownEvent;
         m_FirstUnfinished = 0;
         m_EndOfStarted = 0;
-        base.Recycle();
     }
 
     private bool canEdit()
