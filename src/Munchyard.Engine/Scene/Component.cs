@@ -51,8 +51,8 @@ public abstract class Component : IHostObject
 
     /// <summary>
     /// Awake and started, and without an update, late update, enable or disable of its own: its
-    /// object's activation has nothing left to tell it (its updates lists, its start and its hooks
-    /// are the only readers of <see cref="IsLive"/>).
+    /// object's activation has nothing left to tell it (the update lists, the start and those hooks,
+    /// in activation and in destruction alike, are the only readers of <see cref="IsLive"/>).
     /// </summary>
     internal bool IsAtRest => IsAwake && IsStarted && Hooks == HookMask.None;
 

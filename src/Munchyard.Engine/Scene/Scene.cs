@@ -680,7 +680,10 @@ public sealed class Scene
         {
             c.IsLive = false;
             m_UpdatersDirty = true;
-            invoke(c, static x => x.OnDisable());
+            if ((c.Hooks & HookMask.OnDisable) != 0)
+            {
+                invoke(c, static x => x.OnDisable());
+            }
         }
 
         c.IsDestroyed = true;
