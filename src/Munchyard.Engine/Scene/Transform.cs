@@ -44,6 +44,13 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>
+    /// Raised the first time the world values change (here or above) after they were last worked out,
+    /// so whoever read one may keep it until then. Raised while the change is being marked: a handler
+    /// only notes it, and reads world values later.
+    /// </summary>
+    public event Action? WorldChanged;
+
     public int ChildCount => m_Children?.Count ?? 0;
 
     public Vector3 LocalPosition
@@ -372,20 +379,20 @@ public sealed class Transform
 
         // As with markDirty: a node marked moved has its whole subtree marked at least moved.
         m_Moved = true;
-        if (m_ChildrenMoved)
+        if (!m_ChildrenMoved)
         {
-            return;
-        }
-
-        if (m_Children is { } children)
-        {
-            foreach (var child in children)
+            if (m_Children is { } children)
             {
-                child.markMoved();
+                foreach (var child in children)
+                {
+                    child.markMoved();
+                }
             }
+
+            m_ChildrenMoved = true;
         }
 
-        m_ChildrenMoved = true;
+        WorldChanged?.Invoke();
     }
 
     private void markDirty(bool force = false)
@@ -396,22 +403,26 @@ public sealed class Transform
         }
 
         // A clean child implies a clean parent, so a dirty node's subtree is already dirty.
+        var wasClean = !m_Dirty && !m_Moved;
         m_Dirty = true;
-        if (m_ChildrenDirty)
+        if (!m_ChildrenDirty)
         {
-            return;
-        }
-
-        if (m_Children is { } children)
-        {
-            foreach (var child in children)
+            if (m_Children is { } children)
             {
-                child.markDirty();
+                foreach (var child in children)
+                {
+                    child.markDirty();
+                }
             }
+
+            m_ChildrenDirty = true;
+            m_ChildrenMoved = true;
         }
 
-        m_ChildrenDirty = true;
-        m_ChildrenMoved = true;
+        if (wasClean)
+        {
+            WorldChanged?.Invoke();
+        }
     }
 
     /// <summary>This one is clean again: its parent's children are no longer all marked.</summary>

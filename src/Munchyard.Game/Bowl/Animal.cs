@@ -23,6 +23,13 @@ public sealed class Animal : Component
     private float m_LastEatTime;
     private bool m_CanEat;
 
+    // Where the last label started, kept until the point moves: in a big crowd the point's transform
+    // is the one object a meal reads that nothing else has read since the last meal.
+    private Transform? m_WatchedPoint;
+    private Vector3 m_PointPosition;
+    private bool m_PointMoved;
+    private Action? m_OnPointMoved;
+
     public ListenerEvent<double, Vector3> OnEat { get; } = new();
 
     public AnimalData? AnimalData { get; set; }
@@ -120,10 +127,44 @@ public sealed class Animal : Component
         return ((double)MathF.BitDecrement(at) + at) / 2d;
     }
 
+    public override void OnDestroy() => watch(null);
+
     private void eat(float now)
     {
         m_LastEatTime = now;
-        var position = m_IncomeSpawnPoint is null ? Transform.Position : m_IncomeSpawnPoint.Position;
-        OnEat.Invoke(m_Income, position);
+        OnEat.Invoke(m_Income, incomePosition());
+    }
+
+    private Vector3 incomePosition()
+    {
+        var point = m_IncomeSpawnPoint ?? Transform;
+        if (!ReferenceEquals(point, m_WatchedPoint))
+        {
+            watch(point);
+        }
+
+        if (m_PointMoved)
+        {
+            m_PointMoved = false;
+            m_PointPosition = point.Position;
+        }
+
+        return m_PointPosition;
+    }
+
+    private void watch(Transform? point)
+    {
+        m_OnPointMoved ??= () => m_PointMoved = true;
+        if (m_WatchedPoint is not null)
+        {
+            m_WatchedPoint.WorldChanged -= m_OnPointMoved;
+        }
+
+        m_WatchedPoint = point;
+        m_PointMoved = true;
+        if (point is not null)
+        {
+            point.WorldChanged += m_OnPointMoved;
+        }
     }
 }

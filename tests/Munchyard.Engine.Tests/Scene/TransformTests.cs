@@ -394,6 +394,76 @@ public class TransformTests
         Assert.True(float.IsFinite(label.LocalScale.Length()));
     }
 
+    public static TheoryData<string> WorldChanges => new()
+    {
+        "own move", "parent move", "grandparent turn", "grandparent scale", "parent translate", "new parent", "same parent again",
+    };
+
+    private static void change(string how, Transform grand, Transform parent, Transform child, Transform other, int round)
+    {
+        var step = round + 2f;
+        switch (how)
+        {
+            case "own move": child.LocalPosition = new Vector3(step, 0, 0); break;
+            case "parent move": parent.LocalPosition = new Vector3(0, step, 0); break;
+            case "grandparent turn": grand.LocalEulerAngles = new Vector3(0, 10 * step, 0); break;
+            case "grandparent scale": grand.LocalScale = new Vector3(step, step, step); break;
+            case "parent translate": parent.Translate(Vector3.UnitZ); break;
+            case "new parent": child.SetParent(round % 2 == 0 ? other : parent); break;
+            case "same parent again": child.SetParent(other, worldPositionStays: false); child.SetParent(parent, worldPositionStays: false); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldChanges))]
+    public void WorldChangedIsRaisedOnceForTheFirstChangeHereOrAboveAfterTheValuesWereRead(string how)
+    {
+        var scene = newScene();
+        var grand = scene.CreateObject("grand").Transform;
+        var parent = scene.CreateObject("parent", grand).Transform;
+        var child = scene.CreateObject("child", parent).Transform;
+        var sibling = scene.CreateObject("sibling", parent).Transform;
+        var other = scene.CreateObject("other").Transform;
+        other.LocalPosition = new Vector3(5, 5, 5);
+        child.LocalPosition = new Vector3(0, 0, 1);
+        var raised = 0;
+        child.WorldChanged += () => raised++;
+
+        for (var round = 0; round < 3; round++)
+        {
+            var read = child.Position;
+            change(how, grand, parent, child, other, round);
+            Assert.Equal(round + 1, raised);
+
+            // Unread since, it is already known stale: a second change tells nothing new, nor does
+            // reading a sibling, which clears the parent's note that all its children are marked.
+            _ = sibling.Position;
+            change(how, grand, parent, child, other, round + 10);
+            Assert.Equal(round + 1, raised);
+            if (how is not ("new parent" or "same parent again"))
+            {
+                Assert.NotEqual(read, child.Position);
+            }
+        }
+    }
+
+    [Fact]
+    public void SettingTheValuesATransformAlreadyHasRaisesNoWorldChange()
+    {
+        var scene = newScene();
+        var t = scene.CreateObject("t").Transform;
+        t.LocalPosition = new Vector3(1, 2, 3);
+        t.LocalEulerAngles = new Vector3(0, 30, 0);
+        _ = t.Position;
+        var raised = 0;
+        t.WorldChanged += () => raised++;
+
+        t.LocalPosition = new Vector3(1, 2, 3);
+        t.LocalRotation = t.LocalRotation;
+        t.LocalScale = Vector3.One;
+        Assert.Equal(0, raised);
+    }
+
     [Fact]
     public void ATransformThatNeverHadChildrenAndOneWhoseChildrenLeftAnswerAlike()
     {

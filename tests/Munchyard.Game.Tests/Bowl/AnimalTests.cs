@@ -175,6 +175,53 @@ public class AnimalTests
         Assert.Single(points);
     }
 
+    public static TheoryData<string> PointChanges => new()
+    {
+        "animal moved", "animal turned", "animal scaled", "point moved", "holder moved", "other point", "no point",
+    };
+
+    [Theory]
+    [MemberData(nameof(PointChanges))]
+    public void EachMealStartsItsLabelWhereTheIncomePointIsThen(string how)
+    {
+        var fresh = new Fresh();
+        var holder = fresh.Scene.CreateObject("Holder").Transform;
+        var animal = TestBreeds.Make("Mole", 5).AnimalTemplate!.Instantiate(fresh.Scene, holder);
+        var point = fresh.Scene.CreateObject("Point", animal.Transform).Transform;
+        point.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        animal.m_IncomeSpawnPoint = point;
+        var other = fresh.Scene.CreateObject("Other").Transform;
+        other.LocalPosition = new Vector3(-3f, 4f, 0f);
+        var points = new List<Vector3>();
+        animal.OnEat.AddListener((_, p) => points.Add(p));
+        animal.SetEatingInterval(1f, 1f);
+        animal.StartEating();
+        fresh.Run(1.5f, 0.5f);
+        Assert.Equal(new Vector3(0f, 1.5f, 0f), points[^1]);
+
+        for (var round = 1; round <= 2; round++)
+        {
+            var step = round * 2f;
+            switch (how)
+            {
+                case "animal moved": animal.Transform.Position = new Vector3(step, 0f, 0f); break;
+                case "animal turned": animal.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f * round); break;
+                case "animal scaled": animal.Transform.LocalScale = new Vector3(step, step, step); break;
+                case "point moved": point.LocalPosition = new Vector3(0f, step, 0f); break;
+                case "holder moved": holder.Translate(new Vector3(0f, 0f, step)); break;
+                case "other point": animal.m_IncomeSpawnPoint = round == 1 ? other : point; break;
+                case "no point": animal.m_IncomeSpawnPoint = round == 1 ? null : point; break;
+            }
+
+            var expected = (animal.m_IncomeSpawnPoint ?? animal.Transform).Position;
+            var meals = points.Count;
+            fresh.Run(1.5f, 0.5f);
+            Assert.Equal(meals + 1, points.Count);
+            Assert.True(Vector3.Distance(expected, points[^1]) < 1e-5f, $"{how}, round {round}: {points[^1]}, not {expected}");
+            Assert.NotEqual(points[^2], points[^1]);
+        }
+    }
+
     [Fact]
     public void APickUpSetsItsAnimationFlagAndLeavesTheMealsAlone()
     {
