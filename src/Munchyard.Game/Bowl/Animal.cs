@@ -12,27 +12,31 @@ public sealed class Animal : Component
     private const string SpeedMultiplierParameter = "SpeedMultiplier";
     private const string PickUpParameter = "PickUp";
 
-    public float m_EatingInterval = 1f;
-    public double m_Income;
+    // The runtime lays reference fields out in the order they are declared, then the numbers: the
+    // ones a meal reads are declared last, so they lie together next to the numbers it reads.
     public SceneObject? m_EatParticles;
-    public Transform? m_IncomeSpawnPoint;
     public Animator? m_Animator;
     public ParticleEffect? _speedParticle;
     public ParticleEffect? _mergeParticle;
     public ParticleEffect? _incomeParticle;
-    private float m_LastEatTime;
-    private bool m_CanEat;
+    private Action? m_OnPointMoved;
+
+    public AnimalData? AnimalData { get; set; }
+
+    public Transform? m_IncomeSpawnPoint;
 
     // Where the last label started, kept until the point moves: in a big crowd the point's transform
     // is the one object a meal reads that nothing else has read since the last meal.
     private Transform? m_WatchedPoint;
-    private Vector3 m_PointPosition;
-    private bool m_PointMoved;
-    private Action? m_OnPointMoved;
 
     public ListenerEvent<double, Vector3> OnEat { get; } = new();
 
-    public AnimalData? AnimalData { get; set; }
+    public float m_EatingInterval = 1f;
+    public double m_Income;
+    private float m_LastEatTime;
+    private bool m_CanEat;
+    private Vector3 m_PointPosition;
+    private bool m_PointMoved;
 
     /// <summary>The breed's position in its level's breed list.</summary>
     public int Index { get; set; }
