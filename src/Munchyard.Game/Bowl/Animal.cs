@@ -158,7 +158,6 @@ public sealed class Animal : Component
 
     private void watch(Transform? point)
     {
-        m_OnPointMoved ??= () => m_PointMoved = true;
         if (m_WatchedPoint is not null)
         {
             m_WatchedPoint.WorldChanged -= m_OnPointMoved;
@@ -168,6 +167,7 @@ public sealed class Animal : Component
         m_PointMoved = true;
         if (point is not null)
         {
+            m_OnPointMoved ??= () => m_PointMoved = true;
             point.WorldChanged += m_OnPointMoved;
         }
     }
