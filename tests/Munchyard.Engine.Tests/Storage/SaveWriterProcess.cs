@@ -49,6 +49,10 @@ internal sealed class SaveWriterProcess : IDisposable
         info.ArgumentList.Add(DllPath);
         info.ArgumentList.Add(directory);
 
+        // A runtime killed outright cannot remove its debugger and diagnostics endpoints: without them,
+        // the hundreds of writers a run kills leave nothing behind in the temporary folder.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
+
         var process = new Process { StartInfo = info };
         var writer = new SaveWriterProcess(process);
         process.ErrorDataReceived += (_, e) =>
