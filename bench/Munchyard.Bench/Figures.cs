@@ -251,7 +251,7 @@ internal static class Figures
         for (var i = 0; i < perAnimal.Length; i++)
         {
             perAnimal[i] = Math.Max(median(costs[i + 1]) - empty, 1e-12) / animals[i + 1];
-            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{animals[i + 1]}: {perAnimal[i] * 1e9:F0} ns, ");
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{animals[i + 1]}: {perAnimal[i] * 1e9:F1} ns, ");
         }
 
         var spread = perAnimal.Max() / perAnimal.Min();
