@@ -22,13 +22,10 @@ internal static class Figures
             names = s_All;
         }
 
-        foreach (var name in names)
+        if (names.FirstOrDefault(n => !s_All.Contains(n) && n != "soak") is { } unknown)
         {
-            if (!s_All.Contains(name) && name != "soak")
-            {
-                Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)}, soak)");
-                return 2;
-            }
+            Console.Error.WriteLine($"unknown figure '{unknown}' (known: {string.Join(", ", s_All)}, soak)");
+            return 2;
         }
 
         if (names.Length > 1)
@@ -36,53 +33,45 @@ internal static class Figures
             return runApart(names, args.Where(a => !names.Contains(a)).ToArray());
         }
 
-        var missed = 0;
-        foreach (var name in names)
+        // One figure from here on: several were each run in a process of their own above.
+        var name = names[0];
+        Figure figure;
+        switch (name)
         {
-            Figure figure;
-            switch (name)
-            {
-                case "steady-allocation":
-                    figure = SteadyAllocation(quick);
-                    break;
-                case "headless-throughput":
-                    figure = HeadlessThroughput(quick, args.Contains("--real-time-only"));
-                    break;
-                case "scaling":
-                    figure = Scaling(quick);
-                    break;
-                case "startup":
-                    figure = Startup(quick);
-                    break;
-                case "render-overhead":
-                    figure = RenderOverhead.Measure(quick);
-                    break;
-                case "rendered-3000":
-                    figure = RenderedAnimals.Measure(quick);
-                    break;
-                case "soak":
-                    // Named only: a day of play takes about a minute, too long to run with the others by default.
-                    if (!Soak.TryHours(args, out var hours))
-                    {
-                        Console.Error.WriteLine("--hours takes a whole number of game hours above 0");
-                        return 2;
-                    }
-
-                    figure = Soak.Run(hours);
-                    break;
-                default:
-                    Console.Error.WriteLine($"unknown figure '{name}' (known: {string.Join(", ", s_All)}, soak)");
+            case "steady-allocation":
+                figure = SteadyAllocation(quick);
+                break;
+            case "headless-throughput":
+                figure = HeadlessThroughput(quick, args.Contains("--real-time-only"));
+                break;
+            case "scaling":
+                figure = Scaling(quick);
+                break;
+            case "startup":
+                figure = Startup(quick);
+                break;
+            case "render-overhead":
+                figure = RenderOverhead.Measure(quick);
+                break;
+            case "rendered-3000":
+                figure = RenderedAnimals.Measure(quick);
+                break;
+            case "soak":
+                // Named only: a day of play takes about a minute, too long to run with the others by default.
+                if (!Soak.TryHours(args, out var hours))
+                {
+                    Console.Error.WriteLine("--hours takes a whole number of game hours above 0");
                     return 2;
-            }
+                }
 
-            Console.WriteLine(figure);
-            if (!figure.Met)
-            {
-                missed++;
-            }
+                figure = Soak.Run(hours);
+                break;
+            default:
+                throw new UnreachableException($"figure '{name}' was checked above");
         }
 
-        return missed == 0 ? 0 : 1;
+        Console.WriteLine(figure);
+        return figure.Met ? 0 : 1;
     }
 
     /// <summary>
