@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.UI;
@@ -19,7 +20,7 @@ internal static class HudBuilder
     private const float ButtonHeight = 150f;
     private const float ButtonGap = 5f;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack);
 
     public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows)
     {
@@ -70,9 +71,10 @@ internal static class HudBuilder
         newBreedWindow(hud);
         var myAnimals = myAnimalsWindow(hud, breedRows);
         opener.Window = myAnimals;
+        var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack);
     }
 
     private static void levelArrow<T>(Transform hud, string name, string arrow, float side, float x)

@@ -82,6 +82,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 
+    public Action? BeforeWrite { get; set; }
+
     public void DeleteKey(string key)
     {
         ObjectDisposedException.ThrowIf(m_Disposed, this);
@@ -165,6 +167,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
         // A failed write waits a whole delay before the autosave tries again, rather than retrying every frame.
         m_UnsavedSeconds = 0;
+        BeforeWrite?.Invoke();
         try
         {
             m_Files.Write(SaveFileFormat.Encode(m_Values));
