@@ -40,12 +40,6 @@ public sealed class AwayEarnings : Component
     /// <summary>What the start-up credited; empty before it ran, or when there was no absence.</summary>
     public AwayCredit StartUpCredit { get; private set; }
 
-    public override void Awake()
-    {
-        // A stamp left by an earlier scene on the same store would move the moment on before it is read.
-        Prefs.Store.BeforeWrite = null;
-    }
-
     /// <summary>
     /// The start-up credit: reads the last-seen moment, credits the absence, stores the present
     /// moment, and writes both at once before the window opens. Called once the levels are loaded.
@@ -176,6 +170,19 @@ public sealed class AwayEarnings : Component
         }
 
         return now - seen;
+    }
+
+    /// <summary>
+    /// The quit's moment goes into the last save, and the store lets go of this scene: a stamp left
+    /// on it would move the moment on in the next scene's start-up, before its absence is read.
+    /// </summary>
+    public override void OnApplicationQuit()
+    {
+        if (m_Stamp is not null && Prefs.Store.BeforeWrite == m_Stamp)
+        {
+            stamp();
+            Prefs.Store.BeforeWrite = null;
+        }
     }
 
     private static HugeAdvancedProperty? cashProperty() => Managers.Instance?.ResourceManager?.GetResource("Cash");
