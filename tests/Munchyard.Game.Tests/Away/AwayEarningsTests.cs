@@ -3,8 +3,8 @@ using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
 using Munchyard.Game.Properties;
-using Munchyard.Game.UI;
 using Munchyard.Game.Tests.UI;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Away;
 
