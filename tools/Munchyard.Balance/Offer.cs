@@ -1,0 +1,6 @@
+using Munchyard.Content.Play;
+
+namespace Munchyard.Balance;
+
+/// <summary>A purchase that would do something now: its level, its price and the income per second it adds (none for a stage).</summary>
+internal readonly record struct Offer(int LevelIndex, PurchaseKind Kind, double Cost, double Gain);
