@@ -14,7 +14,7 @@ internal sealed class SoakBuyer
 {
     private readonly PurchaseButtons m_Purchases;
     private readonly LevelManager m_Levels;
-    private readonly bool[] m_Refused = new bool[PurchaseButtons.Count];
+    private readonly bool[] m_Refused = new bool[PurchaseButtons.Kinds.Length];
 
     public SoakBuyer(GameScene world)
     {
@@ -49,15 +49,15 @@ internal sealed class SoakBuyer
         while (true)
         {
             var best = -1;
-            for (var i = 0; i < PurchaseButtons.Count; i++)
+            for (var i = 0; i < PurchaseButtons.Kinds.Length; i++)
             {
-                var kind = (PurchaseKind)i;
+                var kind = PurchaseButtons.Kinds[i];
                 if (m_Refused[i] || !m_Purchases.IsClickable(kind) || m_Purchases.Cost(kind) > limit)
                 {
                     continue;
                 }
 
-                if (best < 0 || m_Purchases.Cost(kind) < m_Purchases.Cost((PurchaseKind)best))
+                if (best < 0 || m_Purchases.Cost(kind) < m_Purchases.Cost(PurchaseButtons.Kinds[best]))
                 {
                     best = i;
                 }
@@ -68,7 +68,7 @@ internal sealed class SoakBuyer
                 return false;
             }
 
-            if (m_Purchases.Click((PurchaseKind)best))
+            if (m_Purchases.Click(PurchaseButtons.Kinds[best]))
             {
                 Purchases++;
                 Array.Clear(m_Refused);

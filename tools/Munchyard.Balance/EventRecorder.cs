@@ -11,7 +11,8 @@ namespace Munchyard.Balance;
 /// </summary>
 internal sealed class EventRecorder
 {
-    // What can reach its top in a level: the animals (the bowl full), income, speed, the stages. Merges have no top.
+    // What can reach a top in a level: the animals (the bowl full), income, speed, the stages. Merges have none,
+    // and a merge makes room for animals again, so the content's end asks only for the last three.
     private static readonly string[] s_Upgrades = ["animals", "income", "speed", "stages"];
 
     private readonly List<BalanceEvent> m_Events = new();
@@ -27,7 +28,7 @@ internal sealed class EventRecorder
 
     public IReadOnlyList<BalanceEvent> Events => m_Events;
 
-    /// <summary>Every level is unlocked and nothing is left to buy in any of them.</summary>
+    /// <summary>Every level is unlocked and every income level, speed level and stage of every level is bought.</summary>
     public bool ContentEnded { get; private set; }
 
     public bool AllUnlocked { get; private set; }
@@ -100,7 +101,7 @@ internal sealed class EventRecorder
                 }
             }
 
-            done &= note(i, 0, !bowl.HasSpace);
+            note(i, 0, !bowl.HasSpace);
             done &= note(i, 1, level.IncomeUpgradeLevel >= config.MaxIncomeUpgradeLevel - 1);
             done &= note(i, 2, level.SpeedUpgradeLevel >= config.MaxSpeedUpgradeLevel - 1);
             done &= note(i, 3, level.Environment is null || level.Environment.MaxLevelReached);
@@ -109,7 +110,7 @@ internal sealed class EventRecorder
         if (done && !ContentEnded)
         {
             ContentEnded = true;
-            m_Events.Add(new BalanceEvent(seconds, BalanceEvent.ContentEnd, "", "every level unlocked and every purchase maxed"));
+            m_Events.Add(new BalanceEvent(seconds, BalanceEvent.ContentEnd, "", "every level unlocked, every income and speed level and every stage bought"));
         }
     }
 

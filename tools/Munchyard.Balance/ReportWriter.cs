@@ -92,7 +92,7 @@ internal sealed class ReportWriter
         }
 
         row(text, "longest wait with nothing to buy, before the last level", r => r.LongestWait > 0 ? string.Create(s_Invariant, $"{r.LongestWait:F0} s at {Clock(r.LongestWaitStart)}") : "none");
-        row(text, "content ends (every level open, every bowl full, every upgrade and stage bought)", r => r.ContentEnd is { } end ? Clock(end) : string.Create(s_Invariant, $"not in {r.Hours:0.##} h"));
+        row(text, "content ends (every level open, every income and speed level and stage bought)", r => r.ContentEnd is { } end ? Clock(end) : string.Create(s_Invariant, $"not in {r.Hours:0.##} h"));
         row(text, "purchases", r => string.Create(s_Invariant, $"{r.Purchases} for {r.Spent.ToShortString()}$"));
         return text.ToString();
     }
@@ -150,7 +150,7 @@ internal sealed class ReportWriter
         }
 
         var text = new StringBuilder();
-        text.AppendLine(string.Create(s_Invariant, $"{levels.Count} levels, {breeds} breeds, {stages} environment stages and {upgrades} income and speed levels; those levels and stages cost {price.ToShortString()}$ together, besides the animals and merges. The content ends when every level is open, every bowl has been full, and every income and speed level and every stage is bought (merges have no top)."));
+        text.AppendLine(string.Create(s_Invariant, $"{levels.Count} levels, {breeds} breeds, {stages} environment stages and {upgrades} income and speed levels; those levels and stages cost {price.ToShortString()}$ together, besides the animals and merges. The content ends when every level is open and every income and speed level and every stage is bought: animals and merges have no end, as each merge makes room for more."));
         foreach (var result in m_Results)
         {
             text.AppendLine();

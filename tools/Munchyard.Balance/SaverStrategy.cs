@@ -1,4 +1,5 @@
 using Munchyard.Content.Play;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Balance;
 

@@ -1,5 +1,6 @@
 using Munchyard.Content.Play;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Balance;
 

@@ -20,7 +20,7 @@ internal abstract class Strategy
     protected static void BuyCheapest(Simulation simulation, Func<Offer, bool> wanted)
     {
         // A click the game refuses (the stage button resting after a purchase) is not tried again this time.
-        var refused = new List<(int, Content.Play.PurchaseKind)>();
+        var refused = new List<(int, Game.Moments.PurchaseKind)>();
         while (true)
         {
             var cash = simulation.Cash;

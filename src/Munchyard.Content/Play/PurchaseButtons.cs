@@ -1,4 +1,5 @@
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
@@ -10,7 +11,8 @@ namespace Munchyard.Content.Play;
 /// </summary>
 public sealed class PurchaseButtons
 {
-    public const int Count = 5;
+    /// <summary>The purchases in the order of the HUD's buttons.</summary>
+    public static readonly PurchaseKind[] Kinds = [PurchaseKind.Animal, PurchaseKind.Income, PurchaseKind.Speed, PurchaseKind.Merge, PurchaseKind.Stage];
 
     private readonly UpgradeButton?[] m_Buttons;
     private readonly NextLevelButton? m_Next;
@@ -28,7 +30,8 @@ public sealed class PurchaseButtons
         m_Cash = world.Managers.ResourceManager!.GetResource("Cash")!;
     }
 
-    public UpgradeButton? Button(PurchaseKind kind) => m_Buttons[(int)kind];
+    /// <summary>The button of a purchase; none for <see cref="PurchaseKind.None"/>.</summary>
+    public UpgradeButton? Button(PurchaseKind kind) => kind == PurchaseKind.None ? null : m_Buttons[(int)kind - 1];
 
     /// <summary>The button is shown and takes a click: Cash covers its price and, for a merge, three are alike.</summary>
     public bool IsClickable(PurchaseKind kind) => Button(kind) is { } button && button.SceneObject.ActiveInHierarchy && button.IsClickable;
