@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Core;
+using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;
@@ -112,6 +113,9 @@ internal static class Figures
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
         var cash = game.World.Managers.ResourceManager!.GetResource("Cash")!;
+        // Heard as sound and feedback hear them: a meal's moment may cost nothing either.
+        var meals = 0;
+        GameMoments.Of(game.Scene).Raised.AddListener(m => meals += m.Kind == MomentKind.Meal ? 1 : 0);
         for (var i = 0; i < 300; i++)
         {
             game.Step();
@@ -131,7 +135,7 @@ internal static class Figures
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var gcs = GC.CollectionCount(0) - collections;
         var perFrame = (double)bytes / frames;
-        return new Figure("steady-allocation", perFrame, $"bytes/frame over {frames} frames, {gcs} gen-0 collections", "at most 1 byte/frame, 0 collections", perFrame <= 1d && gcs == 0);
+        return new Figure("steady-allocation", perFrame, $"bytes/frame over {frames} frames, {gcs} gen-0 collections, {meals} meal moments heard", "at most 1 byte/frame, 0 collections", perFrame <= 1d && gcs == 0);
     }
 
     /// <summary>

@@ -133,9 +133,19 @@ public sealed class EventSystem : Component
             return;
         }
 
-        if (FindButton(hit.Graphic.SceneObject) == pressed && pressed.IsInteractableInHierarchy)
+        if (FindButton(hit.Graphic.SceneObject) != pressed)
+        {
+            return;
+        }
+
+        if (pressed.IsInteractableInHierarchy)
         {
             pressed.OnClick.Invoke();
+        }
+        else if (UiTree.IsInteractable(pressed.SceneObject))
+        {
+            // Only the button's own flag said no: the player reached it and was turned down.
+            pressed.OnRefused.Invoke();
         }
     }
 

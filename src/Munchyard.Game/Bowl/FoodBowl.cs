@@ -7,6 +7,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Bowl;
@@ -31,6 +32,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
     private readonly List<MergeJob> m_Merges = new();
     private AnimalSlot? m_PlacementSlot;
     private Action<double, Vector3>? m_OnAnimalEat;
+    private GameMoments? m_Moments;
 
     public IReadOnlyList<AnimalSlot> AnimalSlots => m_AnimalSlots;
 
@@ -69,13 +71,14 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         animal.StartEating();
 
         var menu = m_UIManager?.GetMenu<InGameMenu>();
-        menu?.m_MergeButton?.SetCanMerge(CheckMerge());
+        mergeButton()?.SetCanMerge(CheckMerge());
         _foodAnimations?.SetDecreaseTime(CalculateOccupiedSlots());
 
         var data = animal.AnimalData;
         if (data is not null && !NewDogUnlockWindow.CheckIfUnlocked(data.BreedName))
         {
             NewDogUnlockWindow.UnlockAnimal(data.BreedName);
+            moments().Raise(new Moment { Kind = MomentKind.NewBreed, Level = _level, Index = i_Index, Position = slot.Position, Source = animal });
             menu?.m_NewDogUnlockedWindow?.Open(data);
         }
 
@@ -265,6 +268,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
         m_Merges.Add(job);
         mergeButton()?.SetCanMerge(false);
+        moments().Raise(new Moment { Kind = MomentKind.MergeStarted, Level = _level, Index = job.Index, Position = job.Slot?.Position ?? Transform.Position, Source = this });
         yield return new WaitForSeconds(0.15f);
 
         // Step 2: they rise.
@@ -325,9 +329,16 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
         _level?.AddAnimal(job.Index + 1);
         m_PlacementSlot = null;
+        moments().Raise(new Moment { Kind = MomentKind.Merged, Level = _level, Index = job.Index + 1, Position = mergePosition, Source = this });
     }
 
-    private MergeAnimalsButton? mergeButton() => m_UIManager?.GetMenu<InGameMenu>()?.m_MergeButton;
+    /// <summary>The HUD's merge button while this bowl's level is the one shown; other levels' bowls leave it alone.</summary>
+    private MergeAnimalsButton? mergeButton()
+    {
+        var levels = Managers.Instance?.LevelManager;
+        var shown = levels is { Levels.Count: > 0 } && levels.Current == _level;
+        return shown ? m_UIManager?.GetMenu<InGameMenu>()?.m_MergeButton : null;
+    }
 
     private AnimalSlot? firstFreeSlot()
     {
@@ -366,8 +377,14 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         return index == last ? -1 : index;
     }
 
-    private void onAnimalEat(double i_Income, Vector3 i_EatPosition) =>
+    private void onAnimalEat(double i_Income, Vector3 i_EatPosition)
+    {
         Managers.Instance?.ResourceManager?.AddResource("Cash", i_Income, i_EatPosition);
+        moments().Raise(new Moment { Kind = MomentKind.Meal, Level = _level, Amount = i_Income, Position = i_EatPosition, Source = this });
+    }
+
+    // Looked up once: meals raise a moment many times a second.
+    private GameMoments moments() => m_Moments ??= GameMoments.Of(Scene);
 
     void IAuthoringHooks.OnValidate()
     {

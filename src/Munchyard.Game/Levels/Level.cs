@@ -6,6 +6,7 @@ using Munchyard.Engine.Storage;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Levels;
@@ -58,8 +59,13 @@ public sealed class Level : Component, IAuthoringHooks
 
     public void UnlockLevel()
     {
+        var wasUnlocked = LevelUnlocked;
         Prefs.SetInt(key("IsUnlocked"), 1);
         Managers.Instance?.LevelManager?.OnLevelUnlocked(this);
+        if (!wasUnlocked)
+        {
+            GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.LevelUnlocked, Level = this, Position = Transform.Position, Source = this });
+        }
     }
 
     public double GetUnlockCost() => m_Config.LevelUnlockCost;

@@ -5,6 +5,7 @@ using Munchyard.Engine.Storage;
 using Munchyard.Engine.Tweening;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Core;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.Levels;
 
@@ -55,6 +56,7 @@ public sealed class LevelEnvironment : Component, IAuthoringHooks
             LookTime = 1f,
             RotationTime = 1.5f,
         });
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Stage, Level = GetComponentInParent<Level>(includeInactive: true), Index = _level, Position = p, Source = this });
     }
 
     private void SetEnvironment()

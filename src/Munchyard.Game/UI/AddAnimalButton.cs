@@ -1,9 +1,12 @@
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
 /// <summary>Buys one more animal of the level's first breed.</summary>
 public sealed class AddAnimalButton : LevelPurchaseButton
 {
+    protected override PurchaseKind Buys => PurchaseKind.Animal;
+
     protected override bool Buy(Level i_Level) => i_Level.AddAnimal();
 }

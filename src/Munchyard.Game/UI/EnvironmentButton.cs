@@ -1,5 +1,6 @@
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
@@ -14,6 +15,10 @@ public sealed class EnvironmentButton : UpgradeButton
     private Action? m_InvokeOnMoneyChange;
 
     private static LevelManager? Levels => Managers.Instance?.LevelManager;
+
+    protected override PurchaseKind Buys => PurchaseKind.Stage;
+
+    protected override Level? PurchaseLevel => Levels?.Current;
 
     public override void OnEnable()
     {
@@ -36,6 +41,7 @@ public sealed class EnvironmentButton : UpgradeButton
 
     protected override void Purchace()
     {
+        var price = UpgradeCost;
         base.Purchace();
         var level = Levels?.Current;
         if (level?.Environment is null)
@@ -43,6 +49,7 @@ public sealed class EnvironmentButton : UpgradeButton
             return;
         }
 
+        RaisePurchase(price);
         level.Environment.LevelUp();
         UpdateDisplay(level);
         SetInteractable(false);

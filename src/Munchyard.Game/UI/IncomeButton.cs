@@ -1,9 +1,12 @@
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
 /// <summary>Buys one income upgrade.</summary>
 public sealed class IncomeButton : LevelPurchaseButton
 {
+    protected override PurchaseKind Buys => PurchaseKind.Income;
+
     protected override bool Buy(Level i_Level) => i_Level.InceaseIncome();
 }

@@ -18,9 +18,12 @@ public abstract class LevelNavigationButton : UpgradeButton
 
     protected abstract void Go(LevelManager i_Levels);
 
+    protected override Level? PurchaseLevel => Levels is { } levels ? Neighbour(levels) : null;
+
     public override void OnEnable()
     {
         ThisButton?.OnClick.AddListener(ClickHandler);
+        ThisButton?.OnRefused.AddListener(RefusedHandler);
         var levels = Levels;
         if (levels is null)
         {
@@ -36,6 +39,7 @@ public abstract class LevelNavigationButton : UpgradeButton
     public override void OnDisable()
     {
         ThisButton?.OnClick.RemoveListener(ClickHandler);
+        ThisButton?.OnRefused.RemoveListener(RefusedHandler);
         var levels = Levels;
         if (levels is null)
         {

@@ -17,9 +17,11 @@ public abstract class LevelPurchaseButton : UpgradeButton
 
         if (!Buy(TargetLevel))
         {
+            RaiseRefused();
             return;
         }
 
         Resources?.RemoveResource("Cash", p);
+        RaisePurchase(p);
     }
 }

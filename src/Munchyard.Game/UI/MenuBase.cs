@@ -2,6 +2,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
@@ -40,6 +41,7 @@ public class MenuBase : Component, IAuthoringHooks
     public virtual void Open()
     {
         Scene.Tweens.KillTweensOf(Transform, false);
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
         if (!m_EnableAnimations)
         {
             EnableInteraction(true);
@@ -55,6 +57,7 @@ public class MenuBase : Component, IAuthoringHooks
     public virtual void Close()
     {
         Scene.Tweens.KillTweensOf(Transform, false);
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
         if (!m_EnableAnimations)
         {
             EnableInteraction(false);

@@ -1,4 +1,5 @@
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
@@ -27,6 +28,8 @@ public sealed class MergeAnimalsButton : LevelPurchaseButton
         UpgradeCost = i_UpgradeCost;
         SetInteractable((Money?.Value ?? 0d) >= UpgradeCost && CanMerge);
     }
+
+    protected override PurchaseKind Buys => PurchaseKind.Merge;
 
     protected override bool Buy(Level i_Level) => i_Level.MergeAnimals();
 }

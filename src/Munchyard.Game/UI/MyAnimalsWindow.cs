@@ -3,6 +3,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
@@ -31,6 +32,7 @@ public sealed class MyAnimalsWindow : Component, IPointerDownHandler
         _isOpen = true;
         motionTransform.SceneObject.SetActive(true);
         Scene.Tweens.Scale(motionTransform, Vector3.One, tweenTime).SetEase(scaleEase);
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
     }
 
     /// <summary>Fills one row per breed of the listed levels, in order; rows beyond the breeds stay as they are.</summary>
@@ -67,6 +69,7 @@ public sealed class MyAnimalsWindow : Component, IPointerDownHandler
         Scene.Tweens.KillTweensOf(motionTransform, false);
         m_OnClosed ??= () => motionTransform.SceneObject.SetActive(false);
         Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(scaleEase).OnComplete(m_OnClosed);
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
     }
 
     public void OnPointerDown(PointerEventData eventData) => Close();

@@ -4,6 +4,7 @@ using Munchyard.Engine.Storage;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Config;
+using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.UI;
@@ -72,6 +73,7 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
             setBackground(true);
         };
         Scene.Tweens.Scale(motionTransform, Vector3.One, tweenTime).SetEase(scaleEase).OnComplete(m_OnOpened);
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
     }
 
     public void Close()
@@ -91,6 +93,7 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
         setBackground(false);
         m_OnClosed ??= () => motionTransform.SceneObject.SetActive(false);
         Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(scaleEase).OnComplete(m_OnClosed);
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
     }
 
     public void OnPointerDown(PointerEventData eventData) => Close();

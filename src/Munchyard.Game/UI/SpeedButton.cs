@@ -1,9 +1,12 @@
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
 /// <summary>Buys one eating-speed upgrade.</summary>
 public sealed class SpeedButton : LevelPurchaseButton
 {
+    protected override PurchaseKind Buys => PurchaseKind.Speed;
+
     protected override bool Buy(Level i_Level) => i_Level.IncreaseEatingSpeed();
 }

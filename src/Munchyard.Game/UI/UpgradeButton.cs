@@ -2,6 +2,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.UI;
@@ -22,6 +23,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     protected HugeAdvancedProperty? Money;
     protected Level? TargetLevel;
     private Action? m_OnClick;
+    private Action? m_OnRefused;
     private Action<double, double, double>? m_OnMoney;
 
     public double Cost => UpgradeCost;
@@ -38,11 +40,21 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
 
     protected Action ClickHandler => m_OnClick ??= OnButtonPressed;
 
+    /// <summary>Turns a click on the greyed button into a refused moment.</summary>
+    protected Action RefusedHandler => m_OnRefused ??= RaiseRefused;
+
+    /// <summary>Which purchase this button makes, for the moments it raises.</summary>
+    protected virtual PurchaseKind Buys => PurchaseKind.None;
+
+    /// <summary>The level its purchase is for, for the moments it raises.</summary>
+    protected virtual Level? PurchaseLevel => TargetLevel;
+
     protected static ResourceManager? Resources => Managers.Instance?.ResourceManager;
 
     public override void OnEnable()
     {
         ThisButton?.OnClick.AddListener(ClickHandler);
+        ThisButton?.OnRefused.AddListener(RefusedHandler);
         Money = Resources?.GetResource("Cash");
         m_OnMoney ??= OnMoneyChange;
         Money?.OnValueChange.AddListener(m_OnMoney);
@@ -51,6 +63,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     public override void OnDisable()
     {
         ThisButton?.OnClick.RemoveListener(ClickHandler);
+        ThisButton?.OnRefused.RemoveListener(RefusedHandler);
         if (m_OnMoney is not null)
         {
             Resources?.GetResource("Cash")?.OnValueChange.RemoveListener(m_OnMoney);
@@ -100,7 +113,17 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
         {
             Purchace();
         }
+        else
+        {
+            RaiseRefused();
+        }
     }
+
+    protected void RaiseRefused() =>
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Refused, Purchase = Buys, Level = PurchaseLevel, Source = this });
+
+    protected void RaisePurchase(double i_Price) =>
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Purchase, Purchase = Buys, Level = PurchaseLevel, Amount = i_Price, Source = this });
 
     protected virtual void Purchace() => Resources?.RemoveResource("Cash", UpgradeCost);
 

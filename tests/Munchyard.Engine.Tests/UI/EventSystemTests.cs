@@ -96,10 +96,11 @@ public class EventSystemTests
     }
 
     [Theory]
-    [InlineData(false, true, true)] // the button's own flag
-    [InlineData(true, false, true)] // a canvas group above it
-    [InlineData(true, true, false)] // the button component disabled
-    public void ANonInteractableButtonDoesNotClick(bool buttonInteractable, bool groupInteractable, bool buttonEnabled)
+    [InlineData(false, true, true, 1)] // the button's own flag: the player is turned down
+    [InlineData(true, false, true, 0)] // a canvas group above it: out of reach, not refused
+    [InlineData(true, true, false, 0)] // the button component disabled
+    [InlineData(false, false, true, 0)] // greyed, but inside a group that takes no input
+    public void ANonInteractableButtonDoesNotClick(bool buttonInteractable, bool groupInteractable, bool buttonEnabled, int refusals)
     {
         var ui = new UiFixture();
         var menu = ui.Box("menu", 0, 0, 540, 960);
@@ -107,15 +108,24 @@ public class EventSystemTests
         var (button, clicks) = ui.ClickCounter("buy", 100, 100, 200, 80, menu.Transform);
         button.Interactable = buttonInteractable;
         button.Enabled = buttonEnabled;
+        var refused = 0;
+        button.OnRefused.AddListener(() => refused++);
 
         ui.Click(150, 120);
         Assert.Equal(0, clicks());
+        Assert.Equal(refusals, refused);
+
+        // A greyed button released elsewhere refuses nothing either.
+        ui.Press(150, 120);
+        ui.Release(10, 10);
+        Assert.Equal(refusals, refused);
 
         button.Interactable = true;
         button.Enabled = true;
         menu.SceneObject.GetComponent<CanvasGroup>()!.Interactable = true;
         ui.Click(150, 120);
         Assert.Equal(1, clicks());
+        Assert.Equal(refusals, refused);
     }
 
     [Fact]
