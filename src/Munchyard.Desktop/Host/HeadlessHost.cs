@@ -41,7 +41,7 @@ public sealed class HeadlessHost
         finally
         {
             scene.Quit();
-            exitCode = GameStart.Close(store) ? 0 : 1;
+            exitCode = GameStart.Close(GameHost.Title, store);
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Headless run stopped after {frames} frames ({frames * (double)FrameTime:0.##} s of game time)."));
         }
 
