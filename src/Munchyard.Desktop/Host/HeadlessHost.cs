@@ -41,8 +41,8 @@ public sealed class HeadlessHost
         finally
         {
             scene.Quit();
-            exitCode = GameStart.Close(GameHost.Title, store);
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Headless run stopped after {frames} frames ({frames * (double)FrameTime:0.##} s of game time)."));
+            exitCode = GameStart.Close(GameHost.Title, store);
         }
 
         return exitCode;
