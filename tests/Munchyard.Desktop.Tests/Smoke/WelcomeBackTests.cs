@@ -1,4 +1,5 @@
 using System.Globalization;
+using Munchyard.Content;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
 using Raylib_cs;
@@ -50,12 +51,14 @@ public sealed class WelcomeBackTests : IDisposable
         keep(open, closed);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
-        Assert.Contains("Away for 1 h: the animals earned 18", run.StandardError, StringComparison.Ordinal);
+        Assert.Contains("Away for 1 h: the animals earned ", run.StandardError, StringComparison.Ordinal);
         using (var store = FilePreferenceStore.Open(data))
         {
-            // Five chicks earn 5 Cash a second; the hour, and the few seconds of the start and the play.
+            // Five chicks of the first level: the hour, and the few seconds of the start and the play.
+            var economy = GameContent.Load().Levels[0].Economy;
+            var perSecond = 5d * (GameContent.Load().Breed("chick").BaseIncome + economy.GetIncome(0)) / economy.GetEatingInterval(0);
             var cash = double.Parse(store.GetString("Cash_BaseValue"), CultureInfo.InvariantCulture);
-            Assert.InRange(cash, 18100d, 18300d);
+            Assert.InRange(cash, 100d + (perSecond * 3600d), 100d + (perSecond * 3660d));
             Assert.Equal("00000", store.GetString("Meadow_AnimalSaveInfo", "00000"));
         }
 

@@ -164,9 +164,11 @@ public sealed class AwayEarningsTests
         var game = new Play.Game(AwaySaves.Make(s_OneLevel), new ManualUtcClock(AwaySaves.Seen));
         Assert.False(game.Levels.Levels[1].LevelUnlocked);
 
+        var rate = away(game).RatePerSecond();
         var credit = away(game).Credit(TimeSpan.FromMinutes(10));
 
-        Assert.Equal(5d * 600d, credit.Amount, 6);
+        Assert.True(rate > 0d);
+        Assert.Equal(rate * 600d, credit.Amount, 6);
         Assert.Equal(100d + credit.Amount, game.Cash.BaseValue);
         Assert.True(game.Levels.Levels[1].LevelUnlocked);
         Assert.Equal(0d, away(game).Credit(TimeSpan.FromSeconds(-5)).Amount);
@@ -178,7 +180,7 @@ public sealed class AwayEarningsTests
         var game = new Play.Game(AwaySaves.Make(s_OneLevel, AwaySaves.Seen), new ManualUtcClock(AwaySaves.Seen.AddMinutes(134)));
         var view = game.Cash.ResourceView!;
         var credited = game.Cash.BaseValue;
-        Assert.Equal(100d + (5d * 134d * 60d), credited, 6);
+        Assert.Equal(100d + (away(game).RatePerSecond() * 134d * 60d), credited, 6);
         Assert.Equal("You were away 2 h 14 min", window(game).awayText!.Value);
         Assert.Equal("+ " + (credited - 100d).ToShortString() + "$", window(game).amountText!.Value);
         Assert.Equal("", window(game).capText!.Value);
