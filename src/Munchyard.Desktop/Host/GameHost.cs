@@ -24,10 +24,13 @@ public sealed class GameHost
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
     private readonly ScriptedPointer? m_Script;
+    private readonly StopSignal m_Stop;
 
-    public GameHost(CommandLineOptions options)
+    /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
+    public GameHost(CommandLineOptions options, StopSignal stop)
     {
         m_Options = options;
+        m_Stop = stop;
         if (options.InputScriptPath is not null)
         {
             m_Script = new ScriptedPointer(InputScript.Load(options.InputScriptPath));
@@ -41,7 +44,7 @@ public sealed class GameHost
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay is not null)
         {
-            Console.Error.WriteLine($"{Title}: {noDisplay}");
+            Terminal.Error($"{Title}: {noDisplay}");
             return 1;
         }
 
@@ -87,7 +90,7 @@ public sealed class GameHost
 
         if (noWindow is not null)
         {
-            Console.Error.WriteLine($"{Title}: {noWindow}");
+            Terminal.Error($"{Title}: {noWindow}");
             scene.Quit();
             GameStart.Close(Title, store);
             return ExitCode.CannotRun;
@@ -105,8 +108,7 @@ public sealed class GameHost
         {
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            using var stop = new StopSignal();
-            exitCode = loop(scene, renderer, hud, stop);
+            exitCode = loop(scene, renderer, hud, m_Stop);
         }
         finally
         {
