@@ -15,7 +15,7 @@ public sealed class DataDirectoryTests
     public void TheOverrideWinsThenAnAbsoluteXdgDataHomeThenTheHomeFolder(
         string? overrideDirectory, string? xdgDataHome, string home, string expected)
     {
-        Assert.Equal(expected, DataDirectory.Resolve(overrideDirectory, xdgDataHome, home, homeExists));
+        Assert.Equal(expected, DataDirectory.Resolve(overrideDirectory, xdgDataHome, home));
     }
 
     /// <summary>A save under the working directory would be a new game in each folder the game starts in.</summary>
