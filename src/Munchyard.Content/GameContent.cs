@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
@@ -23,9 +24,14 @@ namespace Munchyard.Content;
 /// </summary>
 public static class GameContent
 {
+    private const string CoinIcon = "coin";
+
     /// <summary>Reads and checks the configuration files; throws <see cref="ConfigException"/> naming the file and field at fault.</summary>
     public static GameDefinition Load(string? directory = null) =>
-        ConfigFiles.Load(directory ?? ConfigFiles.DefaultDirectory, AnimalModels.Names, StageModels.Names);
+        ConfigFiles.Load(directory ?? ConfigFiles.DefaultDirectory, new KnownNames(AnimalModels.Names, StageModels.Names, GroundModels.Themes, ResourceIcons));
+
+    /// <summary>The icons a resource may name.</summary>
+    private static IReadOnlySet<string> ResourceIcons { get; } = new[] { CoinIcon }.ToFrozenSet();
 
     /// <summary>Builds the scene. The preferences store must be in place: environments restore their stages as they wake.</summary>
     public static GameScene Build(Scene scene, GameDefinition definition)
@@ -60,7 +66,7 @@ public static class GameContent
             ResourceInfos = definition.Resources.Select(r => new ResourceInfo
             {
                 Name = r.Name,
-                Icon = r.Icon == "coin" ? coin : null,
+                Icon = r.Icon == CoinIcon ? coin : null,
                 InitialValue = r.InitialValue,
                 HasMinLimit = r.HasMinLimit,
                 MinValue = r.MinValue,

@@ -18,13 +18,13 @@ public static class ConfigFiles
     /// <summary>Where the game's own files are installed.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Assets", "Config");
 
-    public static GameDefinition Load(string directory, IReadOnlySet<string> knownModels, IReadOnlySet<string> knownStages)
+    public static GameDefinition Load(string directory, KnownNames known)
     {
         var input = loadInput(directory);
         var camera = loadCamera(directory);
-        var resources = loadResources(directory);
-        var breeds = loadBreeds(directory, knownModels);
-        var levels = loadLevels(directory, breeds, knownStages);
+        var resources = loadResources(directory, known.Icons);
+        var breeds = loadBreeds(directory, known.Models);
+        var levels = loadLevels(directory, breeds, known);
         return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels };
     }
 
@@ -69,7 +69,7 @@ public static class ConfigFiles
         return config;
     }
 
-    private static List<ResourceDefinition> loadResources(string directory)
+    private static List<ResourceDefinition> loadResources(string directory, IReadOnlySet<string> knownIcons)
     {
         using var f = JsonFile.Open(directory, ResourcesFile);
         var list = f.Array(f.Root, "Resources", "");
@@ -86,7 +86,7 @@ public static class ConfigFiles
 
             result.Add(new ResourceDefinition(
                 name,
-                f.String(e, "Icon", p),
+                knownName(f, e, "Icon", p, "no icon named", knownIcons),
                 f.Double(e, "InitialValue", p),
                 f.Bool(e, "HasMinLimit", p),
                 f.Double(e, "MinValue", p),
@@ -124,12 +124,7 @@ public static class ConfigFiles
                 throw f.Fail(JsonFile.Join(p, "BreedName"), $"'{name}' is used by two breeds");
             }
 
-            var model = f.String(e, "Model", p);
-            if (!knownModels.Contains(model))
-            {
-                throw f.Fail(JsonFile.Join(p, "Model"), $"no animal template named '{model}' (known: {string.Join(", ", knownModels.Order(StringComparer.Ordinal))})");
-            }
-
+            var model = knownName(f, e, "Model", p, "no animal template named", knownModels);
             result.Add(new BreedDefinition(id, name, f.Double(e, "BaseIncome", p, 0d), model));
         }
 
@@ -141,7 +136,7 @@ public static class ConfigFiles
         return result;
     }
 
-    private static List<LevelDefinition> loadLevels(string directory, List<BreedDefinition> breeds, IReadOnlySet<string> knownStages)
+    private static List<LevelDefinition> loadLevels(string directory, List<BreedDefinition> breeds, KnownNames known)
     {
         using var f = JsonFile.Open(directory, LevelsFile);
         var list = f.Array(f.Root, "Levels", "");
@@ -169,18 +164,20 @@ public static class ConfigFiles
             {
                 if (!breeds.Exists(x => x.Id == breedIds[b]))
                 {
-                    throw f.Fail($"{p}.Breeds[{b}]", $"no breed with the id '{breedIds[b]}' in {BreedsFile}");
+                    throw unknown(f, $"{p}.Breeds[{b}]", $"no breed with the id '{breedIds[b]}' in {BreedsFile}", breeds.Select(x => x.Id));
                 }
             }
 
             var stages = stringList(f, e, "Environment", p);
             for (var s = 0; s < stages.Count; s++)
             {
-                if (!knownStages.Contains(stages[s]))
+                if (!known.Stages.Contains(stages[s]))
                 {
-                    throw f.Fail($"{p}.Environment[{s}]", $"no environment stage named '{stages[s]}' (known: {string.Join(", ", knownStages.Order(StringComparer.Ordinal))})");
+                    throw unknown(f, $"{p}.Environment[{s}]", $"no environment stage named '{stages[s]}'", known.Stages);
                 }
             }
+
+            var ground = knownName(f, e, "Ground", p, "no ground theme named", known.Grounds);
 
             var economy = new LevelConfig
             {
@@ -233,7 +230,7 @@ public static class ConfigFiles
                 Title = f.String(e, "Title", p),
                 Slots = f.Int(e, "Slots", p, 1),
                 BowlRadius = positive(f, e, "BowlRadius", p),
-                Ground = f.String(e, "Ground", p),
+                Ground = ground,
                 Environment = stages,
                 Breeds = breedIds,
                 Economy = economy,
@@ -248,6 +245,16 @@ public static class ConfigFiles
 
         return result;
     }
+
+    /// <summary>A text field that must be one of the known names.</summary>
+    private static string knownName(JsonFile f, JsonElement e, string field, string path, string problem, IReadOnlySet<string> known)
+    {
+        var name = f.String(e, field, path);
+        return known.Contains(name) ? name : throw unknown(f, JsonFile.Join(path, field), $"{problem} '{name}'", known);
+    }
+
+    private static ConfigException unknown(JsonFile f, string field, string problem, IEnumerable<string> known) =>
+        f.Fail(field, $"{problem} (known: {string.Join(", ", known.Order(StringComparer.Ordinal))})");
 
     private static float positive(JsonFile f, JsonElement e, string field, string path)
     {

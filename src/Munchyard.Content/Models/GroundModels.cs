@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
@@ -9,6 +10,9 @@ internal static class GroundModels
 {
     private const int DecorationCount = 14;
 
+    /// <summary>The ground themes a level may name.</summary>
+    public static IReadOnlySet<string> Themes { get; } = new[] { "farm", "meadow", "forest", "arctic" }.ToFrozenSet();
+
     public static void Build(SceneObject root, string theme, float width, float depth)
     {
         var color = theme switch
@@ -17,7 +21,7 @@ internal static class GroundModels
             "meadow" => new Rgba(160, 214, 94),
             "forest" => new Rgba(82, 150, 72),
             "arctic" => new Rgba(226, 238, 248),
-            _ => throw new ArgumentException($"There is no ground theme '{theme}'; the themes are: farm, meadow, forest, arctic.", nameof(theme)),
+            _ => throw new ArgumentException($"There is no ground theme '{theme}'; the themes are: {string.Join(", ", Themes.Order(StringComparer.Ordinal))}.", nameof(theme)),
         };
         ModelKit.Part(root, "Ground", MeshShape.Plane, color, Vector3.Zero, new Vector3(width, 1f, depth));
 

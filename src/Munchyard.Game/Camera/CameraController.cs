@@ -179,8 +179,11 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
 
         var yaw = Rotations.ToEuler(m_HorizontalPivot.LocalRotation).Y;
         m_HorizontalPivot.LocalRotation = Rotations.FromEuler(0f, yaw + d.X, 0f);
+        // A step below the lowest pitch stops there: carried below 0, the pitch would read back near
+        // 360 and be taken for one above the top.
         var pitch = Rotations.ToEuler(m_VerticalPivot.LocalRotation).X;
-        m_VerticalPivot.LocalRotation = Rotations.FromEuler(pitch - d.Y, 0f, 0f);
+        pitch = (pitch > 180f ? pitch - 360f : pitch) - d.Y;
+        m_VerticalPivot.LocalRotation = Rotations.FromEuler(MathF.Max(pitch, Config.MinAngle), 0f, 0f);
         applyLeanLimits();
     }
 

@@ -19,6 +19,7 @@ public sealed class BrokenConfigTests : IDisposable
     [InlineData("breeds.json", "{ \"Breeds\": [ { \"Id\": ", "breeds.json: line")]
     [InlineData("camera.json", "{ \"MinDistance\": 9, \"MaxDistance\": 24, \"MinAngle\": \"low\" }", "camera.json: MinAngle: expected a number")]
     [InlineData("input.json", "{ \"PinchSensitivity\": 1, \"DragSensitivity\": -0.3, \"MouseScrollSensitivity\": 1 }", "input.json: DragSensitivity: must be at least 0")]
+    [InlineData("levels.json", "\"Ground\": \"farm\" => \"Ground\": \"farms\"", "levels.json: Levels[0].Ground: no ground theme named 'farms'")]
     public void TheGameSaysWhichFileAndFieldAndLeavesTheSaveAlone(string file, string? content, string expected)
     {
         Display.Require();
@@ -28,6 +29,14 @@ public sealed class BrokenConfigTests : IDisposable
         if (content is null)
         {
             File.Delete(config);
+        }
+        else if (content.Contains(" => ", StringComparison.Ordinal))
+        {
+            // One edit of the shipped file: "old => new".
+            var edit = content.Split(" => ");
+            var text = File.ReadAllText(config);
+            Assert.Contains(edit[0], text, StringComparison.Ordinal);
+            File.WriteAllText(config, text.Replace(edit[0], edit[1], StringComparison.Ordinal));
         }
         else
         {

@@ -25,6 +25,21 @@ public class CameraControllerTests
         Assert.Equal(60f, pitch(w), 2);
     }
 
+    [Theory]
+    [InlineData(23f)]
+    [InlineData(73f)]
+    [InlineData(300f)]
+    public void AFastDragBelowTheLowestPitchStopsThereRatherThanFlippingToTheTop(float up)
+    {
+        var w = new CameraWorld(new CameraConfig { MinDistance = 10, MaxDistance = 30, MinAngle = 22, MaxAngle = 62, LevelChangeMoveSpeed = 2, RotationLerp = 2, LookAtLerp = 2 });
+        w.Input.eventOnDrag.Invoke(new Vector2(0, 20));
+        Assert.Equal(22f, pitch(w), 2);
+        w.Input.eventOnDrag.Invoke(new Vector2(0, up));
+        Assert.Equal(22f, pitch(w), 2);
+        w.Input.eventOnDrag.Invoke(new Vector2(0, -up));
+        Assert.Equal(MathF.Min(22f + up, 62f), pitch(w), 2);
+    }
+
     [Fact]
     public void YawWrapsAroundAndReadsBackInRange()
     {
