@@ -1,7 +1,9 @@
 using Munchyard.Content;
+using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
 using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Settings;
 using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
@@ -100,17 +102,20 @@ public sealed class GameHost
 
         SceneRenderer? renderer = null;
         UiRenderer? hud = null;
+        GameAudio? audio = null;
         var exitCode = 1;
         try
         {
+            audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute);
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
             using var stop = new StopSignal();
-            exitCode = loop(scene, renderer, hud, stop);
+            exitCode = loop(scene, renderer, hud, audio, stop);
         }
         finally
         {
             scene.Quit();
+            audio?.Dispose();
             if (!GameStart.Close(store))
             {
                 exitCode = 1;
@@ -171,7 +176,7 @@ public sealed class GameHost
         }
     }
 
-    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, StopSignal stop)
+    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, StopSignal stop)
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
@@ -203,6 +208,7 @@ public sealed class GameHost
 
                 var frameTime = FrameTime.Clamp(Raylib.GetFrameTime());
                 scene.Step(frameTime);
+                audio.Update();
                 (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
             }

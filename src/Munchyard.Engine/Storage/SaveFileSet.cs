@@ -105,23 +105,7 @@ internal sealed class SaveFileSet
     }
 
     /// <summary>Renames a file that failed its checks to a name that says so; returns the new path.</summary>
-    public static string MoveAside(string path, DateTime utcNow)
-    {
-        var stem = path + ".damaged-" + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = stem;
-        for (var n = 2; ; n++)
-        {
-            try
-            {
-                File.Move(path, target, overwrite: false);
-                return target;
-            }
-            catch (IOException) when (Path.Exists(target))
-            {
-                target = stem + "-" + n;
-            }
-        }
-    }
+    public static string MoveAside(string path, DateTime utcNow) => DamagedFiles.MoveAside(path, utcNow);
 
     /// <summary>Removes what an interrupted write left behind. Failing to is harmless: the next write replaces it.</summary>
     public void DeleteTemp()
