@@ -16,9 +16,13 @@ public sealed class GameAudio : IDisposable
     private readonly SettingsFile m_File;
     private readonly GameSettings m_Settings;
     private readonly RaylibAudio? m_Device;
-    private readonly Task<SoundBank>? m_Making;
+    private readonly Task<SoundClip[][]>? m_MakingEffects;
+    private readonly Task<SoundClip>? m_MakingMusic;
     private readonly GameSounds? m_Sounds;
     private bool m_StoredMute;
+    private bool m_EffectsHanded;
+    private bool m_MusicHanded;
+    private bool m_Handed;
 
     public GameAudio(Scene scene, SettingsFile file, bool mute)
     {
@@ -29,7 +33,9 @@ public sealed class GameAudio : IDisposable
         m_Device = RaylibAudio.TryOpen();
         if (m_Device is not null)
         {
-            m_Making = Task.Run(SoundBank.Make);
+            // The effects are quick to make and wanted at once; the music may follow.
+            m_MakingEffects = Task.Run(SoundBank.MakeEffects);
+            m_MakingMusic = Task.Run(SoundRecipes.Music);
             m_Sounds = new GameSounds(scene, m_Device, m_Settings.Audio);
         }
     }
@@ -44,9 +50,9 @@ public sealed class GameAudio : IDisposable
     /// <summary>Once a frame: hands the sounds over once made, keeps the music fed, reads the volume keys.</summary>
     public void Update()
     {
-        if (m_Device is not null && !m_Device.IsLoaded && m_Making!.IsCompleted)
+        if (m_Device is not null && !m_Handed)
         {
-            m_Device.Load(m_Making.Result);
+            handOver(m_Device);
         }
 
         m_Device?.Update();
@@ -90,6 +96,40 @@ public sealed class GameAudio : IDisposable
     {
         m_Sounds?.Dispose();
         m_Device?.Dispose();
+    }
+
+    private void handOver(RaylibAudio device)
+    {
+        if (!m_EffectsHanded && m_MakingEffects!.IsCompleted)
+        {
+            m_EffectsHanded = true;
+            if (made(m_MakingEffects, "sound effects"))
+            {
+                device.LoadEffects(m_MakingEffects.Result);
+            }
+        }
+
+        if (!m_MusicHanded && m_MakingMusic!.IsCompleted)
+        {
+            m_MusicHanded = true;
+            if (made(m_MakingMusic, "music"))
+            {
+                device.LoadMusic(m_MakingMusic.Result);
+            }
+        }
+
+        m_Handed = m_EffectsHanded && m_MusicHanded;
+    }
+
+    private static bool made(Task task, string what)
+    {
+        if (task.IsCompletedSuccessfully)
+        {
+            return true;
+        }
+
+        Engine.Logging.Log.Warning($"the {what} could not be made ({task.Exception?.GetBaseException().Message}); playing without");
+        return false;
     }
 
     private void changed(string what)

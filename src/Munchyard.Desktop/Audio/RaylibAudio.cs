@@ -12,6 +12,7 @@ namespace Munchyard.Desktop.Audio;
 public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
 {
     private const int Copies = 3;
+    private const int MusicBufferFrames = 16384;
 
     private Sound[][][] m_Sounds = Array.Empty<Sound[][]>();
     private int[][] m_NextCopy = Array.Empty<int[]>();
@@ -42,18 +43,20 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
         return new RaylibAudio();
     }
 
-    public bool IsLoaded { get; private set; }
+    public bool HasEffects { get; private set; }
 
-    /// <summary>Hands every clip to the device and starts the music.</summary>
-    public void Load(SoundBank bank)
+    public bool HasMusic => m_HasMusic;
+
+    /// <summary>Hands every effect to the device, by effect and variant as <see cref="SoundBank.MakeEffects"/> makes them.</summary>
+    public void LoadEffects(SoundClip[][] effects)
     {
-        m_Sounds = new Sound[SoundBank.Effects.Count][][];
-        m_NextCopy = new int[SoundBank.Effects.Count][];
-        foreach (var effect in SoundBank.Effects)
+        m_Sounds = new Sound[effects.Length][][];
+        m_NextCopy = new int[effects.Length][];
+        for (var e = 0; e < effects.Length; e++)
         {
-            var variants = bank.Variants(effect);
-            var sounds = new Sound[variants.Count][];
-            for (var v = 0; v < variants.Count; v++)
+            var variants = effects[e];
+            var sounds = new Sound[variants.Length][];
+            for (var v = 0; v < variants.Length; v++)
             {
                 var sound = load(variants[v]);
                 sounds[v] = new Sound[Copies];
@@ -64,13 +67,22 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
                 }
             }
 
-            m_Sounds[(int)effect] = sounds;
-            m_NextCopy[(int)effect] = new int[variants.Count];
+            m_Sounds[e] = sounds;
+            m_NextCopy[e] = new int[variants.Length];
         }
 
+        HasEffects = true;
+    }
+
+    /// <summary>Starts the music loop.</summary>
+    public void LoadMusic(SoundClip music)
+    {
         // The stream reads the file as it plays, so its bytes stay pinned until it is unloaded.
-        m_MusicBytes = WavFile.Encode(bank.Music);
+        m_MusicBytes = WavFile.Encode(music);
         m_MusicPin = GCHandle.Alloc(m_MusicBytes, GCHandleType.Pinned);
+        // The stream is fed once a frame: its halves hold about a third of a second each, so a slow
+        // frame (a software-drawn window, a busy machine) never leaves it empty and crackling.
+        Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
         fixed (byte* type = ".wav\0"u8)
         {
             m_Music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)m_MusicPin.AddrOfPinnedObject(), m_MusicBytes.Length);
@@ -83,8 +95,6 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
             Raylib.SetMusicVolume(m_Music, m_MusicVolume);
             Raylib.PlayMusicStream(m_Music);
         }
-
-        IsLoaded = true;
     }
 
     /// <summary>Keeps the music fed; once a frame.</summary>
@@ -98,7 +108,7 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
 
     public void Play(SoundEffect effect, int variant, float volume, float pitch, float pan)
     {
-        if (!IsLoaded)
+        if (!HasEffects)
         {
             return;
         }
@@ -156,7 +166,7 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
             m_MusicPin.Free();
         }
 
-        IsLoaded = false;
+        HasEffects = false;
         Raylib.CloseAudioDevice();
     }
 

@@ -16,7 +16,10 @@ public sealed class SoundBank
     public SoundClip Music { get; }
 
     /// <summary>Makes every sound; a fraction of a second's work, best done off the main thread.</summary>
-    public static SoundBank Make()
+    public static SoundBank Make() => new(MakeEffects(), SoundRecipes.Music());
+
+    /// <summary>Every effect's variants, by effect: the quick part, for a game that wants its effects before its music.</summary>
+    public static SoundClip[][] MakeEffects()
     {
         var effects = new SoundClip[Effects.Count][];
         foreach (var effect in Effects)
@@ -31,7 +34,7 @@ public sealed class SoundBank
             effects[(int)effect] = clips;
         }
 
-        return new SoundBank(effects, SoundRecipes.Music());
+        return effects;
     }
 
     /// <summary>The variants of an effect (one for all but the coin).</summary>

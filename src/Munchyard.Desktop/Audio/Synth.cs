@@ -54,19 +54,31 @@ public static class Synth
         var start = (int)Math.Round(at * SoundClip.SampleRate);
         var length = Samples(sweep.Seconds);
         var noise = new Noise(sweep.Seed);
-        var filter = default(StateVariableFilter);
+        var first = default(StateVariableFilter);
+        var second = default(StateVariableFilter);
         var ratio = sweep.ToCutoff / sweep.FromCutoff;
         for (var i = 0; i < length && start + i < into.Length; i++)
         {
             var t = i / (float)SoundClip.SampleRate;
             var cutoff = sweep.FromCutoff * MathF.Pow(ratio, Math.Min(1f, t / sweep.Held));
-            filter.Feed(noise.Next(), cutoff, sweep.Resonance);
-            var band = sweep.Band switch
+            first.Feed(noise.Next(), cutoff, sweep.Resonance);
+            // Low and band pass twice: one pass leaves a hiss above the band that reads as a click.
+            float band;
+            switch (sweep.Band)
             {
-                NoiseBand.Low => filter.Low,
-                NoiseBand.High => filter.High,
-                _ => filter.Band,
-            };
+                case NoiseBand.Low:
+                    second.Feed(first.Low, cutoff, 0.7f);
+                    band = second.Low;
+                    break;
+                case NoiseBand.High:
+                    band = first.High;
+                    break;
+                default:
+                    second.Feed(first.Band, cutoff, sweep.Resonance);
+                    band = second.Band;
+                    break;
+            }
+
             if (start + i >= 0)
             {
                 into[start + i] += band * sweep.Envelope.At(t, sweep.Held) * sweep.Gain;

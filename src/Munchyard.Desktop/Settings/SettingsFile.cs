@@ -23,12 +23,13 @@ public sealed class SettingsFile
     public string Path { get; }
 
     /// <summary>The file the environment names: an absolute <c>XDG_CONFIG_HOME</c>, else <c>~/.config</c>.</summary>
-    public static SettingsFile FromEnvironment()
+    public static SettingsFile FromEnvironment(Func<string, string?>? variable = null)
     {
-        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        variable ??= Environment.GetEnvironmentVariable;
+        var config = variable("XDG_CONFIG_HOME");
         if (string.IsNullOrEmpty(config) || !System.IO.Path.IsPathRooted(config))
         {
-            var home = Environment.GetEnvironmentVariable("HOME");
+            var home = variable("HOME");
             if (string.IsNullOrEmpty(home))
             {
                 home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
