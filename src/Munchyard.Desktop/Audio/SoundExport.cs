@@ -14,12 +14,12 @@ public static class SoundExport
                 Console.WriteLine(path);
             }
 
-            return 0;
+            return ExitCode.Clean;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"{GameHost.Title}: could not write the sounds into {directory}: {e.Message}");
-            return 1;
+            return ExitCode.CannotRun;
         }
     }
 }

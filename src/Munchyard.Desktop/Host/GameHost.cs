@@ -91,8 +91,8 @@ public sealed class GameHost
         {
             Console.Error.WriteLine($"{Title}: {noWindow}");
             scene.Quit();
-            GameStart.Close(store);
-            return 1;
+            GameStart.Close(Title, store);
+            return ExitCode.CannotRun;
         }
 
         Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
@@ -116,9 +116,10 @@ public sealed class GameHost
         {
             scene.Quit();
             audio?.Dispose();
-            if (!GameStart.Close(store))
+            var closed = GameStart.Close(Title, store);
+            if (closed != ExitCode.Clean)
             {
-                exitCode = 1;
+                exitCode = closed;
             }
 
             hud?.Dispose();

@@ -114,8 +114,10 @@ public class CameraControllerTests
         w.Step();
         var camera = w.CameraTransform;
         var rest = camera.Position;
+        var restForward = camera.Forward;
         w.Controller.AddCameraTarget(new CameraController.CameraTarget { LookCenter = new Vector3(10, 0, 10), RotationTime = 1f });
-        Assert.NotEqual(rest, camera.Position);
+        Assert.True(Vector3.Dot(restForward, camera.Forward) < 0.99999f, "the first turn is taken within the call");
+        Assert.Equal(rest, camera.Position);
         w.Controller.AddCameraTarget(new CameraController.CameraTarget { LookCenter = new Vector3(-10, 0, 10), RotationTime = 1f });
         Assert.True(w.Controller.IsLooking);
         Assert.Equal(1, w.Controller.PendingTargets);
@@ -139,6 +141,7 @@ public class CameraControllerTests
         }
 
         Assert.True(Vector3.Distance(rest, camera.Position) < 0.01f);
+        Assert.True(Vector3.Dot(restForward, camera.Forward) > 0.9999f, "back at rest, facing as before");
     }
 
     [Fact]
