@@ -44,8 +44,8 @@ public sealed class GameAudio : IDisposable
 
     public bool HasDevice => m_Device is not null;
 
-    /// <summary>A short line saying what the last key changed, for the interface to show; null until a key is pressed.</summary>
-    public string? LastChange { get; private set; }
+    /// <summary>Told what each key changed, to show the player.</summary>
+    public Action<string>? Changed { get; set; }
 
     /// <summary>Once a frame: hands the sounds over once made, keeps the music fed, reads the volume keys.</summary>
     public void Update()
@@ -134,7 +134,7 @@ public sealed class GameAudio : IDisposable
 
     private void changed(string what)
     {
-        LastChange = what;
+        Changed?.Invoke(what);
         m_Sounds?.ApplyVolumes();
         // The file keeps the player's own mute, not one the command line asked for this run.
         var audio = m_Settings.Audio;

@@ -103,14 +103,15 @@ public sealed class GameHost
         SceneRenderer? renderer = null;
         UiRenderer? hud = null;
         GameAudio? audio = null;
+        var notice = new SoundNotice();
         var exitCode = 1;
         try
         {
-            audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute);
+            audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
             using var stop = new StopSignal();
-            exitCode = loop(scene, renderer, hud, audio, stop);
+            exitCode = loop(scene, renderer, hud, audio, notice, stop);
         }
         finally
         {
@@ -122,6 +123,7 @@ public sealed class GameHost
                 exitCode = closed;
             }
 
+            notice.Dispose();
             hud?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
@@ -177,7 +179,7 @@ public sealed class GameHost
         }
     }
 
-    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, StopSignal stop)
+    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, SoundNotice notice, StopSignal stop)
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
@@ -218,6 +220,7 @@ public sealed class GameHost
             Raylib.BeginDrawing();
             renderer.Draw(scene, width, height);
             hud.Draw(scene, width, height);
+            notice.Draw(width, height, Raylib.GetFrameTime());
             if (scriptShot is not null)
             {
                 saveScreenshot(scriptShot);

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Munchyard.Desktop.Settings;
 
 /// <summary>The sound's part of the settings: three volumes from 0 to 1 and a mute.</summary>
@@ -13,9 +16,15 @@ public sealed class AudioSettings
 
     public bool Muted { get; set; }
 
+    /// <summary>Fields of this section this version does not know: written back as they were.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
+
     /// <summary>What the effects play at: 0 while muted.</summary>
+    [JsonIgnore]
     public float EffectsLevel => Muted ? 0f : Master * Effects;
 
+    [JsonIgnore]
     public float MusicLevel => Muted ? 0f : Master * Music;
 
     /// <summary>Brings each volume within 0 and 1 (a missing or unreadable number takes its default); names the fields it changed.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Munchyard.Desktop.Settings;
 
 /// <summary>
@@ -7,6 +10,10 @@ namespace Munchyard.Desktop.Settings;
 public sealed class GameSettings
 {
     public AudioSettings Audio { get; set; } = new();
+
+    /// <summary>Fields this version does not know (a newer one wrote them): written back as they were.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 
     /// <summary>Puts every field back within its range; names the fields it changed, as "section.field".</summary>
     public IReadOnlyList<string> Mend()

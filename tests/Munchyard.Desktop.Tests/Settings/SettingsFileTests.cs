@@ -75,6 +75,15 @@ public sealed class SettingsFileTests : IDisposable
             """).Load();
         Assert.Equal(0.2f, settings.Audio.Music);
         Assert.Equal(new AudioSettings().Master, settings.Audio.Master);
+
+        // What a later version wrote survives this one's save.
+        settings.Audio.Music = 0.3f;
+        Assert.True(new SettingsFile(SettingsPath).Save(settings));
+        var text = File.ReadAllText(SettingsPath);
+        Assert.Contains("\"width\": 800", text, StringComparison.Ordinal);
+        Assert.Contains("\"music\": 0.3", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Level", text, StringComparison.Ordinal);
+
         Assert.Equal(new AudioSettings().Master, write("{}").Load().Audio.Master);
         Assert.NotNull(write("""{ "audio": null }""").Load().Audio);
         Assert.Empty(m_Log.Lines);
