@@ -1,3 +1,4 @@
+using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Host;
 
@@ -21,6 +22,11 @@ public static class Program
         {
             Terminal.Out(CommandLineOptions.Usage);
             return ExitCode.Clean;
+        }
+
+        if (options.ExportSoundsDirectory is not null)
+        {
+            return SoundExport.Run(options.ExportSoundsDirectory);
         }
 
         try
