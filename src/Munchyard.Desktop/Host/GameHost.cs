@@ -202,7 +202,8 @@ public sealed class GameHost
                     (scriptShot, scriptQuit) = m_Script.Advance(height);
                 }
 
-                var frameTime = FrameTime.Clamp(Raylib.GetFrameTime());
+                // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
+                var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
                 scene.Step(frameTime);
                 (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
