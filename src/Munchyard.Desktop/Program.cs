@@ -1,3 +1,4 @@
+using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Host;
 
@@ -17,6 +18,11 @@ public static class Program
         {
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
+        }
+
+        if (options.ExportSoundsDirectory is not null)
+        {
+            return SoundExport.Run(options.ExportSoundsDirectory);
         }
 
         try

@@ -15,6 +15,8 @@ public sealed class CommandLineOptions
           --screenshot PATH   write the last frame to PATH as a PNG before quitting
           --input-script FILE play the mouse commands in FILE instead of reading the mouse
           --headless          run the game without a window (stop with --frames, or SIGINT/SIGTERM)
+          --mute              play without sound this time (the settings file is not changed)
+          --export-sounds DIR write every sound effect and the music as WAV files into DIR and exit
           --help              show this text and exit
 
         An option's value may also follow an equals sign: --frames=30.
@@ -31,6 +33,10 @@ public sealed class CommandLineOptions
     public bool ShowHelp { get; private set; }
 
     public bool Headless { get; private set; }
+
+    public bool Mute { get; private set; }
+
+    public string? ExportSoundsDirectory { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(
@@ -65,19 +71,27 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name == "--headless")
+            if (name is "--headless" or "--mute")
             {
                 if (inlineValue is not null)
                 {
-                    error = "--headless takes no value";
+                    error = $"{name} takes no value";
                     return false;
                 }
 
-                result.Headless = true;
+                if (name == "--mute")
+                {
+                    result.Mute = true;
+                }
+                else
+                {
+                    result.Headless = true;
+                }
+
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--export-sounds"))
             {
                 error = $"unknown option '{name}' (see --help)";
                 return false;
@@ -157,6 +171,22 @@ public sealed class CommandLineOptions
                 }
 
                 options.InputScriptPath = script;
+                return true;
+
+            case "--export-sounds":
+                if (options.ExportSoundsDirectory is not null)
+                {
+                    error = "--export-sounds is given twice";
+                    return false;
+                }
+
+                if (!tryFullPath(value, out var sounds) || File.Exists(sounds))
+                {
+                    error = $"--export-sounds needs a directory{got(value)}";
+                    return false;
+                }
+
+                options.ExportSoundsDirectory = sounds;
                 return true;
 
             default:
