@@ -19,6 +19,11 @@ public static class Program
             return 0;
         }
 
+        if (options.IconPath is not null)
+        {
+            return GameIcon.Write(options.IconPath);
+        }
+
         try
         {
             return options.Headless ? new HeadlessHost(options).Run() : new GameHost(options).Run();

@@ -15,6 +15,7 @@ public sealed class CommandLineOptions
           --screenshot PATH   write the last frame to PATH as a PNG before quitting
           --input-script FILE play the mouse commands in FILE instead of reading the mouse
           --headless          run the game without a window (stop with --frames, or SIGINT/SIGTERM)
+          --icon PATH         write the game's icon, a 256 x 256 PNG, to PATH and exit
           --help              show this text and exit
 
         An option's value may also follow an equals sign: --frames=30.
@@ -27,6 +28,9 @@ public sealed class CommandLineOptions
     public string? ScreenshotPath { get; private set; }
 
     public string? InputScriptPath { get; private set; }
+
+    /// <summary>Where to write the game's icon instead of playing.</summary>
+    public string? IconPath { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -77,7 +81,7 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon"))
             {
                 error = $"unknown option '{name}' (see --help)";
                 return false;
@@ -95,9 +99,9 @@ public sealed class CommandLineOptions
             }
         }
 
-        if (result.Headless && (result.ScreenshotPath is not null || result.InputScriptPath is not null))
+        if (result.Headless && (result.ScreenshotPath is not null || result.InputScriptPath is not null || result.IconPath is not null))
         {
-            error = $"{(result.ScreenshotPath is not null ? "--screenshot" : "--input-script")} needs the window; it cannot go with --headless";
+            error = $"{(result.ScreenshotPath is not null ? "--screenshot" : result.InputScriptPath is not null ? "--input-script" : "--icon")} needs the window; it cannot go with --headless";
             return false;
         }
 
@@ -157,6 +161,22 @@ public sealed class CommandLineOptions
                 }
 
                 options.InputScriptPath = script;
+                return true;
+
+            case "--icon":
+                if (options.IconPath is not null)
+                {
+                    error = "--icon is given twice";
+                    return false;
+                }
+
+                if (!tryFullPath(value, out var icon) || Path.EndsInDirectorySeparator(icon))
+                {
+                    error = $"--icon needs a file path{got(value)}";
+                    return false;
+                }
+
+                options.IconPath = icon;
                 return true;
 
             default:

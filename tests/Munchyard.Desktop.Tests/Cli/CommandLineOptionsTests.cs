@@ -36,6 +36,10 @@ public sealed class CommandLineOptionsTests
         { ["--data-dir", ""], "--data-dir" },
         { ["--data-dir", "   "], "--data-dir" },
         { ["--help=yes"], "--help" },
+        { ["--icon"], "--icon" },
+        { ["--icon", "icons/"], "--icon" },
+        { ["--icon", "a.png", "--icon", "b.png"], "--icon" },
+        { ["--headless", "--icon", "a.png"], "--icon" },
     };
 
     [Theory]

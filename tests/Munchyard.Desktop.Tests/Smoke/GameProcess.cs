@@ -10,14 +10,17 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Munchyard.dll");
 
-    public static GameProcess Run(params string[] args) => run(args, withoutDisplay: false);
+    public static GameProcess Run(params string[] args) => run(null, args, withoutDisplay: false);
 
-    public static GameProcess RunWithoutDisplay(params string[] args) => run(args, withoutDisplay: true);
+    public static GameProcess RunWithoutDisplay(params string[] args) => run(null, args, withoutDisplay: true);
 
-    private static GameProcess run(string[] args, bool withoutDisplay)
+    /// <summary>Runs a native build of the game, <paramref name="executable"/>, the same way.</summary>
+    public static GameProcess RunNative(string executable, params string[] args) => run(executable, args, withoutDisplay: false);
+
+    private static GameProcess run(string? executable, string[] args, bool withoutDisplay)
     {
-        Assert.True(File.Exists(GamePath), $"the game was not built next to the tests: {GamePath}");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        Assert.True(File.Exists(executable ?? GamePath), $"the game was not built: {executable ?? GamePath}");
+        var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -30,7 +33,11 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
             start.Environment.Remove("DISPLAY");
         }
 
-        start.ArgumentList.Add(GamePath);
+        if (executable is null)
+        {
+            start.ArgumentList.Add(GamePath);
+        }
+
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
