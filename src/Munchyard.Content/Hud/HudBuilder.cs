@@ -109,7 +109,23 @@ internal static class HudBuilder
         var cost = UiKit.Element(o.Transform, "Upgrade_Cost", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 8f, 30f), new Vector2(0f, 18f));
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
-        o.AddComponent<T>();
+
+        // Why a click would buy nothing: a veil over the button and a word on a chip in the price's place.
+        var veil = UiKit.Stretch(o.Transform, "Veil");
+        UiKit.Box(veil, Rgba.Hex("#2A1E1470"), 20f, raycast: false);
+        var chip = UiKit.Element(o.Transform, "State", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 30f), new Vector2(0f, 18f));
+        UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
+        var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
+        word.MinFontSize = 11f;
+        var button = o.AddComponent<T>();
+        var view = o.AddComponent<PurchaseStateView>();
+        view.button = button;
+        view.price = cost;
+        view.chip = chip;
+        view.word = word;
+        view.veil = veil;
+        veil.SetActive(false);
+        chip.SetActive(false);
         return picture;
     }
 

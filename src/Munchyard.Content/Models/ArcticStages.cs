@@ -61,7 +61,7 @@ internal static class ArcticStages
         ModelKit.Part(igloo, "SeamHigh", MeshShape.Torus, ScenePieces.Ice, new Vector3(0f, 0.82f, 0f), new Vector3(1.62f, 0.06f, 1.62f));
         ModelKit.Part(igloo, "Tunnel", MeshShape.Cylinder, ScenePieces.Snow, new Vector3(0f, 0f, 1.2f), new Vector3(1f, 0.9f, 1f), new Vector3(90f, 0f, 0f));
         ModelKit.Part(igloo, "Doorway", MeshShape.Cylinder, new Rgba(50, 70, 100), new Vector3(0f, 0f, 1.66f), new Vector3(0.66f, 0.02f, 0.66f), new Vector3(90f, 0f, 0f));
-        var side = site.Pick(2) == 0 ? 1f : -1f;
+        var side = site.OuterSide;
         var sled = ModelKit.Pivot(igloo, "Sled", new Vector3(side * 1.6f, 0f, 0.9f), new Vector3(0f, side * 30f, 0f));
         ModelKit.Part(sled, "RunnerA", MeshShape.Cube, new Rgba(200, 60, 50), new Vector3(0.22f, 0.04f, 0f), new Vector3(0.05f, 0.08f, 1f));
         ModelKit.Part(sled, "RunnerB", MeshShape.Cube, new Rgba(200, 60, 50), new Vector3(-0.22f, 0.04f, 0f), new Vector3(0.05f, 0.08f, 1f));

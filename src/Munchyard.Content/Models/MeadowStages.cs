@@ -32,7 +32,7 @@ internal static class MeadowStages
     {
         var p = site.Middle();
         var pond = ModelKit.Pivot(root, "Pond", p, new Vector3(0f, StageSite.FacingBowl(p) + site.Range(-20f, 20f), 0f));
-        var size = new Vector2(2.6f, 1.8f);
+        var size = new Vector2(1.9f, 1.2f);
         ModelKit.Part(pond, "Water", MeshShape.Cylinder, s_Water, new Vector3(0f, 0.02f, 0f), new Vector3(size.X, 0.04f, size.Y));
         const int stones = 8;
         for (var i = 0; i < stones; i++)
@@ -92,7 +92,7 @@ internal static class MeadowStages
 
         ModelKit.Part(stable, "LoftFrame", MeshShape.Cube, new Rgba(250, 242, 226), new Vector3(0f, 1.72f, front), new Vector3(0.56f, 0.42f, 0.04f));
         ModelKit.Part(stable, "LoftHay", MeshShape.Cube, new Rgba(240, 198, 84), new Vector3(0f, 1.72f, front + 0.01f), new Vector3(0.44f, 0.3f, 0.04f));
-        var side = site.Pick(2) == 0 ? 1f : -1f;
+        var side = site.OuterSide;
         ModelKit.Part(stable, "Trough", MeshShape.Cube, s_Wood.Scaled(0.8f), new Vector3(side * 1.8f, 0.2f, 0.6f), new Vector3(0.5f, 0.4f, 1f));
         ModelKit.Part(stable, "TroughWater", MeshShape.Cube, s_Water, new Vector3(side * 1.8f, 0.41f, 0.6f), new Vector3(0.4f, 0.02f, 0.9f));
     }

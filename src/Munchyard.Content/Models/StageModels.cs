@@ -6,33 +6,34 @@ namespace Munchyard.Content.Models;
 
 /// <summary>
 /// The environment stages a level's player buys one after another. Each takes its own arc around the
-/// bowl, on the far side from the camera and along the flanks, so the stages of a level never crowd
-/// each other or hide the animals.
+/// bowl where the resting camera sees it: tall ones behind the ring, low ones in front of it between
+/// the ring and the buttons, so the stages of a level never crowd each other or hide the animals.
 /// </summary>
 public static class StageModels
 {
     public const string LookAtPointName = "LookAtPoint";
 
-    // Angles are degrees from +Z (away from the camera) toward +X; radii are from the bowl.
+    // Angles are degrees from +Z (away from the camera) toward +X; radii are from the bowl. The window's
+    // narrow width leaves out the flanks (beyond about 45 degrees either side of the back, at these radii).
     private static readonly FrozenDictionary<string, StageRecipe> s_Recipes = new Dictionary<string, StageRecipe>
     {
         ["fence"] = new(FarmStages.Fence, 0f, 62f, 4.6f, 4.8f, 0.5f),
-        ["haybales"] = new(FarmStages.HayBales, -85f, 28f, 5.3f, 6.6f, 0.6f),
-        ["flowers"] = new(FarmStages.Flowers, 82f, 30f, 5.3f, 6.6f, 0.4f),
-        ["barn"] = new(FarmStages.Barn, -32f, 10f, 6.6f, 7.2f, 1.5f),
-        ["windmill"] = new(FarmStages.Windmill, 38f, 10f, 6.8f, 7.4f, 2f),
-        ["trees"] = new(MeadowStages.Trees, 40f, 38f, 6.2f, 7.8f, 1.6f),
-        ["pond"] = new(MeadowStages.Pond, -84f, 12f, 5.6f, 6f, 0.2f),
-        ["rocks"] = new(MeadowStages.Rocks, 100f, 18f, 4.8f, 6.4f, 0.4f),
-        ["stable"] = new(MeadowStages.Stable, -30f, 10f, 6.8f, 7.3f, 1.2f),
-        ["pines"] = new(ForestStages.Pines, 45f, 48f, 6.2f, 8f, 1.8f),
-        ["mushrooms"] = new(ForestStages.Mushrooms, -90f, 24f, 4.6f, 6.2f, 0.5f),
-        ["logs"] = new(ForestStages.Logs, 106f, 14f, 4.8f, 5.8f, 0.4f),
-        ["cabin"] = new(ForestStages.Cabin, -36f, 10f, 6.8f, 7.3f, 1.3f),
-        ["snowmen"] = new(ArcticStages.Snowmen, 80f, 26f, 4.8f, 6.2f, 0.9f),
-        ["icebergs"] = new(ArcticStages.Icebergs, 22f, 44f, 7f, 8f, 0.8f),
-        ["igloo"] = new(ArcticStages.Igloo, -46f, 10f, 6.2f, 6.6f, 0.8f),
-        ["crystals"] = new(ArcticStages.Crystals, -102f, 14f, 4.8f, 6f, 0.6f),
+        ["haybales"] = new(FarmStages.HayBales, 3f, 10f, 6.2f, 7f, 0.6f),
+        ["flowers"] = new(FarmStages.Flowers, 180f, 42f, 4.1f, 4.4f, 0.4f),
+        ["barn"] = new(FarmStages.Barn, -27f, 4f, 6.4f, 6.8f, 1.5f),
+        ["windmill"] = new(FarmStages.Windmill, 35f, 6f, 6.8f, 7.2f, 2f),
+        ["trees"] = new(MeadowStages.Trees, 22f, 20f, 6.4f, 7.6f, 1.6f),
+        ["pond"] = new(MeadowStages.Pond, -150f, 5f, 4.6f, 4.7f, 0.2f),
+        ["rocks"] = new(MeadowStages.Rocks, 160f, 12f, 4.3f, 4.6f, 0.4f),
+        ["stable"] = new(MeadowStages.Stable, -25f, 8f, 6.6f, 7f, 1.2f),
+        ["pines"] = new(ForestStages.Pines, 18f, 18f, 6.8f, 8f, 1.8f),
+        ["mushrooms"] = new(ForestStages.Mushrooms, 12f, 22f, 4.7f, 5f, 0.5f),
+        ["logs"] = new(ForestStages.Logs, -154f, 10f, 4.4f, 4.7f, 0.4f),
+        ["cabin"] = new(ForestStages.Cabin, -27f, 8f, 6.6f, 7f, 1.3f),
+        ["snowmen"] = new(ArcticStages.Snowmen, 8f, 26f, 4.7f, 5f, 0.9f),
+        ["icebergs"] = new(ArcticStages.Icebergs, 22f, 20f, 7f, 7.8f, 0.8f),
+        ["igloo"] = new(ArcticStages.Igloo, -26f, 6f, 6.6f, 6.9f, 0.8f),
+        ["crystals"] = new(ArcticStages.Crystals, 158f, 14f, 4.2f, 4.6f, 0.6f),
     }.ToFrozenDictionary();
 
     /// <summary>The stage ids: farm fence, haybales, flowers, barn, windmill; meadow trees, pond, rocks, stable;

@@ -38,6 +38,12 @@ internal sealed class StageSite
     /// <summary>The spot for a single building: near the arc's middle.</summary>
     public Vector3 Middle() => OnRing(Angle + Range(-0.25f, 0.25f) * HalfWidth, Range(Near, Far));
 
+    /// <summary>
+    /// The side, along local x, of a prop turned toward the bowl (<see cref="FacingBowl"/>) that looks
+    /// away from the middle of the view: a building's silo or sled goes there, leaving the middle clear.
+    /// </summary>
+    public float OuterSide => Angle < 0f ? 1f : -1f;
+
     public float Range(float min, float max) => min + ((max - min) * m_Random.NextSingle());
 
     public int Pick(int count) => m_Random.Next(count);

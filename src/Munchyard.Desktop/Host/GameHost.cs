@@ -89,8 +89,8 @@ public sealed class GameHost
         {
             Console.Error.WriteLine($"{Title}: {noWindow}");
             scene.Quit();
-            GameStart.Close(store);
-            return 1;
+            GameStart.Close(Title, store);
+            return ExitCode.CannotRun;
         }
 
         Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
@@ -111,9 +111,10 @@ public sealed class GameHost
         finally
         {
             scene.Quit();
-            if (!GameStart.Close(store))
+            var closed = GameStart.Close(Title, store);
+            if (closed != ExitCode.Clean)
             {
-                exitCode = 1;
+                exitCode = closed;
             }
 
             hud?.Dispose();

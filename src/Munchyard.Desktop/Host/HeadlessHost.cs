@@ -39,7 +39,7 @@ public sealed class HeadlessHost
         finally
         {
             scene.Quit();
-            exitCode = GameStart.Close(store) ? 0 : 1;
+            exitCode = GameStart.Close(GameHost.Title, store);
         }
 
         return exitCode;

@@ -71,7 +71,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         animal.StartEating();
 
         var menu = m_UIManager?.GetMenu<InGameMenu>();
-        menu?.m_MergeButton?.SetCanMerge(CheckMerge());
+        mergeButton()?.SetCanMerge(CheckMerge());
         _foodAnimations?.SetDecreaseTime(CalculateOccupiedSlots());
 
         var data = animal.AnimalData;
@@ -332,7 +332,13 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         moments().Raise(new Moment { Kind = MomentKind.Merged, Level = _level, Index = job.Index + 1, Position = mergePosition, Source = this });
     }
 
-    private MergeAnimalsButton? mergeButton() => m_UIManager?.GetMenu<InGameMenu>()?.m_MergeButton;
+    /// <summary>The HUD's merge button while this bowl's level is the one shown; other levels' bowls leave it alone.</summary>
+    private MergeAnimalsButton? mergeButton()
+    {
+        var levels = Managers.Instance?.LevelManager;
+        var shown = levels is { Levels.Count: > 0 } && levels.Current == _level;
+        return shown ? m_UIManager?.GetMenu<InGameMenu>()?.m_MergeButton : null;
+    }
 
     private AnimalSlot? firstFreeSlot()
     {

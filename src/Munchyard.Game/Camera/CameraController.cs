@@ -179,8 +179,11 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
 
         var yaw = Rotations.ToEuler(m_HorizontalPivot.LocalRotation).Y;
         m_HorizontalPivot.LocalRotation = Rotations.FromEuler(0f, yaw + d.X, 0f);
+        // A step below the lowest pitch stops there: carried below 0, the pitch would read back near
+        // 360 and be taken for one above the top.
         var pitch = Rotations.ToEuler(m_VerticalPivot.LocalRotation).X;
-        m_VerticalPivot.LocalRotation = Rotations.FromEuler(pitch - d.Y, 0f, 0f);
+        pitch = (pitch > 180f ? pitch - 360f : pitch) - d.Y;
+        m_VerticalPivot.LocalRotation = Rotations.FromEuler(MathF.Max(pitch, Config.MinAngle), 0f, 0f);
         applyLeanLimits();
     }
 
@@ -271,19 +274,19 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
             while (Scene.TimeAsDouble - start < target.RotationTime)
             {
                 var dt = Scene.DeltaTime;
-                var config = Config;
                 var c = camera.Position;
-                var p = m_HorizontalPivot.Position;
-                var toCenter = target.LookCenter - c;
-                var length = toCenter.Length();
+                // The camera stays where it rests and turns to halfway between the orbit centre and the
+                // target: the bowl and what was bought around it both stay in the frame. Moving over the
+                // bowl to face the target, as it once did, put the bowl under the buttons.
+                var aim = Vector3.Lerp(m_HorizontalPivot.Position, target.LookCenter, 0.5f);
+                var toAim = aim - c;
+                var length = toAim.Length();
                 if (length > DirectionEpsilon)
                 {
-                    var forward = Rotations.SlerpDirection(camera.Forward, toCenter / length, clamp01(config.LookAtLerp * dt));
+                    var forward = Rotations.SlerpDirection(camera.Forward, toAim / length, clamp01(Config.LookAtLerp * dt));
                     camera.Rotation = Rotations.LookRotation(forward, Vector3.UnitY);
                 }
 
-                var k = clamp01(config.RotationLerp * dt);
-                camera.Position = new Vector3(c.X + ((p.X - c.X) * k), c.Y, c.Z + ((p.Z - c.Z) * k));
                 await Scene.Frames.NextFrame();
             }
         }

@@ -25,6 +25,21 @@ public class CameraControllerTests
         Assert.Equal(60f, pitch(w), 2);
     }
 
+    [Theory]
+    [InlineData(23f)]
+    [InlineData(73f)]
+    [InlineData(300f)]
+    public void AFastDragBelowTheLowestPitchStopsThereRatherThanFlippingToTheTop(float up)
+    {
+        var w = new CameraWorld(new CameraConfig { MinDistance = 10, MaxDistance = 30, MinAngle = 22, MaxAngle = 62, LevelChangeMoveSpeed = 2, RotationLerp = 2, LookAtLerp = 2 });
+        w.Input.eventOnDrag.Invoke(new Vector2(0, 20));
+        Assert.Equal(22f, pitch(w), 2);
+        w.Input.eventOnDrag.Invoke(new Vector2(0, up));
+        Assert.Equal(22f, pitch(w), 2);
+        w.Input.eventOnDrag.Invoke(new Vector2(0, -up));
+        Assert.Equal(MathF.Min(22f + up, 62f), pitch(w), 2);
+    }
+
     [Fact]
     public void YawWrapsAroundAndReadsBackInRange()
     {
@@ -99,8 +114,10 @@ public class CameraControllerTests
         w.Step();
         var camera = w.CameraTransform;
         var rest = camera.Position;
+        var restForward = camera.Forward;
         w.Controller.AddCameraTarget(new CameraController.CameraTarget { LookCenter = new Vector3(10, 0, 10), RotationTime = 1f });
-        Assert.NotEqual(rest, camera.Position);
+        Assert.True(Vector3.Dot(restForward, camera.Forward) < 0.99999f, "the first turn is taken within the call");
+        Assert.Equal(rest, camera.Position);
         w.Controller.AddCameraTarget(new CameraController.CameraTarget { LookCenter = new Vector3(-10, 0, 10), RotationTime = 1f });
         Assert.True(w.Controller.IsLooking);
         Assert.Equal(1, w.Controller.PendingTargets);
@@ -124,6 +141,7 @@ public class CameraControllerTests
         }
 
         Assert.True(Vector3.Distance(rest, camera.Position) < 0.01f);
+        Assert.True(Vector3.Dot(restForward, camera.Forward) > 0.9999f, "back at rest, facing as before");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Munchyard.Content;
 using Munchyard.Content.Models;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
@@ -7,15 +8,10 @@ namespace Munchyard.Game.Tests.Models;
 
 public class StageModelsTests
 {
-    private static readonly string[][] s_StagesByLevel =
-    [
-        ["fence", "haybales", "flowers", "barn", "windmill"],
-        ["trees", "pond", "rocks", "stable"],
-        ["pines", "mushrooms", "logs", "cabin"],
-        ["snowmen", "icebergs", "igloo", "crystals"],
-    ];
+    // The shipped levels' stages: a stage is placed to fit beside the others of every level that has it.
+    private static readonly string[][] s_StagesByLevel = GameContent.Load().Levels.Select(l => l.Environment.ToArray()).ToArray();
 
-    public static TheoryData<string> AllStages => new(s_StagesByLevel.SelectMany(level => level));
+    public static TheoryData<string> AllStages => new(s_StagesByLevel.SelectMany(level => level).Distinct());
 
     public static TheoryData<int, int> LevelsAndSeeds
     {
@@ -37,7 +33,7 @@ public class StageModelsTests
     [Fact]
     public void TheStageIdsAreTheSeventeenStages()
     {
-        Assert.Equal(s_StagesByLevel.SelectMany(level => level).Order(), StageModels.Names.Order());
+        Assert.Equal(s_StagesByLevel.SelectMany(level => level).Distinct().Order(), StageModels.Names.Order());
     }
 
     [Fact]
@@ -50,7 +46,7 @@ public class StageModelsTests
 
     [Theory]
     [MemberData(nameof(AllStages))]
-    public void AStageStandsAroundTheRingAwayFromTheCamera(string name)
+    public void AStageStandsAroundTheRingClearOfTheAnimals(string name)
     {
         var (_, bowl, stage) = build(name, 3);
         var parts = stage.GetComponentsInChildren<MeshRenderer>();
@@ -64,8 +60,6 @@ public class StageModelsTests
             // Clear of the animals (ring radius 2.6 plus a long animal) and inside the level.
             Assert.True(nearestDistance(min, max) >= 3.6f, $"{part.Name} of {name} reaches in to {nearestDistance(min, max):F2}");
             Assert.True(flat.Length() <= 9.5f, $"{part.Name} of {name} is out at {flat.Length():F2}");
-            // Never between the camera (on -Z) and the bowl: within 125 degrees of +Z.
-            Assert.True(centre.Z >= -0.58f * flat.Length(), $"{part.Name} of {name} stands on the camera's side");
         }
     }
 
@@ -183,8 +177,9 @@ public class StageModelsTests
         {
             var (min, max) = ModelBounds.OfPart(part, bowl.Transform);
             var size = max - min;
-            // Thin rails and flat water may be stepped over; the bulk of a prop may not be.
-            if (size.X > 0.2f && size.Z > 0.2f && size.Y > 0.1f)
+            var own = Vector3.Abs(part.Transform.LossyScale);
+            // Thin rails, sails and flat water may be stepped over; the bulk of a prop may not be.
+            if (size.X > 0.2f && size.Z > 0.2f && size.Y > 0.1f && MathF.Min(own.X, MathF.Min(own.Y, own.Z)) > 0.06f)
             {
                 boxes.Add((new Vector2(min.X, min.Z), new Vector2(max.X, max.Z)));
             }

@@ -39,6 +39,33 @@ public class MergeTests
         Assert.Equal("01000", game.Store.GetString("Farm_AnimalSaveInfo"));
     }
 
+    /// <summary>
+    /// A merge on the farm ends while the meadow is shown: the merge button keeps the meadow's state, and
+    /// going back to the farm shows the farm's.
+    /// </summary>
+    [Theory]
+    [InlineData("30000", "30000", true)]
+    [InlineData("60000", "10000", false)]
+    public void AMergeEndingInAnotherLevelLeavesTheShownLevelsMergeButtonAlone(string farm, string meadow, bool meadowCanMerge)
+    {
+        var game = new Game();
+        game.Store.SetInt("MeadowIsUnlocked", 1);
+        game.Store.SetString("Farm_AnimalSaveInfo", farm);
+        game.Store.SetString("Meadow_AnimalSaveInfo", meadow);
+        game = game.Restart();
+        var button = game.Menu.m_MergeButton!;
+
+        Assert.True(game.Current.MergeAnimals());
+        game.Run(0.3f);
+        game.Levels.GoToNextLevel();
+        Assert.Equal(1, game.Levels.CurrentLevelIndex);
+        game.Run(1f);
+        Assert.Equal(meadowCanMerge, button.CanMergeNow);
+
+        game.Levels.GoToPreviousLevel();
+        Assert.Equal(game.Current.FoodBowl!.CheckMerge(), button.CanMergeNow);
+    }
+
     [Fact]
     public void AQuitDuringAMergeKeepsItsResult()
     {
