@@ -18,6 +18,7 @@ internal static class HudBuilder
     private const float ButtonWidth = 100f;
     private const float ButtonHeight = 150f;
     private const float ButtonGap = 5f;
+    private const float ProgressWidth = 200f;
 
     public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals);
 
@@ -43,10 +44,11 @@ internal static class HudBuilder
         var titleLabel = title.AddComponent<LevelTitleLabel>();
         titleLabel.Label = UiKit.Label(title, "", 28f, UiKit.Cream, bold: true);
         titleLabel.Label.Outline = UiKit.Ink;
+        var banner = unlockProgress(hud);
 
         // Level arrows at the sides, a little above the middle so the bowl stays clear.
-        levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", "<", 0f, 44f);
-        levelArrow<NextLevelButton>(hud, "NextLevelButton", ">", 1f, -44f);
+        (banner.PreviousArrow, banner.PreviousGlow) = levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", "<", 0f, 44f);
+        (banner.NextArrow, banner.NextGlow) = levelArrow<NextLevelButton>(hud, "NextLevelButton", ">", 1f, -44f);
 
         // The five purchases along the bottom.
         var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
@@ -75,9 +77,53 @@ internal static class HudBuilder
         return new Hud(manager, menu, counterTemplate(), myAnimals);
     }
 
-    private static void levelArrow<T>(Transform hud, string name, string arrow, float side, float x)
+    /// <summary>
+    /// How far the next level is: a slim bar under the title with the amount that unlocks it, and the
+    /// banner that names a level as it unlocks, under the bar. Neither takes a click.
+    /// </summary>
+    private static UnlockBanner unlockProgress(Transform hud)
+    {
+        var progress = UiKit.Element(hud, "UnlockProgress", new Vector2(0.5f, 1f), new Vector2(ProgressWidth + 84f, 26f), new Vector2(0f, -144f), new Vector2(0.5f, 1f));
+        var group = progress.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        var track = UiKit.Element(progress.Transform, "Track", new Vector2(0f, 0.5f), new Vector2(ProgressWidth, 14f), Vector2.Zero, new Vector2(0f, 0.5f));
+        UiKit.Box(track, Rgba.Hex("#3B2A1A70"), 7f, raycast: false);
+        var fill = UiKit.Element(track.Transform, "Fill", new Vector2(0f, 0.5f), new Vector2(0f, 14f), Vector2.Zero, new Vector2(0f, 0.5f));
+        UiKit.Box(fill, UiKit.Gold, 7f, raycast: false);
+        var amount = UiKit.Element(progress.Transform, "Amount", new Vector2(1f, 0.5f), new Vector2(76f, 26f), Vector2.Zero, new Vector2(1f, 0.5f));
+        var amountText = UiKit.Label(amount, "", 21f, UiKit.Cream, bold: true, TextAlignment.Left);
+        amountText.Outline = UiKit.Ink;
+        var bar = progress.AddComponent<UnlockProgressBar>();
+        bar.Fill = fill.GetComponent<RectTransform>();
+        bar.TrackWidth = ProgressWidth;
+        bar.Amount = amountText;
+        bar.Group = group;
+
+        var o = UiKit.Element(hud, "UnlockBanner", new Vector2(0.5f, 1f), new Vector2(440f, 68f), new Vector2(0f, -212f));
+        var bannerGroup = o.AddComponent<CanvasGroup>();
+        bannerGroup.Alpha = 0f;
+        bannerGroup.Interactable = false;
+        bannerGroup.BlocksRaycasts = false;
+        var panel = UiKit.Stretch(o.Transform, "Panel");
+        UiKit.Box(panel, UiKit.Orange, 34f, raycast: false);
+        var text = UiKit.Stretch(panel.Transform, "Label", 8f);
+        var label = UiKit.Label(text, "", 32f, UiKit.Cream, bold: true);
+        label.Outline = UiKit.Ink;
+        var banner = o.AddComponent<UnlockBanner>();
+        banner.Group = bannerGroup;
+        banner.Panel = panel.Transform;
+        banner.Label = label;
+        return banner;
+    }
+
+    private static (Transform Arrow, Image Glow) levelArrow<T>(Transform hud, string name, string arrow, float side, float x)
         where T : UpgradeButton, new()
     {
+        // The glow behind the arrow, lit when a level unlocks its way.
+        var glow = UiKit.Element(hud, name + "Glow", new Vector2(side, 0.58f), new Vector2(104f, 104f), new Vector2(x, 0f));
+        var glowImage = UiKit.Box(glow, UiKit.Gold, 52f, raycast: false);
+        glowImage.Alpha = 0f;
         var o = UiKit.Element(hud, name, new Vector2(side, 0.58f), new Vector2(80f, 80f), new Vector2(x, 0f));
         UiKit.Box(o, UiKit.Panel, 40f);
         o.AddComponent<CanvasGroup>();
@@ -88,6 +134,7 @@ internal static class HudBuilder
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
         o.AddComponent<T>();
+        return (o.Transform, glowImage);
     }
 
     private static Image purchase<T>(Transform bar, string name, int index, string title, Sprite? icon, Rgba color)
