@@ -1,6 +1,7 @@
 using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
+using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
@@ -72,6 +73,7 @@ internal static class HudBuilder
         newBreedWindow(hud);
         var myAnimals = myAnimalsWindow(hud, breedRows);
         opener.Window = myAnimals;
+        myAnimals.growFrom = open.Transform;
 
         menu.IncomeTextTemplate = incomeLabel();
         return new Hud(manager, menu, counterTemplate(), myAnimals);
@@ -182,6 +184,11 @@ internal static class HudBuilder
         var group = o.AddComponent<CanvasGroup>();
         group.Interactable = false;
         var window = o.AddComponent<NewDogUnlockWindow>();
+        // Clear, but it takes every press while the card is up, the closing included.
+        var blocker = UiKit.Stretch(o.Transform, "Blocker");
+        UiKit.Box(blocker, Rgba.Hex("#00000000"), 0f);
+        window.blocker = blocker;
+        blocker.SetActive(false);
         var background = UiKit.Stretch(o.Transform, "Background");
         window.backgroundImage = UiKit.Box(background, Rgba.Hex("#00000080"), 0f);
         window.backgroundImage.Enabled = false;
@@ -193,12 +200,14 @@ internal static class HudBuilder
         UiKit.Label(header, "New animal!", 40f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
         var icon = UiKit.Element(motion.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(230f, 210f), Vector2.Zero);
         window.iconImage = UiKit.Picture(icon, null);
-        var nameObject = UiKit.Element(motion.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(360f, 50f), new Vector2(0f, 128f));
+        var nameObject = UiKit.Element(motion.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(360f, 50f), new Vector2(0f, 146f));
         window.nameText = UiKit.Label(nameObject, "", 42f, UiKit.Ink, bold: true);
-        var income = UiKit.Element(motion.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(360f, 40f), new Vector2(0f, 82f));
+        var income = UiKit.Element(motion.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(360f, 40f), new Vector2(0f, 102f));
         window.dataText = UiKit.Label(income, "", 32f, UiKit.Green, bold: true);
-        var hint = UiKit.Element(motion.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(360f, 30f), new Vector2(0f, 34f));
-        UiKit.Label(hint, "per meal  ·  tap to continue", 20f, UiKit.Ink);
+        var meal = UiKit.Element(motion.Transform, "Meal", new Vector2(0.5f, 0f), new Vector2(372f, 28f), new Vector2(0f, 68f));
+        window.mealText = UiKit.Label(meal, "", 20f, UiKit.Ink, bold: true);
+        var hint = UiKit.Element(motion.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(360f, 26f), new Vector2(0f, 30f));
+        UiKit.Label(hint, "tap to continue", 18f, UiKit.Ink);
         window.group = group;
         window.motionTransform = motion.Transform;
         motion.SetActive(false);
@@ -208,9 +217,18 @@ internal static class HudBuilder
     {
         var o = UiKit.Stretch(hud, "MyAnimalsWindow");
         var window = o.AddComponent<MyAnimalsWindow>();
+
+        // Quick out of the paw, and quickly back into it.
+        window.scaleEase = Ease.OutQuart;
+
+        // The dim covers the whole screen and fades; only the card grows, from the control that opens it.
+        var dim = UiKit.Stretch(o.Transform, "Dim");
+        UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
+        window.dim = dim.AddComponent<CanvasGroup>();
+        window.dim.Alpha = 0f;
+        dim.SetActive(false);
         var motion = UiKit.Stretch(o.Transform, "Motion");
         motion.Transform.LocalScale = Vector3.Zero;
-        UiKit.Box(UiKit.Stretch(motion.Transform, "Dim"), Rgba.Hex("#00000080"), 0f);
         const int columns = 5;
         var rows = (breedRows + columns - 1) / columns;
         const float cardWidth = 92f;

@@ -176,9 +176,8 @@ public sealed class GameHost
                     (scriptShot, scriptQuit) = m_Script.Advance(height);
                 }
 
-                // A script counts in frames, so under one each frame is exactly a 60th of a second of game
-                // time: the same script on the same save plays the same, on any machine and in any build.
-                var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : 1f / FramesPerSecond;
+                // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
+                var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
                 scene.Step(frameTime);
                 (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
