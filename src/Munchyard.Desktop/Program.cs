@@ -1,3 +1,4 @@
+using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Host;
 
@@ -22,6 +23,11 @@ public static class Program
         if (options.IconPath is not null)
         {
             return GameIcon.Write(options.IconPath);
+        }
+
+        if (options.ExportSoundsDirectory is not null)
+        {
+            return SoundExport.Run(options.ExportSoundsDirectory);
         }
 
         try

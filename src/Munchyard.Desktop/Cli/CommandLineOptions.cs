@@ -16,6 +16,8 @@ public sealed class CommandLineOptions
           --input-script FILE play the mouse commands in FILE instead of reading the mouse
           --headless          run the game without a window (stop with --frames, or SIGINT/SIGTERM)
           --icon PATH         write the game's icon, a 256 x 256 PNG, to PATH and exit
+          --mute              play without sound this time (the settings file is not changed)
+          --export-sounds DIR write every sound effect and the music as WAV files into DIR and exit
           --help              show this text and exit
 
         An option's value may also follow an equals sign: --frames=30.
@@ -35,6 +37,10 @@ public sealed class CommandLineOptions
     public bool ShowHelp { get; private set; }
 
     public bool Headless { get; private set; }
+
+    public bool Mute { get; private set; }
+
+    public string? ExportSoundsDirectory { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(
@@ -69,19 +75,27 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name == "--headless")
+            if (name is "--headless" or "--mute")
             {
                 if (inlineValue is not null)
                 {
-                    error = "--headless takes no value";
+                    error = $"{name} takes no value";
                     return false;
                 }
 
-                result.Headless = true;
+                if (name == "--mute")
+                {
+                    result.Mute = true;
+                }
+                else
+                {
+                    result.Headless = true;
+                }
+
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds"))
             {
                 error = $"unknown option '{name}' (see --help)";
                 return false;
@@ -177,6 +191,22 @@ public sealed class CommandLineOptions
                 }
 
                 options.IconPath = icon;
+                return true;
+
+            case "--export-sounds":
+                if (options.ExportSoundsDirectory is not null)
+                {
+                    error = "--export-sounds is given twice";
+                    return false;
+                }
+
+                if (!tryFullPath(value, out var sounds) || File.Exists(sounds))
+                {
+                    error = $"--export-sounds needs a directory{got(value)}";
+                    return false;
+                }
+
+                options.ExportSoundsDirectory = sounds;
                 return true;
 
             default:

@@ -1,7 +1,9 @@
 using Munchyard.Content;
+using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
 using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Settings;
 using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
@@ -100,23 +102,28 @@ public sealed class GameHost
 
         SceneRenderer? renderer = null;
         UiRenderer? hud = null;
+        GameAudio? audio = null;
+        var notice = new SoundNotice();
         var exitCode = 1;
         try
         {
+            audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
             using var stop = new StopSignal();
-            exitCode = loop(scene, renderer, hud, stop);
+            exitCode = loop(scene, renderer, hud, audio, notice, stop);
         }
         finally
         {
             scene.Quit();
+            audio?.Dispose();
             var closed = GameStart.Close(Title, store);
             if (closed != ExitCode.Clean)
             {
                 exitCode = closed;
             }
 
+            notice.Dispose();
             hud?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
@@ -146,7 +153,7 @@ public sealed class GameHost
         }
     }
 
-    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, StopSignal stop)
+    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, SoundNotice notice, StopSignal stop)
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
@@ -179,6 +186,7 @@ public sealed class GameHost
                 // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
                 var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
                 scene.Step(frameTime);
+                audio.Update();
                 (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
             }
@@ -187,6 +195,7 @@ public sealed class GameHost
             Raylib.BeginDrawing();
             renderer.Draw(scene, width, height);
             hud.Draw(scene, width, height);
+            notice.Draw(width, height, Raylib.GetFrameTime());
             if (scriptShot is not null)
             {
                 saveScreenshot(scriptShot);

@@ -10,14 +10,17 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Munchyard.dll");
 
-    public static GameProcess Run(params string[] args) => run(null, args, withoutDisplay: false);
+    public static GameProcess Run(params string[] args) => run(args, withoutDisplay: false);
 
-    public static GameProcess RunWithoutDisplay(params string[] args) => run(null, args, withoutDisplay: true);
+    public static GameProcess RunWithoutDisplay(params string[] args) => run(args, withoutDisplay: true);
 
     /// <summary>Runs a native build of the game, <paramref name="executable"/>, the same way.</summary>
-    public static GameProcess RunNative(string executable, params string[] args) => run(executable, args, withoutDisplay: false);
+    public static GameProcess RunNative(string executable, params string[] args) => run(args, withoutDisplay: false, executable: executable);
 
-    private static GameProcess run(string? executable, string[] args, bool withoutDisplay)
+    /// <summary>Runs with its settings in <paramref name="configHome"/> (as XDG_CONFIG_HOME).</summary>
+    public static GameProcess RunWithSettings(string configHome, params string[] args) => run(args, withoutDisplay: false, configHome);
+
+    private static GameProcess run(string[] args, bool withoutDisplay, string? configHome = null, string? executable = null)
     {
         Assert.True(File.Exists(executable ?? GamePath), $"the game was not built: {executable ?? GamePath}");
         var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -32,6 +35,9 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
         {
             start.Environment.Remove("DISPLAY");
         }
+
+        // Never the settings of whoever runs the tests: a folder of nothing unless one is given.
+        start.Environment["XDG_CONFIG_HOME"] = configHome ?? Path.Combine(Path.GetTempPath(), "munchyard-no-settings-" + Guid.NewGuid().ToString("N"));
 
         if (executable is null)
         {
