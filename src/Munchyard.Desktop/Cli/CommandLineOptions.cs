@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Munchyard.Engine.Logging;
 
 namespace Munchyard.Desktop.Cli;
 
@@ -55,7 +56,7 @@ public sealed class CommandLineOptions
             var arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
             {
-                error = $"unexpected argument '{arg}' (see --help)";
+                error = $"unexpected argument '{PrintableText.Of(arg)}' (see --help)";
                 return false;
             }
 
@@ -97,7 +98,7 @@ public sealed class CommandLineOptions
 
             if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds"))
             {
-                error = $"unknown option '{name}' (see --help)";
+                error = $"unknown option '{PrintableText.Of(name)}' (see --help)";
                 return false;
             }
 
@@ -227,7 +228,8 @@ public sealed class CommandLineOptions
         }
     }
 
-    private static string got(string? value) => value is null ? "" : $", not '{value}'";
+    // What the player typed is shown escaped: a newline in it must not split the message, nor an escape sequence reach the terminal.
+    private static string got(string? value) => value is null ? "" : $", not '{PrintableText.Of(value)}'";
 
     private static bool tryFullPath(string? value, [NotNullWhen(true)] out string? fullPath)
     {
