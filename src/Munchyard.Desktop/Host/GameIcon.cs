@@ -1,4 +1,5 @@
 using Munchyard.Content.Models;
+using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Rendering;
 using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Scene;
@@ -27,8 +28,8 @@ public static class GameIcon
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay is not null)
         {
-            Console.Error.WriteLine($"{GameHost.Title}: {noDisplay}");
-            return 1;
+            Terminal.Error($"{GameHost.Title}: {noDisplay}");
+            return ExitCode.CannotRun;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -37,8 +38,8 @@ public static class GameIcon
         if (!Raylib.IsWindowReady())
         {
             // Closing a window that never opened would crash.
-            Console.Error.WriteLine($"{GameHost.Title}: the window could not be opened");
-            return 1;
+            Terminal.Error($"{GameHost.Title}: the window could not be opened");
+            return ExitCode.CannotRun;
         }
 
         try
@@ -72,11 +73,11 @@ public static class GameIcon
                 var problem = PngFile.Write(image, path);
                 if (problem is not null)
                 {
-                    Console.Error.WriteLine($"{GameHost.Title}: {problem}");
-                    return 1;
+                    Terminal.Error($"{GameHost.Title}: {problem}");
+                    return ExitCode.CannotRun;
                 }
 
-                return 0;
+                return ExitCode.Clean;
             }
             finally
             {
