@@ -26,10 +26,13 @@ public sealed class GameHost
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
     private readonly ScriptedPointer? m_Script;
+    private readonly StopSignal m_Stop;
 
-    public GameHost(CommandLineOptions options)
+    /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
+    public GameHost(CommandLineOptions options, StopSignal stop)
     {
         m_Options = options;
+        m_Stop = stop;
         if (options.InputScriptPath is not null)
         {
             m_Script = new ScriptedPointer(InputScript.Load(options.InputScriptPath));
@@ -43,7 +46,7 @@ public sealed class GameHost
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay is not null)
         {
-            Console.Error.WriteLine($"{Title}: {noDisplay}");
+            Terminal.Error($"{Title}: {noDisplay}");
             return 1;
         }
 
@@ -89,7 +92,7 @@ public sealed class GameHost
 
         if (noWindow is not null)
         {
-            Console.Error.WriteLine($"{Title}: {noWindow}");
+            Terminal.Error($"{Title}: {noWindow}");
             scene.Quit();
             GameStart.Close(Title, store);
             return ExitCode.CannotRun;
@@ -110,8 +113,7 @@ public sealed class GameHost
             audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            using var stop = new StopSignal();
-            exitCode = loop(scene, renderer, hud, audio, notice, stop);
+            exitCode = loop(scene, renderer, hud, audio, notice, m_Stop);
         }
         finally
         {
@@ -133,46 +135,20 @@ public sealed class GameHost
         return exitCode;
     }
 
-    private static unsafe bool saveScreenshot(string path)
+    private static bool saveScreenshot(string path)
     {
         // Pending 2D draws go out first, and the back buffer is read before it is swapped away.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var size = 0;
-            byte* png;
-            fixed (byte* type = ".png\0"u8)
+            var problem = PngFile.Write(image, path);
+            if (problem is not null)
             {
-                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+                Log.Error($"screenshot: {problem}");
             }
 
-            if (png == null || size <= 0)
-            {
-                Log.Error($"could not encode the screenshot for {path}");
-                return false;
-            }
-
-            try
-            {
-                var directory = Path.GetDirectoryName(path);
-                if (!string.IsNullOrEmpty(directory))
-                {
-                    Directory.CreateDirectory(directory);
-                }
-
-                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"could not write the screenshot {path}: {e.Message}");
-                return false;
-            }
-            finally
-            {
-                Raylib.MemFree(png);
-            }
+            return problem is null;
         }
         finally
         {
