@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Munchyard.Game.Away;
 using Munchyard.Game.Config;
 
 namespace Munchyard.Content.Config;
@@ -15,6 +16,7 @@ public static class ConfigFiles
     public const string ResourcesFile = "resources.json";
     public const string BreedsFile = "breeds.json";
     public const string LevelsFile = "levels.json";
+    public const string AwayFile = "away.json";
 
     // The bounds of every value: far beyond what the game is tuned for, well short of what would exhaust memory,
     // stall a frame or overflow a price.
@@ -45,7 +47,14 @@ public static class ConfigFiles
         var resources = loadResources(directory, known.Icons);
         var breeds = loadBreeds(directory, known.Models);
         var levels = loadLevels(directory, breeds, known);
-        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels };
+        var away = loadAway(directory);
+        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels, Away = away };
+    }
+
+    private static AwayConfig loadAway(string directory)
+    {
+        using var f = JsonFile.Open(directory, AwayFile);
+        return new AwayConfig { CapHours = f.Double(f.Root, "CapHours", "", 0d, AwayConfig.MaxCapHours) };
     }
 
     private static InputConfig loadInput(string directory)

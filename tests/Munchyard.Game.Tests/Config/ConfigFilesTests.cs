@@ -48,6 +48,10 @@ public sealed class ConfigFilesTests : IDisposable
         { "breeds.json", "Breeds[0].Model=\"unicorn\"", "breeds.json: Breeds[0].Model: no animal template named 'unicorn'" },
         { "breeds.json", "Breeds=[]", "breeds.json: Breeds: lists no breeds" },
         { "resources.json", "Resources[0].Name=\"Gold\"", "resources.json: Resources: the game needs a resource named 'Cash'" },
+        { "away.json", "CapHours=-1", "away.json: CapHours: must be from 0 to 720 (is -1)" },
+        { "away.json", "CapHours=\"NaN\"", "away.json: CapHours: expected a number" },
+        { "away.json", "CapHours=720.5", "away.json: CapHours: must be from 0 to 720 (is 720.5)" },
+        { "away.json", "remove:CapHours", "away.json: CapHours: missing" },
 
         // Bounds: what would exhaust memory, stall every frame, overflow a price or clamp the save to a wrong limit.
         { "levels.json", "Levels[0].Slots=2147483647", "levels.json: Levels[0].Slots: must be from 1 to 200 (is 2147483647)" },
