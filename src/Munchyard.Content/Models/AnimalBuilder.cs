@@ -50,7 +50,8 @@ internal static class AnimalBuilder
         animator.SetFloat(AnimalMotion.SpeedParameter, 1f);
         animator.SetBool(AnimalMotion.PickUpParameter, false);
 
-        var income = ModelKit.Pivot(root, "IncomeSpawnPoint", new Vector3(0f, height + 0.2f, 0f));
+        // High enough that the label, which starts with its bottom here, clears the head seen from the camera.
+        var income = ModelKit.Pivot(root, "IncomeSpawnPoint", new Vector3(0f, height + 0.5f, (min.Z + max.Z) * 0.5f));
         var eat = addEatParticles(root, new Vector3(0f, MathF.Max(0.12f, height * 0.3f), front + 0.05f), body);
         var middle = new Vector3(0f, height * 0.55f, (min.Z + max.Z) * 0.5f);
         var speed = ModelEffects.Speed(root, middle);
