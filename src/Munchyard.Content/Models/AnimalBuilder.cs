@@ -45,6 +45,8 @@ internal static class AnimalBuilder
         model.Transform.LocalPosition = new Vector3(0f, -min.Y, 0f);
         var height = max.Y - min.Y;
         var front = max.Z;
+        // On the root, not the model, so it stays on the ground while the model bobs and dips.
+        ModelKit.Shadow(root, new Vector3((min.X + max.X) * 0.5f, 0f, (min.Z + max.Z) * 0.5f), ((max.X - min.X) * 1.3f) + 0.3f, ((max.Z - min.Z) * 1.2f) + 0.3f);
 
         var animator = root.AddComponent<Animator>();
         animator.SetFloat(AnimalMotion.SpeedParameter, 1f);
