@@ -1,7 +1,7 @@
 using Munchyard.Content;
+using Munchyard.Content.Play;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;
 
@@ -12,21 +12,14 @@ namespace Munchyard.Bench;
 /// </summary>
 internal sealed class SoakBuyer
 {
-    private readonly UpgradeButton?[] m_Buttons;
-    private readonly NextLevelButton? m_Next;
+    private readonly PurchaseButtons m_Purchases;
     private readonly LevelManager m_Levels;
-    private readonly HugeAdvancedProperty m_Cash;
-    private readonly bool[] m_Refused;
+    private readonly bool[] m_Refused = new bool[PurchaseButtons.Kinds.Length];
 
     public SoakBuyer(GameScene world)
     {
-        var menu = world.Menu;
-        m_Buttons = [menu.AddAnimalButton, menu.IncomeButton, menu.SpeedButton, menu.m_MergeButton, menu.m_EnvironmentButton];
-        var next = world.Scene.FindObjectsByType<NextLevelButton>(includeInactive: true);
-        m_Next = next.Count > 0 ? next[0] : null;
+        m_Purchases = new PurchaseButtons(world);
         m_Levels = world.Managers.LevelManager!;
-        m_Cash = world.Managers.ResourceManager!.GetResource("Cash")!;
-        m_Refused = new bool[m_Buttons.Length];
     }
 
     public int Purchases { get; private set; }
@@ -56,15 +49,15 @@ internal sealed class SoakBuyer
         while (true)
         {
             var best = -1;
-            for (var i = 0; i < m_Buttons.Length; i++)
+            for (var i = 0; i < PurchaseButtons.Kinds.Length; i++)
             {
-                var button = m_Buttons[i];
-                if (m_Refused[i] || button is null || !button.SceneObject.ActiveInHierarchy || !button.IsClickable || button.Cost > limit)
+                var kind = PurchaseButtons.Kinds[i];
+                if (m_Refused[i] || !m_Purchases.IsClickable(kind) || m_Purchases.Cost(kind) > limit)
                 {
                     continue;
                 }
 
-                if (best < 0 || button.Cost < m_Buttons[best]!.Cost)
+                if (best < 0 || m_Purchases.Cost(kind) < m_Purchases.Cost(PurchaseButtons.Kinds[best]))
                 {
                     best = i;
                 }
@@ -75,9 +68,7 @@ internal sealed class SoakBuyer
                 return false;
             }
 
-            var before = m_Cash.BaseValue;
-            m_Buttons[best]!.ButtonComponent!.OnClick.Invoke();
-            if (m_Cash.BaseValue != before)
+            if (m_Purchases.Click(PurchaseButtons.Kinds[best]))
             {
                 Purchases++;
                 Array.Clear(m_Refused);
@@ -91,16 +82,18 @@ internal sealed class SoakBuyer
 
     public void MoveToNewestUnlocked()
     {
-        while (m_Next is not null && m_Next.IsShown && m_Next.IsClickable && m_Levels.GetNextLevel() is { LevelUnlocked: true })
+        var levels = m_Levels.Levels;
+        var newest = m_Levels.CurrentLevelIndex;
+        while (newest + 1 < levels.Count && levels[newest + 1].LevelUnlocked)
         {
-            var before = m_Levels.CurrentLevelIndex;
-            m_Next.ButtonComponent!.OnClick.Invoke();
-            if (m_Levels.CurrentLevelIndex == before)
-            {
-                return;
-            }
+            newest++;
+        }
 
-            Moves++;
+        var before = m_Levels.CurrentLevelIndex;
+        m_Purchases.MoveTo(newest);
+        if (m_Levels.CurrentLevelIndex != before)
+        {
+            Moves += m_Levels.CurrentLevelIndex - before;
             Array.Clear(m_Refused);
         }
     }

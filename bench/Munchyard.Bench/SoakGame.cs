@@ -1,9 +1,8 @@
 using Munchyard.Content;
-using Munchyard.Engine.Input;
+using Munchyard.Content.Play;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
-using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Bench;
@@ -14,38 +13,34 @@ namespace Munchyard.Bench;
 /// </summary>
 internal sealed class SoakGame : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = PlaySession.Frame;
 
     private readonly FilePreferenceStore m_Store;
+    private readonly PlaySession m_Game;
     private bool m_Closed;
 
     public SoakGame()
     {
-        ProcessState.Reset();
         Log.Sink = Logs;
         Directory = Path.Combine(Path.GetTempPath(), "munchyard-soak-" + Guid.NewGuid().ToString("N"));
         m_Store = FilePreferenceStore.Open(Directory);
-        Prefs.Store = m_Store;
-        Scene = new Scene { Pointer = new ManualPointer(), ThrowHookExceptions = false };
-        Scene.Screen.Width = 540;
-        Scene.Screen.Height = 960;
-        World = GameContent.Build(Scene, GameContent.Load());
-        Step();
+        m_Game = new PlaySession(m_Store);
+        m_Store.Tick(Frame);
     }
 
     public string Directory { get; }
 
     public SoakLogSink Logs { get; } = new();
 
-    public Scene Scene { get; }
+    public Scene Scene => m_Game.Scene;
 
-    public GameScene World { get; }
+    public GameScene World => m_Game.World;
 
-    public HugeAdvancedProperty Cash => World.Managers.ResourceManager!.GetResource("Cash")!;
+    public HugeAdvancedProperty Cash => m_Game.Cash;
 
     public void Step()
     {
-        Scene.Step(Frame);
+        m_Game.Step();
         m_Store.Tick(Frame);
     }
 
@@ -53,7 +48,7 @@ internal sealed class SoakGame : IDisposable
     public string Close()
     {
         m_Closed = true;
-        Scene.Quit();
+        m_Game.Quit();
         m_Store.Dispose();
         using var reopened = FilePreferenceStore.Open(Directory);
         return reopened.GetString("Cash_BaseValue");
@@ -63,7 +58,7 @@ internal sealed class SoakGame : IDisposable
     {
         if (!m_Closed)
         {
-            Scene.Quit();
+            m_Game.Quit();
             m_Store.Dispose();
         }
 

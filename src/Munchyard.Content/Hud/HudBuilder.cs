@@ -1,6 +1,7 @@
 using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
+using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
@@ -18,6 +19,7 @@ internal static class HudBuilder
     private const float ButtonWidth = 100f;
     private const float ButtonHeight = 150f;
     private const float ButtonGap = 5f;
+    private const float ProgressWidth = 200f;
 
     public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals);
 
@@ -43,10 +45,11 @@ internal static class HudBuilder
         var titleLabel = title.AddComponent<LevelTitleLabel>();
         titleLabel.Label = UiKit.Label(title, "", 28f, UiKit.Cream, bold: true);
         titleLabel.Label.Outline = UiKit.Ink;
+        var banner = unlockProgress(hud);
 
         // Level arrows at the sides, a little above the middle so the bowl stays clear.
-        levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", "<", 0f, 44f);
-        levelArrow<NextLevelButton>(hud, "NextLevelButton", ">", 1f, -44f);
+        (banner.PreviousArrow, banner.PreviousGlow) = levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", "<", 0f, 44f);
+        (banner.NextArrow, banner.NextGlow) = levelArrow<NextLevelButton>(hud, "NextLevelButton", ">", 1f, -44f);
 
         // The five purchases along the bottom.
         var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
@@ -70,14 +73,59 @@ internal static class HudBuilder
         newBreedWindow(hud);
         var myAnimals = myAnimalsWindow(hud, breedRows);
         opener.Window = myAnimals;
+        myAnimals.growFrom = open.Transform;
 
         menu.IncomeTextTemplate = incomeLabel();
         return new Hud(manager, menu, counterTemplate(), myAnimals);
     }
 
-    private static void levelArrow<T>(Transform hud, string name, string arrow, float side, float x)
+    /// <summary>
+    /// How far the next level is: a slim bar under the title with the amount that unlocks it, and the
+    /// banner that names a level as it unlocks, under the bar. Neither takes a click.
+    /// </summary>
+    private static UnlockBanner unlockProgress(Transform hud)
+    {
+        var progress = UiKit.Element(hud, "UnlockProgress", new Vector2(0.5f, 1f), new Vector2(ProgressWidth + 84f, 26f), new Vector2(0f, -144f), new Vector2(0.5f, 1f));
+        var group = progress.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        var track = UiKit.Element(progress.Transform, "Track", new Vector2(0f, 0.5f), new Vector2(ProgressWidth, 14f), Vector2.Zero, new Vector2(0f, 0.5f));
+        UiKit.Box(track, Rgba.Hex("#3B2A1A70"), 7f, raycast: false);
+        var fill = UiKit.Element(track.Transform, "Fill", new Vector2(0f, 0.5f), new Vector2(0f, 14f), Vector2.Zero, new Vector2(0f, 0.5f));
+        UiKit.Box(fill, UiKit.Gold, 7f, raycast: false);
+        var amount = UiKit.Element(progress.Transform, "Amount", new Vector2(1f, 0.5f), new Vector2(76f, 26f), Vector2.Zero, new Vector2(1f, 0.5f));
+        var amountText = UiKit.Label(amount, "", 21f, UiKit.Cream, bold: true, TextAlignment.Left);
+        amountText.Outline = UiKit.Ink;
+        var bar = progress.AddComponent<UnlockProgressBar>();
+        bar.Fill = fill.GetComponent<RectTransform>();
+        bar.TrackWidth = ProgressWidth;
+        bar.Amount = amountText;
+        bar.Group = group;
+
+        var o = UiKit.Element(hud, "UnlockBanner", new Vector2(0.5f, 1f), new Vector2(440f, 68f), new Vector2(0f, -212f));
+        var bannerGroup = o.AddComponent<CanvasGroup>();
+        bannerGroup.Alpha = 0f;
+        bannerGroup.Interactable = false;
+        bannerGroup.BlocksRaycasts = false;
+        var panel = UiKit.Stretch(o.Transform, "Panel");
+        UiKit.Box(panel, UiKit.Orange, 34f, raycast: false);
+        var text = UiKit.Stretch(panel.Transform, "Label", 8f);
+        var label = UiKit.Label(text, "", 32f, UiKit.Cream, bold: true);
+        label.Outline = UiKit.Ink;
+        var banner = o.AddComponent<UnlockBanner>();
+        banner.Group = bannerGroup;
+        banner.Panel = panel.Transform;
+        banner.Label = label;
+        return banner;
+    }
+
+    private static (Transform Arrow, Image Glow) levelArrow<T>(Transform hud, string name, string arrow, float side, float x)
         where T : UpgradeButton, new()
     {
+        // The glow behind the arrow, lit when a level unlocks its way.
+        var glow = UiKit.Element(hud, name + "Glow", new Vector2(side, 0.58f), new Vector2(104f, 104f), new Vector2(x, 0f));
+        var glowImage = UiKit.Box(glow, UiKit.Gold, 52f, raycast: false);
+        glowImage.Alpha = 0f;
         var o = UiKit.Element(hud, name, new Vector2(side, 0.58f), new Vector2(80f, 80f), new Vector2(x, 0f));
         UiKit.Box(o, UiKit.Panel, 40f);
         o.AddComponent<CanvasGroup>();
@@ -89,6 +137,7 @@ internal static class HudBuilder
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
         o.AddComponent<T>();
+        return (o.Transform, glowImage);
     }
 
     private static Image purchase<T>(Transform bar, string name, int index, string title, Sprite? icon, Rgba color)
@@ -110,7 +159,23 @@ internal static class HudBuilder
         var cost = UiKit.Element(o.Transform, "Upgrade_Cost", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 8f, 30f), new Vector2(0f, 18f));
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
-        o.AddComponent<T>();
+
+        // Why a click would buy nothing: a veil over the button and a word on a chip in the price's place.
+        var veil = UiKit.Stretch(o.Transform, "Veil");
+        UiKit.Box(veil, Rgba.Hex("#2A1E1470"), 20f, raycast: false);
+        var chip = UiKit.Element(o.Transform, "State", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 30f), new Vector2(0f, 18f));
+        UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
+        var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
+        word.MinFontSize = 11f;
+        var button = o.AddComponent<T>();
+        var view = o.AddComponent<PurchaseStateView>();
+        view.button = button;
+        view.price = cost;
+        view.chip = chip;
+        view.word = word;
+        view.veil = veil;
+        veil.SetActive(false);
+        chip.SetActive(false);
         return picture;
     }
 
@@ -120,6 +185,11 @@ internal static class HudBuilder
         var group = o.AddComponent<CanvasGroup>();
         group.Interactable = false;
         var window = o.AddComponent<NewDogUnlockWindow>();
+        // Clear, but it takes every press while the card is up, the closing included.
+        var blocker = UiKit.Stretch(o.Transform, "Blocker");
+        UiKit.Box(blocker, Rgba.Hex("#00000000"), 0f);
+        window.blocker = blocker;
+        blocker.SetActive(false);
         var background = UiKit.Stretch(o.Transform, "Background");
         window.backgroundImage = UiKit.Box(background, Rgba.Hex("#00000080"), 0f);
         window.backgroundImage.Enabled = false;
@@ -131,12 +201,14 @@ internal static class HudBuilder
         UiKit.Label(header, "New animal!", 40f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
         var icon = UiKit.Element(motion.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(230f, 210f), Vector2.Zero);
         window.iconImage = UiKit.Picture(icon, null);
-        var nameObject = UiKit.Element(motion.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(360f, 50f), new Vector2(0f, 128f));
+        var nameObject = UiKit.Element(motion.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(360f, 50f), new Vector2(0f, 146f));
         window.nameText = UiKit.Label(nameObject, "", 42f, UiKit.Ink, bold: true);
-        var income = UiKit.Element(motion.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(360f, 40f), new Vector2(0f, 82f));
+        var income = UiKit.Element(motion.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(360f, 40f), new Vector2(0f, 102f));
         window.dataText = UiKit.Label(income, "", 32f, UiKit.Green, bold: true);
-        var hint = UiKit.Element(motion.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(360f, 30f), new Vector2(0f, 34f));
-        UiKit.Label(hint, "per meal  ·  tap to continue", 20f, UiKit.Ink);
+        var meal = UiKit.Element(motion.Transform, "Meal", new Vector2(0.5f, 0f), new Vector2(372f, 28f), new Vector2(0f, 68f));
+        window.mealText = UiKit.Label(meal, "", 20f, UiKit.Ink, bold: true);
+        var hint = UiKit.Element(motion.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(360f, 26f), new Vector2(0f, 30f));
+        UiKit.Label(hint, "tap to continue", 18f, UiKit.Ink);
         window.group = group;
         window.motionTransform = motion.Transform;
         motion.SetActive(false);
@@ -146,9 +218,18 @@ internal static class HudBuilder
     {
         var o = UiKit.Stretch(hud, "MyAnimalsWindow");
         var window = o.AddComponent<MyAnimalsWindow>();
+
+        // Quick out of the paw, and quickly back into it.
+        window.scaleEase = Ease.OutQuart;
+
+        // The dim covers the whole screen and fades; only the card grows, from the control that opens it.
+        var dim = UiKit.Stretch(o.Transform, "Dim");
+        UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
+        window.dim = dim.AddComponent<CanvasGroup>();
+        window.dim.Alpha = 0f;
+        dim.SetActive(false);
         var motion = UiKit.Stretch(o.Transform, "Motion");
         motion.Transform.LocalScale = Vector3.Zero;
-        UiKit.Box(UiKit.Stretch(motion.Transform, "Dim"), Rgba.Hex("#00000080"), 0f);
         const int columns = 5;
         var rows = (breedRows + columns - 1) / columns;
         const float cardWidth = 92f;

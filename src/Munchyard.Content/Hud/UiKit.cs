@@ -14,6 +14,7 @@ internal static class UiKit
     public static readonly Rgba Green = Rgba.Hex("#5DBB4A");
     public static readonly Rgba Orange = Rgba.Hex("#F59E2C");
     public static readonly Rgba Sky = Rgba.Hex("#4AA8E8");
+    public static readonly Rgba Gold = Rgba.Hex("#FFC93C");
     public static readonly Rgba Shadow = Rgba.Hex("#00000055");
 
     /// <summary>An element anchored at one point of its parent (x, y in 0..1), with its size and an offset from the anchor.</summary>

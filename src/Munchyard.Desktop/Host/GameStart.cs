@@ -1,5 +1,7 @@
+using System.Globalization;
 using Munchyard.Content;
 using Munchyard.Content.Config;
+using Munchyard.Desktop.Cli;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
@@ -32,9 +34,9 @@ public static class GameStart
         }
         catch (ConfigException e)
         {
-            Console.Error.WriteLine($"{title}: configuration error: {e.Message}");
+            Terminal.Error($"{title}: configuration error: {e.Message}");
             definition = null!;
-            exitCode = 3;
+            exitCode = ExitCode.BadConfiguration;
             return false;
         }
 
@@ -42,10 +44,16 @@ public static class GameStart
         {
             store = FilePreferenceStore.Open(DataDirectory.Resolve(dataDirectory));
         }
+        catch (NoDataFolderException e)
+        {
+            Terminal.Error($"{title}: {e.Message}");
+            exitCode = ExitCode.CannotRun;
+            return false;
+        }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"{title}: could not open the save store: {e.Message}");
-            exitCode = 1;
+            Terminal.Error($"{title}: could not open the save store: {e.Message}");
+            exitCode = ExitCode.CannotRun;
             return false;
         }
 
@@ -64,9 +72,9 @@ public static class GameStart
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"{title}: could not build the game: {e.Message}");
-            Close(store);
-            exitCode = 1;
+            Terminal.Error($"{title}: could not build the game: {e.Message}");
+            Close(title, store);
+            exitCode = ExitCode.CannotRun;
             return false;
         }
 
@@ -74,19 +82,32 @@ public static class GameStart
         return true;
     }
 
-    /// <summary>Flushes and closes the save; false when the last save could not be written.</summary>
-    public static bool Close(IPreferenceStore store)
+    /// <summary>
+    /// Flushes and closes the save. When the last save could not be written, one line says what was lost and the
+    /// result is <see cref="ExitCode.SaveLost"/>, so that a lost save is never reported as a clean quit.
+    /// </summary>
+    public static int Close(string title, IPreferenceStore store)
     {
         try
         {
             store.Flush();
             (store as IDisposable)?.Dispose();
-            return true;
         }
         catch (Exception e)
         {
-            Log.Error($"could not save the game: {e.Message}");
-            return false;
+            Terminal.Error($"{title}: progress was not saved: {e.Message}");
+            return ExitCode.SaveLost;
         }
+
+        if (store is not FilePreferenceStore { HasUnsavedChanges: true } file)
+        {
+            return ExitCode.Clean;
+        }
+
+        var since = file.LastSavedUtc is { } saved
+            ? $"since the save at {saved.ToString("HH:mm:ss", CultureInfo.InvariantCulture)} UTC"
+            : "since the game started";
+        Terminal.Error($"{title}: progress was not saved: the changes {since} could not be written to {file.SavePath} ({file.WriteProblem?.TrimEnd('.')}); what was saved before is kept.");
+        return ExitCode.SaveLost;
     }
 }

@@ -16,13 +16,13 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     private readonly Dictionary<string, PreferenceValue> m_Values;
     private readonly SaveFileSet m_Files;
-    private readonly FileStream? m_Lock;
+    private readonly SaveFolderLock m_Lock;
     private bool m_Dirty;
     private double m_UnsavedSeconds;
     private bool m_WriteFailing;
     private bool m_Disposed;
 
-    private FilePreferenceStore(SaveFileSet files, FileStream? lockStream, Dictionary<string, PreferenceValue> values)
+    private FilePreferenceStore(SaveFileSet files, SaveFolderLock lockStream, Dictionary<string, PreferenceValue> values)
     {
         m_Files = files;
         m_Lock = lockStream;
@@ -31,8 +31,14 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     public string SavePath => m_Files.SavePath;
 
-    /// <summary>True while some change has not reached the disk yet.</summary>
+    /// <summary>True while some change has not reached the disk yet; after <see cref="Dispose"/>, that the last save failed.</summary>
     public bool HasUnsavedChanges => m_Dirty;
+
+    /// <summary>Why the latest write failed, while writes keep failing; null once one succeeds.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>When a write last reached the disk since opening; null when none did.</summary>
+    public DateTime? LastSavedUtc { get; private set; }
 
     /// <summary>Writes that reached the disk since opening.</summary>
     internal int WriteCount { get; private set; }
@@ -43,18 +49,19 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// </summary>
     /// <exception cref="SaveLockedException">Another running copy of the game has the folder open.</exception>
     /// <exception cref="SaveFormatException">The newest intact save is in a format newer than this game reads.</exception>
+    /// <exception cref="IOException">The folder cannot be made or locked.</exception>
     public static FilePreferenceStore Open(string directory)
     {
         var files = new SaveFileSet(Path.GetFullPath(directory));
         System.IO.Directory.CreateDirectory(files.Directory);
-        var lockStream = takeLock(files);
+        var folderLock = SaveFolderLock.Take(files);
         try
         {
-            return new FilePreferenceStore(files, lockStream, load(files));
+            return new FilePreferenceStore(files, folderLock, load(files));
         }
         catch
         {
-            lockStream?.Dispose();
+            folderLock.Dispose();
             throw;
         }
     }
@@ -128,7 +135,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         finally
         {
             m_Disposed = true;
-            m_Lock?.Dispose();
+            m_Lock.Dispose();
         }
     }
 
@@ -167,10 +174,12 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         m_UnsavedSeconds = 0;
         try
         {
+            m_Lock.Keep();
             m_Files.Write(SaveFileFormat.Encode(m_Values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            WriteProblem = e.Message;
             if (!m_WriteFailing)
             {
                 m_WriteFailing = true;
@@ -182,51 +191,13 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
         m_Dirty = false;
         WriteCount++;
+        WriteProblem = null;
+        LastSavedUtc = DateTime.UtcNow;
         if (m_WriteFailing)
         {
             m_WriteFailing = false;
             Log.Info($"Saving progress to {SavePath} works again.");
         }
-    }
-
-    private static FileStream? takeLock(SaveFileSet files)
-    {
-        try
-        {
-            // On Unix .NET takes an advisory flock for FileShare.None; the kernel drops it when the process dies,
-            // so a crash leaves no stale lock. The file itself stays: deleting it would let two processes lock
-            // different files of the same name.
-            return new FileStream(files.LockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException e) when (isHeldByAnother(e))
-        {
-            throw new SaveLockedException(
-                files.LockPath,
-                $"The save folder {files.Directory} is in use by another running copy of the game (lock file {files.LockPath}). Close that copy and start again.",
-                e);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A folder we cannot write to: the game still runs on what it can read, and each failed save is logged.
-            Log.Warning($"Could not create the lock file {files.LockPath}: {e.Message} Progress may not be saved.");
-            return null;
-        }
-    }
-
-    private static bool isHeldByAnother(IOException e)
-    {
-        if (e.GetType() != typeof(IOException))
-        {
-            return false;
-        }
-
-        // Windows reports a sharing or lock violation; Unix reports the errno of the failed flock, EWOULDBLOCK.
-        if (OperatingSystem.IsWindows())
-        {
-            return (e.HResult & 0xFFFF) is 32 or 33;
-        }
-
-        return e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
     }
 
     private static Dictionary<string, PreferenceValue> load(SaveFileSet files)

@@ -1,10 +1,13 @@
 using System.Globalization;
+using Munchyard.Engine.Logging;
 
 namespace Munchyard.Engine.Storage;
 
 /// <summary>
 /// The files of one save folder: the save, its backups (newest first), the temporary file of a write in progress,
-/// and the lock file. A write never touches the save until its replacement is complete on disk.
+/// and the lock file. A write never touches the save until its replacement is complete on disk, and never opens
+/// a file that is already there: whatever is found in the way (a link planted to a file elsewhere, a folder) is
+/// moved aside, never written through.
 /// </summary>
 internal sealed class SaveFileSet
 {
@@ -13,7 +16,7 @@ internal sealed class SaveFileSet
     public const int BackupCount = 3;
 
     // Far beyond any real save; a larger file is garbage and is not read into memory.
-    private const long MaxFileLength = 64L << 20;
+    private const int MaxFileLength = 64 << 20;
 
     private readonly string[] m_LoadOrder;
 
@@ -44,28 +47,16 @@ internal sealed class SaveFileSet
 
     private string backupPath(int number) => SavePath + ".bak" + number;
 
-    /// <summary>Reads and checks one file; null when there is no such file.</summary>
-    public static SaveFileCheck? Read(string path)
+    /// <summary>
+    /// Reads and checks one file; null when there is no such file. Anything that is not a readable regular file (a
+    /// folder, a pipe, a device, a file the player may not read) is damaged.
+    /// </summary>
+    public static SaveFileCheck? Read(string path) => RegularFile.TryRead(path, MaxFileLength, out var bytes, out var problem) switch
     {
-        byte[] bytes;
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxFileLength)
-            {
-                return SaveFileCheck.Damaged("it is far too large to be a save");
-            }
-
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
-        }
-
-        return SaveFileFormat.Decode(bytes);
-    }
+        RegularFileStatus.Missing => null,
+        RegularFileStatus.Refused => SaveFileCheck.Damaged(problem),
+        _ => SaveFileFormat.Decode(bytes),
+    };
 
     /// <summary>
     /// Writes <paramref name="content"/> as the new save: temporary file, flushed to disk, then renamed over the save
@@ -76,7 +67,7 @@ internal sealed class SaveFileSet
     {
         try
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = createTemp())
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
@@ -104,24 +95,99 @@ internal sealed class SaveFileSet
         }
     }
 
-    /// <summary>Renames a file that failed its checks to a name that says so; returns the new path.</summary>
+    /// <summary>
+    /// Renames an entry that failed its checks, whatever it is (a link is renamed as a link), to a name that says so;
+    /// returns the new path.
+    /// </summary>
     public static string MoveAside(string path, DateTime utcNow)
     {
         var stem = path + ".damaged-" + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = stem;
         for (var n = 2; ; n++)
         {
-            try
+            if (tryRename(path, target))
             {
-                File.Move(path, target, overwrite: false);
                 return target;
             }
-            catch (IOException) when (Path.Exists(target))
-            {
-                target = stem + "-" + n;
-            }
+
+            target = stem + "-" + n;
         }
     }
+
+    /// <summary>False when something is already at the target.</summary>
+    private static bool tryRename(string path, string target)
+    {
+        if (LinuxFiles.IsSupported)
+        {
+            var errno = LinuxFiles.RenameNoReplace(path, target);
+            if (errno == 0 || errno == LinuxFiles.EEXIST)
+            {
+                return errno == 0;
+            }
+
+            // A file system without a rename that refuses to replace takes the portable way below.
+            if (errno is not (LinuxFiles.EINVAL or LinuxFiles.ENOSYS))
+            {
+                throw new IOException($"{path} cannot be renamed: {LinuxFiles.Describe(errno)}");
+            }
+        }
+
+        if (entryExists(target))
+        {
+            return false;
+        }
+
+        try
+        {
+            if (System.IO.Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            {
+                System.IO.Directory.Move(path, target);
+            }
+            else
+            {
+                File.Move(path, target, overwrite: false);
+            }
+
+            return true;
+        }
+        catch (IOException) when (entryExists(target))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Creates the temporary file new. Something already there was not left by this game's writes, which remove
+    /// their leftovers: it is moved aside and never written through.
+    /// </summary>
+    private FileStream createTemp()
+    {
+        try
+        {
+            return new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (entryExists(TempPath))
+        {
+            var what = describe(TempPath);
+            var kept = MoveAside(TempPath, DateTime.UtcNow);
+            Log.Warning($"Save problem: {TempPath} was in the way of the save ({what}) and was kept as {Path.GetFileName(kept)}.");
+            return new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+    }
+
+    /// <summary>Whether anything at all is at the path, a dangling link included.</summary>
+    private static bool entryExists(string path) =>
+        LinuxFiles.IsSupported
+            ? LinuxFiles.KindAt(path) != LinuxEntryKind.None
+            : File.Exists(path) || System.IO.Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    private static string describe(string path) => LinuxFiles.IsSupported ? LinuxFiles.KindAt(path) switch
+    {
+        LinuxEntryKind.Link => "a link",
+        LinuxEntryKind.Directory => "a folder",
+        LinuxEntryKind.File => "a file",
+        _ => "something that is not a file",
+    } : "something left there";
 
     /// <summary>Removes what an interrupted write left behind. Failing to is harmless: the next write replaces it.</summary>
     public void DeleteTemp()

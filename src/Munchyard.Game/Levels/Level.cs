@@ -22,7 +22,12 @@ public sealed class Level : Component, IAuthoringHooks
     private FoodBowl? m_FoodBowl;
     private LevelEnvironment? m_Environment;
     private FoodAnimations? _foodAnimations;
+    private const string AddAnimalKey = "_AddAnimalUpgradeLevel";
+    private const string IncomeKey = "_IncoemUpgradeLevel";
+    private const string SpeedKey = "_SpeedUpgradeLevel";
+    private const string MergeKey = "_MergeUpgradeLevel";
     private string m_AnimalSaveInfo = "";
+    private Dictionary<string, int>? m_HeldLevels;
     public int AddAnimalUpgradeLevel;
     public int IncomeUpgradeLevel;
     public int SpeedUpgradeLevel;
@@ -196,7 +201,10 @@ public sealed class Level : Component, IAuthoringHooks
         return counts;
     }
 
-    /// <summary>Writes counts as one digit per breed while every count fits one, else comma-separated.</summary>
+    /// <summary>
+    /// Writes counts as one digit per breed while every count fits one, else comma-separated; a single
+    /// breed's wide count ends with a comma, or "10" would read back as the digit 1.
+    /// </summary>
     public static string FormatAnimalRecord(IReadOnlyList<int> i_Counts)
     {
         var wide = false;
@@ -214,6 +222,11 @@ public sealed class Level : Component, IAuthoringHooks
             }
 
             text.Append(i_Counts[i].ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (wide && i_Counts.Count == 1)
+        {
+            text.Append(',');
         }
 
         return text.ToString();
@@ -238,18 +251,75 @@ public sealed class Level : Component, IAuthoringHooks
 
     private void loadLevels()
     {
-        AddAnimalUpgradeLevel = Prefs.GetInt(key("_AddAnimalUpgradeLevel"), 0);
-        IncomeUpgradeLevel = Prefs.GetInt(key("_IncoemUpgradeLevel"), 0);
-        SpeedUpgradeLevel = Prefs.GetInt(key("_SpeedUpgradeLevel"), 0);
-        MergeUpgradeLevel = Prefs.GetInt(key("_MergeUpgradeLevel"), 0);
+        AddAnimalUpgradeLevel = loadLevel(AddAnimalKey, topOfPrice(m_Config.GetAddAnimalUpgradeCost));
+        IncomeUpgradeLevel = loadLevel(IncomeKey, m_Config.MaxIncomeUpgradeLevel - 1);
+        SpeedUpgradeLevel = loadLevel(SpeedKey, m_Config.MaxSpeedUpgradeLevel - 1);
+        MergeUpgradeLevel = loadLevel(MergeKey, topOfPrice(m_Config.GetMergeUpgradeCost));
     }
 
     private void saveLevels()
     {
-        Prefs.SetInt(key("_AddAnimalUpgradeLevel"), AddAnimalUpgradeLevel);
-        Prefs.SetInt(key("_IncoemUpgradeLevel"), IncomeUpgradeLevel);
-        Prefs.SetInt(key("_SpeedUpgradeLevel"), SpeedUpgradeLevel);
-        Prefs.SetInt(key("_MergeUpgradeLevel"), MergeUpgradeLevel);
+        saveLevel(AddAnimalKey, AddAnimalUpgradeLevel);
+        saveLevel(IncomeKey, IncomeUpgradeLevel);
+        saveLevel(SpeedKey, SpeedUpgradeLevel);
+        saveLevel(MergeKey, MergeUpgradeLevel);
+    }
+
+    /// <summary>A stored upgrade level, used within 0 and the top; one outside is remembered so it stays stored.</summary>
+    private int loadLevel(string suffix, int top)
+    {
+        var stored = Prefs.GetInt(key(suffix), 0);
+        var level = Math.Clamp(stored, 0, Math.Max(top, 0));
+        if (level != stored)
+        {
+            Log.Warning($"{key(suffix)}: stored upgrade level {stored} is outside 0 to {Math.Max(top, 0)}; using {level}.");
+            m_HeldLevels ??= new Dictionary<string, int>(StringComparer.Ordinal);
+            m_HeldLevels[suffix] = level;
+        }
+
+        return level;
+    }
+
+    /// <summary>The highest level whose price is finite: a price only grows with the level.</summary>
+    private static int topOfPrice(Func<int, double> price)
+    {
+        if (double.IsFinite(price(int.MaxValue)))
+        {
+            return int.MaxValue;
+        }
+
+        // price(low) is finite, price(high) is not.
+        int low = 0, high = int.MaxValue;
+        while (high - low > 1)
+        {
+            var mid = low + ((high - low) / 2);
+            if (double.IsFinite(price(mid)))
+            {
+                low = mid;
+            }
+            else
+            {
+                high = mid;
+            }
+        }
+
+        return low;
+    }
+
+    /// <summary>Writes an upgrade level, except one still at the value a stored one out of range was brought to.</summary>
+    private void saveLevel(string suffix, int level)
+    {
+        if (m_HeldLevels is not null && m_HeldLevels.TryGetValue(suffix, out var held))
+        {
+            if (held == level)
+            {
+                return;
+            }
+
+            m_HeldLevels.Remove(suffix);
+        }
+
+        Prefs.SetInt(key(suffix), level);
     }
 
     private void loadAnimals()
@@ -261,12 +331,18 @@ public sealed class Level : Component, IAuthoringHooks
             Log.Warning($"{key("_AnimalSaveInfo")}: the record '{m_AnimalSaveInfo}' lists more breeds than the level's {breeds}; the extra ones are ignored.");
         }
 
+        // The record is kept as stored: the next change of the bowl writes it again.
         var counts = ParseAnimalRecord(m_AnimalSaveInfo, breeds);
         for (var i = 0; i < counts.Length; i++)
         {
             for (var n = 0; n < counts[i]; n++)
             {
-                placeAnimal(i);
+                if (!placeAnimal(i))
+                {
+                    // A full bowl refuses every further animal; a huge stored count must not keep asking.
+                    Log.Warning($"{key("_AnimalSaveInfo")}: the record '{m_AnimalSaveInfo}' holds more animals than the bowl places; the rest are left out.");
+                    return;
+                }
             }
         }
     }

@@ -28,9 +28,12 @@ public sealed class LevelEnvironment : Component, IAuthoringHooks
         _level = Prefs.GetInt(saveKey, 0);
         if (_level > props.Count || _level < 0)
         {
-            // Stages removed from the scene since the save: show what there is.
+            // Stages removed from the scene since the save: show what there is, and keep the stored
+            // count until a stage is bought, so a shorter stage list never costs it for good.
             Log.Warning($"{saveKey}: stored stage count {_level} is outside 0 to {props.Count}; using {Math.Clamp(_level, 0, props.Count)}.");
             _level = Math.Clamp(_level, 0, props.Count);
+            showStages();
+            return;
         }
 
         SetEnvironment();
@@ -61,13 +64,17 @@ public sealed class LevelEnvironment : Component, IAuthoringHooks
 
     private void SetEnvironment()
     {
+        showStages();
+        Prefs.SetInt(saveKey, _level);
+        Prefs.Flush();
+    }
+
+    private void showStages()
+    {
         for (var i = 0; i < _level; i++)
         {
             props[i].Activate();
         }
-
-        Prefs.SetInt(saveKey, _level);
-        Prefs.Flush();
     }
 
     void IAuthoringHooks.OnValidate() => GetStaff();

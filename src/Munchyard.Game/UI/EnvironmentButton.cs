@@ -5,8 +5,9 @@ using Munchyard.Game.Moments;
 namespace Munchyard.Game.UI;
 
 /// <summary>
-/// Buys the next environment stage of the current level. Hidden while that level has none left;
-/// after a purchase it rests for 1.2 seconds or until Cash changes.
+/// Buys the next environment stage of the current level; after a purchase it rests for 1.2 seconds
+/// or until Cash changes. Once every stage is built it stays in its place in the row, unclickable,
+/// and says so, so the row keeps its layout; it hides only for a level without an environment.
 /// </summary>
 public sealed class EnvironmentButton : UpgradeButton
 {
@@ -39,8 +40,37 @@ public sealed class EnvironmentButton : UpgradeButton
 
     public override void OnDisable() => base.OnDisable();
 
+    private static bool allBuilt(Level? level) => level?.Environment is { MaxLevelReached: true };
+
+    protected override void OnMoneyChange(double i_Value, double i_BaseValue, double i_Buffs)
+    {
+        if (allBuilt(Levels?.Current))
+        {
+            SetInteractable(false);
+            return;
+        }
+
+        base.OnMoneyChange(i_Value, i_BaseValue, i_Buffs);
+    }
+
+    public override void SetUpgradeCost(double i_UpgradeCost)
+    {
+        base.SetUpgradeCost(i_UpgradeCost);
+        if (allBuilt(Levels?.Current))
+        {
+            SetInteractable(false);
+        }
+    }
+
     protected override void Purchace()
     {
+        // Nothing is left to build: a click that reaches it anyway charges nothing.
+        if (allBuilt(Levels?.Current))
+        {
+            RaiseRefused();
+            return;
+        }
+
         var price = UpgradeCost;
         base.Purchace();
         var level = Levels?.Current;
@@ -67,9 +97,21 @@ public sealed class EnvironmentButton : UpgradeButton
 
     private void UpdateDisplay(Level level)
     {
-        if (level.Environment is null || level.Environment.MaxLevelReached)
+        if (level.Environment is null)
         {
             SceneObject.SetActive(false);
+            return;
+        }
+
+        if (level.Environment.MaxLevelReached)
+        {
+            SceneObject.SetActive(true);
+            SetInteractable(false);
+            if (LevelText is not null)
+            {
+                LevelText.Value = "All built";
+            }
+
             return;
         }
 

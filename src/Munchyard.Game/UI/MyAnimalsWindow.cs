@@ -7,7 +7,11 @@ using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
-/// <summary>The list of every breed of every level, with rank, income, picture and count; a press closes it.</summary>
+/// <summary>
+/// The list of every breed of every level, with rank, income, picture and count; a press closes it.
+/// The card grows from the control that opened it over a full-screen dim that fades in and out and
+/// takes every press until the card is gone.
+/// </summary>
 public sealed class MyAnimalsWindow : Component, IPointerDownHandler
 {
     public float tweenTime = 0.5f;
@@ -15,6 +19,12 @@ public sealed class MyAnimalsWindow : Component, IPointerDownHandler
     public Transform? motionTransform;
     public List<MyAnimalContainer> _myAnimalContainers = new();
     public List<Level> levels = new();
+
+    /// <summary>The full-screen dim; shown from the start of an opening to the end of the closing.</summary>
+    public CanvasGroup? dim;
+
+    /// <summary>Where the card grows from and shrinks to.</summary>
+    public Transform? growFrom;
     private bool _isOpen;
     private Action? m_OnClosed;
 
@@ -30,8 +40,10 @@ public sealed class MyAnimalsWindow : Component, IPointerDownHandler
         SetAnimalContainers();
         Scene.Tweens.KillTweensOf(motionTransform, false);
         _isOpen = true;
+        growFromOpener();
         motionTransform.SceneObject.SetActive(true);
         Scene.Tweens.Scale(motionTransform, Vector3.One, tweenTime).SetEase(scaleEase);
+        fadeDim(1f);
         GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
     }
 
@@ -67,10 +79,47 @@ public sealed class MyAnimalsWindow : Component, IPointerDownHandler
 
         _isOpen = false;
         Scene.Tweens.KillTweensOf(motionTransform, false);
-        m_OnClosed ??= () => motionTransform.SceneObject.SetActive(false);
+        m_OnClosed ??= () =>
+        {
+            motionTransform.SceneObject.SetActive(false);
+            dim?.SceneObject.SetActive(false);
+        };
         Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(scaleEase).OnComplete(m_OnClosed);
+        fadeDim(0f);
         GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
     }
 
     public void OnPointerDown(PointerEventData eventData) => Close();
+
+    private void fadeDim(float to)
+    {
+        if (dim is null)
+        {
+            return;
+        }
+
+        Scene.Tweens.KillTweensOf(dim, false);
+        dim.SceneObject.SetActive(true);
+        Scene.Tweens.Fade(dim, to, tweenTime).SetEase(Ease.OutQuad);
+    }
+
+    /// <summary>Puts the card's scaling centre on the opener, wherever the layout has placed it.</summary>
+    private void growFromOpener()
+    {
+        var rect = motionTransform?.SceneObject.GetComponent<RectTransform>();
+        var parent = motionTransform?.Parent;
+        if (growFrom is null || rect is null || parent is null)
+        {
+            return;
+        }
+
+        var area = UiTree.GetCanvasRect(parent);
+        var from = UiTree.GetCanvasRect(growFrom);
+        if (area.Width <= 0f || area.Height <= 0f)
+        {
+            return;
+        }
+
+        rect.Pivot = new Vector2((from.CenterX - area.X) / area.Width, (from.CenterY - area.Y) / area.Height);
+    }
 }

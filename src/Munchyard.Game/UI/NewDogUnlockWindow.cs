@@ -3,6 +3,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
@@ -11,7 +12,8 @@ namespace Munchyard.Game.UI;
 
 /// <summary>
 /// Greets a breed the first time one of its animals joins any bowl, and keeps the record of the
-/// breeds already seen. A press on the window closes it.
+/// breeds already seen. A press on the window closes it; until the card is gone a full-screen
+/// blocker keeps every press from the HUD beneath.
 /// </summary>
 public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
 {
@@ -23,9 +25,17 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
     public Ease scaleEase = Ease.InQuart;
     public CanvasGroup? group;
     public Transform? motionTransform;
+
+    /// <summary>Catches every press from the start of an opening to the end of the closing.</summary>
+    public SceneObject? blocker;
+
+    /// <summary>Says what the amount is, and what a meal of the breed pays now where that is more.</summary>
+    public Text? mealText;
     private bool _isOpen;
     private Action? m_OnOpened;
     private Action? m_OnClosed;
+    private Action<Moment>? m_OnMoment;
+    private double m_MealIncome = -1d;
 
     public bool IsOpen => _isOpen;
 
@@ -35,6 +45,20 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
     {
         Prefs.SetInt(dogName + "_Unlocked", 1);
         Prefs.Flush();
+    }
+
+    public override void OnEnable()
+    {
+        m_OnMoment ??= onMoment;
+        GameMoments.Of(Scene).Raised.AddListener(m_OnMoment);
+    }
+
+    public override void OnDisable()
+    {
+        if (m_OnMoment is not null)
+        {
+            GameMoments.Of(Scene).Raised.RemoveListener(m_OnMoment);
+        }
     }
 
     public void Open(AnimalData data)
@@ -60,6 +84,17 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
         {
             dataText.Value = "+ " + data.BaseIncome.ToShortString() + "$";
         }
+
+        if (mealText is not null)
+        {
+            // The amount above is the breed's own; a meal adds the level's income to it.
+            mealText.Value = m_MealIncome > data.BaseIncome
+                ? "its own income · a meal pays " + m_MealIncome.ToShortString() + "$"
+                : "its own income per meal";
+        }
+
+        m_MealIncome = -1d;
+        blocker?.SetActive(true);
 
         motionTransform.SceneObject.SetActive(true);
         setBackground(false);
@@ -91,12 +126,25 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
         }
 
         setBackground(false);
-        m_OnClosed ??= () => motionTransform.SceneObject.SetActive(false);
+        m_OnClosed ??= () =>
+        {
+            motionTransform.SceneObject.SetActive(false);
+            blocker?.SetActive(false);
+        };
         Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(scaleEase).OnComplete(m_OnClosed);
         GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
     }
 
     public void OnPointerDown(PointerEventData eventData) => Close();
+
+    // The greeted animal is announced just before the window opens: keep what its meal pays.
+    private void onMoment(Moment moment)
+    {
+        if (moment.Kind == MomentKind.NewBreed && moment.Source is Animal animal)
+        {
+            m_MealIncome = animal.Income;
+        }
+    }
 
     private void setBackground(bool on)
     {

@@ -49,6 +49,12 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     /// <summary>The level its purchase is for, for the moments it raises.</summary>
     protected virtual Level? PurchaseLevel => TargetLevel;
 
+    /// <summary>Which purchase this button makes.</summary>
+    public PurchaseKind Kind => Buys;
+
+    /// <summary>The level a click would buy for.</summary>
+    public Level? ForLevel => PurchaseLevel;
+
     protected static ResourceManager? Resources => Managers.Instance?.ResourceManager;
 
     public override void OnEnable()

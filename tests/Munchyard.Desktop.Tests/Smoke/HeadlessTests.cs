@@ -24,6 +24,17 @@ public sealed class HeadlessTests : IDisposable
         Assert.Equal(0, store.GetInt("_currentLevelIndex"));
     }
 
+    [Fact]
+    public void ALostLastSaveIsNeverACleanQuit()
+    {
+        // Every write fails in /proc/self, even for a user who may write anywhere.
+        var run = GameProcess.RunWithoutDisplay("--headless", "--frames", "300", "--data-dir", "/proc/self");
+
+        Assert.True(run.ExitCode == 4, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        var last = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        Assert.Contains("progress was not saved: the changes since the game started could not be written to /proc/self/save.dat", last, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("SIGINT", 2)]
     [InlineData("SIGTERM", 15)]

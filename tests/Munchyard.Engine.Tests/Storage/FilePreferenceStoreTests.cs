@@ -252,8 +252,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var goodSave = m_Folder.Snapshot();
         m_Log.Clear();
 
-        // A folder where the temporary file must go makes every write fail, even for a user who may write anywhere.
-        Directory.CreateDirectory(m_Folder.File("save.dat.tmp"));
+        // A folder where the first backup must go makes every write fail, even for a user who may write anywhere.
+        Directory.CreateDirectory(m_Folder.File("save.dat.bak1"));
         store.SetInt("Cash", 2);
         store.Flush();
         store.SetInt("Cash", 3);
@@ -267,38 +267,43 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(LogLevel.Error, failure.Level);
         Assert.Contains(store.SavePath, failure.Message, StringComparison.Ordinal);
         Assert.True(store.HasUnsavedChanges);
-        Directory.Delete(m_Folder.File("save.dat.tmp"));
+        Assert.NotNull(store.WriteProblem);
+        Directory.Delete(m_Folder.File("save.dat.bak1"));
         Assert.Equal(goodSave, m_Folder.Snapshot());
 
         store.Flush();
         Assert.False(store.HasUnsavedChanges);
+        Assert.Null(store.WriteProblem);
         Assert.Equal(3, TestSaves.Int(store.SavePath, "Cash"));
         Assert.Equal(1, TestSaves.Int(store.SavePath + ".bak1", "Cash"));
         Assert.Equal(2, m_Log.LinesAbout(m_Folder.Path).Count);
 
         // A new streak of failures is reported again.
-        Directory.CreateDirectory(m_Folder.File("save.dat.tmp"));
+        File.Delete(m_Folder.File("save.dat.bak1"));
+        Directory.CreateDirectory(m_Folder.File("save.dat.bak1"));
         store.SetInt("Cash", 4);
         store.Flush();
         Assert.Equal(3, m_Log.LinesAbout(m_Folder.Path).Count);
-        Directory.Delete(m_Folder.File("save.dat.tmp"));
+        Directory.Delete(m_Folder.File("save.dat.bak1"));
     }
 
     [Fact]
     public void AfterAFailedWriteTheAutosaveWaitsAWholeDelayBeforeTryingAgain()
     {
         using var store = FilePreferenceStore.Open(m_Folder.Path);
-        Directory.CreateDirectory(m_Folder.File("save.dat.tmp"));
         store.SetInt("Cash", 1);
+        store.Flush();
+        Directory.CreateDirectory(m_Folder.File("save.dat.bak1"));
+        store.SetInt("Cash", 2);
         store.Tick(3);
         Assert.True(store.HasUnsavedChanges);
 
-        Directory.Delete(m_Folder.File("save.dat.tmp"));
+        Directory.Delete(m_Folder.File("save.dat.bak1"));
         store.Tick(2.5);
         Assert.True(store.HasUnsavedChanges);
         store.Tick(0.5);
         Assert.False(store.HasUnsavedChanges);
-        Assert.Equal(1, store.WriteCount);
+        Assert.Equal(2, store.WriteCount);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ internal sealed class SaveWriterProcess : IDisposable
         }
     }
 
-    public static SaveWriterProcess Start(string directory)
+    public static SaveWriterProcess Start(string directory, IReadOnlyDictionary<string, string>? environment = null)
     {
         if (!File.Exists(DllPath))
         {
@@ -52,6 +52,10 @@ internal sealed class SaveWriterProcess : IDisposable
         // A runtime killed outright cannot remove its debugger and diagnostics endpoints: without them,
         // the hundreds of writers a run kills leave nothing behind in the temporary folder.
         info.Environment["DOTNET_EnableDiagnostics"] = "0";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
 
         var process = new Process { StartInfo = info };
         var writer = new SaveWriterProcess(process);

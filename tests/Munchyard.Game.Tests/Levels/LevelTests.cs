@@ -122,4 +122,63 @@ public class LevelTests
             Assert.False(game.Store.HasKey(level.Name + "IsUnlocked"));
         }
     }
+
+    /// <summary>
+    /// A stored upgrade level above what can be bought, or below 0: the level plays within its range with
+    /// finite prices and income and one warning naming the key, and the stored value stays until that
+    /// upgrade is bought.
+    /// </summary>
+    [Theory]
+    [InlineData("_IncoemUpgradeLevel", 1000)]
+    [InlineData("_SpeedUpgradeLevel", 1000)]
+    [InlineData("_SpeedUpgradeLevel", -7)]
+    [InlineData("_AddAnimalUpgradeLevel", int.MaxValue)]
+    [InlineData("_MergeUpgradeLevel", int.MaxValue)]
+    [InlineData("_MergeUpgradeLevel", int.MinValue)]
+    public void AStoredUpgradeLevelOutOfRangeIsUsedWithinItAndKeptUntilBought(string suffix, int stored)
+    {
+        var game = withSave(("Farm" + suffix, stored));
+        var level = game.Current;
+        var config = level.Config;
+        Assert.InRange(level.IncomeUpgradeLevel, 0, config.MaxIncomeUpgradeLevel - 1);
+        Assert.InRange(level.SpeedUpgradeLevel, 0, config.MaxSpeedUpgradeLevel - 1);
+        Assert.True(level.AddAnimalUpgradeLevel >= 0 && level.MergeUpgradeLevel >= 0);
+        foreach (var value in new[]
+        {
+            config.GetIncome(level.IncomeUpgradeLevel), config.GetIncomeUpgradeCost(level.IncomeUpgradeLevel),
+            config.GetSpeedUpgradeCost(level.SpeedUpgradeLevel), config.GetAddAnimalUpgradeCost(level.AddAnimalUpgradeLevel),
+            config.GetMergeUpgradeCost(level.MergeUpgradeLevel),
+        })
+        {
+            Assert.True(double.IsFinite(value), $"{value} from {suffix} = {stored}");
+        }
+
+        foreach (var button in new UpgradeButton?[] { game.Menu.AddAnimalButton, game.Menu.IncomeButton, game.Menu.SpeedButton, game.Menu.m_MergeButton })
+        {
+            Assert.DoesNotContain("\u221e", button!.CostText, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(stored > 0 && suffix == "_SpeedUpgradeLevel" ? $"Level {config.MaxSpeedUpgradeLevel}" : "Level 1", game.Menu.SpeedButton!.LevelLabel);
+        Assert.Single(game.Fresh.Logs.Lines, l => l.Message.Contains("Farm" + suffix, StringComparison.Ordinal));
+
+        // Purchases of the other upgrades leave the stored value alone.
+        if (suffix != "_AddAnimalUpgradeLevel")
+        {
+            Assert.True(level.AddAnimal());
+        }
+
+        if (suffix != "_IncoemUpgradeLevel")
+        {
+            Assert.True(level.InceaseIncome());
+        }
+
+        Assert.Equal(stored, game.Store.GetInt("Farm" + suffix));
+        game.Run(2f);
+        Assert.True(double.IsFinite(game.Cash.Value));
+        if (suffix == "_SpeedUpgradeLevel" && stored < 0)
+        {
+            Assert.True(level.IncreaseEatingSpeed());
+            Assert.Equal(1, game.Store.GetInt("Farm" + suffix));
+        }
+    }
 }

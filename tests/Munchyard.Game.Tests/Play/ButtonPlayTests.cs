@@ -115,10 +115,11 @@ public class ButtonPlayTests
     }
 
     [Fact]
-    public void TheDecorButtonHidesAfterTheLastStageAndComesBackOnALevelWithStagesLeft()
+    public void AfterTheLastStageTheDecorButtonKeepsItsPlaceSaysDoneAndChargesNothingUntilALevelWithStagesLeft()
     {
         var game = new Game();
         var decor = game.Menu.m_EnvironmentButton!;
+        var view = decor.GetComponent<PurchaseStateView>()!;
         game.Grant(1e15);
         var stages = game.Current.Environment!.props.Count;
         for (var i = 0; i < stages; i++)
@@ -127,10 +128,23 @@ public class ButtonPlayTests
             click(decor);
         }
 
-        Assert.False(decor.SceneObject.ActiveSelf);
+        game.Run(1.3f);
+        game.Grant(1);
+        Assert.True(decor.SceneObject.ActiveSelf, "the row keeps its layout");
+        Assert.False(decor.IsClickable, "Cash enough or not, nothing is left to buy");
+        game.Step();
+        Assert.Equal(PurchaseState.Done, view.State);
+        Assert.Equal("All built", decor.LevelLabel);
+        var cash = game.Cash.BaseValue;
+        click(decor);
+        Assert.Equal(cash, game.Cash.BaseValue);
+        Assert.Equal(stages, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+
         game.Grant(1e6);
         game.Levels.GoToNextLevel();
-        Assert.True(decor.SceneObject.ActiveSelf);
+        game.Step();
+        Assert.True(decor.IsClickable);
+        Assert.Equal(PurchaseState.Price, view.State);
         Assert.Equal("Level 1", decor.LevelLabel);
     }
 }

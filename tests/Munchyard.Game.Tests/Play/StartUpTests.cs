@@ -70,16 +70,41 @@ public class StartUpTests
         Assert.Equal(expected, game.Levels.CurrentLevelIndex);
     }
 
-    [Fact]
-    public void AStoredStageCountAboveTheStagesShowsThemAll()
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-4)]
+    public void AStoredStageCountOutOfRangeIsShownClampedAndKeptUntilAStageIsBought(int stored)
     {
         var game = new Game();
-        game.Store.SetInt("Farm_ENVIRONMENT_SAVE", 99);
+        game.Store.SetInt("Farm_ENVIRONMENT_SAVE", stored);
+        game = game.Restart();
         game = game.Restart();
         var environment = game.Levels.Levels[0].Environment!;
-        Assert.True(environment.MaxLevelReached);
-        Assert.Equal(environment.props.Count, environment.Level);
-        Assert.All(environment.props, p => Assert.True(p.SceneObject.ActiveSelf));
+        var stages = environment.props.Count;
+        Assert.Equal(Math.Clamp(stored, 0, stages), environment.Level);
+        Assert.All(environment.props, p => Assert.Equal(stored > 0, p.SceneObject.ActiveSelf));
+        Assert.Equal(stored, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+
+        environment.LevelUp();
+        Assert.Equal(stored > stages ? stored : 1, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+    }
+
+    [Fact]
+    public void AStoredCountFarBeyondTheSlotsFillsTheBowlOnceAndKeepsTheRecord()
+    {
+        var game = new Game();
+        game.Store.SetString("Farm_AnimalSaveInfo", "2147483647,0,0,0,0");
+        game = game.Restart();
+        var bowl = game.Current.FoodBowl!;
+        Assert.Equal(bowl.AnimalSlots.Count, bowl.GetAnimalCountByIndex(0));
+        Assert.True(game.Fresh.Logs.Contains(Engine.Logging.LogLevel.Warning, "Farm_AnimalSaveInfo"));
+        Assert.Equal("2147483647,0,0,0,0", game.Store.GetString("Farm_AnimalSaveInfo"));
+
+        game.Run(5f);
+        Assert.Equal("2147483647,0,0,0,0", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.True(game.Current.MergeAnimals());
+        game.Run(1f);
+        Assert.Equal($"{bowl.AnimalSlots.Count - 3}1000", game.Store.GetString("Farm_AnimalSaveInfo"));
     }
 
     [Fact]
@@ -114,4 +139,25 @@ public class StartUpTests
         Assert.Equal(new[] { 2, 0, 1, 0 }, Level.ParseAnimalRecord("2010", 4));
         Assert.Equal(new[] { 2, 0 }, Level.ParseAnimalRecord("2010", 2));
     }
+
+    [Theory]
+    [InlineData(new[] { 10 }, "10,")]
+    [InlineData(new[] { 7 }, "7")]
+    [InlineData(new[] { 0 }, "0")]
+    [InlineData(new[] { 12, 3 }, "12,3")]
+    [InlineData(new[] { 2, 0, 1, 0 }, "2010")]
+    [InlineData(new[] { 0, 0, 0, 0, 11 }, "0,0,0,0,11")]
+    public void EveryRecordReadsBackAsWritten(int[] counts, string record)
+    {
+        Assert.Equal(record, Level.FormatAnimalRecord(counts));
+        Assert.Equal(counts, Level.ParseAnimalRecord(record, counts.Length));
+    }
+
+    [Theory]
+    [InlineData("10", 1, new[] { 1 })]
+    [InlineData("10,", 1, new[] { 10 })]
+    [InlineData("10,0,0,0,0", 5, new[] { 10, 0, 0, 0, 0 })]
+    [InlineData("93", 1, new[] { 9 })]
+    public void OldRecordsReadAsBefore(string record, int breeds, int[] counts) =>
+        Assert.Equal(counts, Level.ParseAnimalRecord(record, breeds));
 }

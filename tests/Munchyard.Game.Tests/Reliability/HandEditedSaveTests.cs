@@ -27,8 +27,8 @@ public class HandEditedSaveTests
     [InlineData("FarmIsUnlocked", 0)]
     [InlineData("Cash_m_LastMilestoneReachedIndex", 99)]
     [InlineData("Cash_m_LastMilestoneReachedIndex", -5)]
-    [InlineData("ENVIRONMENT_SAVE", -1)]
-    [InlineData("ENVIRONMENT_SAVE", 999)]
+    [InlineData("Farm_ENVIRONMENT_SAVE", -1)]
+    [InlineData("Meadow_ENVIRONMENT_SAVE", 999)]
     public void AnIntegerOutOfRange(string key, int value) => playOn(store => store.SetInt(key, value));
 
     [Theory]

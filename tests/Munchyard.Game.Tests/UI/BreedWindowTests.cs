@@ -174,6 +174,87 @@ public class BreedWindowTests
         Assert.False(greeting.motionTransform.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void NoTapReachesTheButtonsUntilTheClosingGreetingIsGone()
+    {
+        var game = new Play.Game();
+        game.Grant(1e6);
+        var add = game.Menu.AddAnimalButton!;
+        Taps.Tap(game, add.SceneObject);
+        var greeting = game.Menu.NewDogUnlockWindow!;
+        Assert.True(greeting.IsOpen);
+        game.Run(0.6f);
+        Taps.Tap(game, greeting.motionTransform!.SceneObject);
+        Assert.False(greeting.IsOpen);
+
+        // Half a second of shrinking: a tap on the button lands on the blocker and buys nothing.
+        Taps.Tap(game, add.SceneObject);
+        game.Run(0.3f);
+        Taps.Tap(game, add.SceneObject);
+        Assert.Equal(1, game.Current.AddAnimalUpgradeLevel);
+
+        game.Run(0.3f);
+        Assert.False(greeting.motionTransform.SceneObject.ActiveSelf);
+        Assert.False(greeting.blocker!.ActiveSelf);
+        Taps.Tap(game, add.SceneObject);
+        Assert.Equal(2, game.Current.AddAnimalUpgradeLevel);
+    }
+
+    [Fact]
+    public void TheGreetingSaysTheAmountIsTheBreedsOwnAndWhatAMealPays()
+    {
+        var game = new Play.Game();
+        game.Grant(1e6);
+        Assert.True(game.Current.AddAnimal());
+        var greeting = game.Menu.NewDogUnlockWindow!;
+        Assert.Equal("+ 1$", greeting.dataText!.Value);
+        var meal = game.Current.Config.AvailableAnimals[0].BaseIncome + game.Current.Config.GetIncome(0);
+        Assert.Equal("its own income · a meal pays " + meal.ToShortString() + "$", greeting.mealText!.Value);
+
+        // Opened without a greeted animal (nothing says what a meal pays): the amount is still named for what it is.
+        greeting.Close();
+        game.Run(0.6f);
+        greeting.Open(breed(game, 0, 1));
+        Assert.Equal("its own income per meal", greeting.mealText.Value);
+    }
+
+    [Fact]
+    public void TheListDimsTheWholeScreenFadingWhileOnlyItsCardGrowsFromThePawAndTakesEveryTapUntilGone()
+    {
+        var game = new Play.Game();
+        var window = list(game);
+        var dim = window.dim!;
+        Assert.False(dim.SceneObject.ActiveSelf);
+        Taps.Tap(game, window.growFrom!.SceneObject);
+        Assert.True(window.IsOpen);
+        Assert.True(dim.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, dim.Transform.LocalScale);
+        var dimRect = dim.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect();
+        Assert.Equal(game.Menu.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect(), dimRect);
+
+        // The card's scaling centre is the paw's centre.
+        var paw = Taps.CentreOf(window.growFrom.SceneObject);
+        game.Run(0.1f);
+        var card = Taps.CentreOf(window.motionTransform!.GetChild(0).SceneObject);
+        var scale = window.motionTransform.LocalScale.X;
+        Assert.InRange(scale, 0.05f, 0.95f);
+        var expected = paw + (scale * (new Vector2(270f, 480f) - paw));
+        Assert.True(Vector2.Distance(card, expected) < 1f, $"the card at scale {scale} is centred at {card}, not on its way from the paw at {expected}");
+        Assert.InRange(dim.Alpha, 0.05f, 0.95f);
+        game.Run(0.5f);
+        Assert.Equal(1f, dim.Alpha);
+
+        Taps.Tap(game, window.motionTransform.SceneObject);
+        Assert.False(window.IsOpen);
+        game.Run(0.2f);
+        Assert.InRange(dim.Alpha, 0.05f, 0.95f);
+        Taps.Tap(game, game.Menu.AddAnimalButton!.SceneObject);
+        Assert.Equal(0, game.Current.AddAnimalUpgradeLevel);
+        game.Run(0.4f);
+        Assert.False(dim.SceneObject.ActiveSelf);
+        Assert.False(window.motionTransform.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]

@@ -173,7 +173,7 @@ public class UpgradeButtonTests
     [InlineData(0, 5, false)]
     [InlineData(5, 0, true)]
     [InlineData(5, 3, true)]
-    public void AtStartUpTheEnvironmentButtonFollowsTheStoredLevelNotTheFirst(int farmStages, int meadowStages, bool shown)
+    public void AtStartUpTheEnvironmentButtonFollowsTheStoredLevelNotTheFirst(int farmStages, int meadowStages, bool stagesLeft)
     {
         var game = new Play.Game();
         game.Store.SetInt("MeadowIsUnlocked", 1);
@@ -182,8 +182,11 @@ public class UpgradeButtonTests
         game.Store.SetInt("Meadow_ENVIRONMENT_SAVE", meadowStages);
         game = game.Restart();
         var decor = game.Menu.m_EnvironmentButton!;
-        Assert.Equal(shown, decor.SceneObject.ActiveSelf);
-        if (shown)
+        game.Grant(1e9);
+        Assert.True(decor.SceneObject.ActiveSelf);
+        Assert.Equal(stagesLeft, decor.IsClickable);
+        Assert.Equal(stagesLeft ? "Level " + (meadowStages + 1) : "All built", decor.LevelLabel);
+        if (stagesLeft)
         {
             var config = game.Current.Config;
             Assert.Equal(config.GetEnvironmentUpgradeCost(meadowStages).ToShortString() + "$", decor.CostText);

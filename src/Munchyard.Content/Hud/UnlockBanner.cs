@@ -1,0 +1,132 @@
+using Munchyard.Content.World;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.Tweening;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+using Munchyard.Game.Moments;
+
+namespace Munchyard.Content.Hud;
+
+/// <summary>
+/// A level's unlock, told: a short banner names the new level, and the arrow that leads to it lights
+/// up and pulses. It neither takes clicks nor covers the buttons.
+/// </summary>
+public sealed class UnlockBanner : Component
+{
+    public const float InSeconds = 0.3f;
+    public const float ShowSeconds = 2.4f;
+    public const float OutSeconds = 0.4f;
+    public const int Pulses = 3;
+
+    private Action<Moment>? m_OnMoment;
+    private Action? m_Hide;
+
+    public CanvasGroup? Group { get; set; }
+
+    public Transform? Panel { get; set; }
+
+    public Text? Label { get; set; }
+
+    /// <summary>The arrows and the glows behind them, lit when the new level lies their way.</summary>
+    public Transform? NextArrow { get; set; }
+
+    public Image? NextGlow { get; set; }
+
+    public Transform? PreviousArrow { get; set; }
+
+    public Image? PreviousGlow { get; set; }
+
+    public bool IsShowing => Group is not null && Group.Alpha > 0f;
+
+    public override void OnEnable()
+    {
+        m_OnMoment ??= onMoment;
+        GameMoments.Of(Scene).Raised.AddListener(m_OnMoment);
+    }
+
+    public override void OnDisable()
+    {
+        if (m_OnMoment is not null)
+        {
+            GameMoments.Of(Scene).Raised.RemoveListener(m_OnMoment);
+        }
+    }
+
+    private void onMoment(Moment moment)
+    {
+        if (moment.Kind != MomentKind.LevelUnlocked || moment.Level is not { } level)
+        {
+            return;
+        }
+
+        if (Label is not null)
+        {
+            Label.Value = (level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.SceneObject.Name) + " unlocked!";
+        }
+
+        if (Group is not null && Panel is not null)
+        {
+            Scene.Tweens.KillTweensOf(Group);
+            Scene.Tweens.KillTweensOf(Panel);
+            Group.Alpha = 0f;
+            Panel.LocalScale = new System.Numerics.Vector3(0.7f);
+            Scene.Tweens.Fade(Group, 1f, InSeconds * 0.6f).SetTarget(Group);
+            Scene.Tweens.Scale(Panel, 1f, InSeconds).SetEase(Ease.OutBack);
+            m_Hide ??= () => Scene.Tweens.Fade(Group, 0f, OutSeconds).SetTarget(Group);
+            Scene.Tweens.DelayedCall(InSeconds + ShowSeconds, m_Hide).SetTarget(Group);
+        }
+
+        // The arrow toward the new level: forward when it lies past the level on show.
+        var levels = Managers.Instance?.LevelManager;
+        var index = -1;
+        for (var i = 0; levels is not null && i < levels.Levels.Count; i++)
+        {
+            if (levels.Levels[i] == level)
+            {
+                index = i;
+            }
+        }
+
+        if (levels is null || index < 0 || index == levels.CurrentLevelIndex)
+        {
+            return;
+        }
+
+        if (index > levels.CurrentLevelIndex)
+        {
+            pulse(NextArrow, NextGlow);
+        }
+        else
+        {
+            pulse(PreviousArrow, PreviousGlow);
+        }
+    }
+
+    private void pulse(Transform? arrow, Image? glow)
+    {
+        if (arrow is null || glow is null)
+        {
+            return;
+        }
+
+        Scene.Tweens.KillTweensOf(arrow);
+        Scene.Tweens.KillTweensOf(glow);
+        arrow.LocalScale = System.Numerics.Vector3.One;
+        glow.Transform.LocalScale = System.Numerics.Vector3.One;
+        glow.Alpha = 0f;
+        var beat = 0.22f;
+        var sequence = Scene.Tweens.Sequence();
+        sequence.Insert(0f, Scene.Tweens.Fade(glow, 1f, beat));
+        for (var i = 0; i < Pulses; i++)
+        {
+            var at = i * 2f * beat;
+            sequence.Insert(at, Scene.Tweens.Scale(arrow, 1.22f, beat).SetEase(Ease.OutQuad));
+            sequence.Insert(at, Scene.Tweens.Scale(glow.Transform, 1.35f, beat).SetEase(Ease.OutQuad));
+            sequence.Insert(at + beat, Scene.Tweens.Scale(arrow, 1f, beat).SetEase(Ease.InQuad));
+            sequence.Insert(at + beat, Scene.Tweens.Scale(glow.Transform, 1f, beat).SetEase(Ease.InQuad));
+        }
+
+        sequence.Append(Scene.Tweens.Fade(glow, 0f, 0.6f));
+        sequence.SetTarget(arrow);
+    }
+}

@@ -1,0 +1,55 @@
+using Munchyard.Content.Config;
+using Munchyard.Engine.Input;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Properties;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Content.Play;
+
+/// <summary>
+/// The whole game built from the content into a scene of its own, without a window, on the manual
+/// clock and a portrait screen: what the balance simulator and the benchmarks play. The process-wide
+/// state is reset first, and the store becomes the game's save.
+/// </summary>
+public sealed class PlaySession
+{
+    public const float Frame = 1f / 60f;
+
+    public PlaySession(IPreferenceStore store, GameDefinition? definition = null, bool throwHookExceptions = false)
+    {
+        ProcessState.Reset();
+        Store = store;
+        Prefs.Store = store;
+        Scene = new Scene { Pointer = Pointer, ThrowHookExceptions = throwHookExceptions };
+        Scene.Screen.Width = 540;
+        Scene.Screen.Height = 960;
+        World = GameContent.Build(Scene, definition ?? GameContent.Load());
+        Step();
+    }
+
+    public IPreferenceStore Store { get; }
+
+    public ManualPointer Pointer { get; } = new();
+
+    public Scene Scene { get; }
+
+    public GameScene World { get; }
+
+    public LevelManager Levels => World.Managers.LevelManager!;
+
+    public HugeAdvancedProperty Cash => World.Managers.ResourceManager!.GetResource("Cash")!;
+
+    public InGameMenu Menu => World.Menu;
+
+    public void Step(float frame = Frame)
+    {
+        Scene.Step(frame);
+        Pointer.EndFrame();
+    }
+
+    /// <summary>Quits as the window's close does; the store is left open for the next game.</summary>
+    public void Quit() => Scene.Quit();
+}

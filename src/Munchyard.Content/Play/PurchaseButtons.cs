@@ -1,0 +1,76 @@
+using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
+using Munchyard.Game.Properties;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Content.Play;
+
+/// <summary>
+/// Buying as a player does: through the HUD's five buttons and the level arrows, by their click path,
+/// so every price, refusal and charge is the game's own.
+/// </summary>
+public sealed class PurchaseButtons
+{
+    /// <summary>The purchases in the order of the HUD's buttons.</summary>
+    public static readonly PurchaseKind[] Kinds = [PurchaseKind.Animal, PurchaseKind.Income, PurchaseKind.Speed, PurchaseKind.Merge, PurchaseKind.Stage];
+
+    private readonly UpgradeButton?[] m_Buttons;
+    private readonly NextLevelButton? m_Next;
+    private readonly PreviousLevelButton? m_Previous;
+    private readonly LevelManager m_Levels;
+    private readonly HugeAdvancedProperty m_Cash;
+
+    public PurchaseButtons(GameScene world)
+    {
+        var menu = world.Menu;
+        m_Buttons = [menu.AddAnimalButton, menu.IncomeButton, menu.SpeedButton, menu.m_MergeButton, menu.m_EnvironmentButton];
+        m_Next = world.Scene.FindFirstObjectByType<NextLevelButton>(includeInactive: true);
+        m_Previous = world.Scene.FindFirstObjectByType<PreviousLevelButton>(includeInactive: true);
+        m_Levels = world.Managers.LevelManager!;
+        m_Cash = world.Managers.ResourceManager!.GetResource("Cash")!;
+    }
+
+    /// <summary>The button of a purchase; none for <see cref="PurchaseKind.None"/>.</summary>
+    public UpgradeButton? Button(PurchaseKind kind) => kind == PurchaseKind.None ? null : m_Buttons[(int)kind - 1];
+
+    /// <summary>The button is shown and takes a click: Cash covers its price and, for a merge, three are alike.</summary>
+    public bool IsClickable(PurchaseKind kind) => Button(kind) is { } button && button.SceneObject.ActiveInHierarchy && button.IsClickable;
+
+    /// <summary>The price the button shows, for the current level.</summary>
+    public double Cost(PurchaseKind kind) => Button(kind)?.Cost ?? double.PositiveInfinity;
+
+    /// <summary>Clicks the button if it takes a click; true when the click was charged, that is, something was bought.</summary>
+    public bool Click(PurchaseKind kind)
+    {
+        if (!IsClickable(kind))
+        {
+            return false;
+        }
+
+        var before = m_Cash.BaseValue;
+        Button(kind)!.ButtonComponent!.OnClick.Invoke();
+        return m_Cash.BaseValue != before;
+    }
+
+    /// <summary>Walks the level arrows to the level at <paramref name="index"/>; false when a locked level is in the way.</summary>
+    public bool MoveTo(int index)
+    {
+        while (m_Levels.CurrentLevelIndex != index)
+        {
+            var before = m_Levels.CurrentLevelIndex;
+            LevelNavigationButton? arrow = index > before ? m_Next : m_Previous;
+            if (arrow is null || !arrow.IsShown || !arrow.IsClickable)
+            {
+                return false;
+            }
+
+            arrow.ButtonComponent!.OnClick.Invoke();
+            if (m_Levels.CurrentLevelIndex == before)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,102 @@
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+using Munchyard.Game.Moments;
+
+namespace Munchyard.Game.UI;
+
+/// <summary>
+/// Tells on a purchase button why a click would buy nothing: a word on a chip in the price's place
+/// and a veil over the button, or the plain price when only Cash decides. It changes what the button
+/// shows, never when it clicks or what it charges. Every rule of that choice lives in <see cref="Of"/>.
+/// </summary>
+public sealed class PurchaseStateView : Component
+{
+    public UpgradeButton? button;
+
+    /// <summary>The price's label, hidden while a word stands in its place.</summary>
+    public SceneObject? price;
+
+    /// <summary>The chip that carries the word.</summary>
+    public SceneObject? chip;
+    public Text? word;
+
+    /// <summary>Darkens the whole button while it shows a word.</summary>
+    public SceneObject? veil;
+
+    private PurchaseState m_Shown = PurchaseState.Price;
+
+    public PurchaseState State => m_Shown;
+
+    /// <summary>The word shown for a state; the price state shows the price instead.</summary>
+    public static string Word(PurchaseState state) => state switch
+    {
+        PurchaseState.Full => "Full",
+        PurchaseState.Max => "Max",
+        PurchaseState.NeedsThree => "Need 3 alike",
+        PurchaseState.Merging => "Merging",
+        PurchaseState.Building => "Building",
+        PurchaseState.Done => "Done",
+        _ => "",
+    };
+
+    /// <summary>What the button should say now. Cheap enough for every frame: no merge check is run, the bowl's last answer is used.</summary>
+    public static PurchaseState Of(UpgradeButton button)
+    {
+        var level = button.ForLevel;
+        switch (button.Kind)
+        {
+            case PurchaseKind.Animal:
+                return level?.FoodBowl is { HasSpace: false } ? PurchaseState.Full : PurchaseState.Price;
+            case PurchaseKind.Income:
+                return level is not null && level.IncomeUpgradeLevel >= level.Config.MaxIncomeUpgradeLevel - 1 ? PurchaseState.Max : PurchaseState.Price;
+            case PurchaseKind.Speed:
+                return level is not null && level.SpeedUpgradeLevel >= level.Config.MaxSpeedUpgradeLevel - 1 ? PurchaseState.Max : PurchaseState.Price;
+            case PurchaseKind.Merge:
+                if (button is MergeAnimalsButton { CanMergeNow: false })
+                {
+                    return level?.FoodBowl is { RunningMerges: > 0 } ? PurchaseState.Merging : PurchaseState.NeedsThree;
+                }
+
+                return PurchaseState.Price;
+            case PurchaseKind.Stage:
+                if (level?.Environment is { MaxLevelReached: true })
+                {
+                    return PurchaseState.Done;
+                }
+
+                // Grey with Cash enough: the button rests while the new stage grows in.
+                var cash = Managers.Instance?.ResourceManager?.GetResource("Cash")?.Value ?? 0d;
+                return !button.IsClickable && cash >= button.Cost ? PurchaseState.Building : PurchaseState.Price;
+            default:
+                return PurchaseState.Price;
+        }
+    }
+
+    public override void OnEnable() => apply(button is null ? PurchaseState.Price : Of(button));
+
+    public override void LateUpdate()
+    {
+        if (button is not null)
+        {
+            var state = Of(button);
+            if (state != m_Shown)
+            {
+                apply(state);
+            }
+        }
+    }
+
+    private void apply(PurchaseState state)
+    {
+        m_Shown = state;
+        var telling = state != PurchaseState.Price;
+        price?.SetActive(!telling);
+        chip?.SetActive(telling);
+        veil?.SetActive(telling);
+        if (word is not null)
+        {
+            word.Value = Word(state);
+        }
+    }
+}

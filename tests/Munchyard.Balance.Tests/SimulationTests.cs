@@ -1,0 +1,115 @@
+using Munchyard.Content;
+using Munchyard.Content.Play;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Balance.Tests;
+
+/// <summary>A short greedy run, watched frame by frame from outside the simulator: its events are what the scene did, when it did it.</summary>
+[Collection(GameStateCollection.Name)]
+public class SimulationTests
+{
+    private const double Frame = PlaySession.Frame;
+
+    private static bool reachedATop(Game.Levels.Level level) =>
+        !level.FoodBowl!.HasSpace || level.IncomeUpgradeLevel >= level.Config.MaxIncomeUpgradeLevel - 1
+        || level.SpeedUpgradeLevel >= level.Config.MaxSpeedUpgradeLevel - 1 || level.Environment!.MaxLevelReached;
+
+    [Fact]
+    public void AGreedyRunUntilTheSecondLevelReportsTheScenesUnlocksBreedsStagesAndTopsAtTheirFrames()
+    {
+        var simulation = new Simulation(new GreedyStrategy(), hours: 12 / 60d, GameContent.Load());
+        simulation.Open();
+        var game = simulation.Game;
+        var levels = game.Levels.Levels;
+        var second = levels[1];
+
+        // The scene's own word: its unlock event, and the frame at which Cash first reached the price.
+        var unlocked = new List<(string Level, double Seconds)>();
+        game.Levels.OnLevelUnlockedEvent.AddListener(level => unlocked.Add((level.SceneObject.Name, simulation.Time + Frame)));
+        double? reached = null;
+        game.Cash.OnValueChange.AddListener((_, baseValue, _) => reached ??= baseValue >= second.GetUnlockCost() ? simulation.Time + Frame : null);
+
+        // Breeds as the game records them (the new-breed card's key), and stages as the environments count them.
+        var breeds = levels.SelectMany(l => l.Config.AvailableAnimals.Select(a => (Level: l.SceneObject.Name, a.BreedName))).ToList();
+        var seen = new Dictionary<string, double>();
+        var stages = new List<(string Level, int Stage, double Seconds)>();
+        var stageCounts = new int[levels.Count];
+        double? unlockedAt = null;
+        // On past the unlock until some level has reached a top too.
+        while (!simulation.IsOver && (unlockedAt is null || simulation.Time < unlockedAt + 30 || !levels.Any(reachedATop)))
+        {
+            simulation.Tick();
+            foreach (var (level, breed) in breeds)
+            {
+                if (!seen.ContainsKey(breed) && NewDogUnlockWindow.CheckIfUnlocked(breed))
+                {
+                    seen[breed] = simulation.Time;
+                }
+            }
+
+            for (var i = 0; i < levels.Count; i++)
+            {
+                while (stageCounts[i] < levels[i].Environment!.Level)
+                {
+                    stages.Add((levels[i].SceneObject.Name, ++stageCounts[i], simulation.Time));
+                }
+            }
+
+            if (second.LevelUnlocked)
+            {
+                unlockedAt ??= simulation.Time;
+            }
+        }
+
+        var result = simulation.Finish();
+        Assert.True(second.LevelUnlocked, "greedy play opens the second level within twelve game minutes");
+
+        var unlocks = result.Events.Where(e => e.Kind == BalanceEvent.LevelUnlocked).ToList();
+        var only = Assert.Single(unlocks);
+        Assert.Equal(("Meadow", "Green Meadow"), (only.Level, only.Detail));
+        var (name, at) = Assert.Single(unlocked);
+        Assert.Equal(second.SceneObject.Name, name);
+        Assert.Equal(at, only.Seconds, 6);
+        Assert.Equal(reached!.Value, only.Seconds, 6);
+        Assert.Equal([$"greedy: level Green Meadow unlocked at {only.Seconds:F0} s", "greedy: content not finished in 0.2 h"], BalanceCommand.Lines(result));
+
+        var breedEvents = result.Events.Where(e => e.Kind == BalanceEvent.BreedSeen).ToList();
+        Assert.Equal(seen.OrderBy(p => p.Value).Select(p => p.Key), breedEvents.Select(e => e.Detail));
+        foreach (var e in breedEvents)
+        {
+            Assert.Equal(seen[e.Detail], e.Seconds, 6);
+            Assert.Equal(breeds.First(b => b.BreedName == e.Detail).Level, e.Level);
+        }
+
+        Assert.NotEmpty(stages);
+        Assert.Equal(stages.Select(s => (s.Level, $"{s.Stage} of {levels.First(l => l.SceneObject.Name == s.Level).Environment!.props.Count}")), result.Events.Where(e => e.Kind == BalanceEvent.Stage).Select(e => (e.Level, e.Detail)));
+        Assert.Equal(stages.Select(s => s.Seconds), result.Events.Where(e => e.Kind == BalanceEvent.Stage).Select(e => e.Seconds));
+
+        // Each top noted is a top the level has reached, and each top reached is noted.
+        var tops = result.Events.Where(e => e.Kind == BalanceEvent.Maxed).Select(e => (e.Level, e.Detail)).ToHashSet();
+        foreach (var level in levels)
+        {
+            var c = level.Config;
+            var n = level.SceneObject.Name;
+            Assert.Equal(!level.FoodBowl!.HasSpace || tops.Contains((n, "animals")), tops.Contains((n, "animals")));
+            Assert.Equal(level.IncomeUpgradeLevel >= c.MaxIncomeUpgradeLevel - 1, tops.Contains((n, "income")));
+            Assert.Equal(level.SpeedUpgradeLevel >= c.MaxSpeedUpgradeLevel - 1, tops.Contains((n, "speed")));
+            Assert.Equal(level.Environment!.MaxLevelReached, tops.Contains((n, "stages")));
+        }
+
+        Assert.NotEmpty(tops);
+
+        // Every purchase went through a button, and the books balance: what came in, less what was paid, is the Cash left.
+        Assert.Equal(levels.Sum(l => l.AddAnimalUpgradeLevel + l.IncomeUpgradeLevel + l.SpeedUpgradeLevel + l.MergeUpgradeLevel + l.Environment!.Level), result.Purchases);
+        var earned = 0d;
+        for (var i = 1; i < result.Samples.Count; i++)
+        {
+            earned += result.Samples[i].IncomePerSecond * (result.Samples[i].Seconds - result.Samples[i - 1].Seconds);
+        }
+
+        Assert.Equal(game.Cash.BaseValue, result.Samples[^1].Cash);
+        Assert.Equal(result.Samples[0].Cash + earned - result.Spent, game.Cash.BaseValue, 3);
+        Assert.Equal(simulation.Time, result.Samples[^1].Seconds, 6);
+        Assert.True(result.Events.Zip(result.Events.Skip(1)).All(p => p.First.Seconds <= p.Second.Seconds), "events in time order");
+    }
+}

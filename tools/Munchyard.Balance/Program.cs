@@ -1,0 +1,3 @@
+using Munchyard.Balance;
+
+return BalanceCommand.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,226 @@
+using Munchyard.Content.Config;
+using Munchyard.Content.Play;
+using Munchyard.Engine.Storage;
+
+namespace Munchyard.Balance;
+
+/// <summary>
+/// One strategy playing a new game: the real scene headless at the game's frame time, the strategy asked
+/// what to buy ten times a game second, the events noted and Cash sampled as it goes, until the content
+/// ends or the game time runs out.
+/// </summary>
+internal sealed class Simulation
+{
+    public const int DecisionFrames = 6;
+    public const double SampleSeconds = 5;
+
+    private readonly Strategy m_Strategy;
+    private readonly double m_Limit;
+    private readonly double m_Hours;
+    private readonly GameDefinition m_Definition;
+    private readonly MemoryPreferenceStore m_Store = new();
+    private readonly EventRecorder m_Recorder = new();
+    private readonly List<CashSample> m_Samples = new();
+    private readonly Action<double, double, double> m_OnCash;
+    private PlaySession m_Game = null!;
+    private Shop m_Shop = null!;
+    private long m_Frames;
+    private double m_Away;
+    private double m_SessionStart;
+    private double m_LastBase;
+    private double m_Earned;
+    private double m_LastSample;
+    private double m_WaitStart = -1;
+    private double m_LongestWait;
+    private double m_LongestWaitStart;
+    private int m_Purchases;
+    private double m_Spent;
+
+    public Simulation(Strategy strategy, double hours, GameDefinition definition)
+    {
+        m_Strategy = strategy;
+        m_Hours = hours;
+        m_Limit = hours * 3600d;
+        m_Definition = definition;
+        m_OnCash = onCash;
+    }
+
+    /// <summary>Game seconds since the new game began, time away included.</summary>
+    public double Time => (m_Frames * (double)PlaySession.Frame) + m_Away;
+
+    /// <summary>Game seconds since the game was last opened.</summary>
+    public double SessionSeconds => Time - m_SessionStart;
+
+    public double Cash => m_Game.Cash.Value;
+
+    public Shop Shop => m_Shop;
+
+    public PlaySession Game => m_Game;
+
+    public MemoryPreferenceStore Store => m_Store;
+
+    public bool AllUnlocked => m_Recorder.AllUnlocked;
+
+    public IReadOnlyList<BalanceEvent> Events => m_Recorder.Events;
+
+    /// <summary>Opens the game: the first time a new one, afterwards the saved one.</summary>
+    public void Open()
+    {
+        m_Game = new PlaySession(m_Store, m_Definition);
+        m_Shop = new Shop(m_Game);
+        m_SessionStart = Time;
+        var cash = m_Game.Cash;
+        // What came in while the game was closed counts as earned when it opens again.
+        if (m_Frames > 0 && cash.BaseValue > m_LastBase)
+        {
+            m_Earned += cash.BaseValue - m_LastBase;
+        }
+
+        m_LastBase = cash.BaseValue;
+        cash.OnValueChange.AddListener(m_OnCash);
+        m_Recorder.Attach(m_Game, Time);
+        if (m_Frames == 0)
+        {
+            sample();
+        }
+    }
+
+    /// <summary>Plays until the content ends or the time runs out; the game stays open for a look afterwards.</summary>
+    public StrategyResult Run()
+    {
+        Open();
+        while (!IsOver)
+        {
+            Tick();
+        }
+
+        return Finish();
+    }
+
+    public bool IsOver => Time >= m_Limit || m_Recorder.ContentEnded;
+
+    /// <summary>One frame of play: the strategy's turn when one is due, then the frame.</summary>
+    public void Tick()
+    {
+        if (m_Frames % DecisionFrames == 0)
+        {
+            decide();
+        }
+
+        Step();
+    }
+
+    /// <summary>Closes the books: the last wait and sample, and the result.</summary>
+    public StrategyResult Finish()
+    {
+        closeWait();
+        sample();
+        if (m_LongestWait > 0)
+        {
+            m_Recorder.NoteLongestWait(m_LongestWaitStart, m_LongestWait);
+        }
+
+        var end = m_Recorder.ContentEnded ? Time : (double?)null;
+        return new StrategyResult(m_Strategy.Name, m_Hours, m_Recorder.Events, m_Samples, m_Purchases, m_Spent, m_LongestWait, m_LongestWaitStart, end);
+    }
+
+    public void Step()
+    {
+        m_Recorder.Begin(Time + PlaySession.Frame);
+        m_Game.Step();
+        m_Frames++;
+        m_Recorder.Observe(Time);
+        if (Time - m_LastSample >= SampleSeconds)
+        {
+            sample();
+        }
+    }
+
+    public bool Buy(Offer offer)
+    {
+        var before = m_Game.Cash.BaseValue;
+        if (!m_Shop.Buy(offer))
+        {
+            return false;
+        }
+
+        m_Purchases++;
+        m_Spent += before - m_Game.Cash.BaseValue;
+        return true;
+    }
+
+    /// <summary>Closes the game as a player quits, lets <paramref name="seconds"/> pass, and opens it again.</summary>
+    public void GoAway(double seconds)
+    {
+        closeWait();
+        sample();
+        m_Game.Quit();
+        m_Away += seconds;
+        Open();
+        sample();
+    }
+
+    private void decide()
+    {
+        // Nothing affordable that would do anything, while a level is still to unlock: the player waits.
+        if (!m_Recorder.AllUnlocked && !m_Shop.AnyAffordable(Cash))
+        {
+            if (m_WaitStart < 0)
+            {
+                m_WaitStart = Time;
+            }
+        }
+        else
+        {
+            closeWait();
+        }
+
+        // A player taps the new-breed card away.
+        if (m_Game.Menu.NewDogUnlockWindow is { IsOpen: true } window)
+        {
+            window.Close();
+        }
+
+        m_Strategy.Act(this);
+    }
+
+    private void closeWait()
+    {
+        if (m_WaitStart < 0)
+        {
+            return;
+        }
+
+        var length = Time - m_WaitStart;
+        if (length > m_LongestWait)
+        {
+            m_LongestWait = length;
+            m_LongestWaitStart = m_WaitStart;
+        }
+
+        m_WaitStart = -1;
+    }
+
+    private void sample()
+    {
+        var span = Time - m_LastSample;
+        if (m_Samples.Count > 0 && span < 1d)
+        {
+            return;
+        }
+
+        m_Samples.Add(new CashSample(Time, m_Game.Cash.BaseValue, span > 0 ? m_Earned / span : 0d));
+        m_Earned = 0;
+        m_LastSample = Time;
+    }
+
+    private void onCash(double value, double baseValue, double buffs)
+    {
+        if (baseValue > m_LastBase)
+        {
+            m_Earned += baseValue - m_LastBase;
+        }
+
+        m_LastBase = baseValue;
+    }
+}
