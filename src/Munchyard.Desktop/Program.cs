@@ -11,28 +11,28 @@ public static class Program
         if (!CommandLineOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"{GameHost.Title}: {error}");
-            return 2;
+            return (int)ExitCode.BadInput;
         }
 
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLineOptions.Usage);
-            return 0;
+            return (int)ExitCode.Clean;
         }
 
         if (options.ExportSoundsDirectory is not null)
         {
-            return SoundExport.Run(options.ExportSoundsDirectory);
+            return (int)SoundExport.Run(options.ExportSoundsDirectory);
         }
 
         try
         {
-            return options.Headless ? new HeadlessHost(options).Run() : new GameHost(options).Run();
+            return (int)(options.Headless ? new HeadlessHost(options).Run() : new GameHost(options).Run());
         }
         catch (Input.InputScriptException e)
         {
             Console.Error.WriteLine($"{GameHost.Title}: {e.Message}");
-            return 2;
+            return (int)ExitCode.BadInput;
         }
     }
 }

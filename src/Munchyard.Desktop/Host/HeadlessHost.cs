@@ -1,6 +1,5 @@
 using Munchyard.Desktop.Cli;
 using Munchyard.Engine.Input;
-using Munchyard.Engine.Storage;
 
 namespace Munchyard.Desktop.Host;
 
@@ -17,11 +16,11 @@ public sealed class HeadlessHost
 
     public HeadlessHost(CommandLineOptions options) => m_Options = options;
 
-    public int Run()
+    public ExitCode Run()
     {
         // Listen first: a signal that comes while the game is still starting must stop it cleanly too.
         using var stop = new StopSignal();
-        if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out var scene, out var store, out var exitCode))
+        if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out var game, out var exitCode))
         {
             return exitCode;
         }
@@ -31,15 +30,13 @@ public sealed class HeadlessHost
         {
             while (!stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
             {
-                scene.Step(FrameTime);
-                (store as FilePreferenceStore)?.Tick(FrameTime);
+                game.Step(FrameTime);
                 frames++;
             }
         }
         finally
         {
-            scene.Quit();
-            exitCode = GameStart.Close(GameHost.Title, store);
+            exitCode = game.Quit();
         }
 
         return exitCode;
