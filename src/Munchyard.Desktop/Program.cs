@@ -8,15 +8,19 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Listen first: a signal at any moment of start-up must end the game as cleanly as one during play.
+        using var stop = new StopSignal();
+        Terminal.KeepStandardStreamsOpen();
+
         if (!CommandLineOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine($"{GameHost.Title}: {error}");
+            Terminal.Error($"{GameHost.Title}: {error}");
             return (int)ExitCode.BadInput;
         }
 
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLineOptions.Usage);
+            Terminal.Out(CommandLineOptions.Usage);
             return (int)ExitCode.Clean;
         }
 
@@ -27,11 +31,15 @@ public static class Program
 
         try
         {
-            return (int)(options.Headless ? new HeadlessHost(options).Run() : new GameHost(options).Run());
+            return (int)(options.Headless ? new HeadlessHost(options, stop).Run() : new GameHost(options, stop).Run());
         }
         catch (Input.InputScriptException e)
         {
-            Console.Error.WriteLine($"{GameHost.Title}: {e.Message}");
+            foreach (var line in e.Message.Split('\n'))
+            {
+                Terminal.Error($"{GameHost.Title}: {line}");
+            }
+
             return (int)ExitCode.BadInput;
         }
     }

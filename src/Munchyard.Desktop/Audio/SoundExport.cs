@@ -1,3 +1,4 @@
+using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Host;
 
 namespace Munchyard.Desktop.Audio;
@@ -11,14 +12,14 @@ public static class SoundExport
         {
             foreach (var path in SoundBank.Make().Export(directory))
             {
-                Console.WriteLine(path);
+                Terminal.Out(path);
             }
 
             return ExitCode.Clean;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"{GameHost.Title}: could not write the sounds into {directory}: {e.Message}");
+            Terminal.Error($"{GameHost.Title}: could not write the sounds into {directory}: {e.Message}");
             return ExitCode.CannotRun;
         }
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Munchyard.Engine.Logging;
 
 namespace Munchyard.Desktop.Cli;
 
@@ -51,7 +52,7 @@ public sealed class CommandLineOptions
             var arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
             {
-                error = $"unexpected argument '{arg}' (see --help)";
+                error = $"unexpected argument '{PrintableText.Of(arg)}' (see --help)";
                 return false;
             }
 
@@ -93,7 +94,7 @@ public sealed class CommandLineOptions
 
             if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--export-sounds"))
             {
-                error = $"unknown option '{name}' (see --help)";
+                error = $"unknown option '{PrintableText.Of(name)}' (see --help)";
                 return false;
             }
 
@@ -207,7 +208,8 @@ public sealed class CommandLineOptions
         }
     }
 
-    private static string got(string? value) => value is null ? "" : $", not '{value}'";
+    // What the player typed is shown escaped: a newline in it must not split the message, nor an escape sequence reach the terminal.
+    private static string got(string? value) => value is null ? "" : $", not '{PrintableText.Of(value)}'";
 
     private static bool tryFullPath(string? value, [NotNullWhen(true)] out string? fullPath)
     {

@@ -26,10 +26,13 @@ public sealed class GameHost
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
     private readonly ScriptedPointer? m_Script;
+    private readonly StopSignal m_Stop;
 
-    public GameHost(CommandLineOptions options)
+    /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
+    public GameHost(CommandLineOptions options, StopSignal stop)
     {
         m_Options = options;
+        m_Stop = stop;
         if (options.InputScriptPath is not null)
         {
             m_Script = new ScriptedPointer(InputScript.Load(options.InputScriptPath));
@@ -43,7 +46,7 @@ public sealed class GameHost
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay is not null)
         {
-            Console.Error.WriteLine($"{Title}: {noDisplay}");
+            Terminal.Error($"{Title}: {noDisplay}");
             return ExitCode.CannotRun;
         }
 
@@ -90,7 +93,7 @@ public sealed class GameHost
         var game = new HostedGame(Title, scene, store);
         if (noWindow is not null)
         {
-            Console.Error.WriteLine($"{Title}: {noWindow}");
+            Terminal.Error($"{Title}: {noWindow}");
             game.Quit();
             return ExitCode.CannotRun;
         }
@@ -110,8 +113,7 @@ public sealed class GameHost
             audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            using var stop = new StopSignal();
-            exitCode = loop(game, renderer, hud, audio, notice, stop);
+            exitCode = loop(game, renderer, hud, audio, notice, m_Stop);
         }
         finally
         {
