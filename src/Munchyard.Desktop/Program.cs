@@ -24,6 +24,11 @@ public static class Program
             return (int)ExitCode.Clean;
         }
 
+        if (options.IconPath is not null)
+        {
+            return (int)GameIcon.Write(options.IconPath);
+        }
+
         if (options.ExportSoundsDirectory is not null)
         {
             return (int)SoundExport.Run(options.ExportSoundsDirectory);

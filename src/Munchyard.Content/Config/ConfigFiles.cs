@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using Munchyard.Game.Away;
 using Munchyard.Game.Config;
 
 namespace Munchyard.Content.Config;
@@ -14,6 +16,7 @@ public static class ConfigFiles
     public const string ResourcesFile = "resources.json";
     public const string BreedsFile = "breeds.json";
     public const string LevelsFile = "levels.json";
+    public const string AwayFile = "away.json";
 
     /// <summary>Where the game's own files are installed.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Assets", "Config");
@@ -25,7 +28,20 @@ public static class ConfigFiles
         var resources = loadResources(directory, known.Icons);
         var breeds = loadBreeds(directory, known.Models);
         var levels = loadLevels(directory, breeds, known);
-        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels };
+        var away = loadAway(directory);
+        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels, Away = away };
+    }
+
+    private static AwayConfig loadAway(string directory)
+    {
+        using var f = JsonFile.Open(directory, AwayFile);
+        var cap = f.Double(f.Root, "CapHours", "", 0d);
+        if (cap > AwayConfig.MaxCapHours)
+        {
+            throw f.Fail("CapHours", string.Create(CultureInfo.InvariantCulture, $"must be at most {AwayConfig.MaxCapHours} (30 days; is {cap})"));
+        }
+
+        return new AwayConfig { CapHours = cap };
     }
 
     private static InputConfig loadInput(string directory)

@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
@@ -22,7 +23,7 @@ internal static class HudBuilder
     private const float ButtonGap = 5f;
     private const float ProgressWidth = 200f;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack);
 
     public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows)
     {
@@ -86,9 +87,10 @@ internal static class HudBuilder
         var myAnimals = myAnimalsWindow(hud, breedRows);
         opener.Window = myAnimals;
         myAnimals.growFrom = open.Transform;
+        var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack);
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Munchyard.Desktop.Cli;
 using Munchyard.Engine.Input;
+using Munchyard.Engine.Logging;
 
 namespace Munchyard.Desktop.Host;
 
@@ -40,6 +42,7 @@ public sealed class HeadlessHost
         }
         finally
         {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Headless run stopped after {frames} frames ({frames * (double)FrameTime:0.##} s of game time)."));
             exitCode = game.Quit();
         }
 

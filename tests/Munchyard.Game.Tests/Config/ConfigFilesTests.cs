@@ -48,6 +48,10 @@ public sealed class ConfigFilesTests : IDisposable
         { "breeds.json", "Breeds[0].Model=\"unicorn\"", "breeds.json: Breeds[0].Model: no animal template named 'unicorn'" },
         { "breeds.json", "Breeds=[]", "breeds.json: Breeds: lists no breeds" },
         { "resources.json", "Resources[0].Name=\"Gold\"", "resources.json: Resources: the game needs a resource named 'Cash'" },
+        { "away.json", "CapHours=-1", "away.json: CapHours: must be at least 0" },
+        { "away.json", "CapHours=\"NaN\"", "away.json: CapHours: expected a number" },
+        { "away.json", "CapHours=720.5", "away.json: CapHours: must be at most 720 (30 days" },
+        { "away.json", "remove:CapHours", "away.json: CapHours: missing" },
     };
 
     [Theory]
