@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Core;
-using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;
@@ -113,9 +112,8 @@ internal static class Figures
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
         var cash = game.World.Managers.ResourceManager!.GetResource("Cash")!;
-        // Heard as sound and feedback hear them: a meal's moment may cost nothing either.
-        var meals = 0;
-        GameMoments.Of(game.Scene).Raised.AddListener(m => meals += m.Kind == MomentKind.Meal ? 1 : 0);
+        // With the sound on: every meal's moment heard and mixed, which may cost nothing either.
+        using var sound = new BenchSound(game.Scene, withDevice: false);
         for (var i = 0; i < 300; i++)
         {
             game.Step();
@@ -135,7 +133,7 @@ internal static class Figures
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var gcs = GC.CollectionCount(0) - collections;
         var perFrame = (double)bytes / frames;
-        return new Figure("steady-allocation", perFrame, $"bytes/frame over {frames} frames, {gcs} gen-0 collections, {meals} meal moments heard", "at most 1 byte/frame, 0 collections", perFrame <= 1d && gcs == 0);
+        return new Figure("steady-allocation", perFrame, $"bytes/frame over {frames} frames, {gcs} gen-0 collections, {sound.Describe()}", "at most 1 byte/frame, 0 collections", perFrame <= 1d && gcs == 0);
     }
 
     /// <summary>

@@ -29,12 +29,12 @@ internal static class WelcomeBackBuilder
         var note = UiKit.Element(motion.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(380f, 28f), new Vector2(0f, -132f));
         UiKit.Label(note, "Your animals kept eating:", 22f, UiKit.Ink);
 
-        var coinObject = UiKit.Element(motion.Transform, "Coin", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), new Vector2(0f, 12f));
+        var coinObject = UiKit.Element(motion.Transform, "Coin", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), new Vector2(0f, 18f));
         UiKit.Picture(coinObject, coin);
-        var amount = UiKit.Element(motion.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(380f, 64f), new Vector2(0f, -52f));
+        var amount = UiKit.Element(motion.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(380f, 64f), new Vector2(0f, -44f));
         window.amountText = UiKit.Label(amount, "", 56f, UiKit.Green, bold: true);
         window.amountText.Outline = UiKit.Ink;
-        var cap = UiKit.Element(motion.Transform, "Cap", new Vector2(0.5f, 0.5f), new Vector2(380f, 28f), new Vector2(0f, -100f));
+        var cap = UiKit.Element(motion.Transform, "Cap", new Vector2(0.5f, 0.5f), new Vector2(380f, 28f), new Vector2(0f, -88f));
         window.capText = UiKit.Label(cap, "", 20f, UiKit.Ink);
 
         var button = UiKit.Element(motion.Transform, "CollectButton", new Vector2(0.5f, 0f), new Vector2(220f, 72f), new Vector2(0f, 62f));

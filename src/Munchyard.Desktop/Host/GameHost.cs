@@ -128,6 +128,7 @@ public sealed class GameHost
             hud?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
+            RaylibAudio.FinishClosing();
         }
 
         return exitCode;

@@ -85,16 +85,13 @@ public sealed class AwayEarnings : Component
         var cap = Config.Cap;
         var counted = away > cap ? cap : away;
         var amount = RatePerSecond() * counted.TotalSeconds;
-        if (!(amount > 0d) || double.IsInfinity(amount))
+        if (!(amount > 0d))
         {
-            amount = double.IsPositiveInfinity(amount) ? double.MaxValue : 0d;
+            return new AwayCredit(away, counted, 0d);
         }
 
-        if (amount > 0d)
-        {
-            cashProperty()?.AddBaseValue(amount);
-        }
-
+        // Past what a double holds, Cash stops at the most the save can keep, as it does in play.
+        cashProperty()?.AddBaseValue(amount);
         return new AwayCredit(away, counted, amount);
     }
 

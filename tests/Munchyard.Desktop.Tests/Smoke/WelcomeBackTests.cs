@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
-/// <summary>The real game in its window on a save an hour old: the welcome-back window, and a click that closes it.</summary>
+/// <summary>The real game in its window on a save hours old: the welcome-back window, and a click that closes it.</summary>
 public sealed class WelcomeBackTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window: the window's Collect button.
@@ -21,8 +21,10 @@ public sealed class WelcomeBackTests : IDisposable
     /// <summary>Where the test leaves its pictures, for a person to look at: set MUNCHYARD_SHOTS to a folder.</summary>
     private static string? KeepShotsIn => Environment.GetEnvironmentVariable("MUNCHYARD_SHOTS");
 
-    [Fact]
-    public void AnHourAwayIsCreditedShownAndCollected()
+    [Theory]
+    [InlineData(1, "Away for 1 h: the animals earned ", 1)]
+    [InlineData(75, "Away for 3 d 3 h: the animals earned ", 8)]
+    public void AnAbsenceIsCreditedShownAndCollected(int hours, string said, int counted)
     {
         Display.Require();
         var data = Path.Combine(m_Folder, "data");
@@ -31,11 +33,11 @@ public sealed class WelcomeBackTests : IDisposable
             store.SetString("Cash_BaseValue", "100");
             store.SetString("Farm_AnimalSaveInfo", "50000");
             store.SetInt("Chick_Unlocked", 1);
-            store.SetString(AwayEarnings.LastSeenKey, AwayTime.Format(DateTime.UtcNow.AddHours(-1)));
+            store.SetString(AwayEarnings.LastSeenKey, AwayTime.Format(DateTime.UtcNow.AddHours(-hours)));
         }
 
-        var open = Path.Combine(m_Folder, "welcome-open.png");
-        var closed = Path.Combine(m_Folder, "welcome-closed.png");
+        var open = Path.Combine(m_Folder, $"welcome-{hours}h-open.png");
+        var closed = Path.Combine(m_Folder, $"welcome-{hours}h-closed.png");
         var script = Path.Combine(m_Folder, "welcome.txt");
         File.WriteAllLines(script, new[]
         {
@@ -51,14 +53,14 @@ public sealed class WelcomeBackTests : IDisposable
         keep(open, closed);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
-        Assert.Contains("Away for 1 h: the animals earned ", run.StandardError, StringComparison.Ordinal);
+        Assert.Contains(said, run.StandardError, StringComparison.Ordinal);
         using (var store = FilePreferenceStore.Open(data))
         {
-            // Five chicks of the first level: the hour, and the few seconds of the start and the play.
+            // Five chicks of the first level: the hours counted, and the few seconds of the start and the play.
             var economy = GameContent.Load().Levels[0].Economy;
             var perSecond = 5d * (GameContent.Load().Breed("chick").BaseIncome + economy.GetIncome(0)) / economy.GetEatingInterval(0);
             var cash = double.Parse(store.GetString("Cash_BaseValue"), CultureInfo.InvariantCulture);
-            Assert.InRange(cash, 100d + (perSecond * 3600d), 100d + (perSecond * 3660d));
+            Assert.InRange(cash, 100d + (perSecond * counted * 3600d), 100d + (perSecond * ((counted * 3600d) + 60d)));
             Assert.Equal("00000", store.GetString("Meadow_AnimalSaveInfo", "00000"));
         }
 
