@@ -1,3 +1,4 @@
+using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Host;
 
@@ -7,26 +8,39 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Listen first: a signal at any moment of start-up must end the game as cleanly as one during play.
+        using var stop = new StopSignal();
+        Terminal.KeepStandardStreamsOpen();
+
         if (!CommandLineOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine($"{GameHost.Title}: {error}");
-            return 2;
+            Terminal.Error($"{GameHost.Title}: {error}");
+            return ExitCode.BadInput;
         }
 
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLineOptions.Usage);
-            return 0;
+            Terminal.Out(CommandLineOptions.Usage);
+            return ExitCode.Clean;
+        }
+
+        if (options.ExportSoundsDirectory is not null)
+        {
+            return SoundExport.Run(options.ExportSoundsDirectory);
         }
 
         try
         {
-            return options.Headless ? new HeadlessHost(options).Run() : new GameHost(options).Run();
+            return options.Headless ? new HeadlessHost(options, stop).Run() : new GameHost(options, stop).Run();
         }
         catch (Input.InputScriptException e)
         {
-            Console.Error.WriteLine($"{GameHost.Title}: {e.Message}");
-            return 2;
+            foreach (var line in e.Message.Split('\n'))
+            {
+                Terminal.Error($"{GameHost.Title}: {line}");
+            }
+
+            return ExitCode.BadInput;
         }
     }
 }

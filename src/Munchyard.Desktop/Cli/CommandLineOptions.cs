@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Munchyard.Engine.Logging;
 
 namespace Munchyard.Desktop.Cli;
 
@@ -15,6 +16,8 @@ public sealed class CommandLineOptions
           --screenshot PATH   write the last frame to PATH as a PNG before quitting
           --input-script FILE play the mouse commands in FILE instead of reading the mouse
           --headless          run the game without a window (stop with --frames, or SIGINT/SIGTERM)
+          --mute              play without sound this time (the settings file is not changed)
+          --export-sounds DIR write every sound effect and the music as WAV files into DIR and exit
           --help              show this text and exit
 
         An option's value may also follow an equals sign: --frames=30.
@@ -32,6 +35,10 @@ public sealed class CommandLineOptions
 
     public bool Headless { get; private set; }
 
+    public bool Mute { get; private set; }
+
+    public string? ExportSoundsDirectory { get; private set; }
+
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(
         IReadOnlyList<string> args,
@@ -45,7 +52,7 @@ public sealed class CommandLineOptions
             var arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
             {
-                error = $"unexpected argument '{arg}' (see --help)";
+                error = $"unexpected argument '{PrintableText.Of(arg)}' (see --help)";
                 return false;
             }
 
@@ -65,21 +72,29 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name == "--headless")
+            if (name is "--headless" or "--mute")
             {
                 if (inlineValue is not null)
                 {
-                    error = "--headless takes no value";
+                    error = $"{name} takes no value";
                     return false;
                 }
 
-                result.Headless = true;
+                if (name == "--mute")
+                {
+                    result.Mute = true;
+                }
+                else
+                {
+                    result.Headless = true;
+                }
+
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--export-sounds"))
             {
-                error = $"unknown option '{name}' (see --help)";
+                error = $"unknown option '{PrintableText.Of(name)}' (see --help)";
                 return false;
             }
 
@@ -159,6 +174,22 @@ public sealed class CommandLineOptions
                 options.InputScriptPath = script;
                 return true;
 
+            case "--export-sounds":
+                if (options.ExportSoundsDirectory is not null)
+                {
+                    error = "--export-sounds is given twice";
+                    return false;
+                }
+
+                if (!tryFullPath(value, out var sounds) || File.Exists(sounds))
+                {
+                    error = $"--export-sounds needs a directory{got(value)}";
+                    return false;
+                }
+
+                options.ExportSoundsDirectory = sounds;
+                return true;
+
             default:
                 if (options.ScreenshotPath is not null)
                 {
@@ -177,7 +208,8 @@ public sealed class CommandLineOptions
         }
     }
 
-    private static string got(string? value) => value is null ? "" : $", not '{value}'";
+    // What the player typed is shown escaped: a newline in it must not split the message, nor an escape sequence reach the terminal.
+    private static string got(string? value) => value is null ? "" : $", not '{PrintableText.Of(value)}'";
 
     private static bool tryFullPath(string? value, [NotNullWhen(true)] out string? fullPath)
     {

@@ -1,7 +1,9 @@
 using Munchyard.Content;
+using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
 using Munchyard.Desktop.Rendering;
+using Munchyard.Desktop.Settings;
 using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
@@ -24,10 +26,13 @@ public sealed class GameHost
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
     private readonly ScriptedPointer? m_Script;
+    private readonly StopSignal m_Stop;
 
-    public GameHost(CommandLineOptions options)
+    /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
+    public GameHost(CommandLineOptions options, StopSignal stop)
     {
         m_Options = options;
+        m_Stop = stop;
         if (options.InputScriptPath is not null)
         {
             m_Script = new ScriptedPointer(InputScript.Load(options.InputScriptPath));
@@ -41,7 +46,7 @@ public sealed class GameHost
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay is not null)
         {
-            Console.Error.WriteLine($"{Title}: {noDisplay}");
+            Terminal.Error($"{Title}: {noDisplay}");
             return 1;
         }
 
@@ -87,7 +92,7 @@ public sealed class GameHost
 
         if (noWindow is not null)
         {
-            Console.Error.WriteLine($"{Title}: {noWindow}");
+            Terminal.Error($"{Title}: {noWindow}");
             scene.Quit();
             GameStart.Close(Title, store);
             return ExitCode.CannotRun;
@@ -100,23 +105,27 @@ public sealed class GameHost
 
         SceneRenderer? renderer = null;
         UiRenderer? hud = null;
+        GameAudio? audio = null;
+        var notice = new SoundNotice();
         var exitCode = 1;
         try
         {
+            audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            using var stop = new StopSignal();
-            exitCode = loop(scene, renderer, hud, stop);
+            exitCode = loop(scene, renderer, hud, audio, notice, m_Stop);
         }
         finally
         {
             scene.Quit();
+            audio?.Dispose();
             var closed = GameStart.Close(Title, store);
             if (closed != ExitCode.Clean)
             {
                 exitCode = closed;
             }
 
+            notice.Dispose();
             hud?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
@@ -172,7 +181,7 @@ public sealed class GameHost
         }
     }
 
-    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, StopSignal stop)
+    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, SoundNotice notice, StopSignal stop)
     {
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
@@ -205,6 +214,7 @@ public sealed class GameHost
                 // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
                 var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
                 scene.Step(frameTime);
+                audio.Update();
                 (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
             }
@@ -213,6 +223,7 @@ public sealed class GameHost
             Raylib.BeginDrawing();
             renderer.Draw(scene, width, height);
             hud.Draw(scene, width, height);
+            notice.Draw(width, height, Raylib.GetFrameTime());
             if (scriptShot is not null)
             {
                 saveScreenshot(scriptShot);

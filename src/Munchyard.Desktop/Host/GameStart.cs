@@ -1,6 +1,7 @@
 using System.Globalization;
 using Munchyard.Content;
 using Munchyard.Content.Config;
+using Munchyard.Desktop.Cli;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
@@ -33,7 +34,7 @@ public static class GameStart
         }
         catch (ConfigException e)
         {
-            Console.Error.WriteLine($"{title}: configuration error: {e.Message}");
+            Terminal.Error($"{title}: configuration error: {e.Message}");
             definition = null!;
             exitCode = ExitCode.BadConfiguration;
             return false;
@@ -43,9 +44,15 @@ public static class GameStart
         {
             store = FilePreferenceStore.Open(DataDirectory.Resolve(dataDirectory));
         }
+        catch (NoDataFolderException e)
+        {
+            Terminal.Error($"{title}: {e.Message}");
+            exitCode = ExitCode.CannotRun;
+            return false;
+        }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"{title}: could not open the save store: {e.Message}");
+            Terminal.Error($"{title}: could not open the save store: {e.Message}");
             exitCode = ExitCode.CannotRun;
             return false;
         }
@@ -65,7 +72,7 @@ public static class GameStart
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"{title}: could not build the game: {e.Message}");
+            Terminal.Error($"{title}: could not build the game: {e.Message}");
             Close(title, store);
             exitCode = ExitCode.CannotRun;
             return false;
@@ -88,7 +95,7 @@ public static class GameStart
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"{title}: progress was not saved: {e.Message}");
+            Terminal.Error($"{title}: progress was not saved: {e.Message}");
             return ExitCode.SaveLost;
         }
 
@@ -100,7 +107,7 @@ public static class GameStart
         var since = file.LastSavedUtc is { } saved
             ? $"since the save at {saved.ToString("HH:mm:ss", CultureInfo.InvariantCulture)} UTC"
             : "since the game started";
-        Console.Error.WriteLine($"{title}: progress was not saved: the changes {since} could not be written to {file.SavePath} ({file.WriteProblem?.TrimEnd('.')}); what was saved before is kept.");
+        Terminal.Error($"{title}: progress was not saved: the changes {since} could not be written to {file.SavePath} ({file.WriteProblem?.TrimEnd('.')}); what was saved before is kept.");
         return ExitCode.SaveLost;
     }
 }

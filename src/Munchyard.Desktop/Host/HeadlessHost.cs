@@ -14,13 +14,17 @@ public sealed class HeadlessHost
     public const float FrameTime = 1f / GameHost.FramesPerSecond;
 
     private readonly CommandLineOptions m_Options;
+    private readonly StopSignal m_Stop;
 
-    public HeadlessHost(CommandLineOptions options) => m_Options = options;
+    /// <param name="stop">Listening since the process started, so that a signal during start-up stops the game cleanly too.</param>
+    public HeadlessHost(CommandLineOptions options, StopSignal stop)
+    {
+        m_Options = options;
+        m_Stop = stop;
+    }
 
     public int Run()
     {
-        // Listen first: a signal that comes while the game is still starting must stop it cleanly too.
-        using var stop = new StopSignal();
         if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out var scene, out var store, out var exitCode))
         {
             return exitCode;
@@ -29,7 +33,7 @@ public sealed class HeadlessHost
         var frames = 0L;
         try
         {
-            while (!stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
+            while (!m_Stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
             {
                 scene.Step(FrameTime);
                 (store as FilePreferenceStore)?.Tick(FrameTime);

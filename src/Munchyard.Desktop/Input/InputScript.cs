@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Munchyard.Engine.Logging;
+using Munchyard.Engine.Storage;
 
 namespace Munchyard.Desktop.Input;
 
@@ -20,24 +23,40 @@ public sealed class InputScript
 
     public IReadOnlyList<InputScriptStep> Steps { get; }
 
+    /// <summary>Far more than any script played by hand or by a test; a larger file is not a script.</summary>
+    public const int MaxLength = 4 << 20;
+
+    /// <summary>Bad lines named one by one before the rest are only counted.</summary>
+    public const int MaxReportedLines = 20;
+
+    /// <summary>Reads the script; only a regular file of at most <see cref="MaxLength"/> bytes is taken.</summary>
     public static InputScript Load(string path)
     {
-        string[] lines;
-        try
+        switch (RegularFile.TryRead(path, MaxLength, out var bytes, out var problem))
         {
-            lines = File.ReadAllLines(path);
+            case RegularFileStatus.Missing:
+                throw new InputScriptException($"input script {path}: there is no such file");
+            case RegularFileStatus.Refused:
+                throw new InputScriptException($"input script {path}: {problem}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        var text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetString(bytes.AsSpan(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
+        var lines = new List<string>();
+        using var reader = new StringReader(text);
+        for (var line = reader.ReadLine(); line is not null; line = reader.ReadLine())
         {
-            throw new InputScriptException($"input script {path}: cannot be read: {e.Message}");
+            lines.Add(line);
         }
 
         return Parse(path, lines);
     }
 
+    /// <summary>Reads every line; when any is bad, the exception names each bad line, one a line.</summary>
     public static InputScript Parse(string path, IReadOnlyList<string> lines)
     {
         var steps = new List<InputScriptStep>();
+        var problems = new List<string>();
+        var bad = 0;
         for (var i = 0; i < lines.Count; i++)
         {
             var text = lines[i];
@@ -53,7 +72,27 @@ public sealed class InputScript
                 continue;
             }
 
-            steps.Add(parse(path, i + 1, words));
+            try
+            {
+                steps.Add(parse(path, i + 1, words));
+            }
+            catch (InputScriptException e)
+            {
+                if (++bad <= MaxReportedLines)
+                {
+                    problems.Add(e.Message);
+                }
+            }
+        }
+
+        if (bad > MaxReportedLines)
+        {
+            problems.Add($"input script {path}: and {bad - MaxReportedLines} more bad lines");
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new InputScriptException(string.Join('\n', problems));
         }
 
         return new InputScript(path, steps);
@@ -61,7 +100,7 @@ public sealed class InputScript
 
     private static InputScriptStep parse(string path, int line, string[] words)
     {
-        InputScriptException fail(string problem) => new($"input script {path}, line {line}: {problem}");
+        InputScriptException fail(string problem) => new($"input script {path}, line {line}: {PrintableText.Of(problem)}");
 
         float number(int index, string what)
         {
@@ -108,12 +147,29 @@ public sealed class InputScript
                 return new InputScriptStep(InputScriptAction.Wheel, line, Amount: number(1, "an amount"));
             case "screenshot":
                 expect(2);
-                return new InputScriptStep(InputScriptAction.Screenshot, line, Path: System.IO.Path.GetFullPath(words[1]));
+                return new InputScriptStep(InputScriptAction.Screenshot, line, Path: fullPath(words[1]) ?? throw fail($"'screenshot' needs a file path, not '{words[1]}'"));
             case "quit":
                 expect(1);
                 return new InputScriptStep(InputScriptAction.Quit, line);
             default:
                 throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, screenshot, quit)");
+        }
+    }
+
+    private static string? fullPath(string path)
+    {
+        if (path.Contains('\0', StringComparison.Ordinal) || System.IO.Path.EndsInDirectorySeparator(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return System.IO.Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
         }
     }
 }

@@ -331,9 +331,9 @@ public sealed class FoodBowl : Component, IAuthoringHooks
             m_PlacementSlot = job.Slot.IsOccupied ? null : job.Slot;
         }
 
+        moments().Raise(new Moment { Kind = MomentKind.Merged, Level = _level, Index = job.Index + 1, Position = mergePosition, Source = this });
         _level?.AddAnimal(job.Index + 1);
         m_PlacementSlot = null;
-        moments().Raise(new Moment { Kind = MomentKind.Merged, Level = _level, Index = job.Index + 1, Position = mergePosition, Source = this });
     }
 
     /// <summary>The HUD's merge button while this bowl's level is the one shown; other levels' bowls leave it alone.</summary>

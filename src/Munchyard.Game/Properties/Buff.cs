@@ -1,19 +1,10 @@
 namespace Munchyard.Game.Properties;
 
-/// <summary>An additive modifier of an <see cref="AdvancedProperty"/>. A lifetime of 0 or less lasts until removed; only such buffs may be saved.</summary>
-public sealed class Buff
+/// <summary>An additive modifier of an <see cref="AdvancedProperty"/>.</summary>
+public sealed class Buff : PropertyBuff<float>
 {
-    public float Value;
-    public float Lifetime;
-    public bool Save;
-
     public Buff(float value, float lifetime, bool save)
+        : base(value, lifetime, save)
     {
-        Value = value;
-        Lifetime = lifetime;
-        if (lifetime <= 0f)
-        {
-            Save = save;
-        }
     }
 }

@@ -36,6 +36,9 @@ public sealed class CommandLineOptionsTests
         { ["--data-dir", ""], "--data-dir" },
         { ["--data-dir", "   "], "--data-dir" },
         { ["--help=yes"], "--help" },
+        { ["--mute=yes"], "--mute" },
+        { ["--export-sounds"], "--export-sounds" },
+        { ["--export-sounds", "a", "--export-sounds", "b"], "--export-sounds" },
     };
 
     [Theory]
@@ -67,6 +70,30 @@ public sealed class CommandLineOptionsTests
         Assert.True(CommandLineOptions.TryParse(["--screenshot", "out.png"], out var options, out _));
 
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "out.png"), options.ScreenshotPath);
+    }
+
+    [Fact]
+    public void Reads_the_sound_options()
+    {
+        Assert.True(CommandLineOptions.TryParse(["--mute", "--export-sounds=sounds"], out var options, out var error), error);
+        Assert.True(options.Mute);
+        Assert.Equal(Path.GetFullPath("sounds"), options.ExportSoundsDirectory);
+
+        Assert.True(CommandLineOptions.TryParse([], out options, out _));
+        Assert.False(options.Mute);
+        Assert.Null(options.ExportSoundsDirectory);
+
+        // A file where the folder should be is refused before anything is made.
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.False(CommandLineOptions.TryParse(["--export-sounds", file], out _, out error));
+            Assert.Contains("--export-sounds", error, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     private static string? fullOrNull(string? path) => path is null ? null : Path.GetFullPath(path);

@@ -17,6 +17,25 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void EveryBadLineIsNamedOneALineUpToALimit()
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("play.txt", new[] { "wait 1", "hover", "click 1 2", "wait x", "screenshot dir/" }));
+        Assert.Equal(
+            new[]
+            {
+                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, screenshot, quit)",
+                "input script play.txt, line 4: 'wait' needs a number of frames of 1 or more",
+                "input script play.txt, line 5: 'screenshot' needs a file path, not 'dir/'",
+            },
+            e.Message.Split('\n'));
+
+        var many = Assert.Throws<InputScriptException>(() => InputScript.Parse("play.txt", Enumerable.Repeat("hover", 25).ToArray()));
+        var lines = many.Message.Split('\n');
+        Assert.Equal(InputScript.MaxReportedLines + 1, lines.Length);
+        Assert.Equal("input script play.txt: and 5 more bad lines", lines[^1]);
+    }
+
+    [Fact]
     public void ClicksDragsWheelsAndScreenshotsPlayFrameByFrame()
     {
         var script = InputScript.Parse("play.txt", new[] { "# a comment", "click 10 20", "", "drag 0 0 0 100 2  # two frames", "wheel 1", "screenshot a.png", "wait 2", "quit" });

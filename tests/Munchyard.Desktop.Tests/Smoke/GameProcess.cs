@@ -14,7 +14,10 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
 
     public static GameProcess RunWithoutDisplay(params string[] args) => run(args, withoutDisplay: true);
 
-    private static GameProcess run(string[] args, bool withoutDisplay)
+    /// <summary>Runs with its settings in <paramref name="configHome"/> (as XDG_CONFIG_HOME).</summary>
+    public static GameProcess RunWithSettings(string configHome, params string[] args) => run(args, withoutDisplay: false, configHome);
+
+    private static GameProcess run(string[] args, bool withoutDisplay, string? configHome = null)
     {
         Assert.True(File.Exists(GamePath), $"the game was not built next to the tests: {GamePath}");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -29,6 +32,9 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
         {
             start.Environment.Remove("DISPLAY");
         }
+
+        // Never the settings of whoever runs the tests: a folder of nothing unless one is given.
+        start.Environment["XDG_CONFIG_HOME"] = configHome ?? Path.Combine(Path.GetTempPath(), "munchyard-no-settings-" + Guid.NewGuid().ToString("N"));
 
         start.ArgumentList.Add(GamePath);
         foreach (var arg in args)

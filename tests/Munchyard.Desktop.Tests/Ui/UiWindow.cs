@@ -44,10 +44,12 @@ internal sealed class UiWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    public Pixels Capture(Scene scene, Rgba background)
+    /// <param name="over">Draws over the interface before the frame is read.</param>
+    public Pixels Capture(Scene scene, Rgba background, Action? over = null)
     {
         Raylib.BeginDrawing();
         draw(scene, background);
+        over?.Invoke();
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();

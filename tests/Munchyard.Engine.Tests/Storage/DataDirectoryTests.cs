@@ -18,6 +18,21 @@ public sealed class DataDirectoryTests
         Assert.Equal(expected, DataDirectory.Resolve(overrideDirectory, xdgDataHome, home));
     }
 
+    /// <summary>A save under the working directory would be a new game in each folder the game starts in.</summary>
+    [Theory]
+    [InlineData(null, null, null)]
+    [InlineData(null, "", "")]
+    [InlineData(null, "relative/xdg", "relative/home")]
+    [InlineData("", null, "~")]
+    [InlineData(null, null, "/nonexistent", false)]
+    public void WithoutAnAbsoluteFolderTheGameRefusesAndSaysWhatToGive(string? overrideDirectory, string? xdgDataHome, string? home, bool homeExists = true)
+    {
+        var refused = Assert.Throws<NoDataFolderException>(() => DataDirectory.Resolve(overrideDirectory, xdgDataHome, home, homeExists));
+
+        Assert.Contains("--data-dir", refused.Message, StringComparison.Ordinal);
+        Assert.Contains("XDG_DATA_HOME", refused.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ARelativeOverrideIsTakenFromTheWorkingFolder()
     {

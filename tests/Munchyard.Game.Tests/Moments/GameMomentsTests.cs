@@ -97,6 +97,7 @@ public class GameMomentsTests
         Assert.Equal(1, merged.Index);
         Assert.Same(game.Current, merged.Level);
         Assert.Equal(1, Assert.Single(log.Of(MomentKind.NewBreed)).Index);
+        Assert.Equal(new[] { MomentKind.Merged, MomentKind.NewBreed }, log.Kinds(MomentKind.Merged, MomentKind.NewBreed));
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Munchyard.Desktop.Audio;
+
+/// <summary>Which output of the filter a <see cref="NoiseSweep"/> takes.</summary>
+public enum NoiseBand
+{
+    Low,
+    Band,
+    High,
+}

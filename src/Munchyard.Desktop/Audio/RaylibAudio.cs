@@ -1,0 +1,183 @@
+using System.Runtime.InteropServices;
+using Munchyard.Engine.Logging;
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Audio;
+
+/// <summary>
+/// The audio device, through raylib: each effect loaded once, with a few copies so that quick repeats
+/// overlap instead of cutting each other off, and the music streamed in a loop. The only place that
+/// plays sound.
+/// </summary>
+public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
+{
+    private const int Copies = 3;
+    private const int MusicBufferFrames = 16384;
+
+    private Sound[][][] m_Sounds = Array.Empty<Sound[][]>();
+    private int[][] m_NextCopy = Array.Empty<int[]>();
+    private byte[]? m_MusicBytes;
+    private GCHandle m_MusicPin;
+    private Music m_Music;
+    private bool m_HasMusic;
+    private float m_MusicVolume;
+
+    private RaylibAudio()
+    {
+    }
+
+    /// <summary>Opens the default device; where there is none, says so in one line and returns null.</summary>
+    public static RaylibAudio? TryOpen()
+    {
+        AlsaMessages.Silence();
+        // raylib's own warnings about the missing device would repeat what the line below says.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("no audio device could be opened; the game runs silent");
+            return null;
+        }
+
+        return new RaylibAudio();
+    }
+
+    public bool HasEffects { get; private set; }
+
+    public bool HasMusic => m_HasMusic;
+
+    /// <summary>Hands every effect to the device, by effect and variant as <see cref="SoundBank.MakeEffects"/> makes them.</summary>
+    public void LoadEffects(SoundClip[][] effects)
+    {
+        m_Sounds = new Sound[effects.Length][][];
+        m_NextCopy = new int[effects.Length][];
+        for (var e = 0; e < effects.Length; e++)
+        {
+            var variants = effects[e];
+            var sounds = new Sound[variants.Length][];
+            for (var v = 0; v < variants.Length; v++)
+            {
+                var sound = load(variants[v]);
+                sounds[v] = new Sound[Copies];
+                sounds[v][0] = sound;
+                for (var c = 1; c < Copies; c++)
+                {
+                    sounds[v][c] = Raylib.LoadSoundAlias(sound);
+                }
+            }
+
+            m_Sounds[e] = sounds;
+            m_NextCopy[e] = new int[variants.Length];
+        }
+
+        HasEffects = true;
+    }
+
+    /// <summary>Starts the music loop.</summary>
+    public void LoadMusic(SoundClip music)
+    {
+        // The stream reads the file as it plays, so its bytes stay pinned until it is unloaded.
+        m_MusicBytes = WavFile.Encode(music);
+        m_MusicPin = GCHandle.Alloc(m_MusicBytes, GCHandleType.Pinned);
+        // The stream is fed once a frame: its halves hold about a third of a second each, so a slow
+        // frame (a software-drawn window, a busy machine) never leaves it empty and crackling.
+        Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
+        fixed (byte* type = ".wav\0"u8)
+        {
+            m_Music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)m_MusicPin.AddrOfPinnedObject(), m_MusicBytes.Length);
+        }
+
+        m_HasMusic = m_Music.FrameCount > 0;
+        if (m_HasMusic)
+        {
+            m_Music.Looping = true;
+            Raylib.SetMusicVolume(m_Music, m_MusicVolume);
+            Raylib.PlayMusicStream(m_Music);
+        }
+    }
+
+    /// <summary>Keeps the music fed; once a frame.</summary>
+    public void Update()
+    {
+        if (m_HasMusic)
+        {
+            Raylib.UpdateMusicStream(m_Music);
+        }
+    }
+
+    public void Play(SoundEffect effect, int variant, float volume, float pitch, float pan)
+    {
+        if (!HasEffects)
+        {
+            return;
+        }
+
+        var copies = m_Sounds[(int)effect][variant];
+        var next = m_NextCopy[(int)effect];
+        var sound = copies[next[variant]];
+        next[variant] = (next[variant] + 1) % Copies;
+        Raylib.SetSoundVolume(sound, volume);
+        Raylib.SetSoundPitch(sound, pitch);
+        // raylib's pan runs from 1 (left) to 0 (right), 0.5 in the middle.
+        Raylib.SetSoundPan(sound, 0.5f - (0.5f * Math.Clamp(pan, -1f, 1f)));
+        Raylib.PlaySound(sound);
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        m_MusicVolume = volume;
+        if (m_HasMusic)
+        {
+            Raylib.SetMusicVolume(m_Music, volume);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var effect in m_Sounds)
+        {
+            foreach (var copies in effect)
+            {
+                for (var c = Copies - 1; c >= 0; c--)
+                {
+                    if (c > 0)
+                    {
+                        Raylib.UnloadSoundAlias(copies[c]);
+                    }
+                    else
+                    {
+                        Raylib.UnloadSound(copies[c]);
+                    }
+                }
+            }
+        }
+
+        m_Sounds = Array.Empty<Sound[][]>();
+        if (m_HasMusic)
+        {
+            Raylib.StopMusicStream(m_Music);
+            Raylib.UnloadMusicStream(m_Music);
+            m_HasMusic = false;
+        }
+
+        if (m_MusicPin.IsAllocated)
+        {
+            m_MusicPin.Free();
+        }
+
+        HasEffects = false;
+        Raylib.CloseAudioDevice();
+    }
+
+    private static Sound load(SoundClip clip)
+    {
+        var pcm = WavFile.ToPcm16(clip.Samples);
+        fixed (short* data = pcm)
+        {
+            // The device copies the samples into its own buffer.
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SoundClip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            return Raylib.LoadSoundFromWave(wave);
+        }
+    }
+}

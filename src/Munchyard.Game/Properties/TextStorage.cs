@@ -1,0 +1,41 @@
+using Munchyard.Engine.Storage;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Game.Properties;
+
+/// <summary>
+/// Doubles are stored as text, which reads back exactly; an unreadable text is set aside (see
+/// <see cref="NumberText.ReadStored"/>). The counter shows the short form, formatted without allocating.
+/// </summary>
+public sealed class TextStorage : IStoredNumber<double>
+{
+    public static readonly TextStorage Instance = new();
+
+    private TextStorage()
+    {
+    }
+
+    public double Largest => NumberText.MaxStorable;
+
+    public double ReadBase(string key, double fallback) =>
+        NumberText.ReadStored(key, Prefs.GetString(key, NumberText.FromDouble(fallback)), fallback);
+
+    public void WriteBase(string key, double value) => Prefs.SetNumberText(key, value);
+
+    public double ReadBuffs(string key) => NumberText.ReadStored(key, Prefs.GetString(key, "0"), 0d);
+
+    public void WriteBuffs(string key, double sum)
+    {
+        // An overflowing sum would not read back; the last finite one stays stored.
+        if (double.IsFinite(sum))
+        {
+            Prefs.SetString(key, NumberText.FromDouble(sum));
+        }
+    }
+
+    public void Show(ResourceView view, double value)
+    {
+        Span<char> text = stackalloc char[DoubleExtentions.MaxLength];
+        view.UpdateText(text[..DoubleExtentions.FormatShort(value, text)]);
+    }
+}

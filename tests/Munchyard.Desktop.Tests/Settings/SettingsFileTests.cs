@@ -1,0 +1,135 @@
+using Munchyard.Desktop.Settings;
+using Munchyard.Engine.Logging;
+
+namespace Munchyard.Desktop.Tests.Settings;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly MemoryLogSink m_Log = new();
+    private readonly ILogSink m_OldSink = Log.Sink;
+
+    public SettingsFileTests() => Log.Sink = m_Log;
+
+    private string SettingsPath => Path.Combine(m_Folder, "munchyard", SettingsFile.FileName);
+
+    public void Dispose()
+    {
+        Log.Sink = m_OldSink;
+        if (Directory.Exists(m_Folder))
+        {
+            Directory.Delete(m_Folder, recursive: true);
+        }
+    }
+
+    private SettingsFile write(string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, text);
+        return new SettingsFile(SettingsPath);
+    }
+
+    [Theory]
+    [InlineData("/cfg", "/home/ann", "/cfg/munchyard/settings.json")]
+    [InlineData(null, "/home/ann", "/home/ann/.config/munchyard/settings.json")]
+    [InlineData("", "/home/ann", "/home/ann/.config/munchyard/settings.json")]
+    [InlineData("relative/cfg", "/home/ann", "/home/ann/.config/munchyard/settings.json")] // only an absolute path counts
+    public void ThePathFollowsTheEnvironment(string? configHome, string home, string expected)
+    {
+        var file = SettingsFile.FromEnvironment(name => name switch
+        {
+            "XDG_CONFIG_HOME" => configHome,
+            "HOME" => home,
+            _ => null,
+        });
+        Assert.Equal(expected, file.Path);
+    }
+
+    [Fact]
+    public void NoFileMeansTheDefaultsQuietlyAndWhatIsSavedReadsBack()
+    {
+        var file = new SettingsFile(SettingsPath);
+        var settings = file.Load();
+        Assert.Equal(new AudioSettings().Master, settings.Audio.Master);
+        Assert.False(File.Exists(SettingsPath), "loading writes nothing");
+        Assert.Empty(m_Log.Lines);
+
+        settings.Audio.Master = 0.3f;
+        settings.Audio.Music = 0f;
+        settings.Audio.Muted = true;
+        Assert.True(file.Save(settings));
+        Assert.Contains("\"master\": 0.3", File.ReadAllText(SettingsPath), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(SettingsPath)!, "*.tmp*"));
+
+        var again = file.Load();
+        Assert.Equal((0.3f, 1f, 0f, true), (again.Audio.Master, again.Audio.Effects, again.Audio.Music, again.Audio.Muted));
+        Assert.Empty(m_Log.Lines);
+    }
+
+    [Fact]
+    public void FieldsItDoesNotKnowCommentsAndMissingSectionsAreFine()
+    {
+        var settings = write("""
+            // written by a later version
+            { "window": { "width": 800 }, "audio": { "music": 0.2, }, }
+            """).Load();
+        Assert.Equal(0.2f, settings.Audio.Music);
+        Assert.Equal(new AudioSettings().Master, settings.Audio.Master);
+
+        // What a later version wrote survives this one's save.
+        settings.Audio.Music = 0.3f;
+        Assert.True(new SettingsFile(SettingsPath).Save(settings));
+        var text = File.ReadAllText(SettingsPath);
+        Assert.Contains("\"width\": 800", text, StringComparison.Ordinal);
+        Assert.Contains("\"music\": 0.3", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Level", text, StringComparison.Ordinal);
+
+        Assert.Equal(new AudioSettings().Master, write("{}").Load().Audio.Master);
+        Assert.NotNull(write("""{ "audio": null }""").Load().Audio);
+        Assert.Empty(m_Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("{ \"audio\": { \"master\": 0.5 ")] // cut short
+    [InlineData("not json")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"audio\": { \"master\": \"loud\" } }")]
+    [InlineData("{ \"audio\": { \"muted\": 1 } }")]
+    [InlineData("\u0000\u0001binary")]
+    public void ADamagedFileIsKeptAsideTheDefaultsAreUsedAndOneLineSaysSo(string text)
+    {
+        var settings = write(text).Load();
+        Assert.Equal(new AudioSettings().Master, settings.Audio.Master);
+        Assert.False(File.Exists(SettingsPath));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SettingsPath)!, "settings.json.damaged-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        var line = Assert.Single(m_Log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(SettingsPath, line.Message, StringComparison.Ordinal);
+        Assert.Contains("damaged", line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void VolumesOutOfRangeAreBroughtWithinItWithOneLineNamingThem()
+    {
+        var settings = write("""{ "audio": { "master": 3, "effects": -1, "music": 0.4 } }""").Load();
+        Assert.Equal((1f, 0f, 0.4f), (settings.Audio.Master, settings.Audio.Effects, settings.Audio.Music));
+        Assert.True(File.Exists(SettingsPath), "a value out of range does not make the file damaged");
+        var line = Assert.Single(m_Log.Lines).Message;
+        Assert.Contains("audio.master", line, StringComparison.Ordinal);
+        Assert.Contains("audio.effects", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("audio.music", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeWrittenSaysSoAndGoesOn()
+    {
+        // The folder the file should go in is a file.
+        Directory.CreateDirectory(m_Folder);
+        File.WriteAllText(Path.Combine(m_Folder, "munchyard"), "in the way");
+        var file = new SettingsFile(SettingsPath);
+        Assert.False(file.Save(new GameSettings()));
+        Assert.Contains("could not save the settings", Assert.Single(m_Log.Lines).Message, StringComparison.Ordinal);
+    }
+}
