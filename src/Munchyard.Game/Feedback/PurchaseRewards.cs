@@ -42,7 +42,8 @@ public sealed class PurchaseRewards : Component
     /// <summary>Where an unlock's confetti comes from.</summary>
     public Transform? banner;
 
-    private readonly Random m_Random = new();
+    // Seeded: the look needs no fresh dice, and a replayed script shows the same bursts.
+    private readonly Random m_Random = new(22);
     private Action<Moment>? m_OnMoment;
     private Action? m_PunchCounter;
     private float m_ChargeY = float.NaN;

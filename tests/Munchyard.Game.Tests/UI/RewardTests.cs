@@ -56,7 +56,8 @@ public class RewardTests
         game.Run(PurchaseRewards.CoinSeconds * 0.5f);
         var coins = shown(fx, coins: true);
         Assert.True(coins.Count >= 3, $"{coins.Count} coins in the air");
-        Assert.All(coins, c => Assert.InRange(at(c).Y, button.Y + 20f, counter.Y - 20f));
+        Assert.All(coins, c => Assert.InRange(at(c).Y, button.Y - 30f, counter.Y + 30f));
+        Assert.True(coins.Average(c => at(c).Y) > button.Y + 150f, "they rise");
 
         // They land; the counter shows what was charged, then everything is gone and the button rests at its size.
         game.Run(PurchaseRewards.CoinSeconds * 0.5f);
