@@ -10,7 +10,7 @@ namespace Munchyard.Game.Feedback;
 /// <summary>
 /// A fixed pool of small pictures drawn over the HUD: coins that fly, sparks that pop where something
 /// appeared in the world, confetti. Made once; nothing is allocated while they fly, and an idle pool
-/// costs one check a frame. When every piece is in the air a new one is simply not shown.
+/// costs nothing. When every piece is in the air a new one is simply not shown.
 /// </summary>
 public sealed class HudParticles : Component
 {
@@ -49,10 +49,14 @@ public sealed class HudParticles : Component
         return new Vector2(rect.CenterX - layer.CenterX, rect.CenterY - layer.CenterY);
     }
 
-    public override void LateUpdate()
+    public override void OnEnable() => WakeUpdate();
+
+    // Asleep while nothing flies: an idle pool costs nothing a frame.
+    public override void Update()
     {
         if (m_Live == 0)
         {
+            SleepUpdate();
             return;
         }
 
@@ -152,6 +156,7 @@ public sealed class HudParticles : Component
             }
 
             var piece = pieces[i];
+            WakeUpdate();
             m_Particles[i] = particle;
             m_Particles[i].Live = true;
             m_Live++;
