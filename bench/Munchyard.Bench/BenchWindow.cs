@@ -1,3 +1,4 @@
+using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Rendering;
 using Munchyard.Desktop.Ui;
 using Raylib_cs;
@@ -24,7 +25,11 @@ internal sealed class BenchWindow : IDisposable
         Raylib.SetTargetFPS(0);
         Renderer = new SceneRenderer();
         Hud = new UiRenderer(Renderer);
+        Sound = new BenchSound(Game.Scene, withDevice: true);
     }
+
+    /// <summary>The game's sound, on as in play.</summary>
+    public BenchSound Sound { get; }
 
     public HeadlessGame Game { get; }
 
@@ -49,6 +54,7 @@ internal sealed class BenchWindow : IDisposable
     public void Frame()
     {
         Game.Step();
+        Sound.Update();
         Raylib.BeginDrawing();
         Renderer.Draw(Game.Scene, Width, Height);
         Hud.Draw(Game.Scene, Width, Height);
@@ -57,9 +63,11 @@ internal sealed class BenchWindow : IDisposable
 
     public void Dispose()
     {
+        Sound.Dispose();
         Hud.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();
+        RaylibAudio.FinishClosing();
         Game.Dispose();
     }
 }

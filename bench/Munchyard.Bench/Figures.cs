@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Core;
-using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;
@@ -113,9 +112,8 @@ internal static class Figures
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
         var cash = game.World.Managers.ResourceManager!.GetResource("Cash")!;
-        // Heard as sound and feedback hear them: a meal's moment may cost nothing either.
-        var meals = 0;
-        GameMoments.Of(game.Scene).Raised.AddListener(m => meals += m.Kind == MomentKind.Meal ? 1 : 0);
+        // With the sound on: every meal's moment heard and mixed, which may cost nothing either.
+        using var sound = new BenchSound(game.Scene, withDevice: false);
         for (var i = 0; i < 300; i++)
         {
             game.Step();
@@ -135,7 +133,7 @@ internal static class Figures
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var gcs = GC.CollectionCount(0) - collections;
         var perFrame = (double)bytes / frames;
-        return new Figure("steady-allocation", perFrame, $"bytes/frame over {frames} frames, {gcs} gen-0 collections, {meals} meal moments heard", "at most 1 byte/frame, 0 collections", perFrame <= 1d && gcs == 0);
+        return new Figure("steady-allocation", perFrame, $"bytes/frame over {frames} frames, {gcs} gen-0 collections, {sound.Describe()}", "at most 1 byte/frame, 0 collections", perFrame <= 1d && gcs == 0);
     }
 
     /// <summary>
@@ -255,11 +253,20 @@ internal static class Figures
     /// <summary>
     /// Wall time from starting the game's process to its exit after one presented frame
     /// (<c>--frames 1</c>), with a save of four levels whose bowls are full: an upper bound on the
-    /// time to the first frame, since it also counts closing the window and writing the save. The
-    /// first launch only warms the disk cache; the figure is the median of the rest. Needs a display.
+    /// time to the first frame, since it also counts closing the window and writing the save. The JIT
+    /// build (the one beside the bench) and the native build (published first) are launched in turn,
+    /// so both see the same machine; the first launch of each only warms the disk cache, and each
+    /// figure is the median of the rest. Needs a display.
     /// </summary>
     public static Figure Startup(bool quick)
     {
+        const string target = "native at most 0.6x the JIT, the JIT under 1 s";
+        var native = NativeBuild.Publish();
+        if (native is null)
+        {
+            return new Figure("startup", double.NaN, "x native over JIT (the native build could not be published)", target, false);
+        }
+
         var data = Path.Combine(Path.GetTempPath(), "munchyard-startup-" + Guid.NewGuid().ToString("N"));
         using (var game = new HeadlessGame(animalsPerLevel: 10))
         {
@@ -268,20 +275,28 @@ internal static class Figures
 
         try
         {
+            var jitGame = new[] { Path.Combine(AppContext.BaseDirectory, "Munchyard.dll") };
+            var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
             var runs = quick ? 3 : 7;
-            var times = new double[runs];
-            launch(data);
+            var jit = new double[runs];
+            var aot = new double[runs];
+            launch(host, jitGame, data);
+            launch(native, [], data);
             for (var i = 0; i < runs; i++)
             {
-                times[i] = launch(data);
-                if (double.IsNaN(times[i]))
+                jit[i] = launch(host, jitGame, data);
+                aot[i] = launch(native, [], data);
+                if (double.IsNaN(jit[i]) || double.IsNaN(aot[i]))
                 {
-                    return new Figure("startup", double.NaN, "s (the game did not run: is there a display?)", "under 1 s", false);
+                    return new Figure("startup", double.NaN, "x native over JIT (the game did not run: is there a display?)", target, false);
                 }
             }
 
-            var seconds = median(times);
-            return new Figure("startup", seconds, "s from process start to exit after the first frame, save with four full levels", "under 1 s", seconds < 1d);
+            var jitSeconds = median(jit);
+            var nativeSeconds = median(aot);
+            var ratio = nativeSeconds / jitSeconds;
+            var unit = $"x native over JIT: native {nativeSeconds:F3} s, JIT {jitSeconds:F3} s from process start to exit after the first frame, save with four full levels";
+            return new Figure("startup", ratio, unit, target, ratio <= 0.6d && jitSeconds < 1d);
         }
         finally
         {
@@ -289,20 +304,20 @@ internal static class Figures
         }
     }
 
-    private static double launch(string data)
+    private static double launch(string program, string[] arguments, string data)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Munchyard.dll"));
-        start.ArgumentList.Add("--frames");
-        start.ArgumentList.Add("1");
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(data);
+        foreach (var argument in arguments.Concat(["--frames", "1", "--data-dir", data]))
+        {
+            start.ArgumentList.Add(argument);
+        }
+
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -312,7 +327,7 @@ internal static class Figures
         _ = output.Result;
         if (process.ExitCode != 0)
         {
-            Console.Error.WriteLine($"startup: the game exited with {process.ExitCode}: {errors.Result.Trim()}");
+            Console.Error.WriteLine($"startup: {program} exited with {process.ExitCode}: {errors.Result.Trim()}");
             return double.NaN;
         }
 

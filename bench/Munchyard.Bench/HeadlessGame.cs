@@ -92,6 +92,7 @@ internal sealed class HeadlessGame : IDisposable
             Resources = definition.Resources,
             Breeds = definition.Breeds,
             Levels = levels,
+            Away = definition.Away,
         };
     }
 

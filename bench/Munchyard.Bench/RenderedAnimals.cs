@@ -35,7 +35,7 @@ internal static class RenderedAnimals
         var fps = frames / seconds;
         var unit = string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"frames/s with {window.Game.AnimalCount} animals ({frames} frames in {seconds:F1} s, {seconds / frames * 1e3:F1} ms/frame)");
+            $"frames/s with {window.Game.AnimalCount} animals ({frames} frames in {seconds:F1} s, {seconds / frames * 1e3:F1} ms/frame; {window.Sound.Describe()})");
         return new Figure(Name, fps, unit, Target, fps >= 30d);
     }
 

@@ -91,6 +91,8 @@ internal static class Soak
             Console.WriteLine($"  threw at frame {frame}: {e}");
         }
 
+        // The quit credits the incomes still in the air; the save must hold the balance with them.
+        game.World.Managers.ResourceManager!.CreditInFlight();
         var inGame = game.Cash.BaseValue;
         var saved = game.Close();
         var keptProgress = saved == Munchyard.Game.Properties.NumberText.FromDouble(inGame);

@@ -4,9 +4,11 @@ using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
 using Munchyard.Content.Models;
 using Munchyard.Content.World;
+using Munchyard.Engine.Clock;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Away;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Config;
@@ -33,8 +35,12 @@ public static class GameContent
     /// <summary>The icons a resource may name.</summary>
     private static IReadOnlySet<string> ResourceIcons { get; } = new[] { CoinIcon }.ToFrozenSet();
 
-    /// <summary>Builds the scene. The preferences store must be in place: environments restore their stages as they wake.</summary>
-    public static GameScene Build(Scene scene, GameDefinition definition)
+    /// <summary>
+    /// Builds the scene. The preferences store must be in place: environments restore their stages as they wake.
+    /// With a wall clock the time the game was closed earns at start-up and every save carries its moment;
+    /// without one nothing is credited.
+    /// </summary>
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null)
     {
         // Everything is put together under inactive roots, so each part wakes already wired.
         var managersObject = scene.CreateObject("Managers", null, active: false);
@@ -46,6 +52,9 @@ public static class GameContent
         var levelsObject = scene.CreateObject("LevelManager", managersObject.Transform);
         var levelManager = levelsObject.AddComponent<LevelManager>();
         scene.CreateObject("PoolManager", managersObject.Transform).AddComponent<PoolManager>();
+        var away = scene.CreateObject("AwayEarnings", managersObject.Transform).AddComponent<AwayEarnings>();
+        away.Clock = clock;
+        away.Config = definition.Away;
 
         var icons = new IconFactory(scene);
         var mergeEffect = MergeEffect();
@@ -114,6 +123,7 @@ public static class GameContent
         ((IAuthoringHooks)levelManager).OnValidate();
         ((IAuthoringHooks)camera).OnValidate();
         HudBuilder.Wire(hud, levels);
+        away.Window = hud.WelcomeBack;
 
         // Wake order: the managers and levels, then the resources are built, then the camera and the HUD,
         // whose buttons take the Cash property as they are enabled.

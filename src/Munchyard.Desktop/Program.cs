@@ -24,6 +24,11 @@ public static class Program
             return ExitCode.Clean;
         }
 
+        if (options.IconPath is not null)
+        {
+            return GameIcon.Write(options.IconPath);
+        }
+
         if (options.ExportSoundsDirectory is not null)
         {
             return SoundExport.Run(options.ExportSoundsDirectory);

@@ -112,4 +112,48 @@ public class SimulationTests
         Assert.Equal(simulation.Time, result.Samples[^1].Seconds, 6);
         Assert.True(result.Events.Zip(result.Events.Skip(1)).All(p => p.First.Seconds <= p.Second.Seconds), "events in time order");
     }
+
+    [Fact]
+    public void AnIdleRunIsCreditedItsTimeAwayByTheGamesOwnAwayPathAtEachCheckIn()
+    {
+        var simulation = new Simulation(new IdleStrategy(), hours: 61 / 60d, GameContent.Load());
+        simulation.Open();
+        var checkIns = new List<(double Seconds, double Away, double Credited)>();
+        while (!simulation.IsOver)
+        {
+            var before = simulation.Game;
+            simulation.Tick();
+            if (simulation.Game != before)
+            {
+                // The game was closed and opened again: what it credited at start-up is the whole difference.
+                var credit = simulation.Game.World.Managers.AwayEarnings!.StartUpCredit;
+                Assert.Equal(before.Cash.BaseValue + credit.Amount, simulation.Game.Cash.BaseValue, 6);
+                // The tick opened the game, then played its first frame.
+                checkIns.Add((simulation.Time - Frame, credit.Away.TotalSeconds, credit.Amount));
+            }
+        }
+
+        var result = simulation.Finish();
+        Assert.Equal(2, checkIns.Count);
+        for (var i = 0; i < checkIns.Count; i++)
+        {
+            Assert.Equal((i + 1) * IdleStrategy.CheckInSeconds, checkIns[i].Seconds, 1);
+            Assert.Equal(IdleStrategy.CheckInSeconds - IdleStrategy.PlaySeconds, checkIns[i].Away, 0);
+            Assert.True(checkIns[i].Credited > 0, "the animals earned while the game was closed");
+        }
+
+        // Each level the credit opened is noted at the check-in that opened it.
+        var unlocks = result.Events.Where(e => e.Kind == BalanceEvent.LevelUnlocked).ToList();
+        Assert.NotEmpty(unlocks);
+        Assert.All(unlocks, u => Assert.Contains(checkIns, c => Math.Abs(c.Seconds - u.Seconds) < 1e-6));
+        Assert.All(unlocks, u => Assert.True(simulation.Game.Levels.Levels.First(l => l.SceneObject.Name == u.Level).LevelUnlocked));
+
+        var earned = 0d;
+        for (var i = 1; i < result.Samples.Count; i++)
+        {
+            earned += result.Samples[i].IncomePerSecond * (result.Samples[i].Seconds - result.Samples[i - 1].Seconds);
+        }
+
+        Assert.Equal(result.Samples[0].Cash + earned - result.Spent, simulation.Game.Cash.BaseValue, 3);
+    }
 }

@@ -6,19 +6,25 @@ namespace Munchyard.SaveWriter;
 /// Opens the save in the folder given as the only argument and writes one generation after another, printing
 /// "ready N" once open and then each generation number after its flush has returned. Runs until killed, or until
 /// its standard input closes, so that it never outlives a test run that died. Exits with 3 when the folder is locked.
+/// With "--start-game FOLDER MOMENT FRAMES" it starts the game on the save instead (<see cref="GameStarter"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length != 1)
+        var startGame = args.Length == 4 && args[0] == "--start-game";
+        if (args.Length != 1 && !startGame)
         {
-            Console.Error.WriteLine("usage: Munchyard.SaveWriter <save folder>");
+            Console.Error.WriteLine("usage: Munchyard.SaveWriter <save folder> | --start-game <save folder> <moment> <frames>");
             return 2;
         }
 
         var watcher = new Thread(exitWhenInputCloses) { IsBackground = true };
         watcher.Start();
+        if (startGame)
+        {
+            return GameStarter.Run(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
+        }
 
         FilePreferenceStore store;
         try

@@ -7,8 +7,8 @@ namespace Munchyard.Balance;
 
 /// <summary>
 /// Plays each strategy in turn, prints one line per unlock and one for the end of the content, and
-/// writes the report, the events and the plot. Exit codes: 0 done, 1 the files could not be written,
-/// 2 a bad option, 3 a broken configuration file.
+/// writes the report, the events and the plot. Exit codes: 0 done, 1 the game failed or the files could
+/// not be written, 2 a bad option, 3 a broken configuration file.
 /// </summary>
 internal static class BalanceCommand
 {
@@ -43,7 +43,18 @@ internal static class BalanceCommand
         var results = new List<StrategyResult>();
         foreach (var name in options.Strategies)
         {
-            var result = new Simulation(Strategy.Create(name), options.Hours, definition).Run();
+            StrategyResult result;
+            try
+            {
+                result = new Simulation(Strategy.Create(name), options.Hours, definition).Run();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A fault in the game's frame is a fault of the game: named, and nothing is written.
+                errors.WriteLine($"Munchyard.Balance: {name}: the game failed: {e.GetType().Name}: {e.Message}");
+                return 1;
+            }
+
             results.Add(result);
             foreach (var line in Lines(result))
             {

@@ -1,4 +1,5 @@
 using Munchyard.Content.Play;
+using Munchyard.Game.Away;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 
@@ -66,21 +67,6 @@ internal sealed class Shop
         return m_Buttons.Click(offer.Kind);
     }
 
-    /// <summary>The level's income per second as its animals eat now.</summary>
-    public static double Rate(Level level)
-    {
-        var rate = 0d;
-        foreach (var slot in level.FoodBowl!.AnimalSlots)
-        {
-            if (slot.IsOccupied)
-            {
-                rate += slot.Animal!.Income / slot.Animal.EatingInterval;
-            }
-        }
-
-        return rate;
-    }
-
     /// <summary>The next animal of the level as if its bowl had room: what a merge in a full bowl makes room for.</summary>
     public Offer NextAnimal(int index)
     {
@@ -113,7 +99,7 @@ internal sealed class Shop
 
         if (level.SpeedUpgradeLevel < config.MaxSpeedUpgradeLevel - 1)
         {
-            var faster = Rate(level) * ((interval / config.GetEatingInterval(level.SpeedUpgradeLevel + 1)) - 1d);
+            var faster = AwayEarnings.RatePerSecond(level) * ((interval / config.GetEatingInterval(level.SpeedUpgradeLevel + 1)) - 1d);
             m_Offers.Add(new Offer(index, PurchaseKind.Speed, config.GetSpeedUpgradeCost(level.SpeedUpgradeLevel), faster));
         }
 

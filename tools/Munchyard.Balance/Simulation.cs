@@ -1,5 +1,6 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Play;
+using Munchyard.Engine.Clock;
 using Munchyard.Engine.Storage;
 
 namespace Munchyard.Balance;
@@ -18,7 +19,11 @@ internal sealed class Simulation
     private readonly double m_Limit;
     private readonly double m_Hours;
     private readonly GameDefinition m_Definition;
+    private static readonly DateTime s_Start = new(2026, 1, 1, 8, 0, 0, DateTimeKind.Utc);
+
     private readonly MemoryPreferenceStore m_Store = new();
+    // The wall clock the game reads at start-up and stamps its saves with: the start plus the game time.
+    private readonly ManualUtcClock m_Clock = new(s_Start);
     private readonly EventRecorder m_Recorder = new();
     private readonly List<CashSample> m_Samples = new();
     private readonly Action<double, double, double> m_OnCash;
@@ -66,7 +71,8 @@ internal sealed class Simulation
     /// <summary>Opens the game: the first time a new one, afterwards the saved one.</summary>
     public void Open()
     {
-        m_Game = new PlaySession(m_Store, m_Definition);
+        m_Clock.UtcNow = s_Start + TimeSpan.FromSeconds(Time);
+        m_Game = new PlaySession(m_Store, m_Definition, m_Clock, throwHookExceptions: true);
         m_Shop = new Shop(m_Game);
         m_SessionStart = Time;
         var cash = m_Game.Cash;
@@ -129,6 +135,7 @@ internal sealed class Simulation
         m_Recorder.Begin(Time + PlaySession.Frame);
         m_Game.Step();
         m_Frames++;
+        m_Clock.UtcNow = s_Start + TimeSpan.FromSeconds(Time);
         m_Recorder.Observe(Time);
         if (Time - m_LastSample >= SampleSeconds)
         {
@@ -149,13 +156,17 @@ internal sealed class Simulation
         return true;
     }
 
-    /// <summary>Closes the game as a player quits, lets <paramref name="seconds"/> pass, and opens it again.</summary>
+    /// <summary>
+    /// Closes the game as a player quits, lets <paramref name="seconds"/> pass, and opens it again: the game
+    /// credits the time away at start-up, through its own away path.
+    /// </summary>
     public void GoAway(double seconds)
     {
         closeWait();
         sample();
         m_Game.Quit();
-        m_Away += seconds;
+        // Away no longer than the run has left: the game opens once more at its end, to collect.
+        m_Away += Math.Clamp(seconds, 0d, Math.Max(m_Limit - Time, 0d));
         Open();
         sample();
     }
@@ -175,10 +186,15 @@ internal sealed class Simulation
             closeWait();
         }
 
-        // A player taps the new-breed card away.
+        // A player taps the new-breed card away, and collects what the animals earned while the game was closed.
         if (m_Game.Menu.NewDogUnlockWindow is { IsOpen: true } window)
         {
             window.Close();
+        }
+
+        if (m_Game.World.Managers.AwayEarnings?.Window is { IsOpen: true, collectButton: { } collect })
+        {
+            collect.OnClick.Invoke();
         }
 
         m_Strategy.Act(this);

@@ -3,7 +3,7 @@ namespace Munchyard.Balance;
 /// <summary>A way of playing: asked what to do a few times a game second while the game runs.</summary>
 internal abstract class Strategy
 {
-    public static readonly string[] Names = ["greedy", "saver"];
+    public static readonly string[] Names = ["greedy", "saver", "idle"];
 
     public abstract string Name { get; }
 
@@ -11,6 +11,7 @@ internal abstract class Strategy
     {
         "greedy" => new GreedyStrategy(),
         "saver" => new SaverStrategy(),
+        "idle" => new IdleStrategy(),
         _ => throw new ArgumentException($"unknown strategy '{name}'", nameof(name)),
     };
 

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using Munchyard.Game.Away;
 using Munchyard.Game.Config;
 
 namespace Munchyard.Content.Config;
@@ -14,6 +16,26 @@ public static class ConfigFiles
     public const string ResourcesFile = "resources.json";
     public const string BreedsFile = "breeds.json";
     public const string LevelsFile = "levels.json";
+    public const string AwayFile = "away.json";
+
+    // The bounds of every value: far beyond what the game is tuned for, well short of what would exhaust memory,
+    // stall a frame or overflow a price.
+    public const int MaxLevels = 16;
+    public const int MaxSlots = 200;
+    public const int MaxStages = 16;
+    public const int MaxLevelBreeds = 16;
+    public const int MaxBreeds = 256;
+    public const int MaxResources = 16;
+    public const int MaxUpgradeLevel = 1000;
+    public const int MaxNameLength = 32;
+    public const int MaxTitleLength = 24;
+    public const int MaxBreedNameLength = 24;
+    public const double MaxAmount = 1e100;
+    public const float MaxGrowthRate = 10f;
+    public const float MaxInterval = 600f;
+    public const float MaxBowlRadius = 50f;
+    public const float MaxFactor = 100f;
+    public const float MaxCameraDistance = 1000f;
 
     /// <summary>Where the game's own files are installed.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "Assets", "Config");
@@ -25,7 +47,14 @@ public static class ConfigFiles
         var resources = loadResources(directory, known.Icons);
         var breeds = loadBreeds(directory, known.Models);
         var levels = loadLevels(directory, breeds, known);
-        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels };
+        var away = loadAway(directory);
+        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels, Away = away };
+    }
+
+    private static AwayConfig loadAway(string directory)
+    {
+        using var f = JsonFile.Open(directory, AwayFile);
+        return new AwayConfig { CapHours = f.Double(f.Root, "CapHours", "", 0d, AwayConfig.MaxCapHours) };
     }
 
     private static InputConfig loadInput(string directory)
@@ -35,9 +64,9 @@ public static class ConfigFiles
         return new InputConfig
         {
             AssetName = InputFile,
-            PinchSensitivity = f.Float(r, "PinchSensitivity", "", 0f),
-            DragSensitivity = f.Float(r, "DragSensitivity", "", 0f),
-            MouseScrollSensitivity = f.Float(r, "MouseScrollSensitivity", "", 0f),
+            PinchSensitivity = f.Float(r, "PinchSensitivity", "", 0f, MaxFactor),
+            DragSensitivity = f.Float(r, "DragSensitivity", "", 0f, MaxFactor),
+            MouseScrollSensitivity = f.Float(r, "MouseScrollSensitivity", "", 0f, MaxFactor),
         };
     }
 
@@ -48,13 +77,13 @@ public static class ConfigFiles
         var config = new CameraConfig
         {
             AssetName = CameraFile,
-            MinDistance = f.Float(r, "MinDistance", "", 0f),
-            MaxDistance = f.Float(r, "MaxDistance", "", 0f),
+            MinDistance = f.Float(r, "MinDistance", "", 0f, MaxCameraDistance),
+            MaxDistance = f.Float(r, "MaxDistance", "", 0f, MaxCameraDistance),
             MinAngle = f.Float(r, "MinAngle", "", 0f, 90f),
             MaxAngle = f.Float(r, "MaxAngle", "", 0f, 90f),
-            LevelChangeMoveSpeed = f.Float(r, "LevelChangeMoveSpeed", "", 0f),
-            RotationLerp = f.Float(r, "RotationLerp", "", 0f),
-            LookAtLerp = f.Float(r, "LookAtLerp", "", 0f),
+            LevelChangeMoveSpeed = f.Float(r, "LevelChangeMoveSpeed", "", 0f, MaxFactor),
+            RotationLerp = f.Float(r, "RotationLerp", "", 0f, MaxFactor),
+            LookAtLerp = f.Float(r, "LookAtLerp", "", 0f, MaxFactor),
         };
         if (config.MaxDistance < config.MinDistance)
         {
@@ -72,26 +101,39 @@ public static class ConfigFiles
     private static List<ResourceDefinition> loadResources(string directory, IReadOnlySet<string> knownIcons)
     {
         using var f = JsonFile.Open(directory, ResourcesFile);
-        var list = f.Array(f.Root, "Resources", "");
+        var list = f.Array(f.Root, "Resources", "", MaxResources);
         var result = new List<ResourceDefinition>();
         var i = 0;
         foreach (var e in list.EnumerateArray())
         {
             var p = $"Resources[{i++}]";
-            var name = f.String(e, "Name", p);
+            var name = f.String(e, "Name", p, MaxNameLength);
             if (result.Exists(x => x.Name == name))
             {
                 throw f.Fail(JsonFile.Join(p, "Name"), $"'{name}' is defined twice");
             }
 
-            result.Add(new ResourceDefinition(
+            var resource = new ResourceDefinition(
                 name,
                 knownName(f, e, "Icon", p, "no icon named", knownIcons),
-                f.Double(e, "InitialValue", p),
+                f.Double(e, "InitialValue", p, -MaxAmount, MaxAmount),
                 f.Bool(e, "HasMinLimit", p),
-                f.Double(e, "MinValue", p),
+                f.Double(e, "MinValue", p, -MaxAmount, MaxAmount),
                 f.Bool(e, "HasMaxLimit", p),
-                f.Double(e, "MaxValue", p)));
+                f.Double(e, "MaxValue", p, -MaxAmount, MaxAmount));
+
+            // Limits out of order would clamp every stored amount to the wrong one, and write it over the save.
+            if (resource.HasMinLimit && resource.HasMaxLimit && resource.MaxValue < resource.MinValue)
+            {
+                throw f.Fail(JsonFile.Join(p, "MaxValue"), $"must not be below MinValue ({number(resource.MaxValue)} is below {number(resource.MinValue)})");
+            }
+
+            if ((resource.HasMinLimit && resource.InitialValue < resource.MinValue) || (resource.HasMaxLimit && resource.InitialValue > resource.MaxValue))
+            {
+                throw f.Fail(JsonFile.Join(p, "InitialValue"), $"must lie within the limits ({number(resource.InitialValue)} does not)");
+            }
+
+            result.Add(resource);
         }
 
         if (!result.Exists(x => x.Name == "Cash"))
@@ -105,14 +147,14 @@ public static class ConfigFiles
     private static List<BreedDefinition> loadBreeds(string directory, IReadOnlySet<string> knownModels)
     {
         using var f = JsonFile.Open(directory, BreedsFile);
-        var list = f.Array(f.Root, "Breeds", "");
+        var list = f.Array(f.Root, "Breeds", "", MaxBreeds);
         var result = new List<BreedDefinition>();
         var i = 0;
         foreach (var e in list.EnumerateArray())
         {
             var p = $"Breeds[{i++}]";
-            var id = f.String(e, "Id", p);
-            var name = f.String(e, "BreedName", p);
+            var id = f.String(e, "Id", p, MaxNameLength);
+            var name = f.String(e, "BreedName", p, MaxBreedNameLength);
             if (result.Exists(x => x.Id == id))
             {
                 throw f.Fail(JsonFile.Join(p, "Id"), $"'{id}' is defined twice");
@@ -125,7 +167,7 @@ public static class ConfigFiles
             }
 
             var model = knownName(f, e, "Model", p, "no animal template named", knownModels);
-            result.Add(new BreedDefinition(id, name, f.Double(e, "BaseIncome", p, 0d), model));
+            result.Add(new BreedDefinition(id, name, f.Double(e, "BaseIncome", p, 0d, MaxAmount), model));
         }
 
         if (result.Count == 0)
@@ -139,7 +181,7 @@ public static class ConfigFiles
     private static List<LevelDefinition> loadLevels(string directory, List<BreedDefinition> breeds, KnownNames known)
     {
         using var f = JsonFile.Open(directory, LevelsFile);
-        var list = f.Array(f.Root, "Levels", "");
+        var list = f.Array(f.Root, "Levels", "", MaxLevels);
         var result = new List<LevelDefinition>();
         var lastCost = 0d;
         var lastCostPath = "";
@@ -147,14 +189,14 @@ public static class ConfigFiles
         foreach (var e in list.EnumerateArray())
         {
             var p = $"Levels[{i}]";
-            var name = f.String(e, "Name", p);
+            var name = f.String(e, "Name", p, MaxNameLength);
             if (result.Exists(x => x.Name == name))
             {
                 // Save keys start with the level's name.
                 throw f.Fail(JsonFile.Join(p, "Name"), $"'{name}' is used by two levels");
             }
 
-            var breedIds = stringList(f, e, "Breeds", p);
+            var breedIds = stringList(f, e, "Breeds", p, MaxLevelBreeds);
             if (breedIds.Count == 0)
             {
                 throw f.Fail(JsonFile.Join(p, "Breeds"), "lists no breeds");
@@ -168,7 +210,7 @@ public static class ConfigFiles
                 }
             }
 
-            var stages = stringList(f, e, "Environment", p);
+            var stages = stringList(f, e, "Environment", p, MaxStages);
             for (var s = 0; s < stages.Count; s++)
             {
                 if (!known.Stages.Contains(stages[s]))
@@ -182,26 +224,38 @@ public static class ConfigFiles
             var economy = new LevelConfig
             {
                 AssetName = name,
-                LevelUnlockCost = f.Double(e, "LevelUnlockCost", p),
+                LevelUnlockCost = f.Double(e, "LevelUnlockCost", p, 0d, MaxAmount),
                 IsUnlockedByDefault = f.Bool(e, "IsUnlockedByDefault", p),
-                AddAnimalUpgradeInitialCost = f.Double(e, "AddAnimalUpgradeInitialCost", p, 0d),
-                AddAnimalUpgradeCostGrowthRate = f.Float(e, "AddAnimalUpgradeCostGrowthRate", p, 0f),
-                MaxEatingAnimationSpeedMultiplier = f.Float(e, "MaxEatingAnimationSpeedMultiplier", p, 0f),
-                InitialEatingInterval = positive(f, e, "InitialEatingInterval", p),
-                MinEatingInterval = positive(f, e, "MinEatingInterval", p),
-                MaxSpeedUpgradeLevel = f.Int(e, "MaxSpeedUpgradeLevel", p, 1),
-                EatSpeedUpgradeInitialCost = f.Double(e, "EatSpeedUpgradeInitialCost", p, 0d),
-                EatSpeedUpgradeCostGrowthRate = f.Float(e, "EatSpeedUpgradeCostGrowthRate", p, 0f),
-                MaxIncomeUpgradeLevel = f.Int(e, "MaxIncomeUpgradeLevel", p, 1),
-                InitialIncome = f.Double(e, "InitialIncome", p, 0d),
-                IncomeGrowthRate = f.Float(e, "IncomeGrowthRate", p, 0f),
-                IncomeUpgradeInitialCost = f.Double(e, "IncomeUpgradeInitialCost", p, 0d),
-                IncomeUpgradeCostGrowthRate = f.Float(e, "IncomeUpgradeCostGrowthRate", p, 0f),
-                MergeUpgradeInitialCost = f.Double(e, "MergeUpgradeInitialCost", p, 0d),
-                MergeUpgradeCostGrowthRate = f.Float(e, "MergeUpgradeCostGrowthRate", p, 0f),
-                EnvironmentUpgradeInitialCost = f.Double(e, "EnvironmentUpgradeInitialCost", p, 0d),
-                EnvironmentUpgradeCostGrowthrate = f.Float(e, "EnvironmentUpgradeCostGrowthrate", p, 0f),
+                AddAnimalUpgradeInitialCost = f.Double(e, "AddAnimalUpgradeInitialCost", p, 0d, MaxAmount),
+                AddAnimalUpgradeCostGrowthRate = f.Float(e, "AddAnimalUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
+                MaxEatingAnimationSpeedMultiplier = f.Float(e, "MaxEatingAnimationSpeedMultiplier", p, 0f, MaxFactor),
+                InitialEatingInterval = positive(f, e, "InitialEatingInterval", p, MaxInterval),
+                MinEatingInterval = positive(f, e, "MinEatingInterval", p, MaxInterval),
+                MaxSpeedUpgradeLevel = f.Int(e, "MaxSpeedUpgradeLevel", p, 1, MaxUpgradeLevel),
+                EatSpeedUpgradeInitialCost = f.Double(e, "EatSpeedUpgradeInitialCost", p, 0d, MaxAmount),
+                EatSpeedUpgradeCostGrowthRate = f.Float(e, "EatSpeedUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
+                MaxIncomeUpgradeLevel = f.Int(e, "MaxIncomeUpgradeLevel", p, 1, MaxUpgradeLevel),
+                InitialIncome = f.Double(e, "InitialIncome", p, 0d, MaxAmount),
+                IncomeGrowthRate = f.Float(e, "IncomeGrowthRate", p, 0f, MaxGrowthRate),
+                IncomeUpgradeInitialCost = f.Double(e, "IncomeUpgradeInitialCost", p, 0d, MaxAmount),
+                IncomeUpgradeCostGrowthRate = f.Float(e, "IncomeUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
+                MergeUpgradeInitialCost = f.Double(e, "MergeUpgradeInitialCost", p, 0d, MaxAmount),
+                MergeUpgradeCostGrowthRate = f.Float(e, "MergeUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
+                EnvironmentUpgradeInitialCost = f.Double(e, "EnvironmentUpgradeInitialCost", p, 0d, MaxAmount),
+                EnvironmentUpgradeCostGrowthrate = f.Float(e, "EnvironmentUpgradeCostGrowthrate", p, 0f, MaxGrowthRate),
             };
+
+            if (economy.MinEatingInterval > economy.InitialEatingInterval)
+            {
+                throw f.Fail(JsonFile.Join(p, "MinEatingInterval"), $"must not be above InitialEatingInterval ({number(economy.MinEatingInterval)} is above {number(economy.InitialEatingInterval)})");
+            }
+
+            var slots = f.Int(e, "Slots", p, 1, MaxSlots);
+            checkTop(f, p, "InitialIncome", "IncomeGrowthRate", "the income", economy.GetIncome(economy.MaxIncomeUpgradeLevel), economy.MaxIncomeUpgradeLevel);
+            checkTop(f, p, "IncomeUpgradeInitialCost", "IncomeUpgradeCostGrowthRate", "the income upgrade's price", economy.GetIncomeUpgradeCost(economy.MaxIncomeUpgradeLevel), economy.MaxIncomeUpgradeLevel);
+            checkTop(f, p, "EatSpeedUpgradeInitialCost", "EatSpeedUpgradeCostGrowthRate", "the speed upgrade's price", economy.GetSpeedUpgradeCost(economy.MaxSpeedUpgradeLevel), economy.MaxSpeedUpgradeLevel);
+            checkTop(f, p, "AddAnimalUpgradeInitialCost", "AddAnimalUpgradeCostGrowthRate", "the price of an animal", economy.GetAddAnimalUpgradeCost(slots), slots);
+            checkTop(f, p, "EnvironmentUpgradeInitialCost", "EnvironmentUpgradeCostGrowthrate", "the price of a stage", economy.GetEnvironmentUpgradeCost(stages.Count), stages.Count);
 
             if (i == 0 && !economy.IsUnlockedByDefault)
             {
@@ -227,9 +281,9 @@ public static class ConfigFiles
             result.Add(new LevelDefinition
             {
                 Name = name,
-                Title = f.String(e, "Title", p),
-                Slots = f.Int(e, "Slots", p, 1),
-                BowlRadius = positive(f, e, "BowlRadius", p),
+                Title = f.String(e, "Title", p, MaxTitleLength),
+                Slots = slots,
+                BowlRadius = positive(f, e, "BowlRadius", p, MaxBowlRadius),
                 Ground = ground,
                 Environment = stages,
                 Breeds = breedIds,
@@ -256,33 +310,39 @@ public static class ConfigFiles
     private static ConfigException unknown(JsonFile f, string field, string problem, IEnumerable<string> known) =>
         f.Fail(field, $"{problem} (known: {string.Join(", ", known.Order(StringComparer.Ordinal))})");
 
-    private static float positive(JsonFile f, JsonElement e, string field, string path)
+    private static float positive(JsonFile f, JsonElement e, string field, string path, float max)
     {
-        var value = f.Float(e, field, path);
-        if (value <= 0f)
+        var value = f.Float(e, field, path, float.MinValue, float.MaxValue);
+        if (value <= 0f || value > max)
         {
-            throw f.Fail(JsonFile.Join(path, field), $"must be above 0 (is {value})");
+            throw f.Fail(JsonFile.Join(path, field), $"must be above 0 and at most {number(max)} (is {number(value)})");
         }
 
         return value;
     }
 
-    private static List<string> stringList(JsonFile f, JsonElement e, string field, string path)
+    /// <summary>A price or an income at the top of its curve must stay a number the game can show and add up.</summary>
+    private static void checkTop(JsonFile f, string path, string initialField, string rateField, string what, double top, int level)
     {
-        var array = f.Array(e, field, path);
+        if (!double.IsFinite(top) || Math.Abs(top) > MaxAmount)
+        {
+            throw f.Fail(JsonFile.Join(path, rateField), $"grows {what} past {number(MaxAmount)} by level {level}; lower it or {initialField}");
+        }
+    }
+
+    private static List<string> stringList(JsonFile f, JsonElement e, string field, string path, int maxCount)
+    {
+        var array = f.Array(e, field, path, maxCount);
         var result = new List<string>();
         var i = 0;
         foreach (var item in array.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(item.GetString()))
-            {
-                throw f.Fail($"{path}.{field}[{i}]", "expected a non-empty text");
-            }
-
-            result.Add(item.GetString()!);
+            result.Add(f.Text(item, $"{path}.{field}[{i}]", MaxNameLength));
             i++;
         }
 
         return result;
     }
+
+    private static string number(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

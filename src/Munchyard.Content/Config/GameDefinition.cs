@@ -1,3 +1,4 @@
+using Munchyard.Game.Away;
 using Munchyard.Game.Config;
 
 namespace Munchyard.Content.Config;
@@ -14,6 +15,8 @@ public sealed class GameDefinition
     public required IReadOnlyList<BreedDefinition> Breeds { get; init; }
 
     public required IReadOnlyList<LevelDefinition> Levels { get; init; }
+
+    public required AwayConfig Away { get; init; }
 
     public BreedDefinition Breed(string id)
     {

@@ -1,11 +1,21 @@
 using System.Globalization;
 using System.Text.Json;
+using Munchyard.Engine.Storage;
 
 namespace Munchyard.Content.Config;
 
-/// <summary>Reads typed fields from one JSON file, naming the file and the field in every complaint.</summary>
+/// <summary>
+/// Reads typed fields from one JSON file, naming the file and the field in every complaint. Every number is read
+/// within a range, every text and list within a length: a value out of bounds is a fault like a missing one.
+/// </summary>
 internal sealed class JsonFile : IDisposable
 {
+    /// <summary>The longest text a field may hold unless it says less.</summary>
+    public const int MaxTextLength = 64;
+
+    // The shipped files are a few kilobytes; a larger one is not a configuration file.
+    private const int MaxFileLength = 1 << 20;
+
     private readonly JsonDocument m_Document;
 
     private JsonFile(string name, JsonDocument document)
@@ -21,23 +31,23 @@ internal sealed class JsonFile : IDisposable
     public static JsonFile Open(string directory, string name)
     {
         var path = Path.Combine(directory, name);
-        if (!System.IO.File.Exists(path))
+        switch (RegularFile.TryRead(path, MaxFileLength, out var bytes, out var problem))
         {
-            throw new ConfigException(name, "(file)", $"missing (looked for {path})");
+            case RegularFileStatus.Missing:
+                throw new ConfigException(name, "(file)", $"missing (looked for {path})");
+            case RegularFileStatus.Refused:
+                throw new ConfigException(name, "(file)", $"cannot be used: {problem}");
         }
 
         try
         {
             var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-            return new JsonFile(name, JsonDocument.Parse(System.IO.File.ReadAllText(path), options));
+            var json = bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0);
+            return new JsonFile(name, JsonDocument.Parse(json, options));
         }
         catch (JsonException e)
         {
             throw new ConfigException(name, $"line {(e.LineNumber ?? 0) + 1}", "not valid JSON: " + firstSentence(e.Message));
-        }
-        catch (IOException e)
-        {
-            throw new ConfigException(name, "(file)", "cannot be read: " + e.Message);
         }
     }
 
@@ -52,7 +62,7 @@ internal sealed class JsonFile : IDisposable
         return value;
     }
 
-    public JsonElement Array(JsonElement parent, string field, string path)
+    public JsonElement Array(JsonElement parent, string field, string path, int maxCount)
     {
         var value = Require(parent, field, path);
         if (value.ValueKind != JsonValueKind.Array)
@@ -60,18 +70,38 @@ internal sealed class JsonFile : IDisposable
             throw Fail(Join(path, field), "expected a list");
         }
 
+        var count = value.GetArrayLength();
+        if (count > maxCount)
+        {
+            throw Fail(Join(path, field), $"lists {count} entries; at most {maxCount} are allowed");
+        }
+
         return value;
     }
 
-    public string String(JsonElement parent, string field, string path)
+    public string String(JsonElement parent, string field, string path, int maxLength = MaxTextLength) =>
+        Text(Require(parent, field, path), Join(path, field), maxLength);
+
+    /// <summary>A non-empty text of at most <paramref name="maxLength"/> characters, with no control characters.</summary>
+    public string Text(JsonElement value, string field, int maxLength = MaxTextLength)
     {
-        var value = Require(parent, field, path);
         if (value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString()))
         {
-            throw Fail(Join(path, field), "expected a non-empty text");
+            throw Fail(field, "expected a non-empty text");
         }
 
-        return value.GetString()!;
+        var text = value.GetString()!;
+        if (text.Length > maxLength)
+        {
+            throw Fail(field, $"must be from 1 to {maxLength} characters long (is {text.Length})");
+        }
+
+        if (text.Any(char.IsControl))
+        {
+            throw Fail(field, "must not hold control characters");
+        }
+
+        return text;
     }
 
     public string? OptionalString(JsonElement parent, string field, string path)
@@ -84,7 +114,7 @@ internal sealed class JsonFile : IDisposable
         return value.ValueKind == JsonValueKind.String ? value.GetString() : throw Fail(Join(path, field), "expected a text");
     }
 
-    public double Double(JsonElement parent, string field, string path, double? min = null)
+    public double Double(JsonElement parent, string field, string path, double min, double max)
     {
         var value = Require(parent, field, path);
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var d) || !double.IsFinite(d))
@@ -92,39 +122,30 @@ internal sealed class JsonFile : IDisposable
             throw Fail(Join(path, field), "expected a number");
         }
 
-        if (min is not null && d < min)
+        if (d < min || d > max)
         {
-            throw Fail(Join(path, field), $"must be at least {min.Value.ToString(CultureInfo.InvariantCulture)} (is {d.ToString(CultureInfo.InvariantCulture)})");
+            throw Fail(Join(path, field), $"must be from {text(min)} to {text(max)} (is {text(d)})");
         }
 
         return d;
     }
 
-    public float Float(JsonElement parent, string field, string path, float? min = null, float? max = null)
-    {
-        var d = Double(parent, field, path, min);
-        if (d > float.MaxValue || (max is not null && d > max))
-        {
-            throw Fail(Join(path, field), $"must be at most {(max ?? float.MaxValue).ToString(CultureInfo.InvariantCulture)} (is {d.ToString(CultureInfo.InvariantCulture)})");
-        }
+    public float Float(JsonElement parent, string field, string path, float min, float max) => (float)Double(parent, field, path, min, max);
 
-        return (float)d;
-    }
-
-    public int Int(JsonElement parent, string field, string path, int? min = null)
+    public int Int(JsonElement parent, string field, string path, int min, int max)
     {
         var value = Require(parent, field, path);
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var i))
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt64(out var i))
         {
             throw Fail(Join(path, field), "expected a whole number");
         }
 
-        if (min is not null && i < min)
+        if (i < min || i > max)
         {
-            throw Fail(Join(path, field), $"must be at least {min.Value} (is {i})");
+            throw Fail(Join(path, field), $"must be from {min} to {max} (is {i})");
         }
 
-        return i;
+        return (int)i;
     }
 
     public bool Bool(JsonElement parent, string field, string path)
@@ -153,6 +174,8 @@ internal sealed class JsonFile : IDisposable
     public static string Join(string path, string field) => path.Length == 0 ? field : path + "." + field;
 
     public void Dispose() => m_Document.Dispose();
+
+    private static string text(double number) => number.ToString(CultureInfo.InvariantCulture);
 
     private static string firstSentence(string message)
     {

@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
@@ -25,7 +26,7 @@ internal static class HudBuilder
     // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
     private const int EffectPieces = 160;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack);
 
     public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows)
     {
@@ -79,9 +80,10 @@ internal static class HudBuilder
         var myAnimals = myAnimalsWindow(hud, breedRows);
         opener.Window = myAnimals;
         myAnimals.growFrom = open.Transform;
+        var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack);
     }
 
     /// <summary>

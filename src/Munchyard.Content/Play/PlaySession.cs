@@ -1,4 +1,5 @@
 using Munchyard.Content.Config;
+using Munchyard.Engine.Clock;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
@@ -12,13 +13,14 @@ namespace Munchyard.Content.Play;
 /// <summary>
 /// The whole game built from the content into a scene of its own, without a window, on the manual
 /// clock and a portrait screen: what the balance simulator and the benchmarks play. The process-wide
-/// state is reset first, and the store becomes the game's save.
+/// state is reset first, and the store becomes the game's save. With a wall clock the game credits the
+/// time it was closed at start-up, as the desktop game does.
 /// </summary>
 public sealed class PlaySession
 {
     public const float Frame = 1f / 60f;
 
-    public PlaySession(IPreferenceStore store, GameDefinition? definition = null, bool throwHookExceptions = false)
+    public PlaySession(IPreferenceStore store, GameDefinition? definition = null, IUtcClock? clock = null, bool throwHookExceptions = false)
     {
         ProcessState.Reset();
         Store = store;
@@ -26,7 +28,7 @@ public sealed class PlaySession
         Scene = new Scene { Pointer = Pointer, ThrowHookExceptions = throwHookExceptions };
         Scene.Screen.Width = 540;
         Scene.Screen.Height = 960;
-        World = GameContent.Build(Scene, definition ?? GameContent.Load());
+        World = GameContent.Build(Scene, definition ?? GameContent.Load(), clock);
         Step();
     }
 

@@ -16,8 +16,9 @@ public sealed class GameAudio : IDisposable
     private readonly SettingsFile m_File;
     private readonly GameSettings m_Settings;
     private readonly RaylibAudio? m_Device;
-    private readonly Task<SoundClip[][]>? m_MakingEffects;
-    private readonly Task<SoundClip>? m_MakingMusic;
+    private Task<SoundClip[][]>? m_MakingEffects;
+    private Task<SoundClip>? m_MakingMusic;
+    private int m_Frames;
     private readonly GameSounds? m_Sounds;
     private bool m_StoredMute;
     private bool m_EffectsHanded;
@@ -33,9 +34,6 @@ public sealed class GameAudio : IDisposable
         m_Device = RaylibAudio.TryOpen();
         if (m_Device is not null)
         {
-            // The effects are quick to make and wanted at once; the music may follow.
-            m_MakingEffects = Task.Run(SoundBank.MakeEffects);
-            m_MakingMusic = Task.Run(SoundRecipes.Music);
             m_Sounds = new GameSounds(scene, m_Device, m_Settings.Audio);
         }
     }
@@ -52,7 +50,18 @@ public sealed class GameAudio : IDisposable
     {
         if (m_Device is not null && !m_Handed)
         {
-            handOver(m_Device);
+            // Made once the first frame is up, so they take nothing from it: the effects first, as they
+            // are quick and wanted at once, then the music on the same worker.
+            if (m_MakingEffects is null && ++m_Frames > 1)
+            {
+                m_MakingEffects = Task.Run(SoundBank.MakeEffects);
+                m_MakingMusic = m_MakingEffects.ContinueWith(_ => SoundRecipes.Music(), TaskScheduler.Default);
+            }
+
+            if (m_MakingEffects is not null)
+            {
+                handOver(m_Device);
+            }
         }
 
         m_Device?.Update();

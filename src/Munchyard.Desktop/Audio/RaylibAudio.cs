@@ -13,6 +13,8 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
 {
     private const int Copies = 3;
     private const int MusicBufferFrames = 16384;
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(0.1);
+    private static Task? s_Closing;
 
     private Sound[][][] m_Sounds = Array.Empty<Sound[][]>();
     private int[][] m_NextCopy = Array.Empty<int[]>();
@@ -124,6 +126,12 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
         Raylib.PlaySound(sound);
     }
 
+    /// <summary>
+    /// Waits a moment for a device being closed to be let go. Leaving while it still is does no harm: the
+    /// system takes it back.
+    /// </summary>
+    public static void FinishClosing() => s_Closing?.Wait(CloseWait);
+
     public void SetMusicVolume(float volume)
     {
         m_MusicVolume = volume;
@@ -167,7 +175,9 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
         }
 
         HasEffects = false;
-        Raylib.CloseAudioDevice();
+        // Some sound servers take seconds to let a device go: it is let go beside the rest of the quit
+        // (the save, the window), and the quit waits for it a moment at most (FinishClosing).
+        s_Closing = Task.Run(Raylib.CloseAudioDevice);
     }
 
     private static Sound load(SoundClip clip)

@@ -16,6 +16,7 @@ public sealed class CommandLineOptions
           --screenshot PATH   write the last frame to PATH as a PNG before quitting
           --input-script FILE play the mouse commands in FILE instead of reading the mouse
           --headless          run the game without a window (stop with --frames, or SIGINT/SIGTERM)
+          --icon PATH         write the game's icon, a 256 x 256 PNG, to PATH and exit
           --mute              play without sound this time (the settings file is not changed)
           --export-sounds DIR write every sound effect and the music as WAV files into DIR and exit
           --help              show this text and exit
@@ -30,6 +31,9 @@ public sealed class CommandLineOptions
     public string? ScreenshotPath { get; private set; }
 
     public string? InputScriptPath { get; private set; }
+
+    /// <summary>Where to write the game's icon instead of playing.</summary>
+    public string? IconPath { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -92,7 +96,7 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--export-sounds"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds"))
             {
                 error = $"unknown option '{PrintableText.Of(name)}' (see --help)";
                 return false;
@@ -110,9 +114,9 @@ public sealed class CommandLineOptions
             }
         }
 
-        if (result.Headless && (result.ScreenshotPath is not null || result.InputScriptPath is not null))
+        if (result.Headless && (result.ScreenshotPath is not null || result.InputScriptPath is not null || result.IconPath is not null))
         {
-            error = $"{(result.ScreenshotPath is not null ? "--screenshot" : "--input-script")} needs the window; it cannot go with --headless";
+            error = $"{(result.ScreenshotPath is not null ? "--screenshot" : result.InputScriptPath is not null ? "--input-script" : "--icon")} needs the window; it cannot go with --headless";
             return false;
         }
 
@@ -172,6 +176,22 @@ public sealed class CommandLineOptions
                 }
 
                 options.InputScriptPath = script;
+                return true;
+
+            case "--icon":
+                if (options.IconPath is not null)
+                {
+                    error = "--icon is given twice";
+                    return false;
+                }
+
+                if (!tryFullPath(value, out var icon) || Path.EndsInDirectorySeparator(icon))
+                {
+                    error = $"--icon needs a file path{got(value)}";
+                    return false;
+                }
+
+                options.IconPath = icon;
                 return true;
 
             case "--export-sounds":

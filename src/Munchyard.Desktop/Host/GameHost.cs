@@ -129,51 +129,26 @@ public sealed class GameHost
             hud?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
+            RaylibAudio.FinishClosing();
         }
 
         return exitCode;
     }
 
-    private static unsafe bool saveScreenshot(string path)
+    private static bool saveScreenshot(string path)
     {
         // Pending 2D draws go out first, and the back buffer is read before it is swapped away.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var size = 0;
-            byte* png;
-            fixed (byte* type = ".png\0"u8)
+            var problem = PngFile.Write(image, path);
+            if (problem is not null)
             {
-                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+                Log.Error($"screenshot: {problem}");
             }
 
-            if (png == null || size <= 0)
-            {
-                Log.Error($"could not encode the screenshot for {path}");
-                return false;
-            }
-
-            try
-            {
-                var directory = Path.GetDirectoryName(path);
-                if (!string.IsNullOrEmpty(directory))
-                {
-                    Directory.CreateDirectory(directory);
-                }
-
-                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"could not write the screenshot {path}: {e.Message}");
-                return false;
-            }
-            finally
-            {
-                Raylib.MemFree(png);
-            }
+            return problem is null;
         }
         finally
         {

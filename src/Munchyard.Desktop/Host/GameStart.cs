@@ -68,7 +68,7 @@ public static class GameStart
     {
         try
         {
-            GameContent.Build(scene, definition);
+            GameContent.Build(scene, definition, SystemUtcClock.Instance);
         }
         catch (Exception e)
         {

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Munchyard.Desktop.Cli;
 using Munchyard.Engine.Input;
+using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 
 namespace Munchyard.Desktop.Host;
@@ -43,6 +45,7 @@ public sealed class HeadlessHost
         finally
         {
             scene.Quit();
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Headless run stopped after {frames} frames ({frames * (double)FrameTime:0.##} s of game time)."));
             exitCode = GameStart.Close(GameHost.Title, store);
         }
 

@@ -64,21 +64,31 @@ public sealed class SpriteTextures : IDisposable
         m_Textures.Clear();
     }
 
-    private RenderTexture2D render(Sprite sprite)
+    /// <summary>
+    /// A picture of a sprite with a model, <paramref name="height"/> pixels high, in premultiplied colour;
+    /// the caller owns it (and unloads it).
+    /// </summary>
+    public RenderTexture2D Render(Sprite sprite, int height)
     {
-        var model = sprite.Model!;
+        var model = sprite.Model ?? throw new ArgumentException($"the sprite {sprite.Name} has no model", nameof(sprite));
         var aspect = sprite.AspectRatio > 0f && float.IsFinite(sprite.AspectRatio) ? sprite.AspectRatio : 1f;
-        var width = Math.Clamp((int)MathF.Round(Resolution * aspect), 8, 4 * Resolution);
-        var target = Raylib.LoadRenderTexture(width, Resolution);
+        var width = Math.Clamp((int)MathF.Round(height * aspect), 8, 4 * height);
+        var target = Raylib.LoadRenderTexture(width, height);
 
         m_Parts.Clear();
         ModelParts.Collect(model, m_Parts);
-        var (view, projection) = IconCamera.Frame(model, m_Parts, width / (float)Resolution);
+        var (view, projection) = IconCamera.Frame(model, m_Parts, width / (float)height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rgba? flat = sprite.Silhouette ? SilhouetteColor with { A = 255 } : null;
         m_Renderer.DrawHierarchy(model, view, projection, s_TowardLight, s_Light, s_Ambient, flat);
         Raylib.EndTextureMode();
+        return target;
+    }
+
+    private RenderTexture2D render(Sprite sprite)
+    {
+        var target = Render(sprite, Resolution);
 
         // Small copies for small icons, so they are smoothed rather than sparkle.
         var texture = target.Texture;

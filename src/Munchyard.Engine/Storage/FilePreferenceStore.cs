@@ -89,6 +89,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 
+    public Action? BeforeWrite { get; set; }
+
     public void DeleteKey(string key)
     {
         ObjectDisposedException.ThrowIf(m_Disposed, this);
@@ -172,6 +174,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
         // A failed write waits a whole delay before the autosave tries again, rather than retrying every frame.
         m_UnsavedSeconds = 0;
+        BeforeWrite?.Invoke();
         try
         {
             m_Lock.Keep();

@@ -27,4 +27,10 @@ public interface IPreferenceStore
 
     /// <summary>Writes what has changed to lasting storage.</summary>
     void Flush();
+
+    /// <summary>
+    /// Runs just before each write, so values that stamp a write (the moment it was made) go into that
+    /// write; set and read by whoever owns such a value.
+    /// </summary>
+    Action? BeforeWrite { get; set; }
 }

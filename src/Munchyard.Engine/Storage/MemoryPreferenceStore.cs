@@ -25,5 +25,11 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key) => m_Values.Remove(key);
 
-    public void Flush() => FlushCount++;
+    public Action? BeforeWrite { get; set; }
+
+    public void Flush()
+    {
+        BeforeWrite?.Invoke();
+        FlushCount++;
+    }
 }

@@ -1,3 +1,4 @@
+using Munchyard.Game.Away;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
@@ -7,7 +8,8 @@ namespace Munchyard.Game.Core;
 
 /// <summary>
 /// The registry of the scene's managers and the game's entry point: at the first frame it refreshes
-/// the resources, then lets the level manager load every level and enter the current one.
+/// the resources, then lets the level manager load every level and enter the current one; then the
+/// time the game was closed is credited.
 /// </summary>
 public sealed class Managers : Singleton<Managers>, IAuthoringHooks
 {
@@ -18,6 +20,7 @@ public sealed class Managers : Singleton<Managers>, IAuthoringHooks
     public ConfigManager? ConfigManager;
     public LevelManager? LevelManager;
     public PoolManager? PoolManager;
+    public AwayEarnings? AwayEarnings;
 
     public override void Start()
     {
@@ -36,6 +39,9 @@ public sealed class Managers : Singleton<Managers>, IAuthoringHooks
 
         ResourceManager.Init();
         LevelManager.Init();
+
+        // Last: the rates need the bowls filled, and the credit may unlock levels as in play.
+        AwayEarnings?.CreditAbsence();
     }
 
     void IAuthoringHooks.OnValidate() => setRefs();
@@ -50,5 +56,6 @@ public sealed class Managers : Singleton<Managers>, IAuthoringHooks
         ConfigManager = scene.FindFirstObjectByType<ConfigManager>(includeInactive: true);
         LevelManager = scene.FindFirstObjectByType<LevelManager>(includeInactive: true);
         PoolManager = scene.FindFirstObjectByType<PoolManager>(includeInactive: true);
+        AwayEarnings = scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true);
     }
 }

@@ -7,7 +7,7 @@ namespace Munchyard.Game.Properties;
 
 /// <summary>
 /// The game's resources by name, one property each. An income is shown as a floating label and
-/// credited when the label ends.
+/// credited when the label ends; labels still in the air at quit are credited then, before the last save.
 /// </summary>
 public sealed class ResourceManager : Component
 {
@@ -15,9 +15,13 @@ public sealed class ResourceManager : Component
 
     private HugeAdvancedProperty[] m_ResourceProperties = Array.Empty<HugeAdvancedProperty>();
     private readonly Stack<PendingCredit> m_Credits = new();
+    private readonly List<PendingCredit> m_InFlight = new();
     private readonly Dictionary<double, string> m_LabelTexts = new();
 
     public IReadOnlyList<HugeAdvancedProperty> ResourceProperties => m_ResourceProperties;
+
+    /// <summary>Incomes shown as labels and not credited yet.</summary>
+    public int CreditsInFlight => m_InFlight.Count;
 
     public void Init()
     {
@@ -71,12 +75,24 @@ public sealed class ResourceManager : Component
             return;
         }
 
-        var credit = m_Credits.Count > 0 ? m_Credits.Pop() : new PendingCredit(m_Credits);
+        var credit = m_Credits.Count > 0 ? m_Credits.Pop() : new PendingCredit(m_Credits, m_InFlight);
         credit.Property = property;
         credit.Amount = i_Amount;
+        credit.Launch();
         var menu = Managers.Instance!.UIManager!.GetMenu<InGameMenu>()!;
         menu.TweenIncomeText(labelText(i_Amount), i_SourcePosition, credit.Credit);
     }
+
+    /// <summary>Credits every income whose label is still in the air: quitting never costs money.</summary>
+    public void CreditInFlight()
+    {
+        while (m_InFlight.Count > 0)
+        {
+            m_InFlight[^1].Credit();
+        }
+    }
+
+    public override void OnApplicationQuit() => CreditInFlight();
 
     public void RemoveResource(string i_Name, double i_Amount) => GetResource(i_Name)?.SubtractBaseValue(i_Amount);
 

@@ -14,6 +14,9 @@ public sealed class ResourceView : Component, IAuthoringHooks
 
     public Text? AmountText => m_Text;
 
+    /// <summary>While held, the counter keeps what <see cref="ShowHeld"/> last gave it: a window is counting it up.</summary>
+    public bool Held { get; set; }
+
     public void Setup(Sprite? i_Sprite)
     {
         if (m_Icon is not null)
@@ -24,14 +27,22 @@ public sealed class ResourceView : Component, IAuthoringHooks
 
     public void UpdateText(string i_Text)
     {
-        if (m_Text is not null)
+        if (m_Text is not null && !Held)
         {
             m_Text.Value = i_Text;
         }
     }
 
     /// <summary>The same from characters: the amount changes with every meal, and this makes no string.</summary>
-    public void UpdateText(ReadOnlySpan<char> i_Text) => m_Text?.SetValue(i_Text);
+    public void UpdateText(ReadOnlySpan<char> i_Text)
+    {
+        if (!Held)
+        {
+            m_Text?.SetValue(i_Text);
+        }
+    }
+
+    public void ShowHeld(ReadOnlySpan<char> i_Text) => m_Text?.SetValue(i_Text);
 
     void IAuthoringHooks.OnValidate() => setRefs();
 

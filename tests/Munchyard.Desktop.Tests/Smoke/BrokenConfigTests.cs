@@ -18,7 +18,8 @@ public sealed class BrokenConfigTests : IDisposable
     [InlineData("levels.json", null, "levels.json: (file): missing")]
     [InlineData("breeds.json", "{ \"Breeds\": [ { \"Id\": ", "breeds.json: line")]
     [InlineData("camera.json", "{ \"MinDistance\": 9, \"MaxDistance\": 24, \"MinAngle\": \"low\" }", "camera.json: MinAngle: expected a number")]
-    [InlineData("input.json", "{ \"PinchSensitivity\": 1, \"DragSensitivity\": -0.3, \"MouseScrollSensitivity\": 1 }", "input.json: DragSensitivity: must be at least 0")]
+    [InlineData("input.json", "{ \"PinchSensitivity\": 1, \"DragSensitivity\": -0.3, \"MouseScrollSensitivity\": 1 }", "input.json: DragSensitivity: must be from 0 to 100 (is -0.3)")]
+    [InlineData("resources.json", "{ \"Resources\": [ { \"Name\": \"Cash\", \"Icon\": \"coin\", \"InitialValue\": 12, \"HasMinLimit\": true, \"MinValue\": 0, \"HasMaxLimit\": true, \"MaxValue\": -10 } ] }", "resources.json: Resources[0].MaxValue: must not be below MinValue")]
     [InlineData("levels.json", "\"Ground\": \"farm\" => \"Ground\": \"farms\"", "levels.json: Levels[0].Ground: no ground theme named 'farms'")]
     public void TheGameSaysWhichFileAndFieldAndLeavesTheSaveAlone(string file, string? content, string expected)
     {

@@ -14,13 +14,16 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
 
     public static GameProcess RunWithoutDisplay(params string[] args) => run(args, withoutDisplay: true);
 
+    /// <summary>Runs a native build of the game, <paramref name="executable"/>, the same way.</summary>
+    public static GameProcess RunNative(string executable, params string[] args) => run(args, withoutDisplay: false, executable: executable);
+
     /// <summary>Runs with its settings in <paramref name="configHome"/> (as XDG_CONFIG_HOME).</summary>
     public static GameProcess RunWithSettings(string configHome, params string[] args) => run(args, withoutDisplay: false, configHome);
 
-    private static GameProcess run(string[] args, bool withoutDisplay, string? configHome = null)
+    private static GameProcess run(string[] args, bool withoutDisplay, string? configHome = null, string? executable = null)
     {
-        Assert.True(File.Exists(GamePath), $"the game was not built next to the tests: {GamePath}");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        Assert.True(File.Exists(executable ?? GamePath), $"the game was not built: {executable ?? GamePath}");
+        var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -36,7 +39,11 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
         // Never the settings of whoever runs the tests: a folder of nothing unless one is given.
         start.Environment["XDG_CONFIG_HOME"] = configHome ?? Path.Combine(Path.GetTempPath(), "munchyard-no-settings-" + Guid.NewGuid().ToString("N"));
 
-        start.ArgumentList.Add(GamePath);
+        if (executable is null)
+        {
+            start.ArgumentList.Add(GamePath);
+        }
+
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

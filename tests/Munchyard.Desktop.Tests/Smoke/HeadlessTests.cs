@@ -1,5 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Munchyard.Content;
+using Munchyard.Engine.Input;
+using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
@@ -41,6 +47,103 @@ public sealed class HeadlessTests : IDisposable
     public async Task ASignalStopsItCleanlyWithTheSaveWritten(string name, int signal)
     {
         var data = Path.Combine(m_Folder, name);
+        var (exitCode, errors) = await runUntilSignalled(data, signal, TimeSpan.FromMilliseconds(300));
+        Assert.True(exitCode == 0, $"exit code {exitCode}; it printed: {errors}");
+        using var store = FilePreferenceStore.Open(data);
+        Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
+    }
+
+    [Fact]
+    public async Task SigtermWhileIncomesAreInTheAirSavesThemInTheCash()
+    {
+        // Two full bowls, the second at its fastest: some income label is nearly always rising.
+        var save = new Dictionary<string, object>
+        {
+            ["Cash_BaseValue"] = "100",
+            ["Farm_AnimalSaveInfo"] = "90000",
+            ["MeadowIsUnlocked"] = 1,
+            ["Meadow_AnimalSaveInfo"] = "90000",
+            ["Meadow_SpeedUpgradeLevel"] = 10,
+            ["Chick_Unlocked"] = 1,
+            ["Goat_Unlocked"] = 1,
+        };
+
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            var data = Path.Combine(m_Folder, "in-the-air-" + attempt);
+            using (var prepared = FilePreferenceStore.Open(data))
+            {
+                fill(prepared, save);
+            }
+
+            var (exitCode, errors) = await runUntilSignalled(data, 15, TimeSpan.FromMilliseconds(1200 + (attempt * 173)));
+            Assert.True(exitCode == 0, $"exit code {exitCode}; it printed: {errors}");
+            var frames = Regex.Match(errors, @"stopped after (\d+) frames");
+            Assert.True(frames.Success, errors);
+
+            // The same frames played here: every meal eaten by then belongs in the Cash, labels in the air included.
+            var (eaten, inTheAir) = play(save, int.Parse(frames.Groups[1].Value, CultureInfo.InvariantCulture));
+            if (inTheAir == 0)
+            {
+                continue;
+            }
+
+            using var store = FilePreferenceStore.Open(data);
+            Assert.Equal(NumberTexts.Format(100d + eaten), store.GetString("Cash_BaseValue"));
+            return;
+        }
+
+        Assert.Fail("no run stopped while an income was in the air");
+    }
+
+    /// <summary>Plays the frames on the save; returns the income of every meal eaten and how many were still in the air.</summary>
+    private static (double Eaten, int InTheAir) play(Dictionary<string, object> save, int frames)
+    {
+        ProcessState.Reset();
+        var store = new MemoryPreferenceStore();
+        fill(store, save);
+        Prefs.Store = store;
+        var scene = new Scene { Pointer = new ManualPointer() };
+        var game = GameContent.Build(scene, GameContent.Load());
+        var eaten = 0d;
+        for (var i = 0; i < frames; i++)
+        {
+            scene.Step(Desktop.Host.HeadlessHost.FrameTime);
+            if (i == 0)
+            {
+                // The saved animals are placed in the first frame, too soon for a meal.
+                foreach (var level in game.Levels)
+                {
+                    foreach (var slot in level.FoodBowl!.AnimalSlots)
+                    {
+                        slot.Animal?.OnEat.AddListener((income, _) => eaten += income);
+                    }
+                }
+            }
+        }
+
+        var inTheAir = game.Managers.ResourceManager!.CreditsInFlight;
+        scene.Quit();
+        return (eaten, inTheAir);
+    }
+
+    private static void fill(IPreferenceStore store, Dictionary<string, object> save)
+    {
+        foreach (var (key, value) in save)
+        {
+            if (value is int i)
+            {
+                store.SetInt(key, i);
+            }
+            else
+            {
+                store.SetString(key, (string)value);
+            }
+        }
+    }
+
+    private static async Task<(int ExitCode, string Errors)> runUntilSignalled(string data, int signal, TimeSpan after)
+    {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardError = true,
@@ -63,13 +166,10 @@ public sealed class HeadlessTests : IDisposable
             await Task.Delay(20);
         }
 
-        await Task.Delay(300);
+        await Task.Delay(after);
         Assert.Equal(0, kill(process.Id, signal));
         Assert.True(process.WaitForExit(60_000), "the game did not stop on the signal");
-        var errors = await stderr;
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}; it printed: {errors}");
-        using var store = FilePreferenceStore.Open(data);
-        Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
+        return (process.ExitCode, await stderr);
     }
 
     [Fact]

@@ -32,7 +32,9 @@ internal sealed class SaveWriterProcess : IDisposable
         }
     }
 
-    public static SaveWriterProcess Start(string directory, IReadOnlyDictionary<string, string>? environment = null)
+    public static SaveWriterProcess Start(string directory, IReadOnlyDictionary<string, string>? environment = null) => Start([directory], environment);
+
+    public static SaveWriterProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
         if (!File.Exists(DllPath))
         {
@@ -47,7 +49,10 @@ internal sealed class SaveWriterProcess : IDisposable
             RedirectStandardError = true,
         };
         info.ArgumentList.Add(DllPath);
-        info.ArgumentList.Add(directory);
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
 
         // A runtime killed outright cannot remove its debugger and diagnostics endpoints: without them,
         // the hundreds of writers a run kills leave nothing behind in the temporary folder.

@@ -33,13 +33,13 @@ public sealed class ConfigFilesTests : IDisposable
         { "input.json", "delete", "input.json: (file): missing" },
         { "levels.json", "garbage", "levels.json: line" },
         { "input.json", "DragSensitivity=\"fast\"", "input.json: DragSensitivity: expected a number" },
-        { "input.json", "DragSensitivity=-1", "input.json: DragSensitivity: must be at least 0" },
+        { "input.json", "DragSensitivity=-1", "input.json: DragSensitivity: must be from 0 to 100 (is -1)" },
         { "camera.json", "remove:MinAngle", "camera.json: MinAngle: missing" },
-        { "camera.json", "MaxAngle=120", "camera.json: MaxAngle: must be at most 90" },
+        { "camera.json", "MaxAngle=120", "camera.json: MaxAngle: must be from 0 to 90 (is 120)" },
         { "levels.json", "Levels[0].InitialEatingInterval=-2", "levels.json: Levels[0].InitialEatingInterval: must be above 0" },
-        { "levels.json", "Levels[1].IncomeGrowthRate=-1.5", "levels.json: Levels[1].IncomeGrowthRate: must be at least 0" },
+        { "levels.json", "Levels[1].IncomeGrowthRate=-1.5", "levels.json: Levels[1].IncomeGrowthRate: must be from 0 to 10 (is -1.5)" },
         { "levels.json", "Levels[2].LevelUnlockCost=100", "levels.json: Levels[2].LevelUnlockCost: must rise along the level list" },
-        { "levels.json", "Levels[0].Slots=0", "levels.json: Levels[0].Slots: must be at least 1" },
+        { "levels.json", "Levels[0].Slots=0", "levels.json: Levels[0].Slots: must be from 1 to 200 (is 0)" },
         { "levels.json", "Levels[0].Breeds=[]", "levels.json: Levels[0].Breeds: lists no breeds" },
         { "levels.json", "Levels[1].Breeds=[\"dragon\"]", "levels.json: Levels[1].Breeds[0]: no breed with the id 'dragon' in breeds.json (known: arcticfox, bear, bunny, chick," },
         { "levels.json", "Levels[0].Ground=\"farms\"", "levels.json: Levels[0].Ground: no ground theme named 'farms' (known: arctic, farm, forest, meadow)" },
@@ -48,6 +48,26 @@ public sealed class ConfigFilesTests : IDisposable
         { "breeds.json", "Breeds[0].Model=\"unicorn\"", "breeds.json: Breeds[0].Model: no animal template named 'unicorn'" },
         { "breeds.json", "Breeds=[]", "breeds.json: Breeds: lists no breeds" },
         { "resources.json", "Resources[0].Name=\"Gold\"", "resources.json: Resources: the game needs a resource named 'Cash'" },
+        { "away.json", "CapHours=-1", "away.json: CapHours: must be from 0 to 720 (is -1)" },
+        { "away.json", "CapHours=\"NaN\"", "away.json: CapHours: expected a number" },
+        { "away.json", "CapHours=720.5", "away.json: CapHours: must be from 0 to 720 (is 720.5)" },
+        { "away.json", "remove:CapHours", "away.json: CapHours: missing" },
+
+        // Bounds: what would exhaust memory, stall every frame, overflow a price or clamp the save to a wrong limit.
+        { "levels.json", "Levels[0].Slots=2147483647", "levels.json: Levels[0].Slots: must be from 1 to 200 (is 2147483647)" },
+        { "levels.json", "Levels[0].Slots=1e30", "levels.json: Levels[0].Slots: expected a whole number" },
+        { "levels.json", "Levels[2].Title=\"" + new string('x', 1000) + "\"", "levels.json: Levels[2].Title: must be from 1 to 24 characters long (is 1000)" },
+        { "levels.json", "Levels[0].Title=\"Sunny\\u001b[2JFarm\"", "levels.json: Levels[0].Title: must not hold control characters" },
+        { "levels.json", "Levels[0].Breeds=[" + string.Join(",", Enumerable.Repeat("\"chick\"", 17)) + "]", "levels.json: Levels[0].Breeds: lists 17 entries; at most 16 are allowed" },
+        { "levels.json", "Levels[1].MaxIncomeUpgradeLevel=100000", "levels.json: Levels[1].MaxIncomeUpgradeLevel: must be from 1 to 1000 (is 100000)" },
+        { "levels.json", "Levels[0].MaxIncomeUpgradeLevel=1000; Levels[0].IncomeGrowthRate=9", "levels.json: Levels[0].IncomeGrowthRate: grows the income past 1E+100 by level 1000" },
+        { "levels.json", "Levels[0].MinEatingInterval=5", "levels.json: Levels[0].MinEatingInterval: must not be above InitialEatingInterval (5 is above 2)" },
+        { "levels.json", "Levels[3].BowlRadius=1e9", "levels.json: Levels[3].BowlRadius: must be above 0 and at most 50 (is 1000000000)" },
+        { "camera.json", "MaxDistance=1e9", "camera.json: MaxDistance: must be from 0 to 1000 (is 1000000000)" },
+        { "breeds.json", "Breeds[3].BreedName=\"" + new string('P', 25) + "\"", "breeds.json: Breeds[3].BreedName: must be from 1 to 24 characters long (is 25)" },
+        { "resources.json", "Resources[0].HasMaxLimit=true; Resources[0].MaxValue=-10", "resources.json: Resources[0].MaxValue: must not be below MinValue (-10 is below 0)" },
+        { "resources.json", "Resources[0].InitialValue=-5", "resources.json: Resources[0].InitialValue: must lie within the limits (-5 does not)" },
+        { "resources.json", "Resources[0].InitialValue=1e300", "resources.json: Resources[0].InitialValue: must be from -1E+100 to 1E+100 (is 1E+300)" },
     };
 
     [Theory]
@@ -75,19 +95,23 @@ public sealed class ConfigFilesTests : IDisposable
             return;
         }
 
+        // One or more changes, "; " between them.
         var root = JsonNode.Parse(File.ReadAllText(path))!;
-        var remove = change.StartsWith("remove:", StringComparison.Ordinal);
-        var assignment = remove ? change["remove:".Length..] : change;
-        var equals = assignment.IndexOf('=', StringComparison.Ordinal);
-        var target = remove ? assignment : assignment[..equals];
-        var (parent, key) = locate(root, target);
-        if (remove)
+        foreach (var one in change.Split("; "))
         {
-            parent.AsObject().Remove(key);
-        }
-        else
-        {
-            parent[key] = JsonNode.Parse(assignment[(equals + 1)..]);
+            var remove = one.StartsWith("remove:", StringComparison.Ordinal);
+            var assignment = remove ? one["remove:".Length..] : one;
+            var equals = assignment.IndexOf('=', StringComparison.Ordinal);
+            var target = remove ? assignment : assignment[..equals];
+            var (parent, key) = locate(root, target);
+            if (remove)
+            {
+                parent.AsObject().Remove(key);
+            }
+            else
+            {
+                parent[key] = JsonNode.Parse(assignment[(equals + 1)..]);
+            }
         }
 
         File.WriteAllText(path, root.ToJsonString());

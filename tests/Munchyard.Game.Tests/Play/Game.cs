@@ -1,5 +1,6 @@
 using Munchyard.Content;
 using Munchyard.Content.Config;
+using Munchyard.Engine.Clock;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Levels;
@@ -13,18 +14,22 @@ internal sealed class Game
 {
     private static GameDefinition? s_Definition;
 
-    public Game(MemoryPreferenceStore? store = null)
+    /// <summary>With a wall clock the game credits time away at start-up; without one it never does.</summary>
+    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null)
     {
+        Clock = clock;
         Fresh = new Fresh(store);
         Scene.Pointer = Pointer;
         Scene.Screen.Width = 540;
         Scene.Screen.Height = 960;
         s_Definition ??= GameContent.Load();
-        World = GameContent.Build(Scene, s_Definition);
+        World = GameContent.Build(Scene, s_Definition, clock);
         Step();
     }
 
     public Fresh Fresh { get; }
+
+    public ManualUtcClock? Clock { get; }
 
     public Engine.Scene.Scene Scene => Fresh.Scene;
 
@@ -60,10 +65,11 @@ internal sealed class Game
     /// <summary>Gives Cash straight to the balance, as if many meals had been credited.</summary>
     public void Grant(double amount) => Cash.AddBaseValue(amount);
 
-    /// <summary>Quits as the window's close does, and starts a new game on the same store.</summary>
-    public Game Restart()
+    /// <summary>Quits as the window's close does, and starts a new game on the same store, the wall clock moved on by <paramref name="closed"/>.</summary>
+    public Game Restart(TimeSpan closed = default)
     {
         Scene.Quit();
-        return new Game(Store);
+        Clock?.Advance(closed);
+        return new Game(Store, Clock);
     }
 }

@@ -1,0 +1,194 @@
+using Munchyard.Engine.Clock;
+using Munchyard.Engine.Logging;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Properties;
+
+namespace Munchyard.Game.Away;
+
+/// <summary>
+/// The animals keep earning while the game is closed. Every save carries the moment it was written;
+/// at start-up, once the levels are loaded, the time since then is credited to Cash at the rate the
+/// bowls earn, and the credit and the new moment go to disk in one write, so a start cut short
+/// leaves either both or neither.
+/// </summary>
+public sealed class AwayEarnings : Component
+{
+    public const string LastSeenKey = "LastSeenUtc";
+
+    /// <summary>Where an unreadable moment is kept, so a damaged value is not lost by the next write.</summary>
+    public const string UnreadableKey = "LastSeenUtc_Unreadable";
+
+    /// <summary>A quick restart is not an absence.</summary>
+    public static readonly TimeSpan MinimumAbsence = TimeSpan.FromSeconds(60);
+
+    // An animal eats at most once a frame, however short its interval.
+    private const double ShortestMeal = 1d / 60d;
+
+    private Action? m_Stamp;
+
+    /// <summary>The host's wall clock; without one nothing is credited or stamped.</summary>
+    public IUtcClock? Clock { get; set; }
+
+    public AwayConfig Config { get; set; } = new();
+
+    /// <summary>Shows what an absence earned; optional (the simulator and headless runs may have none drawn).</summary>
+    public WelcomeBackWindow? Window { get; set; }
+
+    /// <summary>What the start-up credited; empty before it ran, or when there was no absence.</summary>
+    public AwayCredit StartUpCredit { get; private set; }
+
+    /// <summary>
+    /// The start-up credit: reads the last-seen moment, credits the absence, stores the present
+    /// moment, and writes both at once before the window opens. Called once the levels are loaded.
+    /// </summary>
+    public void CreditAbsence()
+    {
+        if (Clock is null)
+        {
+            return;
+        }
+
+        var now = Clock.UtcNow;
+        var away = absence(now);
+        var cash = cashProperty();
+        var before = cash?.Value ?? 0d;
+        var credit = away is { } time && time >= MinimumAbsence ? Credit(time) : default;
+
+        Prefs.SetString(LastSeenKey, AwayTime.Format(now));
+        m_Stamp ??= stamp;
+        Prefs.Store.BeforeWrite = m_Stamp;
+        Prefs.Flush();
+
+        StartUpCredit = credit;
+        if (credit.Amount > 0d)
+        {
+            Log.Info($"Away for {AwayTime.Words(credit.Away)}: the animals earned {credit.Amount.ToShortString()} Cash" + (credit.Capped ? $" in the {AwayTime.Words(credit.Counted)} counted." : "."));
+            Window?.Open(credit, before, cash);
+        }
+    }
+
+    /// <summary>
+    /// Credits an absence of <paramref name="away"/> to Cash at the present rate of the unlocked
+    /// levels, counting no more than the cap; milestones fire as in play. The one entry point for
+    /// start-up and for anything that simulates time away.
+    /// </summary>
+    public AwayCredit Credit(TimeSpan away)
+    {
+        if (away <= TimeSpan.Zero)
+        {
+            return default;
+        }
+
+        var cap = Config.Cap;
+        var counted = away > cap ? cap : away;
+        var amount = RatePerSecond() * counted.TotalSeconds;
+        if (!(amount > 0d))
+        {
+            return new AwayCredit(away, counted, 0d);
+        }
+
+        // Past what a double holds, Cash stops at the most the save can keep, as it does in play.
+        cashProperty()?.AddBaseValue(amount);
+        return new AwayCredit(away, counted, amount);
+    }
+
+    /// <summary>Cash a second from every unlocked level together.</summary>
+    public double RatePerSecond()
+    {
+        var levels = Managers.Instance?.LevelManager?.Levels;
+        if (levels is null)
+        {
+            return 0d;
+        }
+
+        var rate = 0d;
+        foreach (var level in levels)
+        {
+            if (level.LevelUnlocked)
+            {
+                rate += RatePerSecond(level);
+            }
+        }
+
+        return rate;
+    }
+
+    /// <summary>
+    /// One level's Cash a second: each animal's meal, as the bowl pays it at the level's income
+    /// upgrade, over the level's eating interval. A running merge counts as the animal it makes.
+    /// </summary>
+    public static double RatePerSecond(Level level)
+    {
+        var bowl = level.FoodBowl;
+        var config = level.Config;
+        if (bowl is null)
+        {
+            return 0d;
+        }
+
+        var bonus = config.GetIncome(level.IncomeUpgradeLevel);
+        var perMeal = 0d;
+        for (var i = 0; i < config.AvailableAnimals.Length; i++)
+        {
+            var count = bowl.GetAnimalCountByIndex(i) + bowl.GetMergingIntoCount(i);
+            if (count > 0)
+            {
+                perMeal += count * (config.AvailableAnimals[i].BaseIncome + bonus);
+            }
+        }
+
+        double interval = config.GetEatingInterval(level.SpeedUpgradeLevel);
+        return perMeal / (interval >= ShortestMeal ? interval : ShortestMeal);
+    }
+
+    /// <summary>The time since the stored moment; none when there is no readable, past moment.</summary>
+    private static TimeSpan? absence(DateTime now)
+    {
+        if (!Prefs.HasKey(LastSeenKey))
+        {
+            return null;
+        }
+
+        var text = Prefs.GetString(LastSeenKey, "");
+        if (!AwayTime.TryParse(text, out var seen))
+        {
+            Prefs.SetString(UnreadableKey, text);
+            Log.Warning($"{LastSeenKey}: '{text}' is not a moment the game can read; it was kept as {UnreadableKey} and no time away is counted.");
+            return null;
+        }
+
+        if (seen > now)
+        {
+            Log.Warning($"{LastSeenKey}: the save was written at {AwayTime.Format(seen)}, after the present {AwayTime.Format(now)}; the clock went back, so no time away is counted, and the present moment is stored.");
+            return null;
+        }
+
+        return now - seen;
+    }
+
+    /// <summary>
+    /// The quit's moment goes into the last save, and the store lets go of this scene: a stamp left
+    /// on it would move the moment on in the next scene's start-up, before its absence is read.
+    /// </summary>
+    public override void OnApplicationQuit()
+    {
+        if (m_Stamp is not null && Prefs.Store.BeforeWrite == m_Stamp)
+        {
+            stamp();
+            Prefs.Store.BeforeWrite = null;
+        }
+    }
+
+    private static HugeAdvancedProperty? cashProperty() => Managers.Instance?.ResourceManager?.GetResource("Cash");
+
+    private void stamp()
+    {
+        if (Clock is not null)
+        {
+            Prefs.SetString(LastSeenKey, AwayTime.Format(Clock.UtcNow));
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Munchyard.Balance;
+
+/// <summary>
+/// Checks in every half hour: opens the game, collects what the animals earned while it was closed,
+/// buys like the greedy player for a minute, and closes it again.
+/// </summary>
+internal sealed class IdleStrategy : Strategy
+{
+    public const double CheckInSeconds = 30 * 60;
+    public const double PlaySeconds = 60;
+
+    public override string Name => "idle";
+
+    public override void Act(Simulation simulation)
+    {
+        if (simulation.SessionSeconds >= PlaySeconds)
+        {
+            simulation.GoAway(CheckInSeconds - simulation.SessionSeconds);
+            return;
+        }
+
+        BuyCheapest(simulation, static _ => true);
+    }
+}
