@@ -107,7 +107,7 @@ public sealed class AwayEarningsTests
         Assert.Equal(100d, game.Cash.BaseValue);
         Assert.False(window(game).IsShowing);
         Assert.Equal(AwayTime.Format(clock.UtcNow), store.GetString(AwayEarnings.LastSeenKey));
-        var warnings = game.Fresh.Logs.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
+        var warnings = game.Logs.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
         if (warning is null)
         {
             Assert.Empty(warnings);

@@ -159,7 +159,7 @@ public class LevelTests
         }
 
         Assert.Equal(stored > 0 && suffix == "_SpeedUpgradeLevel" ? $"Level {config.MaxSpeedUpgradeLevel}" : "Level 1", game.Menu.SpeedButton!.LevelLabel);
-        Assert.Single(game.Fresh.Logs.Lines, l => l.Message.Contains("Farm" + suffix, StringComparison.Ordinal));
+        Assert.Single(game.Logs.Lines, l => l.Message.Contains("Farm" + suffix, StringComparison.Ordinal));
 
         // Purchases of the other upgrades leave the stored value alone.
         if (suffix != "_AddAnimalUpgradeLevel")

@@ -1,7 +1,9 @@
 using Munchyard.Content;
 using Munchyard.Content.Config;
+using Munchyard.Content.Play;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Input;
+using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
@@ -9,49 +11,47 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Play;
 
-/// <summary>The whole game built from the shipped content, headless on the manual clock.</summary>
+/// <summary>
+/// The whole game built from the shipped content, headless on the manual clock: the session the
+/// simulator and the benchmarks play, with the log held in memory and hook faults thrown.
+/// </summary>
 internal sealed class Game
 {
     private static GameDefinition? s_Definition;
+
+    private readonly PlaySession m_Session;
 
     /// <summary>With a wall clock the game credits time away at start-up; without one it never does.</summary>
     public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null)
     {
         Clock = clock;
-        Fresh = new Fresh(store);
-        Scene.Pointer = Pointer;
-        Scene.Screen.Width = 540;
-        Scene.Screen.Height = 960;
+        Store = store ?? new MemoryPreferenceStore();
+        Log.Sink = Logs;
         s_Definition ??= GameContent.Load();
-        World = GameContent.Build(Scene, s_Definition, clock);
-        Step();
+        m_Session = new PlaySession(Store, s_Definition, clock, throwHookExceptions: true);
     }
 
-    public Fresh Fresh { get; }
+    public MemoryLogSink Logs { get; } = new();
 
     public ManualUtcClock? Clock { get; }
 
-    public Engine.Scene.Scene Scene => Fresh.Scene;
+    public Engine.Scene.Scene Scene => m_Session.Scene;
 
-    public MemoryPreferenceStore Store => Fresh.Store;
+    public MemoryPreferenceStore Store { get; }
 
-    public ManualPointer Pointer { get; } = new();
+    public ManualPointer Pointer => m_Session.Pointer;
 
-    public GameScene World { get; }
+    public GameScene World => m_Session.World;
 
-    public LevelManager Levels => World.Managers.LevelManager!;
+    public LevelManager Levels => m_Session.Levels;
 
     public Level Current => Levels.Current;
 
-    public HugeAdvancedProperty Cash => World.Managers.ResourceManager!.GetResource("Cash")!;
+    public HugeAdvancedProperty Cash => m_Session.Cash;
 
-    public InGameMenu Menu => World.Menu;
+    public InGameMenu Menu => m_Session.Menu;
 
-    public void Step(float frame = Fresh.Frame)
-    {
-        Scene.Step(frame);
-        Pointer.EndFrame();
-    }
+    public void Step(float frame = Fresh.Frame) => m_Session.Step(frame);
 
     public void Run(float seconds, float frame = Fresh.Frame)
     {
@@ -68,7 +68,7 @@ internal sealed class Game
     /// <summary>Quits as the window's close does, and starts a new game on the same store, the wall clock moved on by <paramref name="closed"/>.</summary>
     public Game Restart(TimeSpan closed = default)
     {
-        Scene.Quit();
+        m_Session.Quit();
         Clock?.Advance(closed);
         return new Game(Store, Clock);
     }

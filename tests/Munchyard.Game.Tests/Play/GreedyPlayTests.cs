@@ -1,4 +1,5 @@
-using Munchyard.Game.UI;
+using Munchyard.Content.Play;
+using Munchyard.Game.Moments;
 using Xunit.Abstractions;
 
 namespace Munchyard.Game.Tests.Play;
@@ -30,28 +31,19 @@ public class GreedyPlayTests(ITestOutputHelper output)
         Assert.InRange(seconds, 60f, 240f);
     }
 
+    /// <summary>Clicks the cheapest button that takes a click and asks no more than <paramref name="limit"/>; true when it was charged.</summary>
     internal static bool buyCheapest(Game game, double limit = double.MaxValue)
     {
-        UpgradeButton? best = null;
-        foreach (var button in new UpgradeButton?[] { game.Menu.AddAnimalButton, game.Menu.IncomeButton, game.Menu.SpeedButton, game.Menu.m_MergeButton, game.Menu.m_EnvironmentButton })
+        var buttons = new PurchaseButtons(game.World);
+        PurchaseKind? best = null;
+        foreach (var kind in PurchaseButtons.Kinds)
         {
-            if (button is null || !button.SceneObject.ActiveInHierarchy || !button.IsClickable || button.Cost > limit)
+            if (buttons.IsClickable(kind) && buttons.Cost(kind) <= limit && (best is not { } b || buttons.Cost(kind) < buttons.Cost(b)))
             {
-                continue;
-            }
-
-            if (best is null || button.Cost < best.Cost)
-            {
-                best = button;
+                best = kind;
             }
         }
 
-        if (best is null)
-        {
-            return false;
-        }
-
-        best.ButtonComponent!.OnClick.Invoke();
-        return true;
+        return best is { } cheapest && buttons.Click(cheapest);
     }
 }

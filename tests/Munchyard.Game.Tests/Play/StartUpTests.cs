@@ -97,7 +97,7 @@ public class StartUpTests
         game = game.Restart();
         var bowl = game.Current.FoodBowl!;
         Assert.Equal(bowl.AnimalSlots.Count, bowl.GetAnimalCountByIndex(0));
-        Assert.True(game.Fresh.Logs.Contains(Engine.Logging.LogLevel.Warning, "Farm_AnimalSaveInfo"));
+        Assert.True(game.Logs.Contains(Engine.Logging.LogLevel.Warning, "Farm_AnimalSaveInfo"));
         Assert.Equal("2147483647,0,0,0,0", game.Store.GetString("Farm_AnimalSaveInfo"));
 
         game.Run(5f);
