@@ -8,9 +8,10 @@ namespace Munchyard.Bench;
 
 /// <summary>
 /// The draws of one 3D pass, copied into plain arrays straight after the game's renderer drew it, and
-/// issued again with bare raylib calls through the renderer's own meshes and shaders: the same
-/// instanced batches (mesh, detail, matrices, colour, lighting, facing; particles among them), then
-/// the same see-through draws, with no scene walk, no batching and no culling left to do.
+/// issued again with bare raylib calls through the renderer's own meshes and shaders: the same sky,
+/// the same instanced batches (mesh, detail, matrices, colour, lighting, facing; particles among
+/// them), the same soft spots on the ground, then the same see-through draws, with no scene walk,
+/// no batching and no culling left to do.
 /// </summary>
 internal sealed class RecordedScene
 {
@@ -25,9 +26,14 @@ internal sealed class RecordedScene
     private readonly ViewVolume m_Volume = new();
     private readonly List<Batch> m_Batches = new();
     private readonly List<Draw> m_Singles = new();
+    private readonly List<Spots> m_Spots = new();
     private Batch[] m_BatchArray = [];
     private Draw[] m_SingleArray = [];
+    private Spots[] m_SpotArray = [];
     private Color m_Background;
+    private Rgba m_SkyBottom;
+    private Rgba? m_SkyTop;
+    private int m_SkyDepth;
     private Matrix4x4 m_Projection;
     private Matrix4x4 m_ModelView;
     private bool m_HasLight;
@@ -48,6 +54,9 @@ internal sealed class RecordedScene
     /// <summary>Single draws: see-through parts.</summary>
     public int SingleCount => m_SingleArray.Length;
 
+    /// <summary>Instanced draws of soft spots, one a colour.</summary>
+    public int SpotBatchCount => m_SpotArray.Length;
+
     /// <summary>
     /// Copies the pass the renderer has just drawn of <paramref name="scene"/>; call before anything else
     /// draws through the renderer or the scene moves on.
@@ -59,6 +68,9 @@ internal sealed class RecordedScene
         m_Height = height;
         var background = camera.Background;
         m_Background = new Color(background.R, background.G, background.B, background.A);
+        m_SkyBottom = background;
+        m_SkyTop = camera.SkyTop;
+        m_SkyDepth = SceneRenderer.SkyDepth(camera, height);
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(width / (float)height);
         m_Projection = Matrix4x4.Transpose(projection);
@@ -88,6 +100,17 @@ internal sealed class RecordedScene
             }
         }
 
+        m_Spots.Clear();
+        var spots = m_Renderer.Spots.Batches;
+        for (var i = 0; i < spots.Count; i++)
+        {
+            var b = spots[i];
+            if (b.Count > 0)
+            {
+                m_Spots.Add(new Spots(b.Color, b.Matrices.AsSpan(0, b.Count).ToArray()));
+            }
+        }
+
         // Particles go into the renderer's batches, copied above.
         m_Singles.Clear();
         foreach (var r in m_Parts.Translucent)
@@ -97,6 +120,7 @@ internal sealed class RecordedScene
 
         m_BatchArray = m_Batches.ToArray();
         m_SingleArray = m_Singles.ToArray();
+        m_SpotArray = m_Spots.ToArray();
     }
 
     /// <summary>Clears and issues the recorded pass. Call between BeginDrawing and EndDrawing.</summary>
@@ -106,6 +130,7 @@ internal sealed class RecordedScene
         var instanced = m_Renderer.InstancedShader;
         m_Renderer.Smoothing.Begin(m_Width, m_Height);
         Raylib.ClearBackground(m_Background);
+        SceneRenderer.DrawSky(m_SkyBottom, m_SkyTop, m_Width, m_SkyDepth);
         if (m_HasLight)
         {
             shader.SetLight(m_TowardLight, m_LightColor, m_Ambient);
@@ -127,6 +152,20 @@ internal sealed class RecordedScene
             {
                 Raylib.DrawMeshInstanced(b.Mesh, instancedMaterial, matrices, b.Matrices.Length);
             }
+        }
+
+        var spotBatches = m_SpotArray;
+        if (spotBatches.Length > 0)
+        {
+            var quad = m_Renderer.Spots.Quad;
+            var spotMaterial = m_Renderer.Spots.Material;
+            GroundSpots.Begin();
+            for (var i = 0; i < spotBatches.Length; i++)
+            {
+                GroundSpots.DrawBatch(quad, spotMaterial, spotBatches[i].Color, spotBatches[i].Matrices);
+            }
+
+            GroundSpots.End();
         }
 
         var singles = m_SingleArray;
@@ -168,4 +207,6 @@ internal sealed class RecordedScene
     private readonly record struct Batch(Mesh Mesh, Rgba Color, bool Unlit, bool Mirrored, Matrix4x4[] Matrices);
 
     private readonly record struct Draw(Mesh Mesh, Matrix4x4 Matrix, Rgba Color, bool Unlit, bool Mirrored);
+
+    private readonly record struct Spots(Rgba Color, Matrix4x4[] Matrices);
 }

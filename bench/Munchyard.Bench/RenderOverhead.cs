@@ -72,7 +72,7 @@ internal static class RenderOverhead
         var unit = string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
             $"median frame-time ratio, p99 {p99:F3} ({percentile(game, 0.5) * 1e3:F2} ms against {percentile(bare, 0.5) * 1e3:F2} ms; "
-            + $"{scene.BatchCount} instanced draws of {scene.CopyCount} copies, {scene.SingleCount} single draws, {hud.DrawCount} interface draws; "
+            + $"{scene.BatchCount} instanced draws of {scene.CopyCount} copies, {scene.SpotBatchCount} draws of ground spots, {scene.SingleCount} single draws, {hud.DrawCount} interface draws; "
             + $"{rounds} rounds of {RoundFrames} frames a side; the baseline's picture differs from the game's in {differing} pixels; {window.Sound.Describe()})");
         return new Figure("render-overhead", median, unit, Target, median <= 1.10 && p99 <= 1.25 && same);
     }

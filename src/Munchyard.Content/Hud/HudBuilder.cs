@@ -139,7 +139,8 @@ internal static class HudBuilder
         o.AddComponent<Button>();
         var glyph = UiKit.Element(o.Transform, "Arrow", new Vector2(0.5f, 0.5f), new Vector2(80f, 80f), new Vector2(0f, 3f));
         UiKit.Label(glyph, arrow, 50f, UiKit.Ink, bold: true);
-        var cost = UiKit.Element(o.Transform, "Upgrade_Cost", new Vector2(0.5f, 0f), new Vector2(84f, 34f), new Vector2(0f, -36f));
+        // The unlock amount goes above the arrow: below it, it sat on the animals at the ring's side.
+        var cost = UiKit.Element(o.Transform, "Upgrade_Cost", new Vector2(0.5f, 1f), new Vector2(84f, 34f), new Vector2(0f, 34f));
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
         o.AddComponent<T>();

@@ -45,12 +45,15 @@ internal static class AnimalBuilder
         model.Transform.LocalPosition = new Vector3(0f, -min.Y, 0f);
         var height = max.Y - min.Y;
         var front = max.Z;
+        // On the root, not the model, so it stays on the ground while the model bobs and dips.
+        ModelKit.Shadow(root, new Vector3((min.X + max.X) * 0.5f, 0f, (min.Z + max.Z) * 0.5f), ((max.X - min.X) * 1.3f) + 0.3f, ((max.Z - min.Z) * 1.2f) + 0.3f);
 
         var animator = root.AddComponent<Animator>();
         animator.SetFloat(AnimalMotion.SpeedParameter, 1f);
         animator.SetBool(AnimalMotion.PickUpParameter, false);
 
-        var income = ModelKit.Pivot(root, "IncomeSpawnPoint", new Vector3(0f, height + 0.2f, 0f));
+        // High enough that the label, which starts with its bottom here, clears the head seen from the camera.
+        var income = ModelKit.Pivot(root, "IncomeSpawnPoint", new Vector3(0f, height + 0.5f, (min.Z + max.Z) * 0.5f));
         var eat = addEatParticles(root, new Vector3(0f, MathF.Max(0.12f, height * 0.3f), front + 0.05f), body);
         var middle = new Vector3(0f, height * 0.55f, (min.Z + max.Z) * 0.5f);
         var speed = ModelEffects.Speed(root, middle);

@@ -21,6 +21,7 @@ internal static class ArcticStages
             var p = site.Spread(i, count);
             var man = ModelKit.Pivot(root, $"Snowman{i + 1}", p, new Vector3(0f, StageSite.FacingBowl(p) + site.Range(-25f, 25f), 0f));
             man.Transform.LocalScale = new Vector3(site.Range(0.85f, 1.15f));
+            ModelKit.Shadow(man, Vector3.Zero, 1.2f, 1.2f);
             ModelKit.Part(man, "Bottom", MeshShape.Sphere, ScenePieces.Snow, new Vector3(0f, 0.36f, 0f), new Vector3(0.84f));
             ModelKit.Part(man, "Middle", MeshShape.Sphere, ScenePieces.Snow, new Vector3(0f, 0.92f, 0f), new Vector3(0.62f));
             ModelKit.Part(man, "Head", MeshShape.Sphere, ScenePieces.Snow, new Vector3(0f, 1.38f, 0f), new Vector3(0.46f));
@@ -56,6 +57,7 @@ internal static class ArcticStages
         var p = site.Middle();
         var igloo = ModelKit.Pivot(root, "Igloo", p, new Vector3(0f, StageSite.FacingBowl(p), 0f));
         // The dome and the tunnel are spheres and cylinders cut in half by the ground.
+        ModelKit.Shadow(igloo, new Vector3(0f, 0f, 0.3f), 3.2f, 3.6f);
         ModelKit.Part(igloo, "Dome", MeshShape.Sphere, ScenePieces.Snow, Vector3.Zero, new Vector3(2.3f));
         ModelKit.Part(igloo, "SeamLow", MeshShape.Torus, ScenePieces.Ice, new Vector3(0f, 0.42f, 0f), new Vector3(2.18f, 0.06f, 2.18f));
         ModelKit.Part(igloo, "SeamHigh", MeshShape.Torus, ScenePieces.Ice, new Vector3(0f, 0.82f, 0f), new Vector3(1.62f, 0.06f, 1.62f));
@@ -78,6 +80,7 @@ internal static class ArcticStages
         {
             var cluster = ModelKit.Pivot(root, $"Crystals{i + 1}", site.Spread(i, clusters), new Vector3(0f, site.Range(0f, 360f), 0f));
             var glow = s_Glow[(i + site.Pick(s_Glow.Length)) % s_Glow.Length];
+            ModelKit.Shadow(cluster, Vector3.Zero, 1.1f, 1f);
             ModelKit.Part(cluster, "Rock", MeshShape.Sphere, new Rgba(70, 84, 110), new Vector3(0f, 0.05f, 0f), new Vector3(0.8f, 0.34f, 0.7f));
             crystal(cluster, "Tall", glow, new Vector3(0f, 0.5f, 0f), new Vector3(0.26f, 0.9f, 0.26f), new Vector3(0f, 0f, 6f));
             crystal(cluster, "Right", glow.Scaled(0.9f), new Vector3(0.2f, 0.3f, 0.08f), new Vector3(0.18f, 0.56f, 0.18f), new Vector3(10f, 0f, -30f));

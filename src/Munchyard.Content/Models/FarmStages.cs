@@ -45,6 +45,7 @@ internal static class FarmStages
         for (var i = 0; i < spots; i++)
         {
             var spot = ModelKit.Pivot(root, $"Hay{i + 1}", site.Spread(i, spots), new Vector3(0f, site.Range(0f, 180f), 0f));
+            ModelKit.Shadow(spot, Vector3.Zero, 1.4f, i == stackAt ? 2.2f : 1.4f);
             if (i == stackAt)
             {
                 // Two side by side and one in the groove between them.
@@ -66,6 +67,7 @@ internal static class FarmStages
         for (var i = 0; i < beds; i++)
         {
             var bed = ModelKit.Pivot(root, $"Bed{i + 1}", site.Spread(i, beds), new Vector3(0f, site.Range(0f, 360f), 0f));
+            ModelKit.Shadow(bed, Vector3.Zero, 1.1f, 1f);
             ModelKit.Part(bed, "Leaves", MeshShape.Sphere, ScenePieces.Leaf, Vector3.Zero, new Vector3(0.8f, 0.36f, 0.7f));
             var first = site.Pick(s_Petals.Length);
             ScenePieces.Flower(bed, "FlowerA", new Vector3(-0.14f, 0f, 0.05f), 1.7f, s_Petals[first]);
@@ -91,6 +93,7 @@ internal static class FarmStages
         ModelKit.Part(barn, "Silo", MeshShape.Cylinder, new Rgba(186, 196, 210), silo with { Y = 1.25f }, new Vector3(1f, 2.5f, 1f));
         ModelKit.Part(barn, "SiloBand", MeshShape.Cylinder, new Rgba(150, 160, 176), silo with { Y = 1.7f }, new Vector3(1.04f, 0.1f, 1.04f));
         ModelKit.Part(barn, "SiloDome", MeshShape.Sphere, s_BarnRed, silo with { Y = 2.5f }, new Vector3(1.02f, 0.7f, 1.02f));
+        ModelKit.Shadow(barn, silo, 1.6f, 1.6f);
     }
 
     /// <summary>A white windmill with a red cap, its sails turning slowly toward the bowl.</summary>
@@ -103,6 +106,7 @@ internal static class FarmStages
         ModelKit.Part(mill, "Door", MeshShape.Cube, new Rgba(120, 78, 50), new Vector3(0f, 0.4f, 0.54f), new Vector3(0.4f, 0.8f, 0.06f));
         ModelKit.Part(mill, "Window", MeshShape.Cube, new Rgba(120, 190, 230), new Vector3(0f, 1.5f, 0.54f), new Vector3(0.3f, 0.3f, 0.06f));
         ModelKit.Part(mill, "Hub", MeshShape.Sphere, new Rgba(120, 78, 50), new Vector3(0f, 2.35f, 0.62f), new Vector3(0.3f, 0.3f, 0.3f));
+        ModelKit.Shadow(mill, Vector3.Zero, 1.9f, 1.9f);
         var sails = ModelKit.Pivot(mill, "Sails", new Vector3(0f, 2.35f, 0.7f));
         var spin = sails.AddComponent<PropSpinner>();
         spin.DegreesPerSecond = 40f;

@@ -41,11 +41,13 @@ internal static class ForestStages
     {
         var p = site.Spread(0, 2);
         var pile = ModelKit.Pivot(root, "LogPile", p, new Vector3(0f, StageSite.FacingBowl(p) + 90f + site.Range(-15f, 15f), 0f));
+        ModelKit.Shadow(pile, Vector3.Zero, 1.8f, 1.2f);
         log(pile, "LogA", new Vector3(0f, 0.2f, -0.21f));
         log(pile, "LogB", new Vector3(0f, 0.2f, 0.21f));
         log(pile, "LogC", new Vector3(0f, 0.55f, 0f));
 
         var stump = ModelKit.Pivot(root, "Stump", site.Spread(1, 2), new Vector3(0f, site.Range(0f, 360f), 0f));
+        ModelKit.Shadow(stump, Vector3.Zero, 1.1f, 1.1f);
         ModelKit.Part(stump, "Bark", MeshShape.Cylinder, ScenePieces.Bark, new Vector3(0f, 0.25f, 0f), new Vector3(0.7f, 0.5f, 0.7f));
         ModelKit.Part(stump, "Rings", MeshShape.Cylinder, s_CutWood, new Vector3(0f, 0.26f, 0f), new Vector3(0.6f, 0.5f, 0.6f));
         ModelKit.Part(stump, "Handle", MeshShape.Cube, new Rgba(150, 100, 60), new Vector3(0.1f, 0.72f, 0f), new Vector3(0.06f, 0.5f, 0.06f), new Vector3(0f, 0f, -20f));

@@ -5,10 +5,14 @@ using Munchyard.Engine.Scene;
 
 namespace Munchyard.Content.Models;
 
-/// <summary>The ground patches: a flat plane of the theme's colour with small scenery along its edges.</summary>
+/// <summary>
+/// The ground patches: a flat plane of the theme's colour, shaded with soft patches a little lighter
+/// and darker and a worn ring where the animals stand, with small scenery along its edges.
+/// </summary>
 internal static class GroundModels
 {
     private const int DecorationCount = 14;
+    private const int PatchCount = 6;
 
     /// <summary>The ground themes a level may name.</summary>
     public static IReadOnlySet<string> Themes { get; } = new[] { "farm", "meadow", "forest", "arctic" }.ToFrozenSet();
@@ -26,9 +30,33 @@ internal static class GroundModels
         ModelKit.Part(root, "Ground", MeshShape.Plane, color, Vector3.Zero, new Vector3(width, 1f, depth));
 
         var random = new Random(ModelKit.StableHash(theme));
+        shade(root, theme, color, width, depth, random);
         for (var i = 0; i < DecorationCount; i++)
         {
             decorate(theme, root, $"Decor{i + 1}", nearEdge(random, width, depth), i, random);
+        }
+    }
+
+    /// <summary>
+    /// Soft patches of the ground's colour a little lighter or darker, spread over the patch, and a
+    /// worn ring under the animals around the bowl, which stands at the patch's middle.
+    /// </summary>
+    private static void shade(SceneObject root, string theme, Rgba color, float width, float depth, Random random)
+    {
+        var worn = theme switch
+        {
+            "arctic" => new Rgba(170, 196, 222, 90),
+            "forest" => new Rgba(96, 78, 50, 80),
+            _ => new Rgba(150, 124, 70, 70),
+        };
+        ModelKit.Patch(root, "Worn", Vector3.Zero, 8.4f, 8.4f, worn);
+        for (var i = 0; i < PatchCount; i++)
+        {
+            // Alternately lighter and darker, the lit ground's colour pushed a fifth of the way.
+            var tint = i % 2 == 0 ? color.Scaled(1.2f) : color.Scaled(0.8f);
+            var size = 3f + (4f * random.NextSingle());
+            var p = new Vector3(((random.NextSingle() * 0.9f) - 0.45f) * width, 0f, ((random.NextSingle() * 0.9f) - 0.45f) * depth);
+            ModelKit.Patch(root, $"Patch{i + 1}", p, size, size * (0.7f + (0.6f * random.NextSingle())), tint with { A = 110 });
         }
     }
 

@@ -69,6 +69,7 @@ internal static class MeadowStages
         {
             var cluster = ModelKit.Pivot(root, $"Rocks{i + 1}", site.Spread(i, clusters), new Vector3(0f, site.Range(0f, 360f), 0f));
             var big = site.Range(0.7f, 1.1f);
+            ModelKit.Shadow(cluster, Vector3.Zero, 1.5f * big, 1.3f * big);
             ModelKit.Part(cluster, "Boulder", MeshShape.Cube, ScenePieces.StoneGrey, new Vector3(0f, 0.3f * big, 0f), new Vector3(0.8f, 0.8f, 0.7f) * big, new Vector3(20f, 30f, 35f));
             ModelKit.Part(cluster, "Rock", MeshShape.Sphere, ScenePieces.StoneGrey.Scaled(1.1f), new Vector3(0.55f, 0.15f, 0.2f), new Vector3(0.5f, 0.38f, 0.44f));
             ModelKit.Part(cluster, "Pebble", MeshShape.Cube, ScenePieces.StoneGrey.Scaled(0.9f), new Vector3(-0.45f, 0.08f, 0.3f), new Vector3(0.26f, 0.22f, 0.24f), new Vector3(15f, 40f, 10f));
@@ -95,5 +96,6 @@ internal static class MeadowStages
         var side = site.OuterSide;
         ModelKit.Part(stable, "Trough", MeshShape.Cube, s_Wood.Scaled(0.8f), new Vector3(side * 1.8f, 0.2f, 0.6f), new Vector3(0.5f, 0.4f, 1f));
         ModelKit.Part(stable, "TroughWater", MeshShape.Cube, s_Water, new Vector3(side * 1.8f, 0.41f, 0.6f), new Vector3(0.4f, 0.02f, 0.9f));
+        ModelKit.Shadow(stable, new Vector3(side * 1.8f, 0f, 0.6f), 0.8f, 1.4f);
     }
 }

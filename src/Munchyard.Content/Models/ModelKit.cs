@@ -5,9 +5,15 @@ using Munchyard.Engine.Scene;
 
 namespace Munchyard.Content.Models;
 
-/// <summary>The two building blocks of every model: a lit primitive and an empty pivot.</summary>
+/// <summary>The building blocks of every model: a lit primitive, an empty pivot, and a soft shadow under it.</summary>
 internal static class ModelKit
 {
+    /// <summary>Every shadow's colour: one colour makes them all one draw.</summary>
+    public static readonly Rgba ShadowColor = new(24, 34, 48, 150);
+
+    // Just above the ground, which lies at the models' zero height.
+    private const float ShadowHeight = 0.015f;
+
     /// <summary>A primitive of the given size (its local scale) centred at <paramref name="position"/>.</summary>
     public static SceneObject Part(
         SceneObject parent, string name, MeshShape shape, Rgba color, Vector3 position, Vector3 size, Vector3 euler = default)
@@ -23,6 +29,30 @@ internal static class ModelKit
         var mesh = o.AddComponent<MeshRenderer>();
         mesh.Shape = shape;
         mesh.Color = color;
+        return o;
+    }
+
+    /// <summary>
+    /// A soft round shadow on the ground under a prop standing on <paramref name="parent"/>'s origin
+    /// height: <paramref name="width"/> across in x and <paramref name="depth"/> in z, centred under
+    /// <paramref name="centre"/> (whose height is not used).
+    /// </summary>
+    public static SceneObject Shadow(SceneObject parent, Vector3 centre, float width, float depth)
+    {
+        var o = parent.Scene.CreateObject("Shadow", parent.Transform);
+        o.Transform.LocalPosition = centre with { Y = ShadowHeight };
+        o.Transform.LocalScale = new Vector3(width, 1f, depth);
+        o.AddComponent<SoftSpot>().Color = ShadowColor;
+        return o;
+    }
+
+    /// <summary>A soft patch of <paramref name="color"/> (its alpha the strength at the centre) lying on the ground.</summary>
+    public static SceneObject Patch(SceneObject parent, string name, Vector3 centre, float width, float depth, Rgba color)
+    {
+        var o = parent.Scene.CreateObject(name, parent.Transform);
+        o.Transform.LocalPosition = centre with { Y = ShadowHeight * 0.5f };
+        o.Transform.LocalScale = new Vector3(width, 1f, depth);
+        o.AddComponent<SoftSpot>().Color = color;
         return o;
     }
 

@@ -23,6 +23,7 @@ public static class PropModels
     /// </summary>
     public static BowlParts Bowl(SceneObject root, Rgba color)
     {
+        ModelKit.Shadow(root, Vector3.Zero, BowlRadius * 3.2f, BowlRadius * 3.2f);
         ModelKit.Part(root, "Floor", MeshShape.Cylinder, color.Scaled(0.8f), new Vector3(0f, FloorHeight * 0.5f, 0f), new Vector3(BowlRadius * 1.9f, FloorHeight, BowlRadius * 1.9f));
         var panel = new Vector3(2f * BowlRadius * MathF.Tan(MathF.PI / BowlSides) + 0.02f, BowlHeight, WallThickness);
         for (var i = 0; i < BowlSides; i++)

@@ -42,6 +42,7 @@ internal static class ScenePieces
     {
         var o = ModelKit.Pivot(parent, name, position, new Vector3(0f, turn, 0f));
         ModelKit.Part(o, "Stone", MeshShape.Sphere, color, new Vector3(0f, 0.12f * scale, 0f), new Vector3(0.42f, 0.3f, 0.34f) * scale, new Vector3(0f, 0f, 8f));
+        ModelKit.Shadow(o, Vector3.Zero, 0.6f * scale, 0.5f * scale);
         return o;
     }
 
@@ -50,6 +51,7 @@ internal static class ScenePieces
         var o = ModelKit.Pivot(parent, name, position);
         ModelKit.Part(o, "Big", MeshShape.Sphere, color, new Vector3(0f, 0.22f, 0f) * scale, new Vector3(0.56f, 0.48f, 0.5f) * scale);
         ModelKit.Part(o, "Small", MeshShape.Sphere, color.Scaled(1.12f), new Vector3(0.22f, 0.16f, 0.08f) * scale, new Vector3(0.36f, 0.32f, 0.34f) * scale);
+        ModelKit.Shadow(o, new Vector3(0.08f, 0f, 0.02f) * scale, 0.9f * scale, 0.8f * scale);
         return o;
     }
 
@@ -59,6 +61,7 @@ internal static class ScenePieces
         ModelKit.Part(o, "Trunk", MeshShape.Cylinder, Bark, new Vector3(0f, 0.6f, 0f) * scale, new Vector3(0.22f, 1.2f, 0.22f) * scale);
         ModelKit.Part(o, "Crown", MeshShape.Sphere, crown, new Vector3(0f, 1.5f, 0f) * scale, new Vector3(1.2f, 1.1f, 1.2f) * scale);
         ModelKit.Part(o, "Top", MeshShape.Sphere, crown.Scaled(1.15f), new Vector3(0.18f, 1.95f, -0.1f) * scale, new Vector3(0.7f, 0.62f, 0.7f) * scale);
+        ModelKit.Shadow(o, Vector3.Zero, 1.6f * scale, 1.6f * scale);
         return o;
     }
 
@@ -69,6 +72,7 @@ internal static class ScenePieces
         ModelKit.Part(o, "Low", MeshShape.Cone, needles, new Vector3(0f, 0.95f, 0f) * scale, new Vector3(1.3f, 1.1f, 1.3f) * scale);
         ModelKit.Part(o, "Middle", MeshShape.Cone, needles.Scaled(1.08f), new Vector3(0f, 1.55f, 0f) * scale, new Vector3(1f, 0.95f, 1f) * scale);
         ModelKit.Part(o, "Top", MeshShape.Cone, snow ?? needles.Scaled(1.16f), new Vector3(0f, 2.05f, 0f) * scale, new Vector3(0.66f, 0.8f, 0.66f) * scale);
+        ModelKit.Shadow(o, Vector3.Zero, 1.7f * scale, 1.7f * scale);
         return o;
     }
 
@@ -79,6 +83,7 @@ internal static class ScenePieces
         ModelKit.Part(o, "Cap", MeshShape.Sphere, cap, new Vector3(0f, 0.52f, 0f) * scale, new Vector3(0.7f, 0.4f, 0.7f) * scale);
         ModelKit.Part(o, "Dot1", MeshShape.Sphere, Rgba.White, new Vector3(0.16f, 0.64f, 0.12f) * scale, new Vector3(0.12f, 0.06f, 0.12f) * scale, new Vector3(20f, 0f, -25f));
         ModelKit.Part(o, "Dot2", MeshShape.Sphere, Rgba.White, new Vector3(-0.12f, 0.66f, -0.14f) * scale, new Vector3(0.1f, 0.05f, 0.1f) * scale, new Vector3(-20f, 0f, 20f));
+        ModelKit.Shadow(o, Vector3.Zero, 0.9f * scale, 0.9f * scale);
         return o;
     }
 
@@ -109,5 +114,6 @@ internal static class ScenePieces
         ModelKit.Part(o, "Gable", MeshShape.Cube, walls, new Vector3(0f, wallHeight, 0f), new Vector3(gable, gable, depth), new Vector3(0f, 0f, 45f));
         var eaves = gable * 1.16f;
         ModelKit.Part(o, "Roof", MeshShape.Cube, roof, new Vector3(0f, wallHeight, 0f), new Vector3(eaves, eaves, depth - 0.04f), new Vector3(0f, 0f, 45f));
+        ModelKit.Shadow(o, Vector3.Zero, width * 1.5f, depth * 1.6f);
     }
 }

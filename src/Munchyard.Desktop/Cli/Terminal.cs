@@ -22,6 +22,8 @@ internal static partial class Terminal
     /// <summary>
     /// Points a closed standard stream at /dev/null. Left closed, its number would go to the next file the game
     /// opens, a save among them, and whatever the game then said on that stream would be written into the file.
+    /// A stream closed before the runtime started has had its number taken by one of the runtime's own pipes: the
+    /// game then says nothing on it rather than write into the runtime.
     /// </summary>
     public static void KeepStandardStreamsOpen()
     {
@@ -44,6 +46,58 @@ internal static partial class Terminal
                 _ = close(opened);
             }
         }
+
+        if (isOwnPipe(1))
+        {
+            Console.SetOut(TextWriter.Null);
+        }
+
+        if (isOwnPipe(2))
+        {
+            Console.SetError(TextWriter.Null);
+        }
+    }
+
+    /// <summary>Whether the stream is one end of a pipe whose other end this process holds too.</summary>
+    private static bool isOwnPipe(int fd)
+    {
+        try
+        {
+            var target = new FileInfo($"/proc/self/fd/{fd}").LinkTarget;
+            if (target is null || !target.StartsWith("pipe:", StringComparison.Ordinal))
+            {
+                return false;
+            }
+
+            var mode = accessMode(fd);
+            foreach (var entry in Directory.EnumerateFileSystemEntries("/proc/self/fd"))
+            {
+                if (int.TryParse(Path.GetFileName(entry), out var other) && other != fd
+                    && new FileInfo(entry).LinkTarget == target && accessMode(other) != mode)
+                {
+                    return true;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return false;
+    }
+
+    /// <summary>O_RDONLY, O_WRONLY or O_RDWR, from the "flags:" line (octal) of the descriptor's fdinfo.</summary>
+    private static int accessMode(int fd)
+    {
+        foreach (var line in File.ReadLines($"/proc/self/fdinfo/{fd}"))
+        {
+            if (line.StartsWith("flags:", StringComparison.Ordinal))
+            {
+                return (int)(Convert.ToInt64(line["flags:".Length..].Trim(), 8) & 3);
+            }
+        }
+
+        return -1;
     }
 
     private static void write(TextWriter writer, string text)

@@ -5,7 +5,7 @@ namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
 /// What the 3D pass draws, found by one walk of the active objects (by index, allocation-free): opaque and
-/// see-through meshes, live particle effects, and the first live sun. Given a view, branches whose
+/// see-through meshes, soft spots on the ground, live particle effects, and the first live sun. Given a view, branches whose
 /// <see cref="CullingBounds"/> lie outside it are passed over whole, and with <see cref="LikenessPictures"/>
 /// the branches with a <see cref="Likeness"/> they choose to draw as pictures are not walked.
 /// Particles standing still because what they follow was not drawn are left out.
@@ -17,6 +17,8 @@ public sealed class SceneParts
     public List<MeshRenderer> Translucent { get; } = new(32);
 
     public List<ParticleEffect> Particles { get; } = new(16);
+
+    public List<SoftSpot> Spots { get; } = new(64);
 
     public DirectionalLight? Light { get; private set; }
 
@@ -32,6 +34,7 @@ public sealed class SceneParts
         Opaque.Clear();
         Translucent.Clear();
         Particles.Clear();
+        Spots.Clear();
         Light = null;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -79,6 +82,9 @@ public sealed class SceneParts
                     break;
                 case ParticleEffect p when p.IsActiveAndEnabled && p.AliveCount > 0 && !p.IsCulled:
                     Particles.Add(p);
+                    break;
+                case SoftSpot s when s.IsActiveAndEnabled && s.Color.A > 0:
+                    Spots.Add(s);
                     break;
                 case DirectionalLight l when l.IsActiveAndEnabled && Light is null:
                     Light = l;

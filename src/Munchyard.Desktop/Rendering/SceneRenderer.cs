@@ -7,10 +7,11 @@ using Transform = Munchyard.Engine.Scene.Transform;
 namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's active mesh renderers and particles through the main camera, lit by the first
-/// active directional light. Opaque parts go out in instanced batches, one draw per shape, colour,
-/// lighting and facing; parts wholly outside the view are left out first. Lists and batches are
-/// kept between frames, so a steady frame allocates nothing.
+/// Draws the scene's active mesh renderers, particles and soft spots through the main camera, lit by
+/// the first active directional light, over the camera's sky. Opaque parts go out in instanced
+/// batches, one draw per shape, colour, lighting and facing; then the spots on the ground, blended;
+/// parts wholly outside the view are left out first. Lists and batches are kept between frames, so a
+/// steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -38,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShader m_Shader;
     private readonly LitShader m_InstancedShader;
     private readonly EdgeSmoothing m_Smoothing;
+    private readonly GroundSpots m_Spots;
     private DirectionalLight? m_Light;
     private bool m_ViewMirrored;
     private bool m_CullingFront;
@@ -49,6 +51,7 @@ public sealed class SceneRenderer : IDisposable
         m_Shader = new LitShader();
         m_InstancedShader = new LitShader(instanced: true);
         m_Smoothing = new EdgeSmoothing();
+        m_Spots = new GroundSpots();
     }
 
     /// <summary>The meshes, the shaders of single and of instanced draws, and the opaque batches of the last pass, for a baseline that replays them.</summary>
@@ -65,6 +68,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The target the 3D pass is drawn into and smoothed from.</summary>
     public EdgeSmoothing Smoothing => m_Smoothing;
+
+    /// <summary>The soft spots of the last pass, for a baseline that replays them.</summary>
+    public GroundSpots Spots => m_Spots;
 
     /// <summary>Clears to the camera's background and draws the 3D pass. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene, int width, int height)
@@ -89,12 +95,15 @@ public sealed class SceneRenderer : IDisposable
 
         m_Smoothing.Begin(width, height);
         Raylib.ClearBackground(toColor(camera.Background));
+        DrawSky(camera.Background, camera.SkyTop, width, SkyDepth(camera, height));
         begin3D(view, projection, height);
         setLight(towardLight, light, ambient);
         m_Batches.Clear();
         batch(m_Scene.Opaque, flatColor: null, inWorld: true);
         batchParticles();
         drawBatches();
+        batchSpots();
+        m_Spots.Draw();
         m_Pictures.Draw(view);
         drawRenderers(m_Scene.Translucent, flatColor: null, inWorld: true);
         end3D();
@@ -131,8 +140,34 @@ public sealed class SceneRenderer : IDisposable
         end3D();
     }
 
+    /// <summary>
+    /// Shades the top <paramref name="depth"/> pixels of the frame from <paramref name="top"/> down into
+    /// <paramref name="background"/>, which the frame is already cleared to.
+    /// </summary>
+    public static void DrawSky(Rgba background, Rgba? top, int width, int depth)
+    {
+        if (top is { } sky && sky != background && depth > 0)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, depth, toColor(sky), toColor(background));
+        }
+    }
+
+    /// <summary>
+    /// How far down a frame of <paramref name="height"/> pixels the sky shades: to a little below the
+    /// horizon, which follows the camera's pitch, and never less than a sixth of the frame, so the
+    /// band of sky past the far edge of the ground pales toward it even when the horizon is above the top.
+    /// </summary>
+    public static int SkyDepth(Camera camera, int height)
+    {
+        var focal = height * 0.5f / MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+        var down = MathF.Asin(Math.Clamp(-camera.Transform.Forward.Y, -1f, 1f));
+        var horizon = (height * 0.5f) - (focal * MathF.Tan(Math.Clamp(down, -1.4f, 1.4f)));
+        return (int)MathF.Ceiling(Math.Clamp(horizon + (height * 0.2f), height / 6f, height * 0.5f));
+    }
+
     public void Dispose()
     {
+        m_Spots.Dispose();
         m_Pictures.Dispose();
         m_Smoothing.Dispose();
         m_InstancedShader.Dispose();
@@ -263,6 +298,26 @@ public sealed class SceneRenderer : IDisposable
                     var detail = m_Meshes.DetailFor(effect.Shape, m_View.PixelRadius(world, ShapeMeshes.RoundAcross(effect.Shape)));
                     m_Batches.Add(effect.Shape, detail, effect.Color, unlit: false, m_ViewMirrored, Matrix4x4.Transpose(world));
                 }
+            }
+        }
+    }
+
+    /// <summary>The spots in view, by colour; one lying at a scale of nothing is left out.</summary>
+    private void batchSpots()
+    {
+        m_Spots.Clear();
+        for (var i = 0; i < m_Scene.Spots.Count; i++)
+        {
+            var spot = m_Scene.Spots[i];
+            var world = spot.Transform.LocalToWorldMatrix;
+            if (world.M11 == 0f && world.M13 == 0f)
+            {
+                continue;
+            }
+
+            if (m_View.MayShow(world))
+            {
+                m_Spots.Add(spot.Color, world);
             }
         }
     }

@@ -14,7 +14,11 @@ public sealed class Camera : Component
 
     public bool IsMain { get; set; } = true;
 
+    /// <summary>What is drawn where nothing else is: the sky near the ground, and all of it without <see cref="SkyTop"/>.</summary>
     public Rgba Background { get; set; } = new(135, 196, 235);
+
+    /// <summary>The sky at the top of the view, shading down into <see cref="Background"/>; none for one flat colour.</summary>
+    public Rgba? SkyTop { get; set; }
 
     // Worked out again only when the transform or the lens changes: labels ask for screen points often.
     private Matrix4x4 m_ViewFrom = new(float.NaN, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f);

@@ -22,6 +22,7 @@ public sealed class InGameMenu : MenuBase
     public NewDogUnlockWindow? m_NewDogUnlockedWindow;
     public EnvironmentButton? m_EnvironmentButton;
     private readonly Random m_Random = new();
+    private readonly IncomeLabelCrowd m_LabelCrowd = new();
 
     public NewDogUnlockWindow? NewDogUnlockWindow => m_NewDogUnlockedWindow;
 
@@ -41,6 +42,9 @@ public sealed class InGameMenu : MenuBase
     }
 
     private UIManager? m_UIManager => Managers.Instance?.UIManager;
+
+    /// <summary>Where the income labels in the air are, so new ones keep clear of them.</summary>
+    public IncomeLabelCrowd LabelCrowd => m_LabelCrowd;
 
     public List<ResourceView> CreateResourceViews(int i_Quantity, Template<ResourceView> i_ViewTemplate)
     {
@@ -74,12 +78,16 @@ public sealed class InGameMenu : MenuBase
         label.SetText(i_Value);
         var canvas = m_UIManager!.ScreenSpaceCameraCanvas!;
         var start = canvas.WorldPositionToCanvasPosition(i_WorldPosition);
-        label.Transform.LocalPosition = start;
 
         var text = label.Text!;
         text.Alpha = 0f;
         var r = 0.3f + (m_Random.NextSingle() * 0.2f);
         var top = canvas.WorldPositionToCanvasPosition(i_WorldPosition + (Vector3.UnitY * r));
+        // Smaller when many are in the air, and clear of the others and of the animal it rises from.
+        var (offset, scale) = m_LabelCrowd.Arrange(new Vector2(start.X, start.Y), top.Y - start.Y, i_Value.Length, text.FontSize, canvas.Size, Scene.TimeAsDouble);
+        label.Transform.LocalScale = new Vector3(scale);
+        label.Transform.LocalPosition = start + new Vector3(offset, 0f);
+        top.Y += offset.Y;
         label.OnComplete = i_OnComlete;
         // Fades in over 0.15 s while rising for 0.5 s, then fades out over 0.15 s; thousands can be in
         // the air at once, so this is a flight of plain values rather than a sequence of three tweens.

@@ -219,6 +219,46 @@ public sealed class SceneRendererTests
         Assert.False(model.IsSeen);
     }
 
+    [Fact]
+    public void A_soft_spot_darkens_the_ground_most_at_its_centre_and_not_at_all_past_its_rim_nor_over_what_stands_on_it()
+    {
+        var (scene, camera) = newScene();
+        var ground = new Rgba(100, 200, 100);
+        add(scene, MeshShape.Plane, Vector3.Zero, new Vector3(20f, 1f, 20f), Vector3.Zero, ground);
+        var post = add(scene, MeshShape.Cube, new Vector3(0f, 0.5f, -0.5f), new Vector3(0.3f, 1f, 0.3f), Vector3.Zero, s_Red);
+        var o = scene.CreateObject("Shadow");
+        o.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);
+        o.Transform.LocalScale = new Vector3(4f, 1f, 4f);
+        o.AddComponent<SoftSpot>().Color = new Rgba(0, 0, 0, 128);
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        // Half strength at the centre; a little weaker on the way out; nothing past the rim.
+        assertNear(new Rgba(50, 100, 50), frame.At(camera, new Vector3(0.4f, 0f, 0.4f)));
+        var between = frame.At(camera, new Vector3(1.3f, 0f, 0f));
+        Assert.InRange(between.G, 101, 199);
+        Assert.Equal(ground, frame.At(camera, new Vector3(2.2f, 0f, 0f)));
+        // It lies under what stands on it.
+        Assert.Equal(s_Red, frame.At(camera, post.Transform.Position + new Vector3(0f, 0.3f, 0f)));
+    }
+
+    [Fact]
+    public void The_sky_shades_from_its_top_colour_down_into_the_background()
+    {
+        var (scene, camera) = newScene();
+        camera.SkyTop = new Rgba(20, 80, 200);
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+        var depth = SceneRenderer.SkyDepth(camera, Height);
+
+        assertNear(camera.SkyTop.Value, frame.Pixel(Width / 2, 0));
+        var middle = frame.Pixel(Width / 2, depth / 2);
+        Assert.InRange(middle.B, s_Sky.B + 40, 200 - 40);
+        Assert.Equal(s_Sky, frame.Pixel(Width / 2, depth + 2));
+        Assert.Equal(s_Sky, frame.Pixel(Width / 2, Height - 1));
+        Assert.InRange(depth, Height / 6, Height / 2);
+    }
+
     private static (Scene Scene, Camera Camera) newScene()
     {
         var scene = new Scene();

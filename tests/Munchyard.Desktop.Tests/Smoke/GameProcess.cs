@@ -17,6 +17,9 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
     /// <summary>Runs a native build of the game, <paramref name="executable"/>, the same way.</summary>
     public static GameProcess RunNative(string executable, params string[] args) => run(args, withoutDisplay: false, executable: executable);
 
+    /// <summary>The native build, with its settings in <paramref name="configHome"/>.</summary>
+    public static GameProcess RunNativeWithSettings(string executable, string configHome, params string[] args) => run(args, withoutDisplay: false, configHome, executable);
+
     /// <summary>Runs with its settings in <paramref name="configHome"/> (as XDG_CONFIG_HOME).</summary>
     public static GameProcess RunWithSettings(string configHome, params string[] args) => run(args, withoutDisplay: false, configHome);
 

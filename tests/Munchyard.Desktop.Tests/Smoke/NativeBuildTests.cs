@@ -51,6 +51,32 @@ public sealed class NativeBuildTests : IDisposable
         Assert.True(different <= MostDifferentPixels, $"{different} of {size} pixels differ between the JIT and the native build's screenshots");
     }
 
+    [Fact]
+    public void MakesTheSameSoundsAndReadsTheSettingsFile()
+    {
+        Display.Require();
+        var native = NativeBuild.Executable;
+        var jit = Path.Combine(m_Folder, "jit-sounds");
+        var aot = Path.Combine(m_Folder, "native-sounds");
+        Assert.Equal(0, GameProcess.Run("--export-sounds", jit).ExitCode);
+        Assert.Equal(0, GameProcess.RunNative(native, "--export-sounds", aot).ExitCode);
+        var files = Directory.GetFiles(jit).Select(Path.GetFileName).Order().ToList();
+        Assert.Equal(files, Directory.GetFiles(aot).Select(Path.GetFileName).Order().ToList());
+        foreach (var file in files)
+        {
+            Assert.True(File.ReadAllBytes(Path.Combine(jit, file!)).SequenceEqual(File.ReadAllBytes(Path.Combine(aot, file!))), $"{file} differs");
+        }
+
+        // The settings' JSON is read without reflection: a volume out of range is named, not a damaged file.
+        var config = Path.Combine(m_Folder, "config");
+        Directory.CreateDirectory(Path.Combine(config, "munchyard"));
+        File.WriteAllText(Path.Combine(config, "munchyard", "settings.json"), "{ \"audio\": { \"master\": 7 } }");
+        var game = GameProcess.RunNativeWithSettings(native, config, "--frames", "3", "--data-dir", Path.Combine(m_Folder, "settings-data"));
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {game.StandardError}");
+        Assert.Contains("audio.master", game.StandardError, StringComparison.Ordinal);
+        Assert.DoesNotContain("damaged", game.StandardError, StringComparison.Ordinal);
+    }
+
     private (string Name, string Data, string Shot) run(string name, Func<string[], GameProcess> start)
     {
         var data = Path.Combine(m_Folder, name);

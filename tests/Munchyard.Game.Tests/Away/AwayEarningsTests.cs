@@ -5,11 +5,12 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Tests.UI;
 using Munchyard.Game.UI;
+using Xunit.Abstractions;
 
 namespace Munchyard.Game.Tests.Away;
 
 [Collection(GameStateCollection.Name)]
-public sealed class AwayEarningsTests
+public sealed class AwayEarningsTests(ITestOutputHelper output)
 {
     // Steps fine enough that a meal waits a negligible part of a frame past its interval, on a clock
     // whose float readings are exact for hours.
@@ -50,6 +51,7 @@ public sealed class AwayEarningsTests
         var game = new Play.Game(store, new ManualUtcClock(AwaySaves.Seen + absence));
         var credited = game.Cash.BaseValue - before;
 
+        output.WriteLine($"{name}: credited {credited}, played {simulated} ({(credited / simulated) - 1d:P3})");
         Assert.True(simulated > 0d, name);
         Assert.True(Math.Abs(credited - simulated) <= simulated * 0.001, $"{name}: credited {credited}, played {simulated}");
         Assert.Equal(credited, away(game).StartUpCredit.Amount, 6);

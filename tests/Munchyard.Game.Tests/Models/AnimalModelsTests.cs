@@ -11,6 +11,24 @@ public class AnimalModelsTests
 
     public static TheoryData<int> Levels => new(Enumerable.Range(0, ModelProbe.AnimalsByLevel.Length));
 
+    [Theory]
+    [MemberData(nameof(AllAnimals))]
+    public void AnAnimalCastsASoftShadowOnTheGroundThatStaysPutWhileItMoves(string name)
+    {
+        var (_, root, _) = ModelProbe.Animal(name);
+        var (min, max) = ModelBounds.Of(root);
+        var shadow = Assert.Single(root.GetComponentsInChildren<SoftSpot>());
+
+        // On the root, beside the model that bobs and dips, just above the ground.
+        Assert.Same(root.Transform, shadow.Transform.Parent);
+        Assert.InRange(shadow.Transform.LocalPosition.Y, 0.001f, 0.05f);
+        Assert.True(shadow.Color.A is > 0 and < 255);
+        // Wider than the body, since it fades out toward its rim.
+        var size = shadow.Transform.LocalScale;
+        Assert.True(size.X > max.X - min.X && size.Z > max.Z - min.Z, $"{name}'s shadow is {size.X:F2} by {size.Z:F2}");
+        Assert.InRange(shadow.Transform.LocalPosition.Z, min.Z, max.Z);
+    }
+
     [Fact]
     public void TheModelIdsAreTheTwentyBreeds()
     {

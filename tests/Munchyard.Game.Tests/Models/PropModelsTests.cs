@@ -90,7 +90,8 @@ public class PropModelsTests
         var root = new Scene().CreateObject("Ground");
         PropModels.Ground(root, theme, 30f, 24f);
         var plane = root.Transform.Find("Ground")!;
-        var decorations = Enumerable.Range(0, root.Transform.ChildCount).Select(root.Transform.GetChild).Where(t => t != plane).ToArray();
+        var decorations = Enumerable.Range(0, root.Transform.ChildCount).Select(root.Transform.GetChild)
+            .Where(t => t != plane && t.SceneObject.GetComponent<SoftSpot>() is null).ToArray();
 
         Assert.Equal(MeshShape.Plane, plane.SceneObject.GetComponent<MeshRenderer>()!.Shape);
         Assert.Equal(new Vector3(30f, 1f, 24f), plane.LocalScale);
@@ -104,6 +105,30 @@ public class PropModelsTests
         // Scenery on at least three sides, not bunched on one.
         var sides = decorations.Select(d => d.LocalPosition).Select(p => MathF.Abs(p.X) / 15f > MathF.Abs(p.Z) / 12f ? (p.X > 0 ? 0 : 1) : (p.Z > 0 ? 2 : 3));
         Assert.True(sides.Distinct().Count() >= 3);
+    }
+
+    [Theory]
+    [InlineData("farm")]
+    [InlineData("arctic")]
+    public void TheGroundIsShadedWithSoftPatchesLighterAndDarkerAndWornAroundTheBowl(string theme)
+    {
+        var root = new Scene().CreateObject("Ground");
+        PropModels.Ground(root, theme, 30f, 24f);
+        var ground = root.Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!.Color;
+        var patches = root.GetComponentsInChildren<SoftSpot>();
+        int brightness(Rgba c) => c.R + c.G + c.B;
+
+        Assert.InRange(patches.Count, 4, 16);
+        Assert.All(patches, p =>
+        {
+            var at = p.Transform.LocalPosition;
+            Assert.True(MathF.Abs(at.X) <= 15f && MathF.Abs(at.Z) <= 12f, $"{p.SceneObject.Name} lies off the patch");
+            Assert.InRange(at.Y, 0.001f, 0.05f);
+            Assert.InRange(p.Color.A, 1, 200);
+        });
+        Assert.Contains(patches, p => p.Transform.LocalPosition == Vector3.Zero with { Y = p.Transform.LocalPosition.Y } && p.Transform.LocalScale.X > 6f);
+        Assert.Contains(patches, p => brightness(p.Color) < brightness(ground));
+        Assert.Contains(patches, p => brightness(p.Color) > brightness(ground) || theme == "arctic");
     }
 
     [Fact]

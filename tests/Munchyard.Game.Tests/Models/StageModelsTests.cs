@@ -65,6 +65,24 @@ public class StageModelsTests
 
     [Theory]
     [MemberData(nameof(AllStages))]
+    public void AStageCastsSoftShadowsOnTheGroundUnderItsProps(string name)
+    {
+        var (_, bowl, stage) = build(name, 3);
+        var shadows = stage.GetComponentsInChildren<SoftSpot>();
+
+        // The fence's thin posts and the icebergs' open water cast none.
+        if (name is "fence" or "icebergs")
+        {
+            Assert.Empty(shadows);
+            return;
+        }
+
+        Assert.NotEmpty(shadows);
+        Assert.All(shadows, s => Assert.InRange(s.Transform.Position.Y - bowl.Transform.Position.Y, 0.001f, 0.05f));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllStages))]
     public void TheRootSitsAmongItsPropsSoTheStageGrowsInPlace(string name)
     {
         var (_, bowl, stage) = build(name, 11);

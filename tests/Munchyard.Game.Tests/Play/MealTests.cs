@@ -20,7 +20,9 @@ public class MealTests
         var canvas = game.World.Managers.UIManager!.ScreenSpaceCameraCanvas!;
         var expected = canvas.WorldPositionToCanvasPosition(point);
         Assert.Equal(expected.X, label.Transform.LocalPosition.X, 3);
-        Assert.Equal(expected.Y, label.Transform.LocalPosition.Y, 3);
+        // Alone on screen, at full size, with the bottom of its text on the point.
+        Assert.Equal(1f, label.Transform.LocalScale.Y);
+        Assert.Equal(expected.Y + (label.Text.FontSize * 0.5f), label.Transform.LocalPosition.Y, 3);
 
         game.Run(0.6f);
         Assert.Equal(before, game.Cash.BaseValue);
