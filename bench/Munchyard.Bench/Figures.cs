@@ -275,27 +275,32 @@ internal static class Figures
 
         try
         {
-            var jitGame = new[] { Path.Combine(AppContext.BaseDirectory, "Munchyard.dll") };
+            var jitGame = Path.Combine(AppContext.BaseDirectory, "Munchyard.dll");
             var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
             var runs = quick ? 3 : 7;
-            var jit = new double[runs];
-            var aot = new double[runs];
-            launch(host, jitGame, data);
+            var windowed = new double[2, runs];
+            var headless = new double[2, runs];
+            launch(host, [jitGame], data);
             launch(native, [], data);
             for (var i = 0; i < runs; i++)
             {
-                jit[i] = launch(host, jitGame, data);
-                aot[i] = launch(native, [], data);
-                if (double.IsNaN(jit[i]) || double.IsNaN(aot[i]))
+                windowed[0, i] = launch(host, [jitGame], data);
+                windowed[1, i] = launch(native, [], data);
+                // Without a window the same start-up costs what the build decides: the runtime, compiling,
+                // loading the save and building the scene; the window's software GL is the same for both.
+                headless[0, i] = launch(host, [jitGame, "--headless"], data);
+                headless[1, i] = launch(native, ["--headless"], data);
+                if (double.IsNaN(windowed[0, i]) || double.IsNaN(windowed[1, i]) || double.IsNaN(headless[0, i]) || double.IsNaN(headless[1, i]))
                 {
                     return new Figure("startup", double.NaN, "x native over JIT (the game did not run: is there a display?)", target, false);
                 }
             }
 
-            var jitSeconds = median(jit);
-            var nativeSeconds = median(aot);
+            var (jitSeconds, nativeSeconds) = (median(row(windowed, 0)), median(row(windowed, 1)));
+            var (jitHeadless, nativeHeadless) = (median(row(headless, 0)), median(row(headless, 1)));
             var ratio = nativeSeconds / jitSeconds;
-            var unit = $"x native over JIT: native {nativeSeconds:F3} s, JIT {jitSeconds:F3} s from process start to exit after the first frame, save with four full levels";
+            var unit = $"x native over JIT: native {nativeSeconds:F3} s, JIT {jitSeconds:F3} s from process start to exit after the first frame, " +
+                $"save with four full levels; without the window (--headless) native {nativeHeadless:F3} s, JIT {jitHeadless:F3} s ({nativeHeadless / jitHeadless:F2}x)";
             return new Figure("startup", ratio, unit, target, ratio <= 0.6d && jitSeconds < 1d);
         }
         finally
@@ -303,6 +308,8 @@ internal static class Figures
             Directory.Delete(data, recursive: true);
         }
     }
+
+    private static double[] row(double[,] values, int index) => Enumerable.Range(0, values.GetLength(1)).Select(i => values[index, i]).ToArray();
 
     private static double launch(string program, string[] arguments, string data)
     {

@@ -30,7 +30,7 @@ internal static class GroundModels
         ModelKit.Part(root, "Ground", MeshShape.Plane, color, Vector3.Zero, new Vector3(width, 1f, depth));
 
         var random = new Random(ModelKit.StableHash(theme));
-        shade(root, theme, color, width, depth, random);
+        shade(root, theme, width, depth, random);
         for (var i = 0; i < DecorationCount; i++)
         {
             decorate(theme, root, $"Decor{i + 1}", nearEdge(random, width, depth), i, random);
@@ -38,25 +38,26 @@ internal static class GroundModels
     }
 
     /// <summary>
-    /// Soft patches of the ground's colour a little lighter or darker, spread over the patch, and a
-    /// worn ring under the animals around the bowl, which stands at the patch's middle.
+    /// Soft patches a little lighter or darker than the ground, spread over the patch, and a worn ring
+    /// under the animals around the bowl, which stands at the patch's middle.
     /// </summary>
-    private static void shade(SceneObject root, string theme, Rgba color, float width, float depth, Random random)
+    private static void shade(SceneObject root, string theme, float width, float depth, Random random)
     {
-        var worn = theme switch
+        // Spots are drawn in their plain colour over the lit ground, so these are the shades the ground
+        // shows in the sun, not its own colour scaled: trodden and lighter, lush and darker.
+        var (worn, light, dark) = theme switch
         {
-            "arctic" => new Rgba(170, 196, 222, 90),
-            "forest" => new Rgba(96, 78, 50, 80),
-            _ => new Rgba(150, 124, 70, 70),
+            "farm" => (new Rgba(200, 186, 110, 90), new Rgba(206, 244, 120, 100), new Rgba(104, 184, 66, 100)),
+            "meadow" => (new Rgba(214, 200, 120, 90), new Rgba(222, 246, 130, 100), new Rgba(122, 196, 72, 100)),
+            "forest" => (new Rgba(150, 130, 84, 90), new Rgba(140, 200, 96, 100), new Rgba(56, 118, 54, 100)),
+            _ => (new Rgba(196, 216, 238, 110), new Rgba(255, 255, 255, 120), new Rgba(200, 222, 242, 110)),
         };
         ModelKit.Patch(root, "Worn", Vector3.Zero, 8.4f, 8.4f, worn);
         for (var i = 0; i < PatchCount; i++)
         {
-            // Alternately lighter and darker, the lit ground's colour pushed a fifth of the way.
-            var tint = i % 2 == 0 ? color.Scaled(1.2f) : color.Scaled(0.8f);
             var size = 3f + (4f * random.NextSingle());
             var p = new Vector3(((random.NextSingle() * 0.9f) - 0.45f) * width, 0f, ((random.NextSingle() * 0.9f) - 0.45f) * depth);
-            ModelKit.Patch(root, $"Patch{i + 1}", p, size, size * (0.7f + (0.6f * random.NextSingle())), tint with { A = 110 });
+            ModelKit.Patch(root, $"Patch{i + 1}", p, size, size * (0.7f + (0.6f * random.NextSingle())), i % 2 == 0 ? light : dark);
         }
     }
 
