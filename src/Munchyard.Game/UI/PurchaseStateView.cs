@@ -1,5 +1,6 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
@@ -45,19 +46,6 @@ public sealed class PurchaseStateView : Component
         var level = button.ForLevel;
         switch (button.Kind)
         {
-            case PurchaseKind.Animal:
-                return level?.FoodBowl is { HasSpace: false } ? PurchaseState.Full : PurchaseState.Price;
-            case PurchaseKind.Income:
-                return level is not null && level.IncomeUpgradeLevel >= level.Config.MaxIncomeUpgradeLevel - 1 ? PurchaseState.Max : PurchaseState.Price;
-            case PurchaseKind.Speed:
-                return level is not null && level.SpeedUpgradeLevel >= level.Config.MaxSpeedUpgradeLevel - 1 ? PurchaseState.Max : PurchaseState.Price;
-            case PurchaseKind.Merge:
-                if (button is MergeAnimalsButton { CanMergeNow: false })
-                {
-                    return level?.FoodBowl is { RunningMerges: > 0 } ? PurchaseState.Merging : PurchaseState.NeedsThree;
-                }
-
-                return PurchaseState.Price;
             case PurchaseKind.Stage:
                 if (level?.Environment is { MaxLevelReached: true })
                 {
@@ -67,7 +55,7 @@ public sealed class PurchaseStateView : Component
                 // Grey with Cash enough: the button rests while the new stage grows in.
                 return !button.IsClickable && button.CashValue >= button.Cost ? PurchaseState.Building : PurchaseState.Price;
             default:
-                return PurchaseState.Price;
+                return LevelPurchases.Of(button.Kind) is { } purchase ? purchase.StateOf(level, button) : PurchaseState.Price;
         }
     }
 
