@@ -15,28 +15,28 @@ public static class Program
         if (!CommandLineOptions.TryParse(args, out var options, out var error))
         {
             Terminal.Error($"{GameHost.Title}: {error}");
-            return ExitCode.BadInput;
+            return (int)ExitCode.BadInput;
         }
 
         if (options.ShowHelp)
         {
             Terminal.Out(CommandLineOptions.Usage);
-            return ExitCode.Clean;
+            return (int)ExitCode.Clean;
         }
 
         if (options.IconPath is not null)
         {
-            return GameIcon.Write(options.IconPath);
+            return (int)GameIcon.Write(options.IconPath);
         }
 
         if (options.ExportSoundsDirectory is not null)
         {
-            return SoundExport.Run(options.ExportSoundsDirectory);
+            return (int)SoundExport.Run(options.ExportSoundsDirectory);
         }
 
         try
         {
-            return options.Headless ? new HeadlessHost(options, stop).Run() : new GameHost(options, stop).Run();
+            return (int)(options.Headless ? new HeadlessHost(options, stop).Run() : new GameHost(options, stop).Run());
         }
         catch (Input.InputScriptException e)
         {
@@ -45,7 +45,7 @@ public static class Program
                 Terminal.Error($"{GameHost.Title}: {line}");
             }
 
-            return ExitCode.BadInput;
+            return (int)ExitCode.BadInput;
         }
     }
 }

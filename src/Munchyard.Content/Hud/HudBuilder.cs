@@ -5,7 +5,9 @@ using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
+using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
@@ -21,6 +23,9 @@ internal static class HudBuilder
     private const float ButtonHeight = 150f;
     private const float ButtonGap = 5f;
     private const float ProgressWidth = 200f;
+
+    // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
+    private const int EffectPieces = 160;
 
     public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack);
 
@@ -55,11 +60,22 @@ internal static class HudBuilder
         // The five purchases along the bottom.
         var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
         var levelIcons = bar.AddComponent<LevelIcons>();
-        levelIcons.AddAnimalIcon = purchase<AddAnimalButton>(bar.Transform, "AddAnimalButton", 0, "Animal", icons.AddAnimal, UiKit.Green);
-        purchase<IncomeButton>(bar.Transform, "IncomeButton", 1, "Income", icons.Income, UiKit.Orange);
-        purchase<SpeedButton>(bar.Transform, "SpeedButton", 2, "Speed", icons.Speed, UiKit.Sky);
-        levelIcons.MergeIcon = purchase<MergeAnimalsButton>(bar.Transform, "MergeButton", 3, "Merge", icons.Merge, Rgba.Hex("#B86BE0"));
-        purchase<EnvironmentButton>(bar.Transform, "EnvironmentButton", 4, "Decor", icons.Environment, Rgba.Hex("#3FB8A0"));
+        foreach (var entry in LevelPurchases.All)
+        {
+            var (icon, color) = look(entry.Kind, icons);
+            var picture = purchase(bar.Transform, entry.ButtonName, entry.Index, entry.Title, icon, color, entry.AddButton);
+            if (entry == LevelPurchases.Animal)
+            {
+                levelIcons.AddAnimalIcon = picture;
+            }
+            else if (entry == LevelPurchases.Merge)
+            {
+                levelIcons.MergeIcon = picture;
+            }
+        }
+
+        // The stage is the environment's to sell, last in the row.
+        purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, "Decor", icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
 
         // The breed list control, top left.
         var open = UiKit.Element(hud, "MyAnimalsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -18f), new Vector2(0f, 1f));
@@ -71,6 +87,7 @@ internal static class HudBuilder
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
         var opener = open.AddComponent<OpenMyAnimals>();
 
+        rewards(hud, icons.Coin, banner.Transform);
         newBreedWindow(hud);
         var myAnimals = myAnimalsWindow(hud, breedRows);
         opener.Window = myAnimals;
@@ -142,8 +159,17 @@ internal static class HudBuilder
         return (o.Transform, glowImage);
     }
 
-    private static Image purchase<T>(Transform bar, string name, int index, string title, Sprite? icon, Rgba color)
-        where T : UpgradeButton, new()
+    /// <summary>The icon and colour of a purchase's button.</summary>
+    private static (Sprite? Icon, Rgba Color) look(PurchaseKind kind, HudIcons icons) => kind switch
+    {
+        PurchaseKind.Animal => (icons.AddAnimal, UiKit.Green),
+        PurchaseKind.Income => (icons.Income, UiKit.Orange),
+        PurchaseKind.Speed => (icons.Speed, UiKit.Sky),
+        PurchaseKind.Merge => (icons.Merge, Rgba.Hex("#B86BE0")),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "a purchase with no look for its button"),
+    };
+
+    private static Image purchase(Transform bar, string name, int index, string title, Sprite? icon, Rgba color, Func<SceneObject, UpgradeButton> addButton)
     {
         var x = (index * (ButtonWidth + ButtonGap)) + (ButtonWidth * 0.5f);
         var o = UiKit.Element(bar, name, new Vector2(0f, 0.5f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(x, 0f));
@@ -169,7 +195,7 @@ internal static class HudBuilder
         UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
         var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
         word.MinFontSize = 11f;
-        var button = o.AddComponent<T>();
+        var button = addButton(o);
         var view = o.AddComponent<PurchaseStateView>();
         view.button = button;
         view.price = cost;
@@ -214,6 +240,38 @@ internal static class HudBuilder
         window.group = group;
         window.motionTransform = motion.Transform;
         motion.SetActive(false);
+    }
+
+    /// <summary>
+    /// The answers to a purchase and an unlock: a layer of flying pieces over the HUD (under the two
+    /// cards) and the charge shown beside the Cash counter. None of it takes a click.
+    /// </summary>
+    private static void rewards(Transform hud, Sprite? coin, Transform banner)
+    {
+        var charge = UiKit.Element(hud, "Charge", new Vector2(1f, 1f), new Vector2(120f, 36f), new Vector2(-62f, -56f));
+        var chargeText = UiKit.Label(charge, "", 26f, Rgba.Hex("#FF7A5C"), bold: true);
+        chargeText.Outline = UiKit.Ink;
+        chargeText.Alpha = 0f;
+
+        var layer = UiKit.Stretch(hud, "Effects");
+        var group = layer.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        var particles = layer.AddComponent<HudParticles>();
+        for (var i = 0; i < EffectPieces; i++)
+        {
+            var piece = UiKit.Element(layer.Transform, "Piece", new Vector2(0.5f, 0.5f), new Vector2(24f, 24f), Vector2.Zero);
+            var image = UiKit.Box(piece, Rgba.White, 12f, raycast: false);
+            image.PreserveAspect = true;
+            particles.pieces.Add(image);
+            piece.SetActive(false);
+        }
+
+        var rewards = layer.AddComponent<PurchaseRewards>();
+        rewards.particles = particles;
+        rewards.coin = coin;
+        rewards.chargeText = chargeText;
+        rewards.banner = banner;
     }
 
     private static MyAnimalsWindow myAnimalsWindow(Transform hud, int breedRows)
@@ -308,5 +366,6 @@ internal static class HudBuilder
         }
 
         hud.MyAnimals.levels.AddRange(levels);
+        PurchaseWiring.Check(hud.Manager, hud.Menu);
     }
 }

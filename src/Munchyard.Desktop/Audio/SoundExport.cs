@@ -6,7 +6,7 @@ namespace Munchyard.Desktop.Audio;
 /// <summary>The <c>--export-sounds</c> run: every sound as a WAV file, one line for each on standard output.</summary>
 public static class SoundExport
 {
-    public static int Run(string directory)
+    public static ExitCode Run(string directory)
     {
         try
         {

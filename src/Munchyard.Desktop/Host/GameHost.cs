@@ -40,14 +40,14 @@ public sealed class GameHost
     }
 
     /// <summary>Plays until the window closes; returns the process exit code.</summary>
-    public int Run()
+    public ExitCode Run()
     {
         // Without a display nothing else is worth doing, and nothing is touched.
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay is not null)
         {
             Terminal.Error($"{Title}: {noDisplay}");
-            return 1;
+            return ExitCode.CannotRun;
         }
 
         FontFiles.Prefetch();
@@ -64,7 +64,7 @@ public sealed class GameHost
         }
     }
 
-    private int play()
+    private ExitCode play()
     {
         if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var definition, out var scene, out var store, out var startFailure))
         {
@@ -73,13 +73,13 @@ public sealed class GameHost
 
         // The game is built on a worker while the window opens: each takes a few hundred milliseconds,
         // and building touches nothing of the window. Nothing here uses the scene until it is built.
-        var building = Task.Run(() => GameStart.TryBuild(Title, definition, scene, store, out var failure) ? 0 : failure);
+        var building = Task.Run(() => GameStart.TryBuild(Title, definition, scene, store, out var failure) ? ExitCode.Clean : failure);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         var noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
         var buildFailure = building.GetAwaiter().GetResult();
-        if (buildFailure != 0)
+        if (buildFailure != ExitCode.Clean)
         {
             // The save is already closed.
             if (noWindow is null)
@@ -90,11 +90,11 @@ public sealed class GameHost
             return buildFailure;
         }
 
+        var game = new HostedGame(Title, scene, store);
         if (noWindow is not null)
         {
             Terminal.Error($"{Title}: {noWindow}");
-            scene.Quit();
-            GameStart.Close(Title, store);
+            game.Quit();
             return ExitCode.CannotRun;
         }
 
@@ -107,19 +107,18 @@ public sealed class GameHost
         UiRenderer? hud = null;
         GameAudio? audio = null;
         var notice = new SoundNotice();
-        var exitCode = 1;
+        var exitCode = ExitCode.CannotRun;
         try
         {
             audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            exitCode = loop(scene, renderer, hud, audio, notice, m_Stop);
+            exitCode = loop(game, renderer, hud, audio, notice, m_Stop);
         }
         finally
         {
-            scene.Quit();
+            var closed = game.Quit();
             audio?.Dispose();
-            var closed = GameStart.Close(Title, store);
             if (closed != ExitCode.Clean)
             {
                 exitCode = closed;
@@ -156,8 +155,9 @@ public sealed class GameHost
         }
     }
 
-    private int loop(Scene scene, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, SoundNotice notice, StopSignal stop)
+    private ExitCode loop(HostedGame game, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, SoundNotice notice, StopSignal stop)
     {
+        var scene = game.Scene;
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
         string? scriptShot = null;
@@ -168,7 +168,7 @@ public sealed class GameHost
             var closing = Raylib.WindowShouldClose() || stop.Requested;
             if (closing && screenshot is null)
             {
-                return 0;
+                return ExitCode.Clean;
             }
 
             var width = Raylib.GetRenderWidth();
@@ -188,9 +188,8 @@ public sealed class GameHost
 
                 // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
                 var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
-                scene.Step(frameTime);
+                game.Step(frameTime);
                 audio.Update();
-                (Prefs.Store as FilePreferenceStore)?.Tick(frameTime);
                 frames++;
             }
 
@@ -209,7 +208,7 @@ public sealed class GameHost
             Raylib.EndDrawing();
             if (last)
             {
-                return saved ? 0 : 1;
+                return saved ? ExitCode.Clean : ExitCode.CannotRun;
             }
         }
     }

@@ -23,7 +23,7 @@ public static class GameIcon
     public const string Model = "chick";
 
     /// <summary>Writes the icon as a PNG to <paramref name="path"/>; returns the process exit code.</summary>
-    public static unsafe int Write(string path)
+    public static unsafe ExitCode Write(string path)
     {
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay is not null)

@@ -15,14 +15,23 @@ namespace Munchyard.Desktop.Host;
 /// </summary>
 public static class GameStart
 {
-    public static bool TryOpen(string title, string? dataDirectory, IPointerDevice pointer, out Scene scene, out IPreferenceStore store, out int exitCode) =>
-        TryBegin(title, dataDirectory, pointer, out var definition, out scene, out store, out exitCode) && TryBuild(title, definition, scene, store, out exitCode);
+    public static bool TryOpen(string title, string? dataDirectory, IPointerDevice pointer, out HostedGame game, out ExitCode exitCode)
+    {
+        game = null!;
+        if (!TryBegin(title, dataDirectory, pointer, out var definition, out var scene, out var store, out exitCode) || !TryBuild(title, definition, scene, store, out exitCode))
+        {
+            return false;
+        }
+
+        game = new HostedGame(title, scene, store);
+        return true;
+    }
 
     /// <summary>
     /// The checks that may refuse to start, before anything is shown: the configuration, then the
     /// save. Returns an empty scene ready for <see cref="TryBuild"/>.
     /// </summary>
-    public static bool TryBegin(string title, string? dataDirectory, IPointerDevice pointer, out GameDefinition definition, out Scene scene, out IPreferenceStore store, out int exitCode)
+    public static bool TryBegin(string title, string? dataDirectory, IPointerDevice pointer, out GameDefinition definition, out Scene scene, out IPreferenceStore store, out ExitCode exitCode)
     {
         scene = null!;
         store = null!;
@@ -59,12 +68,12 @@ public static class GameStart
 
         Prefs.Store = store;
         scene = new Scene { Pointer = pointer };
-        exitCode = 0;
+        exitCode = ExitCode.Clean;
         return true;
     }
 
     /// <summary>Builds the game into the scene from <see cref="TryBegin"/>; on a failure the save is closed.</summary>
-    public static bool TryBuild(string title, GameDefinition definition, Scene scene, IPreferenceStore store, out int exitCode)
+    public static bool TryBuild(string title, GameDefinition definition, Scene scene, IPreferenceStore store, out ExitCode exitCode)
     {
         try
         {
@@ -78,7 +87,7 @@ public static class GameStart
             return false;
         }
 
-        exitCode = 0;
+        exitCode = ExitCode.Clean;
         return true;
     }
 
@@ -86,7 +95,7 @@ public static class GameStart
     /// Flushes and closes the save. When the last save could not be written, one line says what was lost and the
     /// result is <see cref="ExitCode.SaveLost"/>, so that a lost save is never reported as a clean quit.
     /// </summary>
-    public static int Close(string title, IPreferenceStore store)
+    public static ExitCode Close(string title, IPreferenceStore store)
     {
         try
         {

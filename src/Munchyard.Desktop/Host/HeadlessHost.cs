@@ -2,7 +2,6 @@ using System.Globalization;
 using Munchyard.Desktop.Cli;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
-using Munchyard.Engine.Storage;
 
 namespace Munchyard.Desktop.Host;
 
@@ -25,9 +24,9 @@ public sealed class HeadlessHost
         m_Stop = stop;
     }
 
-    public int Run()
+    public ExitCode Run()
     {
-        if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out var scene, out var store, out var exitCode))
+        if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out var game, out var exitCode))
         {
             return exitCode;
         }
@@ -37,16 +36,14 @@ public sealed class HeadlessHost
         {
             while (!m_Stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
             {
-                scene.Step(FrameTime);
-                (store as FilePreferenceStore)?.Tick(FrameTime);
+                game.Step(FrameTime);
                 frames++;
             }
         }
         finally
         {
-            scene.Quit();
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Headless run stopped after {frames} frames ({frames * (double)FrameTime:0.##} s of game time)."));
-            exitCode = GameStart.Close(GameHost.Title, store);
+            exitCode = game.Quit();
         }
 
         return exitCode;

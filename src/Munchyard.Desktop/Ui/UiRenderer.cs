@@ -36,7 +36,8 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     private UiFont? m_Bold;
     private GreyShader? m_Grey;
     private TextPictures? m_Pictures;
-    private bool m_DrawingPictures;
+    private RaylibUiTarget? m_Window;
+    private IUiDrawTarget m_Target = null!;
     private int m_Width;
     private int m_Height;
 
@@ -46,6 +47,9 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     /// <summary>Whether text is drawn in a TrueType face; false until the first draw, or when none was found.</summary>
     public bool HasTrueTypeFont => m_Regular?.IsTrueType == true;
 
+    /// <summary>The window's own target, for replaying recorded draws; null until the first draw.</summary>
+    public RaylibUiTarget? Window => m_Window;
+
     /// <summary>Outlined text is drawn from its picture; off, it is drawn glyph by glyph, nine times (for comparing the two).</summary>
     internal bool UsePictures { get; set; } = true;
 
@@ -53,7 +57,13 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     internal int PictureCount => m_Pictures?.Count ?? 0;
 
     /// <summary>Draws every visible graphic of the scene in draw order. Call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Scene scene, int width, int height)
+    public void Draw(Scene scene, int width, int height) => Walk(scene, width, height, null);
+
+    /// <summary>
+    /// Lays out every visible graphic of the scene in draw order and sends its draws to the target
+    /// (the window when none is given). Needs the window: fonts and pictures are made on first sight.
+    /// </summary>
+    public void Walk(Scene scene, int width, int height, IUiDrawTarget? target)
     {
         if (width <= 0 || height <= 0)
         {
@@ -61,6 +71,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         }
 
         ensureLoaded();
+        m_Target = target ?? m_Window!;
         m_Width = width;
         m_Height = height;
         m_Pictures!.BeginFrame();
@@ -84,7 +95,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
             }
         }
 
-        endPictures();
+        m_Target.Flush();
     }
 
     public void Dispose()
@@ -136,6 +147,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
 
         m_Grey = new GreyShader();
         m_Pictures = new TextPictures();
+        m_Window = new RaylibUiTarget(m_Grey, m_Pictures);
     }
 
     private void drawImage(Image image, in UiDrawItem item)
@@ -146,7 +158,6 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
             return;
         }
 
-        endPictures();
         var grey = ReferenceEquals(image.Material, UiMaterial.Desaturated);
         var pressed = image.SceneObject.GetComponent<Button>() is { IsPressed: true };
         var sprite = image.Sprite;
@@ -175,22 +186,10 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
         var a = Math.Clamp(alpha, 0f, 1f);
         var tint = new Color((byte)(color.R * a), (byte)(color.G * a), (byte)(color.B * a), (byte)MathF.Round(a * 255f));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        if (grey)
-        {
-            Raylib.BeginShaderMode(m_Grey!.Shader);
-        }
-
-        Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
-        if (grey)
-        {
-            Raylib.EndShaderMode();
-        }
-
-        Raylib.EndBlendMode();
+        m_Target.Picture(texture, source, rect, tint, grey);
     }
 
-    private unsafe void drawText(Text text, in UiDrawItem item)
+    private void drawText(Text text, in UiDrawItem item)
     {
         var rect = toScreen(item.ScreenRect);
         var pixelsPerUnit = item.Canvas.ScaleFactor * MathF.Abs(item.Scale.Y);
@@ -254,35 +253,21 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         if (clip)
         {
             var margin = outline is null ? 0f : outlineWidth;
-            Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(position.Y - margin), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(size + (2f * margin)));
+            m_Target.BeginClip((int)MathF.Floor(rect.X), (int)MathF.Floor(position.Y - margin), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(size + (2f * margin)));
         }
 
         if (pictured)
         {
-            beginPictures();
-            TextPictures.DrawQuad(m_Pictures!.Texture, picture.Source, picture.Destination(position), fill, TextPictures.OutlineCode(outlineColor));
+            m_Target.TextPicture(m_Pictures!.Texture, picture.Source, picture.Destination(position), fill, TextPictures.OutlineCode(outlineColor));
         }
         else
         {
-            endPictures();
-            fixed (byte* bytes = encoded.Bytes)
-            {
-                var utf8 = (sbyte*)bytes;
-                if (outline is not null)
-                {
-                    for (var i = 0; i < UiPaint.OutlineDirections.Length; i++)
-                    {
-                        Raylib.DrawTextEx(font.Font, utf8, position + (UiPaint.OutlineDirections[i] * outlineWidth), size, spacing, outlineColor);
-                    }
-                }
-
-                Raylib.DrawTextEx(font.Font, utf8, position, size, spacing, fill);
-            }
+            m_Target.Text(font.Font, encoded.Bytes.AsSpan(0, encoded.Length + 1), position, size, spacing, fill, outline is null ? null : outlineColor, outlineWidth);
         }
 
         if (clip)
         {
-            Raylib.EndScissorMode();
+            m_Target.EndClip();
         }
     }
 
@@ -296,46 +281,21 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         }
 
         // Making one draws into the atlas, so the pictures batched so far go out first.
-        endPictures();
+        m_Target.Flush();
         return m_Pictures.TryMake(font, utf8, size, out picture);
     }
 
-    /// <summary>Text pictures go out through their shader, premultiplied; the mode stays on while one follows another, so they share a batch.</summary>
-    private void beginPictures()
-    {
-        if (m_DrawingPictures)
-        {
-            return;
-        }
-
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.BeginShaderMode(m_Pictures!.Shader);
-        m_DrawingPictures = true;
-    }
-
-    private void endPictures()
-    {
-        if (!m_DrawingPictures)
-        {
-            return;
-        }
-
-        Raylib.EndShaderMode();
-        Raylib.EndBlendMode();
-        m_DrawingPictures = false;
-    }
-
-    private static void drawBox(Rectangle rect, float radius, Color color)
+    private void drawBox(Rectangle rect, float radius, Color color)
     {
         var shortest = MathF.Min(rect.Width, rect.Height);
         if (radius < 0.5f || shortest <= 0f)
         {
-            Raylib.DrawRectangleRec(rect, color);
+            m_Target.Box(rect, color);
             return;
         }
 
-        // raylib wants the radius as a share of half the shorter side; zero segments lets it pick by size.
-        Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shortest), 0, color);
+        // raylib wants the radius as a share of half the shorter side.
+        m_Target.RoundedBox(rect, MathF.Min(1f, 2f * radius / shortest), color);
     }
 
     /// <summary>The interface's pixels count up from the bottom; raylib's from the top.</summary>

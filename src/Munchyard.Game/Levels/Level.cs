@@ -22,16 +22,35 @@ public sealed class Level : Component, IAuthoringHooks
     private FoodBowl? m_FoodBowl;
     private LevelEnvironment? m_Environment;
     private FoodAnimations? _foodAnimations;
-    private const string AddAnimalKey = "_AddAnimalUpgradeLevel";
-    private const string IncomeKey = "_IncoemUpgradeLevel";
-    private const string SpeedKey = "_SpeedUpgradeLevel";
-    private const string MergeKey = "_MergeUpgradeLevel";
     private string m_AnimalSaveInfo = "";
     private Dictionary<string, int>? m_HeldLevels;
-    public int AddAnimalUpgradeLevel;
-    public int IncomeUpgradeLevel;
-    public int SpeedUpgradeLevel;
-    public int MergeUpgradeLevel;
+
+    // One upgrade level for each entry of the purchase table, in its order.
+    private readonly int[] m_UpgradeLevels = new int[LevelPurchases.All.Count];
+
+    public int AddAnimalUpgradeLevel
+    {
+        get => m_UpgradeLevels[LevelPurchases.Animal.Index];
+        set => m_UpgradeLevels[LevelPurchases.Animal.Index] = value;
+    }
+
+    public int IncomeUpgradeLevel
+    {
+        get => m_UpgradeLevels[LevelPurchases.Income.Index];
+        set => m_UpgradeLevels[LevelPurchases.Income.Index] = value;
+    }
+
+    public int SpeedUpgradeLevel
+    {
+        get => m_UpgradeLevels[LevelPurchases.Speed.Index];
+        set => m_UpgradeLevels[LevelPurchases.Speed.Index] = value;
+    }
+
+    public int MergeUpgradeLevel
+    {
+        get => m_UpgradeLevels[LevelPurchases.Merge.Index];
+        set => m_UpgradeLevels[LevelPurchases.Merge.Index] = value;
+    }
 
     public LevelConfig Config
     {
@@ -40,6 +59,8 @@ public sealed class Level : Component, IAuthoringHooks
     }
 
     public LevelConfig LevelConfig => m_Config;
+
+    public int UpgradeLevelOf(LevelPurchase i_Purchase) => m_UpgradeLevels[i_Purchase.Index];
 
     public LevelEnvironment? Environment => m_Environment;
 
@@ -83,9 +104,7 @@ public sealed class Level : Component, IAuthoringHooks
             return false;
         }
 
-        AddAnimalUpgradeLevel += 1;
-        m_InGameMenu?.SetAddAnimalButtonUpgradeCost(m_Config.GetAddAnimalUpgradeCost(AddAnimalUpgradeLevel), AddAnimalUpgradeLevel);
-        saveLevels();
+        bought(LevelPurchases.Animal);
         saveAnimals();
         return true;
     }
@@ -110,7 +129,7 @@ public sealed class Level : Component, IAuthoringHooks
         }
 
         MergeUpgradeLevel += 1;
-        m_InGameMenu?.SetMergeButtonUpgradeCost(m_Config.GetMergeUpgradeCost(MergeUpgradeLevel), MergeUpgradeLevel);
+        showPrice(LevelPurchases.Merge);
         m_FoodBowl.MergeAnimals();
         saveLevels();
         saveAnimals();
@@ -119,7 +138,7 @@ public sealed class Level : Component, IAuthoringHooks
 
     public bool IncreaseEatingSpeed()
     {
-        if (SpeedUpgradeLevel >= m_Config.MaxSpeedUpgradeLevel - 1)
+        if (LevelPurchases.Speed.IsAtTop(this))
         {
             return false;
         }
@@ -127,21 +146,21 @@ public sealed class Level : Component, IAuthoringHooks
         SpeedUpgradeLevel += 1;
         var t = m_Config.GetEatingInterval(SpeedUpgradeLevel);
         m_FoodBowl?.SetEatingInterval(t, m_Config.GetEatingAnimationSpeedMultiplier(t));
-        m_InGameMenu?.SetSpeedButtonUpgradeCost(m_Config.GetSpeedUpgradeCost(SpeedUpgradeLevel), SpeedUpgradeLevel);
+        showPrice(LevelPurchases.Speed);
         saveLevels();
         return true;
     }
 
     public bool InceaseIncome()
     {
-        if (IncomeUpgradeLevel >= m_Config.MaxIncomeUpgradeLevel - 1)
+        if (LevelPurchases.Income.IsAtTop(this))
         {
             return false;
         }
 
         IncomeUpgradeLevel += 1;
         m_FoodBowl?.SetIncome(m_Config.GetIncome(IncomeUpgradeLevel));
-        m_InGameMenu?.SetIncomeButtonUpgradeCost(m_Config.GetIncomeUpgradeCost(IncomeUpgradeLevel), IncomeUpgradeLevel);
+        showPrice(LevelPurchases.Income);
         saveLevels();
         return true;
     }
@@ -160,10 +179,11 @@ public sealed class Level : Component, IAuthoringHooks
         menu?.setupUpgradeButtons(this);
         Managers.Instance?.LevelManager?.OnLevelEnter(this);
         menu?.m_MergeButton?.SetCanMerge(m_FoodBowl?.CheckMerge() ?? false);
-        menu?.SetAddAnimalButtonUpgradeCost(m_Config.GetAddAnimalUpgradeCost(AddAnimalUpgradeLevel), AddAnimalUpgradeLevel);
-        menu?.SetIncomeButtonUpgradeCost(m_Config.GetIncomeUpgradeCost(IncomeUpgradeLevel), IncomeUpgradeLevel);
-        menu?.SetSpeedButtonUpgradeCost(m_Config.GetSpeedUpgradeCost(SpeedUpgradeLevel), SpeedUpgradeLevel);
-        menu?.SetMergeButtonUpgradeCost(m_Config.GetMergeUpgradeCost(MergeUpgradeLevel), MergeUpgradeLevel);
+        foreach (var purchase in LevelPurchases.All)
+        {
+            showPrice(purchase, menu);
+        }
+
         if (m_Environment is not null)
         {
             menu?.SetEnvironmentButtonUpgradeCost(m_Config.GetEnvironmentUpgradeCost(m_Environment.Level));
@@ -249,20 +269,35 @@ public sealed class Level : Component, IAuthoringHooks
         return m_FoodBowl.AddAnimal(template, t, m_Config.GetEatingAnimationSpeedMultiplier(t), m_Config.GetIncome(IncomeUpgradeLevel), index);
     }
 
+    /// <summary>One step of a purchase bought: its level rises, the button shows the next price, and the levels are saved.</summary>
+    private void bought(LevelPurchase purchase)
+    {
+        m_UpgradeLevels[purchase.Index] += 1;
+        showPrice(purchase);
+        saveLevels();
+    }
+
+    /// <summary>The specified flow: the level hands the next price and its level to the button through the HUD.</summary>
+    private void showPrice(LevelPurchase purchase, InGameMenu? menu = null)
+    {
+        var level = m_UpgradeLevels[purchase.Index];
+        (menu ?? m_InGameMenu)?.SetUpgradeCost(purchase, purchase.Price(m_Config, level), level);
+    }
+
     private void loadLevels()
     {
-        AddAnimalUpgradeLevel = loadLevel(AddAnimalKey, topOfPrice(m_Config.GetAddAnimalUpgradeCost));
-        IncomeUpgradeLevel = loadLevel(IncomeKey, m_Config.MaxIncomeUpgradeLevel - 1);
-        SpeedUpgradeLevel = loadLevel(SpeedKey, m_Config.MaxSpeedUpgradeLevel - 1);
-        MergeUpgradeLevel = loadLevel(MergeKey, topOfPrice(m_Config.GetMergeUpgradeCost));
+        foreach (var purchase in LevelPurchases.All)
+        {
+            m_UpgradeLevels[purchase.Index] = loadLevel(purchase.KeySuffix, purchase.Top(m_Config));
+        }
     }
 
     private void saveLevels()
     {
-        saveLevel(AddAnimalKey, AddAnimalUpgradeLevel);
-        saveLevel(IncomeKey, IncomeUpgradeLevel);
-        saveLevel(SpeedKey, SpeedUpgradeLevel);
-        saveLevel(MergeKey, MergeUpgradeLevel);
+        foreach (var purchase in LevelPurchases.All)
+        {
+            saveLevel(purchase.KeySuffix, m_UpgradeLevels[purchase.Index]);
+        }
     }
 
     /// <summary>A stored upgrade level, used within 0 and the top; one outside is remembered so it stays stored.</summary>
@@ -281,7 +316,7 @@ public sealed class Level : Component, IAuthoringHooks
     }
 
     /// <summary>The highest level whose price is finite: a price only grows with the level.</summary>
-    private static int topOfPrice(Func<int, double> price)
+    public static int TopOfPrice(Func<int, double> price)
     {
         if (double.IsFinite(price(int.MaxValue)))
         {

@@ -24,6 +24,9 @@ public sealed class InGameMenu : MenuBase
     private readonly Random m_Random = new();
     private readonly IncomeLabelCrowd m_LabelCrowd = new();
 
+    // The button of each entry of the purchase table, in its order; null where the HUD has none.
+    private readonly UpgradeButton?[] m_PurchaseButtons = new UpgradeButton?[LevelPurchases.All.Count];
+
     public NewDogUnlockWindow? NewDogUnlockWindow => m_NewDogUnlockedWindow;
 
     public IReadOnlyList<ResourceView> ResourceViews => m_ResourceViews;
@@ -96,42 +99,57 @@ public sealed class InGameMenu : MenuBase
 
     public void setupUpgradeButtons(Level i_Level)
     {
-        m_AddAnimalButton?.Setup(i_Level);
-        m_IncomeButton?.Setup(i_Level);
-        m_SpeedButton?.Setup(i_Level);
-        m_MergeButton?.Setup(i_Level);
+        foreach (var button in m_PurchaseButtons)
+        {
+            button?.Setup(i_Level);
+        }
     }
 
-    public void SetEnvironmentButtonUpgradeCost(double i_Cost) => m_EnvironmentButton?.SetUpgradeCost(i_Cost);
+    /// <summary>The button that sells a purchase of the table; null when the HUD has none.</summary>
+    public UpgradeButton? ButtonFor(LevelPurchase i_Purchase) => m_PurchaseButtons[i_Purchase.Index];
 
-    public void SetAddAnimalButtonUpgradeCost(double i_Cost, int i_Level) => setCost(m_AddAnimalButton, i_Cost, i_Level);
-
-    public void SetIncomeButtonUpgradeCost(double i_Cost, int i_Level) => setCost(m_IncomeButton, i_Cost, i_Level);
-
-    public void SetSpeedButtonUpgradeCost(double i_Cost, int i_Level) => setCost(m_SpeedButton, i_Cost, i_Level);
-
-    public void SetMergeButtonUpgradeCost(double i_Cost, int i_Level) => setCost(m_MergeButton, i_Cost, i_Level);
-
-    protected override void SetRefs()
+    /// <summary>Shows a purchase's next price and its upgrade level on its button.</summary>
+    public void SetUpgradeCost(LevelPurchase i_Purchase, double i_Cost, int i_Level)
     {
-        base.SetRefs();
-        m_ResourceViewGroup = Transform.FindDeepChild<VerticalLayoutGroup>("Resource_View_Group");
-        m_AddAnimalButton = SceneObject.GetComponentInChildren<AddAnimalButton>(includeInactive: true);
-        m_IncomeButton = SceneObject.GetComponentInChildren<IncomeButton>(includeInactive: true);
-        m_SpeedButton = SceneObject.GetComponentInChildren<SpeedButton>(includeInactive: true);
-        m_MergeButton = SceneObject.GetComponentInChildren<MergeAnimalsButton>(includeInactive: true);
-        m_NewDogUnlockedWindow = SceneObject.GetComponentInChildren<NewDogUnlockWindow>(includeInactive: true);
-        m_EnvironmentButton = SceneObject.GetComponentInChildren<EnvironmentButton>(includeInactive: true);
-    }
-
-    private static void setCost(UpgradeButton? button, double cost, int level)
-    {
+        var button = m_PurchaseButtons[i_Purchase.Index];
         if (button is null)
         {
             return;
         }
 
-        button.SetUpgradeCost(cost);
-        button.UpgradeLevelText(level);
+        button.SetUpgradeCost(i_Cost);
+        button.UpgradeLevelText(i_Level);
+    }
+
+    public void SetEnvironmentButtonUpgradeCost(double i_Cost) => m_EnvironmentButton?.SetUpgradeCost(i_Cost);
+
+    public void SetAddAnimalButtonUpgradeCost(double i_Cost, int i_Level) => SetUpgradeCost(LevelPurchases.Animal, i_Cost, i_Level);
+
+    public void SetIncomeButtonUpgradeCost(double i_Cost, int i_Level) => SetUpgradeCost(LevelPurchases.Income, i_Cost, i_Level);
+
+    public void SetSpeedButtonUpgradeCost(double i_Cost, int i_Level) => SetUpgradeCost(LevelPurchases.Speed, i_Cost, i_Level);
+
+    public void SetMergeButtonUpgradeCost(double i_Cost, int i_Level) => SetUpgradeCost(LevelPurchases.Merge, i_Cost, i_Level);
+
+    protected override void SetRefs()
+    {
+        base.SetRefs();
+        m_ResourceViewGroup = Transform.FindDeepChild<VerticalLayoutGroup>("Resource_View_Group");
+        Array.Clear(m_PurchaseButtons);
+        foreach (var button in SceneObject.GetComponentsInChildren<LevelPurchaseButton>(includeInactive: true))
+        {
+            // The first button of a kind sells it, as a search by type would find it.
+            if (LevelPurchases.Of(button.Kind) is { } purchase && m_PurchaseButtons[purchase.Index] is null)
+            {
+                m_PurchaseButtons[purchase.Index] = button;
+            }
+        }
+
+        m_AddAnimalButton = ButtonFor(LevelPurchases.Animal) as AddAnimalButton;
+        m_IncomeButton = ButtonFor(LevelPurchases.Income) as IncomeButton;
+        m_SpeedButton = ButtonFor(LevelPurchases.Speed) as SpeedButton;
+        m_MergeButton = ButtonFor(LevelPurchases.Merge) as MergeAnimalsButton;
+        m_NewDogUnlockedWindow = SceneObject.GetComponentInChildren<NewDogUnlockWindow>(includeInactive: true);
+        m_EnvironmentButton = SceneObject.GetComponentInChildren<EnvironmentButton>(includeInactive: true);
     }
 }

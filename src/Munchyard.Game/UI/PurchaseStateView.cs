@@ -1,6 +1,6 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
-using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
@@ -46,19 +46,6 @@ public sealed class PurchaseStateView : Component
         var level = button.ForLevel;
         switch (button.Kind)
         {
-            case PurchaseKind.Animal:
-                return level?.FoodBowl is { HasSpace: false } ? PurchaseState.Full : PurchaseState.Price;
-            case PurchaseKind.Income:
-                return level is not null && level.IncomeUpgradeLevel >= level.Config.MaxIncomeUpgradeLevel - 1 ? PurchaseState.Max : PurchaseState.Price;
-            case PurchaseKind.Speed:
-                return level is not null && level.SpeedUpgradeLevel >= level.Config.MaxSpeedUpgradeLevel - 1 ? PurchaseState.Max : PurchaseState.Price;
-            case PurchaseKind.Merge:
-                if (button is MergeAnimalsButton { CanMergeNow: false })
-                {
-                    return level?.FoodBowl is { RunningMerges: > 0 } ? PurchaseState.Merging : PurchaseState.NeedsThree;
-                }
-
-                return PurchaseState.Price;
             case PurchaseKind.Stage:
                 if (level?.Environment is { MaxLevelReached: true })
                 {
@@ -66,24 +53,54 @@ public sealed class PurchaseStateView : Component
                 }
 
                 // Grey with Cash enough: the button rests while the new stage grows in.
-                var cash = Managers.Instance?.ResourceManager?.GetResource("Cash")?.Value ?? 0d;
-                return !button.IsClickable && cash >= button.Cost ? PurchaseState.Building : PurchaseState.Price;
+                return !button.IsClickable && button.CashValue >= button.Cost ? PurchaseState.Building : PurchaseState.Price;
             default:
-                return PurchaseState.Price;
+                return LevelPurchases.Of(button.Kind) is { } purchase ? purchase.StateOf(level, button) : PurchaseState.Price;
         }
     }
 
-    public override void OnEnable() => apply(button is null ? PurchaseState.Price : Of(button));
-
-    public override void LateUpdate()
+    public override void OnEnable()
     {
         if (button is not null)
         {
-            var state = Of(button);
-            if (state != m_Shown)
-            {
-                apply(state);
-            }
+            button.StateView = this;
+        }
+
+        WakeRow();
+    }
+
+    /// <summary>
+    /// Looks again at the next frame, it and the other buttons of its row: a button's price, its
+    /// clickable flag or the bowl's merge answer changed, and with them maybe a neighbour's reason.
+    /// </summary>
+    public void WakeRow()
+    {
+        var row = Transform.Parent;
+        if (row is null)
+        {
+            WakeUpdate();
+            return;
+        }
+
+        for (var i = 0; i < row.ChildCount; i++)
+        {
+            row.GetChild(i).SceneObject.GetComponent<PurchaseStateView>()?.WakeUpdate();
+        }
+    }
+
+    // Asleep between the changes that wake it, so a quiet HUD costs nothing a frame; the two states
+    // that end on a timer of the game (a merge, a stage's rest) keep it looking until they do.
+    public override void Update()
+    {
+        var state = button is null ? PurchaseState.Price : Of(button);
+        if (state != m_Shown)
+        {
+            apply(state);
+        }
+
+        if (state is not (PurchaseState.Merging or PurchaseState.Building))
+        {
+            SleepUpdate();
         }
     }
 
