@@ -3,6 +3,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.UI;
 
@@ -54,7 +55,7 @@ public sealed class PurchaseStateView : Component
                 }
 
                 // Grey with Cash enough: the button rests while the new stage grows in.
-                var cash = Managers.Instance?.ResourceManager?.GetResource("Cash")?.Value ?? 0d;
+                var cash = Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName)?.Value ?? 0d;
                 return !button.IsClickable && cash >= button.Cost ? PurchaseState.Building : PurchaseState.Price;
             default:
                 return LevelPurchases.Of(button.Kind) is { } purchase ? purchase.StateOf(level, button) : PurchaseState.Price;
