@@ -5,6 +5,7 @@ using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
+using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
@@ -22,6 +23,9 @@ internal static class HudBuilder
     private const float ButtonHeight = 150f;
     private const float ButtonGap = 5f;
     private const float ProgressWidth = 200f;
+
+    // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
+    private const int EffectPieces = 160;
 
     public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack);
 
@@ -83,6 +87,7 @@ internal static class HudBuilder
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
         var opener = open.AddComponent<OpenMyAnimals>();
 
+        rewards(hud, icons.Coin, banner.Transform);
         newBreedWindow(hud);
         var myAnimals = myAnimalsWindow(hud, breedRows);
         opener.Window = myAnimals;
@@ -235,6 +240,38 @@ internal static class HudBuilder
         window.group = group;
         window.motionTransform = motion.Transform;
         motion.SetActive(false);
+    }
+
+    /// <summary>
+    /// The answers to a purchase and an unlock: a layer of flying pieces over the HUD (under the two
+    /// cards) and the charge shown beside the Cash counter. None of it takes a click.
+    /// </summary>
+    private static void rewards(Transform hud, Sprite? coin, Transform banner)
+    {
+        var charge = UiKit.Element(hud, "Charge", new Vector2(1f, 1f), new Vector2(120f, 36f), new Vector2(-62f, -56f));
+        var chargeText = UiKit.Label(charge, "", 26f, Rgba.Hex("#FF7A5C"), bold: true);
+        chargeText.Outline = UiKit.Ink;
+        chargeText.Alpha = 0f;
+
+        var layer = UiKit.Stretch(hud, "Effects");
+        var group = layer.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        var particles = layer.AddComponent<HudParticles>();
+        for (var i = 0; i < EffectPieces; i++)
+        {
+            var piece = UiKit.Element(layer.Transform, "Piece", new Vector2(0.5f, 0.5f), new Vector2(24f, 24f), Vector2.Zero);
+            var image = UiKit.Box(piece, Rgba.White, 12f, raycast: false);
+            image.PreserveAspect = true;
+            particles.pieces.Add(image);
+            piece.SetActive(false);
+        }
+
+        var rewards = layer.AddComponent<PurchaseRewards>();
+        rewards.particles = particles;
+        rewards.coin = coin;
+        rewards.chargeText = chargeText;
+        rewards.banner = banner;
     }
 
     private static MyAnimalsWindow myAnimalsWindow(Transform hud, int breedRows)

@@ -46,6 +46,9 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
     public bool HasSpace => firstFreeSlot() is not null;
 
+    /// <summary>The animal placed last, for what shows where it appeared.</summary>
+    public Animal? LastPlaced { get; private set; }
+
     public bool AddAnimal(Template<Animal> i_AnimalTemplate, float i_EatInterval, float i_EatingAnimationSpeedMultiplier, double i_Income, int i_Index)
     {
         if (!Scene.IsPlaying)
@@ -65,6 +68,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         animal.SetEatingInterval(i_EatInterval, i_EatingAnimationSpeedMultiplier);
         animal.SetIncome(i_Income);
         slot.Occupy(animal);
+        LastPlaced = animal;
         animal.Transform.Position = slot.Position;
         animal.Transform.Rotation = Rotations.LookRotation(Transform.Position - slot.Position, Vector3.UnitY);
         m_OnAnimalEat ??= onAnimalEat;

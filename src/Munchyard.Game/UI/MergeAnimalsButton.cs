@@ -12,6 +12,8 @@ public sealed class MergeAnimalsButton : LevelPurchaseButton
 
     public void SetCanMerge(bool canMerge)
     {
+        // Called as animals arrive and merges start and end: the ring's fullness may have changed too.
+        StateView?.WakeRow();
         CanMerge = canMerge;
         if (!canMerge)
         {
@@ -24,6 +26,7 @@ public sealed class MergeAnimalsButton : LevelPurchaseButton
 
     public override void SetUpgradeCost(double i_UpgradeCost)
     {
+        StateView?.WakeRow();
         ShowCost(i_UpgradeCost);
         UpgradeCost = i_UpgradeCost;
         SetInteractable((Money?.Value ?? 0d) >= UpgradeCost && CanMerge);

@@ -1,9 +1,7 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
-using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
-using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.UI;
 
@@ -55,24 +53,54 @@ public sealed class PurchaseStateView : Component
                 }
 
                 // Grey with Cash enough: the button rests while the new stage grows in.
-                var cash = Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName)?.Value ?? 0d;
-                return !button.IsClickable && cash >= button.Cost ? PurchaseState.Building : PurchaseState.Price;
+                return !button.IsClickable && button.CashValue >= button.Cost ? PurchaseState.Building : PurchaseState.Price;
             default:
                 return LevelPurchases.Of(button.Kind) is { } purchase ? purchase.StateOf(level, button) : PurchaseState.Price;
         }
     }
 
-    public override void OnEnable() => apply(button is null ? PurchaseState.Price : Of(button));
-
-    public override void LateUpdate()
+    public override void OnEnable()
     {
         if (button is not null)
         {
-            var state = Of(button);
-            if (state != m_Shown)
-            {
-                apply(state);
-            }
+            button.StateView = this;
+        }
+
+        WakeRow();
+    }
+
+    /// <summary>
+    /// Looks again at the next frame, it and the other buttons of its row: a button's price, its
+    /// clickable flag or the bowl's merge answer changed, and with them maybe a neighbour's reason.
+    /// </summary>
+    public void WakeRow()
+    {
+        var row = Transform.Parent;
+        if (row is null)
+        {
+            WakeUpdate();
+            return;
+        }
+
+        for (var i = 0; i < row.ChildCount; i++)
+        {
+            row.GetChild(i).SceneObject.GetComponent<PurchaseStateView>()?.WakeUpdate();
+        }
+    }
+
+    // Asleep between the changes that wake it, so a quiet HUD costs nothing a frame; the two states
+    // that end on a timer of the game (a merge, a stage's rest) keep it looking until they do.
+    public override void Update()
+    {
+        var state = button is null ? PurchaseState.Price : Of(button);
+        if (state != m_Shown)
+        {
+            apply(state);
+        }
+
+        if (state is not (PurchaseState.Merging or PurchaseState.Building))
+        {
+            SleepUpdate();
         }
     }
 

@@ -55,6 +55,12 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     /// <summary>The level a click would buy for.</summary>
     public Level? ForLevel => PurchaseLevel;
 
+    /// <summary>What the button says in its price's place, told of every change that may alter it.</summary>
+    public PurchaseStateView? StateView { get; set; }
+
+    /// <summary>The Cash the button weighs its price against.</summary>
+    public double CashValue => Money?.Value ?? 0d;
+
     protected static ResourceManager? Resources => Managers.Instance?.ResourceManager;
 
     public override void OnEnable()
@@ -78,10 +84,15 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
 
     protected virtual void OnMoneyChange(double i_Value, double i_BaseValue, double i_Buffs) => SetInteractable(i_Value >= UpgradeCost);
 
-    public virtual void Setup(Level i_TargetLevel) => TargetLevel = i_TargetLevel;
+    public virtual void Setup(Level i_TargetLevel)
+    {
+        TargetLevel = i_TargetLevel;
+        StateView?.WakeRow();
+    }
 
     public virtual void SetUpgradeCost(double i_UpgradeCost)
     {
+        StateView?.WakeRow();
         ShowCost(i_UpgradeCost);
         UpgradeCost = i_UpgradeCost;
         SetInteractable((Money?.Value ?? 0d) >= UpgradeCost);
@@ -107,6 +118,11 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     {
         if (ThisButton is not null)
         {
+            if (ThisButton.Interactable != isInteractable)
+            {
+                StateView?.WakeRow();
+            }
+
             ThisButton.Interactable = isInteractable;
         }
 
