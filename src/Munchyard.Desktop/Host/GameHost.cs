@@ -25,6 +25,7 @@ public sealed class GameHost
 
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
+    private readonly RaylibKeyboard m_Keyboard = new();
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
 
@@ -113,7 +114,9 @@ public sealed class GameHost
             audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            exitCode = loop(game, renderer, hud, audio, notice, m_Stop);
+            var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
+            keys.WindowKey = key => windowKey(key, audio);
+            exitCode = loop(game, renderer, hud, audio, keys, notice, m_Stop);
         }
         finally
         {
@@ -155,7 +158,28 @@ public sealed class GameHost
         }
     }
 
-    private ExitCode loop(HostedGame game, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, SoundNotice notice, StopSignal stop)
+    private static void windowKey(GameKey key, GameAudio audio)
+    {
+        switch (key)
+        {
+            case GameKey.F11:
+            case GameKey.AltEnter:
+                // A borderless window over the whole monitor: no change of video mode, quick to leave.
+                Raylib.ToggleBorderlessWindowed();
+                break;
+            case GameKey.M:
+                audio.ToggleMute();
+                break;
+            case GameKey.Minus:
+                audio.StepVolume(-1);
+                break;
+            case GameKey.Plus:
+                audio.StepVolume(1);
+                break;
+        }
+    }
+
+    private ExitCode loop(HostedGame game, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, KeyboardControls keys, SoundNotice notice, StopSignal stop)
     {
         var scene = game.Scene;
         var frames = 0;
@@ -187,6 +211,7 @@ public sealed class GameHost
                 }
 
                 // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
+                keys.Update();
                 var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
                 game.Step(frameTime);
                 audio.Update();

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
-/// <summary>The scene as the real window shows it: the sky, the ground, the shadows, and the camera's turn to a bought stage.</summary>
+/// <summary>The scene as the real window shows it: the sky, the ground, the shadows, the camera's turn to a bought stage, and a locked level's amount beside a full ring.</summary>
 public sealed class SceneLookTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window: the Decor button, and the top of the button row.
@@ -108,6 +108,59 @@ public sealed class SceneLookTests : IDisposable
             var shade = at(270, 542);
             var open = at(270, 600);
             Assert.True(shade.G + 12 < open.G, $"under the bowl {shade}, beside it {open}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void ALockedLevelsAmountShowsAboveItsArrowBesideAFullRingAtSpeed()
+    {
+        Display.Require();
+        var data = Path.Combine(m_Folder, "data");
+        using (var store = FilePreferenceStore.Open(data))
+        {
+            store.SetInt("MeadowIsUnlocked", 1);
+            store.SetInt("_currentLevelIndex", 1);
+            store.SetString("Meadow_AnimalSaveInfo", "33211");
+            store.SetInt("Meadow_SpeedUpgradeLevel", 11);
+            foreach (var breed in new[] { "Chick", "Goat", "Sheep", "Pony", "Cow", "Horse" })
+            {
+                store.SetInt(breed + "_Unlocked", 1);
+            }
+        }
+
+        var shot = Path.Combine(m_Folder, "ring.png");
+        var run = GameProcess.Run("--frames", "200", "--screenshot", shot, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        // The amount's cream letters stand over the arrow at the right, the arrow's circle at 365 to 445.
+        Assert.True(creamPixels(shot, 300, 350) > 30, "no amount above the arrow");
+        Assert.Equal(0, creamPixels(shot, 450, 510));
+    }
+
+    /// <summary>Pixels of the labels' cream fill in the strip of rows at the window's right edge.</summary>
+    private static int creamPixels(string path, int fromRow, int toRow)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var count = 0;
+            for (var y = fromRow; y < toRow; y++)
+            {
+                for (var x = 456; x < 536; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (c.R > 245 && c.G is > 235 and < 252 && c.B is > 218 and < 240)
+                    {
+                        count++;
+                    }
+                }
+            }
+
+            return count;
         }
         finally
         {
