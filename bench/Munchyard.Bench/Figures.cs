@@ -12,7 +12,7 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class Figures
 {
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead", "rendered-3000" };
+    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead", "rendered-3000", "background-cpu" };
 
     public static int Run(string[] args)
     {
@@ -56,6 +56,9 @@ internal static class Figures
                 break;
             case "rendered-3000":
                 figure = RenderedAnimals.Measure(quick);
+                break;
+            case "background-cpu":
+                figure = BackgroundCpu.Measure(quick);
                 break;
             case "soak":
                 // Named only: a day of play takes about a minute, too long to run with the others by default.

@@ -20,9 +20,9 @@ public sealed class GameAudio : IDisposable
     private bool m_MusicHanded;
     private bool m_Handed;
 
-    public GameAudio(Scene scene, SettingsFile file, bool mute)
+    public GameAudio(Scene scene, SoundControls controls)
     {
-        m_Controls = new SoundControls(file, mute);
+        m_Controls = controls;
         m_Device = RaylibAudio.TryOpen();
         if (m_Device is not null)
         {
