@@ -93,6 +93,7 @@ internal static class HudBuilder
         opener.Window = myAnimals;
         myAnimals.growFrom = open.Transform;
         var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
+        SettingsWindowBuilder.Build(hud);
 
         menu.IncomeTextTemplate = incomeLabel();
         return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack);

@@ -63,6 +63,21 @@ public sealed class GameAudio : IDisposable
     /// <summary>The minus and plus keys: the master volume by tenths.</summary>
     public void StepVolume(int steps) => changed(m_Controls.StepVolume(steps));
 
+    /// <summary>The settings window's effects and music steps.</summary>
+    public void StepEffects(int steps)
+    {
+        m_Controls.StepEffects(steps);
+        m_Sounds?.ApplyVolumes();
+    }
+
+    public void StepMusic(int steps)
+    {
+        m_Controls.StepMusic(steps);
+        m_Sounds?.ApplyVolumes();
+    }
+
+    public SoundControls Controls => m_Controls;
+
     private void changed(string change)
     {
         m_Sounds?.ApplyVolumes();

@@ -7,6 +7,7 @@ using Munchyard.Desktop.Rendering;
 using Munchyard.Desktop.Settings;
 using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
+using Munchyard.Game.UI;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Raylib_cs;
@@ -120,7 +121,15 @@ public sealed class GameHost
             hud = new UiRenderer(renderer);
             GameIcon.SetOnWindow();
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
-            keys.WindowKey = key => windowKey(key, audio);
+            var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
+            var panel = settingsWindow is null ? null : new SettingsPanel(settingsWindow, audio);
+            keys.CloseOwnWindow = () =>
+            {
+                var open = settingsWindow?.IsOpen == true;
+                settingsWindow?.Close();
+                return open;
+            };
+            keys.WindowKey = key => windowKey(key, audio, settingsWindow, panel);
             exitCode = loop(game, renderer, hud, audio, keys, notice, place, m_Stop);
         }
         finally
@@ -168,14 +177,24 @@ public sealed class GameHost
         }
     }
 
-    private static void windowKey(GameKey key, GameAudio audio)
+    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings, SettingsPanel? panel)
     {
         switch (key)
         {
+            case GameKey.Escape:
+                settings?.Open();
+                break;
             case GameKey.F11:
             case GameKey.AltEnter:
-                // A borderless window over the whole monitor: no change of video mode, quick to leave.
-                Raylib.ToggleBorderlessWindowed();
+                if (panel is not null)
+                {
+                    panel.ToggleFullscreen();
+                }
+                else
+                {
+                    Raylib.ToggleBorderlessWindowed();
+                }
+
                 break;
             case GameKey.M:
                 audio.ToggleMute();

@@ -34,7 +34,7 @@ public sealed class SoundControls
     /// <summary>Moves the master volume by tenths, within 0 and 1; a step up also ends a mute. Returns the line that says so.</summary>
     public string StepVolume(int steps)
     {
-        Audio.Master = Math.Clamp(MathF.Round((Audio.Master + (steps * AudioSettings.Step)) * 10f) / 10f, 0f, 1f);
+        Audio.Master = stepped(Audio.Master, steps);
         if (steps > 0 && Audio.Muted)
         {
             Audio.Muted = false;
@@ -46,6 +46,22 @@ public sealed class SoundControls
     }
 
     private string describe() => Audio.Muted ? "Sound off" : $"Volume {MathF.Round(Audio.Master * 100f)}%";
+
+    /// <summary>Moves the effects' volume by tenths, within 0 and 1.</summary>
+    public void StepEffects(int steps)
+    {
+        Audio.Effects = stepped(Audio.Effects, steps);
+        save();
+    }
+
+    /// <summary>Moves the music's volume by tenths, within 0 and 1.</summary>
+    public void StepMusic(int steps)
+    {
+        Audio.Music = stepped(Audio.Music, steps);
+        save();
+    }
+
+    private static float stepped(float volume, int steps) => Math.Clamp(MathF.Round((volume + (steps * AudioSettings.Step)) * 10f) / 10f, 0f, 1f);
 
     /// <summary>Writes the settings as the player chose them (the window's, say).</summary>
     public void Save() => save();

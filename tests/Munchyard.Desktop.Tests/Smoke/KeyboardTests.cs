@@ -40,7 +40,6 @@ public sealed class KeyboardTests : IDisposable
             $"click {Paw}",
             "wait 40",
             $"screenshot {open}",
-            "key 1          # the open list takes the key, as it would take a click",
             "key Esc",
             "wait 40",
             $"screenshot {closed}",

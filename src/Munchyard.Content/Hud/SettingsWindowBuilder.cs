@@ -1,0 +1,103 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Content.Hud;
+
+/// <summary>The settings window, in the look of the game's other cards, and the gear at the top right that opens it.</summary>
+internal static class SettingsWindowBuilder
+{
+    private const float CardWidth = 460f;
+    private const float CardHeight = 560f;
+    private const float RowHeight = 58f;
+
+    public static SettingsWindow Build(Transform hud)
+    {
+        var gear = UiKit.Element(hud, "SettingsButton", new Vector2(1f, 1f), new Vector2(84f, 84f), new Vector2(-16f, -18f), new Vector2(1f, 1f));
+        UiKit.Box(gear, UiKit.Panel, 24f);
+        var opener = gear.AddComponent<Button>();
+        var mark = UiKit.Element(gear.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
+        UiKit.Label(mark, "\u2699", 46f, UiKit.Ink, bold: true);
+        var gearText = UiKit.Element(gear.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
+        UiKit.Label(gearText, "Settings", 17f, UiKit.Ink, bold: true);
+
+        var o = UiKit.Stretch(hud, "SettingsWindow");
+        var window = o.AddComponent<SettingsWindow>();
+        window.Opener = opener;
+        var panel = UiKit.Stretch(o.Transform, "Panel");
+        window.Panel = panel;
+
+        // The dim takes every press outside the card, and closes the window.
+        var dim = UiKit.Stretch(panel.Transform, "Dim");
+        UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
+        window.Backdrop = dim.AddComponent<Button>();
+
+        var card = UiKit.Element(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
+        UiKit.Box(card, UiKit.Cream, 30f);
+        var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
+        UiKit.Label(title, "Settings", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+
+        var rows = UiKit.Stretch(card.Transform, "Rows");
+        var y = -100f;
+        stepper(window, rows.Transform, ref y, "Volume", SettingsItem.MasterDown, SettingsItem.MasterUp);
+        stepper(window, rows.Transform, ref y, "Effects", SettingsItem.EffectsDown, SettingsItem.EffectsUp);
+        stepper(window, rows.Transform, ref y, "Music", SettingsItem.MusicDown, SettingsItem.MusicUp);
+        toggle(window, rows.Transform, ref y, "Sound", SettingsItem.Mute);
+        toggle(window, rows.Transform, ref y, "Fullscreen", SettingsItem.Fullscreen);
+        toggle(window, rows.Transform, ref y, "Frame cap", SettingsItem.FrameCap);
+        toggle(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
+
+        var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
+        UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
+
+        panel.SetActive(false);
+        return window;
+    }
+
+    /// <summary>A row of a label, its value, and minus and plus.</summary>
+    private static void stepper(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem down, SettingsItem up)
+    {
+        var row = row0(rows, ref y, label);
+        window.Controls[down] = button(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
+        window.Values[down] = value(row.Transform, new Vector2(-106f, 0f), 88f);
+        window.Controls[up] = button(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
+    }
+
+    /// <summary>A row of a label and a chip that shows the value and changes it when pressed.</summary>
+    private static void toggle(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
+    {
+        var row = row0(rows, ref y, label);
+        var chip = button(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
+        window.Controls[item] = chip;
+        window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
+    }
+
+    private static SceneObject row0(Transform rows, ref float y, string label)
+    {
+        var row = UiKit.Element(rows, label, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 6f), new Vector2(0f, y));
+        UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
+        var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(170f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
+        UiKit.Label(name, label, 22f, UiKit.Ink, bold: true, TextAlignment.Left);
+        y -= RowHeight;
+        return row;
+    }
+
+    private static Text value(Transform row, Vector2 offset, float width)
+    {
+        var o = UiKit.Element(row, "Value", new Vector2(1f, 0.5f), new Vector2(width, 40f), offset);
+        return UiKit.Label(o, "", 22f, UiKit.Ink, bold: true);
+    }
+
+    private static Button button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string text, float fontSize)
+    {
+        var o = UiKit.Element(parent, name, anchor, size, offset);
+        UiKit.Box(o, color, 16f);
+        var b = o.AddComponent<Button>();
+        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), size - new Vector2(8f, 6f), Vector2.Zero);
+        UiKit.Label(label, text, fontSize, UiKit.Cream, bold: true).Outline = UiKit.Ink;
+        return b;
+    }
+}

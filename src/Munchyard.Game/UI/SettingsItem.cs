@@ -1,0 +1,16 @@
+namespace Munchyard.Game.UI;
+
+/// <summary>What a control of the settings window stands for; its host knows what each does.</summary>
+public enum SettingsItem
+{
+    MasterDown,
+    MasterUp,
+    EffectsDown,
+    EffectsUp,
+    MusicDown,
+    MusicUp,
+    Mute,
+    Fullscreen,
+    FrameCap,
+    SlowWhenUnfocused,
+}
