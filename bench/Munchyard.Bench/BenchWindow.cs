@@ -54,6 +54,12 @@ internal sealed class BenchWindow : IDisposable
     public void Frame()
     {
         Game.Step();
+        Draw();
+    }
+
+    /// <summary>One picture of the game as it stands: the sound fed, 3D pass, interface.</summary>
+    public void Draw()
+    {
         Sound.Update();
         Raylib.BeginDrawing();
         Renderer.Draw(Game.Scene, Width, Height);

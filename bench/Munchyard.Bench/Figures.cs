@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Core;
+using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;
@@ -11,7 +12,7 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class Figures
 {
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead", "rendered-3000" };
+    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead", "rendered-3000", "background-cpu" };
 
     public static int Run(string[] args)
     {
@@ -55,6 +56,9 @@ internal static class Figures
                 break;
             case "rendered-3000":
                 figure = RenderedAnimals.Measure(quick);
+                break;
+            case "background-cpu":
+                figure = BackgroundCpu.Measure(quick);
                 break;
             case "soak":
                 // Named only: a day of play takes about a minute, too long to run with the others by default.
@@ -111,7 +115,7 @@ internal static class Figures
     public static Figure SteadyAllocation(bool quick)
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
-        var cash = game.World.Managers.ResourceManager!.GetResource("Cash")!;
+        var cash = game.World.Managers.ResourceManager!.GetResource(ResourceManager.CashName)!;
         // With the sound on: every meal's moment heard and mixed, which may cost nothing either.
         using var sound = new BenchSound(game.Scene, withDevice: false);
         for (var i = 0; i < 300; i++)
@@ -415,7 +419,7 @@ internal static class Figures
         }
 
         var unlocks = new List<double>();
-        var cash = Managers.Instance!.ResourceManager!.GetResource("Cash")!;
+        var cash = Managers.Instance!.ResourceManager!.GetResource(ResourceManager.CashName)!;
         foreach (var milestone in cash.Milestones)
         {
             unlocks.Add(milestone.Milestone);

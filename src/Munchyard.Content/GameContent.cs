@@ -154,10 +154,10 @@ public static class GameContent
     {
         var scene = rig.Scene;
         var controller = rig.AddComponent<CameraController>();
-        var horizontal = scene.CreateObject("Horizontal_Pivot", rig.Transform);
+        var horizontal = scene.CreateObject(WiredNames.HorizontalPivot, rig.Transform);
         horizontal.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        var vertical = scene.CreateObject("Vertical_Pivot", horizontal.Transform);
-        var container = scene.CreateObject("Camera_Container", vertical.Transform);
+        var vertical = scene.CreateObject(WiredNames.VerticalPivot, horizontal.Transform);
+        var container = scene.CreateObject(WiredNames.CameraContainer, vertical.Transform);
         container.Transform.LocalPosition = new Vector3(0f, 0f, -16f);
         var cameraObject = scene.CreateObject("Main Camera", container.Transform);
         var camera = cameraObject.AddComponent<Engine.Rendering.Camera>();

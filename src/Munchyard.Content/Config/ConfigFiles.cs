@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Munchyard.Game.Away;
 using Munchyard.Game.Config;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Content.Config;
 
@@ -136,7 +137,7 @@ public static class ConfigFiles
             result.Add(resource);
         }
 
-        if (!result.Exists(x => x.Name == "Cash"))
+        if (!result.Exists(x => x.Name == ResourceManager.CashName))
         {
             throw f.Fail("Resources", "the game needs a resource named 'Cash'");
         }

@@ -33,9 +33,9 @@ internal static class HudBuilder
     {
         var ui = scene.CreateObject("UI", parent);
         var manager = ui.AddComponent<UIManager>();
-        var canvasObject = UiKit.Stretch(ui.Transform, "Screen_Space_Camera_Canvas");
+        var canvasObject = UiKit.Stretch(ui.Transform, WiredNames.ScreenSpaceCameraCanvas);
         canvasObject.AddComponent<Canvas>();
-        var world = UiKit.Stretch(ui.Transform, "World_Space_Canvas");
+        var world = UiKit.Stretch(ui.Transform, WiredNames.WorldSpaceCanvas);
         world.AddComponent<Canvas>();
 
         var menuObject = UiKit.Stretch(canvasObject.Transform, "InGameMenu");
@@ -44,7 +44,7 @@ internal static class HudBuilder
         var hud = menuObject.Transform;
 
         // The Cash counter, then the title of the level under it.
-        var counters = UiKit.Element(hud, "Resource_View_Group", new Vector2(0.5f, 1f), new Vector2(280f, 76f), new Vector2(0f, -18f), new Vector2(0.5f, 1f));
+        var counters = UiKit.Element(hud, WiredNames.ResourceViewGroup, new Vector2(0.5f, 1f), new Vector2(280f, 76f), new Vector2(0f, -18f), new Vector2(0.5f, 1f));
         counters.AddComponent<VerticalLayoutGroup>().Spacing = 8f;
 
         var title = UiKit.Element(hud, "LevelTitle", new Vector2(0.5f, 1f), new Vector2(360f, 40f), new Vector2(0f, -104f), new Vector2(0.5f, 1f));
@@ -152,7 +152,7 @@ internal static class HudBuilder
         var glyph = UiKit.Element(o.Transform, "Arrow", new Vector2(0.5f, 0.5f), new Vector2(80f, 80f), new Vector2(0f, 3f));
         UiKit.Label(glyph, arrow, 50f, UiKit.Ink, bold: true);
         // The unlock amount goes above the arrow: below it, it sat on the animals at the ring's side.
-        var cost = UiKit.Element(o.Transform, "Upgrade_Cost", new Vector2(0.5f, 1f), new Vector2(84f, 34f), new Vector2(0f, 34f));
+        var cost = UiKit.Element(o.Transform, WiredNames.UpgradeCost, new Vector2(0.5f, 1f), new Vector2(84f, 34f), new Vector2(0f, 34f));
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
         o.AddComponent<T>();
@@ -182,9 +182,9 @@ internal static class HudBuilder
         var picture = UiKit.Picture(iconObject, icon);
         var label = UiKit.Element(o.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 24f), new Vector2(0f, -76f));
         UiKit.Label(label, title, 20f, UiKit.Ink, bold: true);
-        var level = UiKit.Element(o.Transform, "Level_Text", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 20f), new Vector2(0f, -98f));
+        var level = UiKit.Element(o.Transform, WiredNames.LevelText, new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 20f), new Vector2(0f, -98f));
         UiKit.Label(level, "", 16f, UiKit.Ink);
-        var cost = UiKit.Element(o.Transform, "Upgrade_Cost", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 8f, 30f), new Vector2(0f, 18f));
+        var cost = UiKit.Element(o.Transform, WiredNames.UpgradeCost, new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 8f, 30f), new Vector2(0f, 18f));
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
 
@@ -348,9 +348,9 @@ internal static class HudBuilder
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(280f, 76f);
         UiKit.Box(root, UiKit.Panel, 38f, raycast: false);
-        var icon = UiKit.Element(root.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(62f, 62f), new Vector2(44f, 0f));
+        var icon = UiKit.Element(root.Transform, WiredNames.CounterIcon, new Vector2(0f, 0.5f), new Vector2(62f, 62f), new Vector2(44f, 0f));
         UiKit.Picture(icon, null);
-        var text = UiKit.Element(root.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(190f, 60f), new Vector2(30f, 0f));
+        var text = UiKit.Element(root.Transform, WiredNames.CounterText, new Vector2(0.5f, 0.5f), new Vector2(190f, 60f), new Vector2(30f, 0f));
         UiKit.Label(text, "", 44f, UiKit.Ink, bold: true);
         var view = root.AddComponent<ResourceView>();
         ((IAuthoringHooks)view).OnValidate();

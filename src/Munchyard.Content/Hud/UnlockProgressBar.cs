@@ -52,7 +52,7 @@ public sealed class UnlockProgressBar : Component
     {
         m_OnCash ??= onCash;
         m_OnMoment ??= onMoment;
-        m_Cash = Managers.Instance?.ResourceManager?.GetResource("Cash");
+        m_Cash = Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName);
         m_Cash?.OnValueChange.AddListener(m_OnCash);
         GameMoments.Of(Scene).Raised.AddListener(m_OnMoment);
         m_Playing = false;

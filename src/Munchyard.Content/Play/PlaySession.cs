@@ -42,7 +42,7 @@ public sealed class PlaySession
 
     public LevelManager Levels => World.Managers.LevelManager!;
 
-    public HugeAdvancedProperty Cash => World.Managers.ResourceManager!.GetResource("Cash")!;
+    public HugeAdvancedProperty Cash => World.Managers.ResourceManager!.GetResource(ResourceManager.CashName)!;
 
     public InGameMenu Menu => World.Menu;
 

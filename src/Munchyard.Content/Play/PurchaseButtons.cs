@@ -27,7 +27,7 @@ public sealed class PurchaseButtons
         m_Next = world.Scene.FindFirstObjectByType<NextLevelButton>(includeInactive: true);
         m_Previous = world.Scene.FindFirstObjectByType<PreviousLevelButton>(includeInactive: true);
         m_Levels = world.Managers.LevelManager!;
-        m_Cash = world.Managers.ResourceManager!.GetResource("Cash")!;
+        m_Cash = world.Managers.ResourceManager!.GetResource(ResourceManager.CashName)!;
     }
 
     /// <summary>The button of a purchase; none for <see cref="PurchaseKind.None"/>.</summary>

@@ -53,7 +53,7 @@ internal static class LevelBuilder
 
         var environmentObject = scene.CreateObject("Environment", o.Transform);
         var environment = environmentObject.AddComponent<LevelEnvironment>();
-        environment.saveKey = definition.Name + "_ENVIRONMENT_SAVE";
+        environment.saveKey = definition.Name + SaveKeys.EnvironmentStages;
         for (var i = 0; i < definition.Environment.Count; i++)
         {
             var stage = scene.CreateObject(definition.Environment[i], environmentObject.Transform);

@@ -1,13 +1,12 @@
 using Munchyard.Desktop.Settings;
 using Munchyard.Engine.Scene;
-using Raylib_cs;
 
 namespace Munchyard.Desktop.Audio;
 
 /// <summary>
 /// The windowed game's sound: the device, the sounds made on a worker and handed to the device when
-/// ready, the moments heard, and the keys of the <see cref="SoundControls"/> (M mutes, minus and plus
-/// step the master volume). Without a device it stays silent and everything else runs the same.
+/// ready, the moments heard, and what the sound keys change through the <see cref="SoundControls"/> (M
+/// mutes, minus and plus step the master volume). Without a device it stays silent and everything else runs the same.
 /// </summary>
 public sealed class GameAudio : IDisposable
 {
@@ -21,9 +20,9 @@ public sealed class GameAudio : IDisposable
     private bool m_MusicHanded;
     private bool m_Handed;
 
-    public GameAudio(Scene scene, SettingsFile file, bool mute)
+    public GameAudio(Scene scene, SoundControls controls)
     {
-        m_Controls = new SoundControls(file, mute);
+        m_Controls = controls;
         m_Device = RaylibAudio.TryOpen();
         if (m_Device is not null)
         {
@@ -36,7 +35,7 @@ public sealed class GameAudio : IDisposable
     /// <summary>Told what each key changed, to show the player.</summary>
     public Action<string>? Changed { get; set; }
 
-    /// <summary>Once a frame: hands the sounds over once made, keeps the music fed, reads the volume keys.</summary>
+    /// <summary>Once a frame: hands the sounds over once made, keeps the music fed.</summary>
     public void Update()
     {
         if (m_Device is not null && !m_Handed)
@@ -56,25 +55,18 @@ public sealed class GameAudio : IDisposable
         }
 
         m_Device?.Update();
-        string? change = null;
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
-        {
-            change = m_Controls.ToggleMute();
-        }
-        else if (Raylib.IsKeyPressed(KeyboardKey.Minus) || Raylib.IsKeyPressed(KeyboardKey.KpSubtract))
-        {
-            change = m_Controls.StepVolume(-1);
-        }
-        else if (Raylib.IsKeyPressed(KeyboardKey.Equal) || Raylib.IsKeyPressed(KeyboardKey.KpAdd))
-        {
-            change = m_Controls.StepVolume(1);
-        }
+    }
 
-        if (change is not null)
-        {
-            m_Sounds?.ApplyVolumes();
-            Changed?.Invoke(change);
-        }
+    /// <summary>The M key: mutes or unmutes for good.</summary>
+    public void ToggleMute() => changed(m_Controls.ToggleMute());
+
+    /// <summary>The minus and plus keys: the master volume by tenths.</summary>
+    public void StepVolume(int steps) => changed(m_Controls.StepVolume(steps));
+
+    private void changed(string change)
+    {
+        m_Sounds?.ApplyVolumes();
+        Changed?.Invoke(change);
     }
 
     public void Dispose()

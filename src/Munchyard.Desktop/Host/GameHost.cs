@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Munchyard.Content;
 using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
@@ -25,6 +26,7 @@ public sealed class GameHost
 
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
+    private readonly RaylibKeyboard m_Keyboard = new();
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
 
@@ -74,9 +76,11 @@ public sealed class GameHost
         // The game is built on a worker while the window opens: each takes a few hundred milliseconds,
         // and building touches nothing of the window. Nothing here uses the scene until it is built.
         var building = Task.Run(() => GameStart.TryBuild(Title, definition, scene, store, out var failure) ? ExitCode.Clean : failure);
+        var controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
+        var place = controls.Settings.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(place.Width, place.Height, Title);
         var noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
         var buildFailure = building.GetAwaiter().GetResult();
         if (buildFailure != ExitCode.Clean)
@@ -101,7 +105,8 @@ public sealed class GameHost
         Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
         // Escape is the game's to use; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FramesPerSecond);
+        Raylib.SetTargetFPS(place.FrameCap);
+        WindowPlace.Apply(place);
 
         SceneRenderer? renderer = null;
         UiRenderer? hud = null;
@@ -110,10 +115,12 @@ public sealed class GameHost
         var exitCode = ExitCode.CannotRun;
         try
         {
-            audio = new GameAudio(scene, SettingsFile.FromEnvironment(), m_Options.Mute) { Changed = notice.Show };
+            audio = new GameAudio(scene, controls) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            exitCode = loop(game, renderer, hud, audio, notice, m_Stop);
+            var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
+            keys.WindowKey = key => windowKey(key, audio);
+            exitCode = loop(game, renderer, hud, audio, keys, notice, place, m_Stop);
         }
         finally
         {
@@ -122,6 +129,11 @@ public sealed class GameHost
             if (closed != ExitCode.Clean)
             {
                 exitCode = closed;
+            }
+
+            if (WindowPlace.Remember(place))
+            {
+                controls.Save();
             }
 
             notice.Dispose();
@@ -155,13 +167,36 @@ public sealed class GameHost
         }
     }
 
-    private ExitCode loop(HostedGame game, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, SoundNotice notice, StopSignal stop)
+    private static void windowKey(GameKey key, GameAudio audio)
+    {
+        switch (key)
+        {
+            case GameKey.F11:
+            case GameKey.AltEnter:
+                // A borderless window over the whole monitor: no change of video mode, quick to leave.
+                Raylib.ToggleBorderlessWindowed();
+                break;
+            case GameKey.M:
+                audio.ToggleMute();
+                break;
+            case GameKey.Minus:
+                audio.StepVolume(-1);
+                break;
+            case GameKey.Plus:
+                audio.StepVolume(1);
+                break;
+        }
+    }
+
+    private ExitCode loop(HostedGame game, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, KeyboardControls keys, SoundNotice notice, WindowSettings window, StopSignal stop)
     {
         var scene = game.Scene;
         var frames = 0;
         var screenshot = m_Options.ScreenshotPath;
         string? scriptShot = null;
         var scriptQuit = false;
+        var pacer = new BackgroundPacer();
+        var sinceWake = new Stopwatch();
         while (true)
         {
             // A close request still gets one last drawn frame when a screenshot is wanted.
@@ -171,9 +206,32 @@ public sealed class GameHost
                 return ExitCode.Clean;
             }
 
+            // A script plays in front whatever the desktop does, so it plays the same everywhere.
+            var minimised = Raylib.IsWindowMinimized();
+            var resting = m_Script is null && !closing && (minimised || (window.SlowWhenUnfocused && !Raylib.IsWindowFocused()));
+            if (resting)
+            {
+                if (!sinceWake.IsRunning)
+                {
+                    pacer.Reset();
+                    sinceWake.Restart();
+                }
+
+                // A plain sleep: raylib's own wait spins through the end of each one.
+                Thread.Sleep(TimeSpan.FromSeconds(BackgroundPacer.Wake));
+                Raylib.PollInputEvents();
+                rest(game, pacer, sinceWake);
+                audio.Update();
+                frames++;
+                if ((minimised || !pacer.DrawDue()) && frames < m_Options.Frames)
+                {
+                    continue;
+                }
+            }
+
             var width = Raylib.GetRenderWidth();
             var height = Raylib.GetRenderHeight();
-            if (!closing)
+            if (!closing && !resting)
             {
                 scene.Screen.Width = width;
                 scene.Screen.Height = height;
@@ -186,8 +244,18 @@ public sealed class GameHost
                     (scriptShot, scriptQuit) = m_Script.Advance(height);
                 }
 
+                keys.Update();
+
                 // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
                 var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
+                if (sinceWake.IsRunning)
+                {
+                    // Back in front: the rest is paid up to now, and this frame's time lay within it.
+                    rest(game, pacer, sinceWake);
+                    sinceWake.Reset();
+                    frameTime = 0f;
+                }
+
                 game.Step(frameTime);
                 audio.Update();
                 frames++;
@@ -210,6 +278,17 @@ public sealed class GameHost
             {
                 return saved ? ExitCode.Clean : ExitCode.CannotRun;
             }
+        }
+    }
+
+    /// <summary>Steps the game through the time since the last wake, in the frames it takes in front.</summary>
+    private static void rest(HostedGame game, BackgroundPacer pacer, Stopwatch sinceWake)
+    {
+        var steps = pacer.Owe(sinceWake.Elapsed.TotalSeconds);
+        sinceWake.Restart();
+        for (var i = 0; i < steps; i++)
+        {
+            game.Step(BackgroundPacer.Step);
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Munchyard.Desktop.Input;
 /// <summary>
 /// Scripted mouse input for the real window, one command a line, run one after another:
 /// <c>wait FRAMES</c>, <c>click X Y</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>wheel AMOUNT</c>,
-/// <c>screenshot PATH</c>, <c>quit</c>. Points are window pixels from the top-left corner; "#" starts a comment.
+/// <c>key NAME</c>, <c>screenshot PATH</c>, <c>quit</c>. Points are window pixels from the top-left corner; "#" starts a comment.
 /// </summary>
 public sealed class InputScript
 {
@@ -145,6 +145,9 @@ public sealed class InputScript
             case "wheel":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Wheel, line, Amount: number(1, "an amount"));
+            case "key":
+                expect(2);
+                return new InputScriptStep(InputScriptAction.Key, line, Key: KeyNamed(words[1]) ?? throw fail($"'key' does not know '{words[1]}' (known: {KeyNames})"));
             case "screenshot":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Screenshot, line, Path: fullPath(words[1]) ?? throw fail($"'screenshot' needs a file path, not '{words[1]}'"));
@@ -152,9 +155,33 @@ public sealed class InputScript
                 expect(1);
                 return new InputScriptStep(InputScriptAction.Quit, line);
             default:
-                throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, screenshot, quit)");
+                throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, key, screenshot, quit)");
         }
     }
+
+    /// <summary>The names a <c>key</c> line takes, in any case.</summary>
+    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, Minus, Plus";
+
+    /// <summary>The key a script names, or null.</summary>
+    public static GameKey? KeyNamed(string name) => name.ToUpperInvariant() switch
+    {
+        "1" => GameKey.One,
+        "2" => GameKey.Two,
+        "3" => GameKey.Three,
+        "4" => GameKey.Four,
+        "5" => GameKey.Five,
+        "LEFT" => GameKey.Left,
+        "RIGHT" => GameKey.Right,
+        "A" => GameKey.A,
+        "D" => GameKey.D,
+        "ESC" or "ESCAPE" => GameKey.Escape,
+        "F11" => GameKey.F11,
+        "ALT+ENTER" => GameKey.AltEnter,
+        "M" => GameKey.M,
+        "MINUS" or "-" => GameKey.Minus,
+        "PLUS" or "+" or "=" => GameKey.Plus,
+        _ => null,
+    };
 
     private static string? fullPath(string path)
     {

@@ -14,6 +14,9 @@ public enum InputScriptAction
     /// <summary>Turn the wheel for one frame.</summary>
     Wheel,
 
+    /// <summary>Press a key and release it on the next frame.</summary>
+    Key,
+
     /// <summary>Write the frame being drawn as a PNG.</summary>
     Screenshot,
 

@@ -7,7 +7,7 @@ namespace Munchyard.Desktop.Input;
 /// The pointer driven by an input script instead of the mouse. <see cref="Advance"/> is called once
 /// a frame, before the game steps; it sets this frame's pointer and says what the host should do.
 /// </summary>
-public sealed class ScriptedPointer : IPointerDevice
+public sealed class ScriptedPointer : IPointerDevice, IKeyboard
 {
     private readonly InputScript m_Script;
     private int m_Step;
@@ -27,6 +27,11 @@ public sealed class ScriptedPointer : IPointerDevice
 
     public float PinchDelta { get; private set; }
 
+    /// <summary>The key a <c>key</c> line pressed this frame.</summary>
+    public GameKey? KeyThisFrame { get; private set; }
+
+    public bool WasPressed(GameKey key) => KeyThisFrame == key;
+
     /// <summary>Whether every command has run.</summary>
     public bool Finished => m_Step >= m_Script.Steps.Count;
 
@@ -37,6 +42,7 @@ public sealed class ScriptedPointer : IPointerDevice
         ReleasedThisFrame = false;
         ScrollDelta = 0f;
         PinchDelta = 0f;
+        KeyThisFrame = null;
 
         if (Finished)
         {
@@ -96,6 +102,19 @@ public sealed class ScriptedPointer : IPointerDevice
                 }
 
                 m_FrameInStep++;
+                break;
+            case InputScriptAction.Key:
+                // Down on the first frame, up on the next, as a quick tap of the key.
+                if (m_FrameInStep == 0)
+                {
+                    KeyThisFrame = current.Key;
+                    m_FrameInStep = 1;
+                }
+                else
+                {
+                    next();
+                }
+
                 break;
             case InputScriptAction.Wheel:
                 ScrollDelta = current.Amount;

@@ -4,12 +4,14 @@ using System.Text.Json.Serialization;
 namespace Munchyard.Desktop.Settings;
 
 /// <summary>
-/// The player's settings, kept apart from the save: one section per concern (only sound so far).
+/// The player's settings, kept apart from the save: one section per concern.
 /// A new field is a property with its default here; files written before it read it as that default.
 /// </summary>
 public sealed class GameSettings
 {
     public AudioSettings Audio { get; set; } = new();
+
+    public WindowSettings Window { get; set; } = new();
 
     /// <summary>Fields this version does not know (a newer one wrote them): written back as they were.</summary>
     [JsonExtensionData]
@@ -19,6 +21,7 @@ public sealed class GameSettings
     public IReadOnlyList<string> Mend()
     {
         Audio ??= new AudioSettings();
-        return Audio.Mend().ToList();
+        Window ??= new WindowSettings();
+        return Audio.Mend().Concat(Window.Mend()).ToList();
     }
 }

@@ -77,7 +77,7 @@ public sealed class SettingsFile
         var mended = settings.Mend();
         if (mended.Count > 0)
         {
-            Log.Warning($"{Path}: {string.Join(", ", mended)} out of range; kept within 0 to 1.");
+            Log.Warning($"{Path}: {string.Join(", ", mended)} out of range; brought back within it.");
         }
 
         return settings;

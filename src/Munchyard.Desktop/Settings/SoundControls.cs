@@ -47,6 +47,9 @@ public sealed class SoundControls
 
     private string describe() => Audio.Muted ? "Sound off" : $"Volume {MathF.Round(Audio.Master * 100f)}%";
 
+    /// <summary>Writes the settings as the player chose them (the window's, say).</summary>
+    public void Save() => save();
+
     private void save()
     {
         // The file keeps the player's own mute, not one the command line asked for this run.

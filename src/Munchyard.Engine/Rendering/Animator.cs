@@ -6,7 +6,7 @@ namespace Munchyard.Engine.Rendering;
 public sealed class Animator : Component
 {
     private readonly List<string> m_Names = new();
-    // A plain array, not a list: the motion reads it every frame, one indirection fewer per animal.
+    // A plain array, not a list: the motion reads it every frame, one indirection fewer per object.
     private float[] m_Values = new float[4];
 
     public void SetFloat(string name, float value)

@@ -20,7 +20,7 @@ public sealed class Camera : Component
     /// <summary>The sky at the top of the view, shading down into <see cref="Background"/>; none for one flat colour.</summary>
     public Rgba? SkyTop { get; set; }
 
-    // Worked out again only when the transform or the lens changes: labels ask for screen points often.
+    // Worked out again only when the transform or the lens changes: screen points are asked for often.
     private Matrix4x4 m_ViewFrom = new(float.NaN, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
     private Matrix4x4 m_View;
     private (float FieldOfView, float Aspect, float Near, float Far) m_ProjectionFor = (float.NaN, 0f, 0f, 0f);

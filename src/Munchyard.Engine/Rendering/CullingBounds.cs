@@ -7,7 +7,7 @@ namespace Munchyard.Engine.Rendering;
 /// <summary>
 /// A promise that everything drawn at and below this object stays inside a sphere in its own space,
 /// its particles included. A renderer that finds the sphere out of view skips the whole branch
-/// without looking at its parts: with thousands of animals, most of them off screen, that is most
+/// without looking at its parts: with thousands of such objects, most of them off screen, that is most
 /// of the scene.
 /// </summary>
 public sealed class CullingBounds : Component

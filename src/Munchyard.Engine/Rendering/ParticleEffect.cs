@@ -56,7 +56,7 @@ public sealed class ParticleEffect : Component, ISeenListener
     /// <summary>True while the effect stands still because its renderer from <see cref="CullWith"/> is out of view.</summary>
     public bool IsCulled => m_Culled;
 
-    /// <summary>Simulates only while <paramref name="renderer"/> is seen (an animal's crumbs follow its body); null to always simulate.</summary>
+    /// <summary>Simulates only while <paramref name="renderer"/> is seen (an effect that follows a body); null to always simulate.</summary>
     public void CullWith(MeshRenderer? renderer)
     {
         m_CullWith?.RemoveSeenListener(this);

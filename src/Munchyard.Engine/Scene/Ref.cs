@@ -11,8 +11,8 @@ public static class Ref
     public static bool IsEmpty([NotNullWhen(false)] object? value) =>
         value is null || (value is IHostObject host && host.IsDestroyed);
 
-    // The same for the two kinds the scene holds, without the interface test: pooled labels and
-    // singletons are checked several times a meal.
+    // The same for the two kinds the scene holds, without the interface test: pooled objects and
+    // singletons are checked many times a frame.
     public static bool IsEmpty([NotNullWhen(false)] Component? value) => value is null || value.IsDestroyed;
 
     public static bool IsEmpty([NotNullWhen(false)] SceneObject? value) => value is null || value.IsDestroyed;

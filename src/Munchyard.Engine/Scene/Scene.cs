@@ -350,7 +350,7 @@ public sealed class Scene
         else
         {
             c.IsLive = false;
-            // Only a listed component leaves a list: a label going back to its pool costs no walk of every updater.
+            // Only a listed component leaves a list: an object going back to its pool costs no walk of every updater.
             m_UpdatersDirty |= c.InUpdaters || c.InLateUpdaters;
             if ((c.Hooks & HookMask.OnDisable) != 0)
             {
@@ -371,7 +371,7 @@ public sealed class Scene
 
         o.ActiveInHierarchy = active;
         // Components on this object first, then the children in sibling order. Components at rest are
-        // not visited: a pooled label goes in and out twice a meal, and each visit is a read of memory.
+        // not visited: a pooled object may go in and out many times a second, and each visit is a read of memory.
         if (!o.ComponentsAtRest)
         {
             var atRest = true;

@@ -4,7 +4,7 @@ namespace Munchyard.Engine.Scene;
 
 /// <summary>
 /// Transforms in sibling order, kept in a ring buffer so that adding or taking one at either end
-/// costs the same however many siblings there are. Pooled objects come and go at the ends (labels
+/// costs the same however many siblings there are. Pooled objects come and go at the ends (short-lived ones
 /// are put first, returned objects queue at the back of the pool), so a plain list would shift every
 /// sibling each time. A search by reference looks from both ends at once.
 /// </summary>

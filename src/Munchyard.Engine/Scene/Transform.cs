@@ -9,7 +9,7 @@ namespace Munchyard.Engine.Scene;
 /// </summary>
 public sealed class Transform
 {
-    // Made with the first child: most transforms (parts, labels) never have one, and a label's
+    // Made with the first child: most transforms (parts, pooled objects) never have one, and a pooled object's
     // activation then reads no second object to find it has no children.
     private SiblingList? m_Children;
     private Vector3 m_LocalPosition;
@@ -21,7 +21,7 @@ public sealed class Transform
     private bool m_Dirty = true;
 
     // Only the position changed here or above since the last refresh: the turn and scale part of the
-    // world matrix still holds, and only its translation is worked out again. Labels and the food
+    // world matrix still holds, and only its translation is worked out again. Floating and sinking objects
     // move every frame without turning.
     private bool m_Moved;
 

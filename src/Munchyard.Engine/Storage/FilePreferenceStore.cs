@@ -154,7 +154,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         markChanged();
     }
 
-    // The delay runs from the first unsaved change, not the latest: the cash changes with every meal, and a delay
+    // The delay runs from the first unsaved change, not the latest: a value may change many times a second, and a delay
     // that restarted with each change would never come round while the game is played.
     private void markChanged()
     {

@@ -35,6 +35,7 @@ internal static partial class LinuxFiles
     private const int LOCK_NB = 4;
     private const uint RENAME_NOREPLACE = 1;
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "the kernel's own name")]
     private const int S_IFMT = 0xF000;
 
     // struct statx is 256 bytes on every architecture; stx_mode is a u16 at 28, stx_ino a u64 at 32,

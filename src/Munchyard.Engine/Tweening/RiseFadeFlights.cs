@@ -3,10 +3,10 @@ using Munchyard.Engine.Scene;
 namespace Munchyard.Engine.Tweening;
 
 /// <summary>
-/// Floating labels in flight, kept as plain values in one array in the order they were made: each
+/// Floating elements in flight, kept as plain values in one array in the order they were made: each
 /// fades in, moves its local y up, and fades out once the rise is over. The values and the frame
 /// each one ends in are those of a sequence of a fade in, a local y move inserted at 0 and a fade
-/// out appended, but a frame touches one array entry and the label itself instead of a sequence,
+/// out appended, but a frame touches one array entry and the element itself instead of a sequence,
 /// its three parts and its runner entry, which decides the cost with thousands in the air. Each
 /// half stops writing once its target is destroyed; the flight still ends on time.
 /// </summary>
@@ -130,7 +130,7 @@ internal sealed class RiseFadeFlights
             }
         }
 
-        // The label and its text are looked at only while they change: with thousands in the air,
+        // The element and its fadeable are looked at only while they change: with thousands in the air,
         // every object touched a frame costs a trip to memory.
         if (!f.Risen && !t.IsDestroyed)
         {

@@ -25,7 +25,7 @@ public sealed class TweenRunner
 
     internal TweenRunner(Scene.Scene scene) => m_Scene = scene;
 
-    /// <summary>Tweens and sequences playing on their own (parts of a sequence are not counted), and labels in flight.</summary>
+    /// <summary>Tweens and sequences playing on their own (parts of a sequence are not counted), and rise-and-fade flights.</summary>
     public int ActiveCount
     {
         get
@@ -86,7 +86,7 @@ public sealed class TweenRunner
     }
 
     /// <summary>
-    /// A floating label: fades <paramref name="fadeable"/> in from its alpha to 1 over
+    /// A floating element: fades <paramref name="fadeable"/> in from its alpha to 1 over
     /// <paramref name="fadeSeconds"/> while moving the local y of <paramref name="t"/> to
     /// <paramref name="toLocalY"/> over <paramref name="riseSeconds"/>, then fades it out to 0 over
     /// <paramref name="fadeSeconds"/> and calls <paramref name="onComplete"/>. Linear. It starts like a

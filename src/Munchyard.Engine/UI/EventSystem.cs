@@ -99,6 +99,24 @@ public sealed class EventSystem : Component
         return null;
     }
 
+    /// <summary>
+    /// A key standing in for a click: a press and a release at the button's centre, so a key takes the
+    /// very path of a click, with its rules (a window over the button takes it, a greyed button refuses).
+    /// </summary>
+    public void ClickByKey(Button button)
+    {
+        var canvas = UiTree.GetCanvas(button.SceneObject);
+        if (canvas is null || !button.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var rect = canvas.CanvasToScreen(UiTree.GetCanvasRect(button.Transform));
+        var centre = new Vector2(rect.CenterX, rect.CenterY);
+        press(centre);
+        release(centre);
+    }
+
     private void press(Vector2 position)
     {
         clearPress();

@@ -24,7 +24,7 @@ public sealed class Text : Graphic
         set
         {
             value ??= string.Empty;
-            // The same string again (a label handed the cached text of its income) is known equal without reading a character.
+            // The same string again (a text handed the same cached string again) is known equal without reading a character.
             if (ReferenceEquals(value, m_Value))
             {
                 return;

@@ -16,10 +16,10 @@ namespace Munchyard.Game.Away;
 /// </summary>
 public sealed class AwayEarnings : Component
 {
-    public const string LastSeenKey = "LastSeenUtc";
+    public const string LastSeenKey = SaveKeys.LastSeenUtc;
 
     /// <summary>Where an unreadable moment is kept, so a damaged value is not lost by the next write.</summary>
-    public const string UnreadableKey = "LastSeenUtc_Unreadable";
+    public const string UnreadableKey = SaveKeys.LastSeenUtcUnreadable;
 
     /// <summary>A quick restart is not an absence.</summary>
     public static readonly TimeSpan MinimumAbsence = TimeSpan.FromSeconds(60);
@@ -182,7 +182,7 @@ public sealed class AwayEarnings : Component
         }
     }
 
-    private static HugeAdvancedProperty? cashProperty() => Managers.Instance?.ResourceManager?.GetResource("Cash");
+    private static HugeAdvancedProperty? cashProperty() => Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName);
 
     private void stamp()
     {

@@ -8,6 +8,7 @@ using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Bowl;
@@ -197,6 +198,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
     }
 
     /// <summary>Lays the ring out around the bowl's present position; run while authoring, never in play.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "a specified name")]
     internal void updateAnimalSlots()
     {
         m_AnimalSlots.Clear();
@@ -383,7 +385,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
     private void onAnimalEat(double i_Income, Vector3 i_EatPosition)
     {
-        Managers.Instance?.ResourceManager?.AddResource("Cash", i_Income, i_EatPosition);
+        Managers.Instance?.ResourceManager?.AddResource(ResourceManager.CashName, i_Income, i_EatPosition);
         moments().Raise(new Moment { Kind = MomentKind.Meal, Level = _level, Amount = i_Income, Position = i_EatPosition, Source = this });
     }
 
@@ -396,5 +398,5 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         updateAnimalSlots();
     }
 
-    private void setRefs() => m_AnimalContainer = Transform.FindDeepChild("Animal_Container");
+    private void setRefs() => m_AnimalContainer = Transform.FindDeepChild(WiredNames.AnimalContainer);
 }

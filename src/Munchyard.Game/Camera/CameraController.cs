@@ -298,9 +298,9 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
 
     private void setRefs()
     {
-        m_HorizontalPivot = Transform.FindDeepChild("Horizontal_Pivot");
-        m_VerticalPivot = Transform.FindDeepChild("Vertical_Pivot");
-        m_CameraContainer = Transform.FindDeepChild("Camera_Container");
+        m_HorizontalPivot = Transform.FindDeepChild(WiredNames.HorizontalPivot);
+        m_VerticalPivot = Transform.FindDeepChild(WiredNames.VerticalPivot);
+        m_CameraContainer = Transform.FindDeepChild(WiredNames.CameraContainer);
         m_Camera = SceneObject.GetComponentInChildren<Engine.Rendering.Camera>(includeInactive: true);
     }
 }

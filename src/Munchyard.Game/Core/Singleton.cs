@@ -104,6 +104,7 @@ public abstract class Singleton<T> : SingletonBase<Singleton<T>>, ISingelton
 
     public override void OnApplicationQuit() => applicationIsQuittingFlag = true;
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "a specified name")]
     protected void setDontDestroyOnLoad()
     {
         DontDestroyLoad = true;

@@ -20,6 +20,7 @@ public sealed class PurchaseRewards : Component
     public const int CoinsPerCharge = 7;
     public const float CoinSeconds = 0.55f;
     public const float ChargeSeconds = 1f;
+    public const float ConfettiSeconds = 1.5f;
 
     private static readonly Rgba[] s_Confetti =
     {
@@ -47,6 +48,7 @@ public sealed class PurchaseRewards : Component
     private Action<Moment>? m_OnMoment;
     private Action? m_PunchCounter;
     private float m_ChargeY = float.NaN;
+    private double m_LastConfetti = double.NegativeInfinity;
 
     public override void OnEnable()
     {
@@ -199,13 +201,16 @@ public sealed class PurchaseRewards : Component
 
     private void confetti()
     {
-        if (particles is null || banner is null)
+        // Levels that unlock together (a large grant, a start-up) share one throw, as they share the banner.
+        if (particles is null || banner is null || Scene.TimeAsDouble - m_LastConfetti < ConfettiSeconds)
         {
             return;
         }
 
+        m_LastConfetti = Scene.TimeAsDouble;
+
         var from = particles.PointOf(banner);
-        for (var i = 0; i < 40; i++)
+        for (var i = 0; i < 36; i++)
         {
             var velocity = new Vector2(spread(520f), 380f + (m_Random.NextSingle() * 420f));
             var start = from + new Vector2(spread(180f), spread(20f));

@@ -70,7 +70,7 @@ public sealed class Level : Component, IAuthoringHooks
 
     public string AnimalSaveInfo => m_AnimalSaveInfo;
 
-    public bool LevelUnlocked => Prefs.GetInt(key("IsUnlocked"), m_Config.IsUnlockedByDefault ? 1 : 0) == 1;
+    public bool LevelUnlocked => Prefs.GetInt(key(SaveKeys.IsUnlocked), m_Config.IsUnlockedByDefault ? 1 : 0) == 1;
 
     private static InGameMenu? m_InGameMenu => Managers.Instance?.UIManager?.GetMenu<InGameMenu>();
 
@@ -81,12 +81,12 @@ public sealed class Level : Component, IAuthoringHooks
     }
 
     /// <summary>The stored animal record; a level that never saved has one "0" per breed.</summary>
-    public string GetSavedAnimals() => Prefs.GetString(key("_AnimalSaveInfo"), defaultRecord());
+    public string GetSavedAnimals() => Prefs.GetString(key(SaveKeys.AnimalSaveInfo), defaultRecord());
 
     public void UnlockLevel()
     {
         var wasUnlocked = LevelUnlocked;
-        Prefs.SetInt(key("IsUnlocked"), 1);
+        Prefs.SetInt(key(SaveKeys.IsUnlocked), 1);
         Managers.Instance?.LevelManager?.OnLevelUnlocked(this);
         if (!wasUnlocked)
         {
@@ -363,7 +363,7 @@ public sealed class Level : Component, IAuthoringHooks
         var breeds = m_Config.AvailableAnimals.Length;
         if (m_AnimalSaveInfo.Length > breeds && !m_AnimalSaveInfo.Contains(',', StringComparison.Ordinal))
         {
-            Log.Warning($"{key("_AnimalSaveInfo")}: the record '{m_AnimalSaveInfo}' lists more breeds than the level's {breeds}; the extra ones are ignored.");
+            Log.Warning($"{key(SaveKeys.AnimalSaveInfo)}: the record '{m_AnimalSaveInfo}' lists more breeds than the level's {breeds}; the extra ones are ignored.");
         }
 
         // The record is kept as stored: the next change of the bowl writes it again.
@@ -375,7 +375,7 @@ public sealed class Level : Component, IAuthoringHooks
                 if (!placeAnimal(i))
                 {
                     // A full bowl refuses every further animal; a huge stored count must not keep asking.
-                    Log.Warning($"{key("_AnimalSaveInfo")}: the record '{m_AnimalSaveInfo}' holds more animals than the bowl places; the rest are left out.");
+                    Log.Warning($"{key(SaveKeys.AnimalSaveInfo)}: the record '{m_AnimalSaveInfo}' holds more animals than the bowl places; the rest are left out.");
                     return;
                 }
             }
@@ -400,7 +400,7 @@ public sealed class Level : Component, IAuthoringHooks
         }
 
         m_AnimalSaveInfo = FormatAnimalRecord(counts);
-        Prefs.SetString(key("_AnimalSaveInfo"), m_AnimalSaveInfo);
+        Prefs.SetString(key(SaveKeys.AnimalSaveInfo), m_AnimalSaveInfo);
     }
 
     private string defaultRecord() => new('0', m_Config.AvailableAnimals.Length);

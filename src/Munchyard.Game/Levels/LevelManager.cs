@@ -14,7 +14,7 @@ namespace Munchyard.Game.Levels;
 /// </summary>
 public sealed class LevelManager : Component, IAuthoringHooks
 {
-    private const string CurrentLevelKey = "_currentLevelIndex";
+    private const string CurrentLevelKey = SaveKeys.CurrentLevelIndex;
 
     private Level[] m_Levels = Array.Empty<Level>();
     public CameraController? _cameraController;
@@ -52,7 +52,7 @@ public sealed class LevelManager : Component, IAuthoringHooks
 
         if (milestones.Count > 0)
         {
-            Managers.Instance!.ResourceManager!.GetResource("Cash")?.SetMilestones(milestones);
+            Managers.Instance!.ResourceManager!.GetResource(ResourceManager.CashName)?.SetMilestones(milestones);
         }
 
         m_Levels[_currentLevelIndex].EnterLevel();

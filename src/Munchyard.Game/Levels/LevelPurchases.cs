@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
@@ -14,7 +15,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Animal,
         Index = 0,
-        KeySuffix = "_AddAnimalUpgradeLevel",
+        KeySuffix = SaveKeys.AddAnimalUpgradeLevel,
         Price = static (c, l) => c.GetAddAnimalUpgradeCost(l),
         Top = static c => Level.TopOfPrice(c.GetAddAnimalUpgradeCost),
         Buy = static l => l.AddAnimal(),
@@ -28,7 +29,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Income,
         Index = 1,
-        KeySuffix = "_IncoemUpgradeLevel",
+        KeySuffix = SaveKeys.IncomeUpgradeLevel,
         Price = static (c, l) => c.GetIncomeUpgradeCost(l),
         Top = static c => c.MaxIncomeUpgradeLevel - 1,
         StopsAtTop = true,
@@ -42,7 +43,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Speed,
         Index = 2,
-        KeySuffix = "_SpeedUpgradeLevel",
+        KeySuffix = SaveKeys.SpeedUpgradeLevel,
         Price = static (c, l) => c.GetSpeedUpgradeCost(l),
         Top = static c => c.MaxSpeedUpgradeLevel - 1,
         StopsAtTop = true,
@@ -56,7 +57,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Merge,
         Index = 3,
-        KeySuffix = "_MergeUpgradeLevel",
+        KeySuffix = SaveKeys.MergeUpgradeLevel,
         Price = static (c, l) => c.GetMergeUpgradeCost(l),
         Top = static c => Level.TopOfPrice(c.GetMergeUpgradeCost),
         Buy = static l => l.MergeAnimals(),

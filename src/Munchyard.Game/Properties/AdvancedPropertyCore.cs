@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Events;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
+using Munchyard.Game.Core;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Properties;
@@ -58,8 +59,8 @@ public abstract class AdvancedPropertyCore<T, TBuff>
         m_MinBaseValue = minBaseValue;
         m_MaxBaseValue = maxBaseValue;
         m_ResourceView = resourceView;
-        m_BaseValueKey = name + "_BaseValue";
-        m_BuffsKey = name + "_Buffs";
+        m_BaseValueKey = name + SaveKeys.BaseValue;
+        m_BuffsKey = name + SaveKeys.Buffs;
     }
 
     public ResourceView? ResourceView => m_ResourceView;

@@ -1,5 +1,6 @@
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Properties;
@@ -27,7 +28,7 @@ public sealed class HugeAdvancedProperty : AdvancedPropertyCore<double, HugeBuff
         : base(TextStorage.Instance, i_Name, i_InitialBaseValue, i_IsSavingEnabled, i_HasMinLimit, i_HasMaxLimit, i_MinBaseValue, i_MaxBaseValue, i_ResourceView)
     {
         m_LastMilestoneReachedIndex = -1;
-        m_MilestoneKey = i_Name + "_m_LastMilestoneReachedIndex";
+        m_MilestoneKey = i_Name + SaveKeys.LastMilestoneReachedIndex;
     }
 
     public bool HasMilestones => m_HasMilestones;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Munchyard.Engine.Logging;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Properties;
 
@@ -63,7 +64,7 @@ public static class NumberText
             return value;
         }
 
-        var asideKey = key + ".unreadable";
+        var asideKey = key + SaveKeys.Unreadable;
         Engine.Storage.Prefs.SetString(asideKey, text);
         Log.Warning($"{key}: the stored text '{text}' is not a number; using {FromDouble(fallback)} instead (the text is kept under {asideKey}).");
         return fallback;

@@ -11,6 +11,9 @@ namespace Munchyard.Game.Properties;
 /// </summary>
 public sealed class ResourceManager : Component
 {
+    /// <summary>The resource every price is paid in and every meal earns.</summary>
+    public const string CashName = "Cash";
+
     private const int LabelTextCacheLimit = 256;
 
     private HugeAdvancedProperty[] m_ResourceProperties = Array.Empty<HugeAdvancedProperty>();

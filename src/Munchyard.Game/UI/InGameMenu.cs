@@ -97,6 +97,7 @@ public sealed class InGameMenu : MenuBase
         Scene.Tweens.RiseAndFade(label.Transform, text, top.Y, 0.5f, 0.15f, label.Finish);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "a specified name")]
     public void setupUpgradeButtons(Level i_Level)
     {
         foreach (var button in m_PurchaseButtons)
@@ -134,7 +135,7 @@ public sealed class InGameMenu : MenuBase
     protected override void SetRefs()
     {
         base.SetRefs();
-        m_ResourceViewGroup = Transform.FindDeepChild<VerticalLayoutGroup>("Resource_View_Group");
+        m_ResourceViewGroup = Transform.FindDeepChild<VerticalLayoutGroup>(WiredNames.ResourceViewGroup);
         Array.Clear(m_PurchaseButtons);
         foreach (var button in SceneObject.GetComponentsInChildren<LevelPurchaseButton>(includeInactive: true))
         {

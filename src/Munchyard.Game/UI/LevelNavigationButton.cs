@@ -60,7 +60,7 @@ public abstract class LevelNavigationButton : UpgradeButton
     public void Init() => updateState();
 
     // These buttons show a price but no level.
-    protected override void SetRefs() => wire(withLevelText: false);
+    protected override void SetRefs() => Wire(withLevelText: false);
 
     public override void SetUpgradeCost(double i_UpgradeCost)
     {

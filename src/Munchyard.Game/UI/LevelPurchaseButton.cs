@@ -1,4 +1,5 @@
 using Munchyard.Game.Levels;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.UI;
 
@@ -21,7 +22,7 @@ public abstract class LevelPurchaseButton : UpgradeButton
             return;
         }
 
-        Resources?.RemoveResource("Cash", p);
+        Resources?.RemoveResource(ResourceManager.CashName, p);
         RaisePurchase(p);
     }
 }

@@ -5,6 +5,7 @@ using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
+using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 
@@ -39,11 +40,11 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
 
     public bool IsOpen => _isOpen;
 
-    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(dogName + "_Unlocked", 0) == 1;
+    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(dogName + SaveKeys.BreedUnlocked, 0) == 1;
 
     public static void UnlockAnimal(string dogName)
     {
-        Prefs.SetInt(dogName + "_Unlocked", 1);
+        Prefs.SetInt(dogName + SaveKeys.BreedUnlocked, 1);
         Prefs.Flush();
     }
 

@@ -48,7 +48,7 @@ public sealed class ResourceView : Component, IAuthoringHooks
 
     private void setRefs()
     {
-        m_Icon = Transform.FindDeepChild<Image>("Icon");
-        m_Text = Transform.FindDeepChild<Text>("Text");
+        m_Icon = Transform.FindDeepChild<Image>(WiredNames.CounterIcon);
+        m_Text = Transform.FindDeepChild<Text>(WiredNames.CounterText);
     }
 }

@@ -69,8 +69,8 @@ public sealed class UIManager : Component, IAuthoringHooks
 
     private void setRefs()
     {
-        ScreenSpaceCameraCanvas = Transform.FindDeepChild<Canvas>("Screen_Space_Camera_Canvas");
-        WorldSpaceCanvas = Transform.FindDeepChild<Canvas>("World_Space_Canvas");
+        ScreenSpaceCameraCanvas = Transform.FindDeepChild<Canvas>(WiredNames.ScreenSpaceCameraCanvas);
+        WorldSpaceCanvas = Transform.FindDeepChild<Canvas>(WiredNames.WorldSpaceCanvas);
         m_Menus = SceneObject.GetComponentsInChildren<MenuBase>(includeInactive: true).ToArray();
     }
 }

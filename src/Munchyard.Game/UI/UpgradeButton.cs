@@ -67,7 +67,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     {
         ThisButton?.OnClick.AddListener(ClickHandler);
         ThisButton?.OnRefused.AddListener(RefusedHandler);
-        Money = Resources?.GetResource("Cash");
+        Money = Resources?.GetResource(ResourceManager.CashName);
         m_OnMoney ??= OnMoneyChange;
         Money?.OnValueChange.AddListener(m_OnMoney);
     }
@@ -78,7 +78,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
         ThisButton?.OnRefused.RemoveListener(RefusedHandler);
         if (m_OnMoney is not null)
         {
-            Resources?.GetResource("Cash")?.OnValueChange.RemoveListener(m_OnMoney);
+            Resources?.GetResource(ResourceManager.CashName)?.OnValueChange.RemoveListener(m_OnMoney);
         }
     }
 
@@ -131,7 +131,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
 
     protected virtual void OnButtonPressed()
     {
-        if (Resources?.HasResource("Cash", UpgradeCost) == true)
+        if (Resources?.HasResource(ResourceManager.CashName, UpgradeCost) == true)
         {
             Purchace();
         }
@@ -147,7 +147,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     protected void RaisePurchase(double i_Price) =>
         GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Purchase, Purchase = Buys, Level = PurchaseLevel, Amount = i_Price, Source = this });
 
-    protected virtual void Purchace() => Resources?.RemoveResource("Cash", UpgradeCost);
+    protected virtual void Purchace() => Resources?.RemoveResource(ResourceManager.CashName, UpgradeCost);
 
     /// <summary>The price in short form followed by "$".</summary>
     protected void ShowCost(double i_UpgradeCost)
@@ -160,14 +160,14 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
 
     void IAuthoringHooks.OnValidate() => SetRefs();
 
-    protected virtual void SetRefs() => wire(withLevelText: true);
+    protected virtual void SetRefs() => Wire(withLevelText: true);
 
     /// <summary>The wiring of <see cref="SetRefs"/>; buttons that show no level leave their level text out.</summary>
-    protected void wire(bool withLevelText)
+    protected void Wire(bool withLevelText)
     {
         ThisButton = SceneObject.GetComponent<Button>();
-        UpgradeCostText = Transform.FindDeepChild<Text>("Upgrade_Cost");
-        LevelText = withLevelText ? Transform.FindDeepChild<Text>("Level_Text") : null;
+        UpgradeCostText = Transform.FindDeepChild<Text>(WiredNames.UpgradeCost);
+        LevelText = withLevelText ? Transform.FindDeepChild<Text>(WiredNames.LevelText) : null;
         _images = SceneObject.GetComponentsInChildren<Image>(includeInactive: true).ToArray();
         CanvasGroup = SceneObject.GetComponent<CanvasGroup>();
     }

@@ -10,6 +10,8 @@ public class InputScriptTests
     [InlineData("click ten 20", "line 1: 'click' needs x as a number")]
     [InlineData("wait 0", "line 1: 'wait' needs a number of frames of 1 or more")]
     [InlineData("drag 1 2 3 4 -5", "line 1: 'drag' needs a number of frames of 1 or more")]
+    [InlineData("key", "line 1: 'key' takes 1 value(s), not 0")]
+    [InlineData("key F12", "line 1: 'key' does not know 'F12' (known: 1, 2, 3, 4, 5, Left")]
     public void ABadLineNamesTheFileAndTheLine(string line, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("play.txt", new[] { line }));
@@ -23,7 +25,7 @@ public class InputScriptTests
         Assert.Equal(
             new[]
             {
-                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, screenshot, quit)",
+                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, key, screenshot, quit)",
                 "input script play.txt, line 4: 'wait' needs a number of frames of 1 or more",
                 "input script play.txt, line 5: 'screenshot' needs a file path, not 'dir/'",
             },
@@ -61,5 +63,20 @@ public class InputScriptTests
                 " 0,860 0 quit",
             },
             frames);
+    }
+
+    [Fact]
+    public void AKeyIsDownForOneFrameAndUpOnTheNext()
+    {
+        var pointer = new ScriptedPointer(InputScript.Parse("play.txt", new[] { "key 1", "key esc", "key Alt+Enter", "quit" }));
+        var frames = new List<string>();
+        for (var i = 0; i < 7; i++)
+        {
+            pointer.Advance(renderHeight: 960);
+            frames.Add(pointer.KeyThisFrame?.ToString() ?? "-");
+        }
+
+        Assert.Equal(new[] { "One", "-", "Escape", "-", "AltEnter", "-", "-" }, frames);
+        Assert.False(pointer.WasPressed(GameKey.One));
     }
 }

@@ -30,6 +30,14 @@ internal static class Shots
         });
     }
 
+    /// <summary>The picture's width and height, read from its PNG header.</summary>
+    public static (int Width, int Height) Size(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot {path}");
+        var header = File.ReadAllBytes(path).AsSpan(16, 8);
+        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[4..]));
+    }
+
     public static double CreamShare(string path, int x0, int y0, int x1, int y1) => Share(path, x0, y0, x1, y1, IsCream);
 
     /// <summary>The mean of red, green and blue over the region.</summary>

@@ -21,7 +21,7 @@ public class GreedyPlayTests(ITestOutputHelper output)
         var limit = game.Levels.Levels[1].GetUnlockCost() / 10d;
         while (!game.Levels.Levels[1].LevelUnlocked && seconds < 600f)
         {
-            buyCheapest(game, limit);
+            BuyCheapest(game, limit);
             game.Run(0.5f);
             seconds += 0.5f;
         }
@@ -32,7 +32,7 @@ public class GreedyPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>Clicks the cheapest button that takes a click and asks no more than <paramref name="limit"/>; true when it was charged.</summary>
-    internal static bool buyCheapest(Game game, double limit = double.MaxValue)
+    internal static bool BuyCheapest(Game game, double limit = double.MaxValue)
     {
         var buttons = new PurchaseButtons(game.World);
         PurchaseKind? best = null;

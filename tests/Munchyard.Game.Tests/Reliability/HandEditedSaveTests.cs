@@ -61,7 +61,7 @@ public class HandEditedSaveTests
         {
             if (frame % 30 == 0)
             {
-                GreedyPlayTests.buyCheapest(game);
+                GreedyPlayTests.BuyCheapest(game);
             }
 
             if (frame % 600 == 0)

@@ -110,8 +110,14 @@ public class RewardTests
         Assert.Equal(0, fx.LiveCount);
         game.Grant(game.Levels.Levels[1].GetUnlockCost());
         Assert.True(game.Levels.Levels[1].LevelUnlocked);
-        Assert.True(fx.LiveCount >= 30, $"{fx.LiveCount} pieces of confetti");
+        var thrown = fx.LiveCount;
+        Assert.True(thrown >= 30, $"{thrown} pieces of confetti");
         game.Run(3f);
         Assert.Equal(0, fx.LiveCount);
+
+        // Two levels unlocking at once share one throw, as they share the banner.
+        game.Grant(game.Levels.Levels[3].GetUnlockCost());
+        Assert.True(game.Levels.Levels[2].LevelUnlocked && game.Levels.Levels[3].LevelUnlocked);
+        Assert.Equal(thrown, fx.LiveCount);
     }
 }

@@ -1,0 +1,21 @@
+namespace Munchyard.Desktop.Input;
+
+/// <summary>The keys the game answers to; <see cref="AltEnter"/> is Enter pressed with Alt held.</summary>
+public enum GameKey
+{
+    One,
+    Two,
+    Three,
+    Four,
+    Five,
+    Left,
+    Right,
+    A,
+    D,
+    Escape,
+    F11,
+    AltEnter,
+    M,
+    Minus,
+    Plus,
+}

@@ -1,0 +1,132 @@
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Away;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Desktop.Input;
+
+/// <summary>
+/// The game's keys. 1 to 5 press the five purchase buttons and Left/Right (A/D) the level arrows, each
+/// as a click at the button's centre, so a key buys, charges and is refused exactly as a click would;
+/// Esc closes the window on top. The window's own keys (Esc with nothing open, fullscreen, sound) go to
+/// <see cref="WindowKey"/>.
+/// </summary>
+public sealed class KeyboardControls
+{
+    private static readonly GameKey[] s_WindowKeys = { GameKey.F11, GameKey.AltEnter, GameKey.M, GameKey.Minus, GameKey.Plus };
+
+    private readonly Scene m_Scene;
+    private readonly IKeyboard m_Keys;
+    private readonly Button?[] m_Purchases = new Button?[5];
+    private Button? m_Previous;
+    private Button? m_Next;
+    private WelcomeBackWindow? m_WelcomeBack;
+    private NewDogUnlockWindow? m_NewBreed;
+    private MyAnimalsWindow? m_MyAnimals;
+    private bool m_Found;
+
+    public KeyboardControls(Scene scene, IKeyboard keys)
+    {
+        m_Scene = scene;
+        m_Keys = keys;
+    }
+
+    /// <summary>Told of the keys that belong to the window rather than the scene; Esc only when no game window was open.</summary>
+    public Action<GameKey>? WindowKey { get; set; }
+
+    /// <summary>Closes a window of the game's own that sits above the rest (the settings window); true when it closed one.</summary>
+    public Func<bool>? CloseOwnWindow { get; set; }
+
+    /// <summary>Once a frame, before the scene steps.</summary>
+    public void Update()
+    {
+        find();
+        for (var i = 0; i < m_Purchases.Length; i++)
+        {
+            if (m_Keys.WasPressed(GameKey.One + i))
+            {
+                click(m_Purchases[i]);
+            }
+        }
+
+        if (m_Keys.WasPressed(GameKey.Left) || m_Keys.WasPressed(GameKey.A))
+        {
+            click(m_Previous);
+        }
+
+        if (m_Keys.WasPressed(GameKey.Right) || m_Keys.WasPressed(GameKey.D))
+        {
+            click(m_Next);
+        }
+
+        if (m_Keys.WasPressed(GameKey.Escape) && !closeTopWindow())
+        {
+            WindowKey?.Invoke(GameKey.Escape);
+        }
+
+        foreach (var key in s_WindowKeys)
+        {
+            if (m_Keys.WasPressed(key))
+            {
+                WindowKey?.Invoke(key);
+            }
+        }
+    }
+
+    private bool closeTopWindow()
+    {
+        if (CloseOwnWindow?.Invoke() == true)
+        {
+            return true;
+        }
+
+        // The one drawn on top first: the welcome back comes over everything, the new-breed card over the list.
+        if (m_WelcomeBack is { IsOpen: true })
+        {
+            m_WelcomeBack.Close();
+            return true;
+        }
+
+        if (m_NewBreed is { IsOpen: true })
+        {
+            m_NewBreed.Close();
+            return true;
+        }
+
+        if (m_MyAnimals is { IsOpen: true })
+        {
+            m_MyAnimals.Close();
+            return true;
+        }
+
+        return false;
+    }
+
+    private void click(Button? button)
+    {
+        if (button is not null)
+        {
+            EventSystem.GetCurrent(m_Scene)?.ClickByKey(button);
+        }
+    }
+
+    private void find()
+    {
+        if (m_Found)
+        {
+            return;
+        }
+
+        m_Found = true;
+        m_Purchases[0] = m_Scene.FindFirstObjectByType<AddAnimalButton>(includeInactive: true)?.ButtonComponent;
+        m_Purchases[1] = m_Scene.FindFirstObjectByType<IncomeButton>(includeInactive: true)?.ButtonComponent;
+        m_Purchases[2] = m_Scene.FindFirstObjectByType<SpeedButton>(includeInactive: true)?.ButtonComponent;
+        m_Purchases[3] = m_Scene.FindFirstObjectByType<MergeAnimalsButton>(includeInactive: true)?.ButtonComponent;
+        m_Purchases[4] = m_Scene.FindFirstObjectByType<EnvironmentButton>(includeInactive: true)?.ButtonComponent;
+        m_Previous = m_Scene.FindFirstObjectByType<PreviousLevelButton>(includeInactive: true)?.ButtonComponent;
+        m_Next = m_Scene.FindFirstObjectByType<NextLevelButton>(includeInactive: true)?.ButtonComponent;
+        m_WelcomeBack = m_Scene.FindFirstObjectByType<WelcomeBackWindow>(includeInactive: true);
+        m_NewBreed = m_Scene.FindFirstObjectByType<NewDogUnlockWindow>(includeInactive: true);
+        m_MyAnimals = m_Scene.FindFirstObjectByType<MyAnimalsWindow>(includeInactive: true);
+    }
+}

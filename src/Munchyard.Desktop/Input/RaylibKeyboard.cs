@@ -1,0 +1,29 @@
+using Raylib_cs;
+
+namespace Munchyard.Desktop.Input;
+
+/// <summary>The real keyboard, the number row and the keypad alike.</summary>
+public sealed class RaylibKeyboard : IKeyboard
+{
+    public bool WasPressed(GameKey key) => key switch
+    {
+        GameKey.One => pressed(KeyboardKey.One) || pressed(KeyboardKey.Kp1),
+        GameKey.Two => pressed(KeyboardKey.Two) || pressed(KeyboardKey.Kp2),
+        GameKey.Three => pressed(KeyboardKey.Three) || pressed(KeyboardKey.Kp3),
+        GameKey.Four => pressed(KeyboardKey.Four) || pressed(KeyboardKey.Kp4),
+        GameKey.Five => pressed(KeyboardKey.Five) || pressed(KeyboardKey.Kp5),
+        GameKey.Left => pressed(KeyboardKey.Left),
+        GameKey.Right => pressed(KeyboardKey.Right),
+        GameKey.A => pressed(KeyboardKey.A),
+        GameKey.D => pressed(KeyboardKey.D),
+        GameKey.Escape => pressed(KeyboardKey.Escape),
+        GameKey.F11 => pressed(KeyboardKey.F11),
+        GameKey.AltEnter => (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter)) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)),
+        GameKey.M => pressed(KeyboardKey.M),
+        GameKey.Minus => pressed(KeyboardKey.Minus) || pressed(KeyboardKey.KpSubtract),
+        GameKey.Plus => pressed(KeyboardKey.Equal) || pressed(KeyboardKey.KpAdd),
+        _ => false,
+    };
+
+    private static bool pressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
+}

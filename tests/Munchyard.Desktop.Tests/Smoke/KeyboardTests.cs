@@ -1,0 +1,68 @@
+using Munchyard.Engine.Storage;
+
+namespace Munchyard.Desktop.Tests.Smoke;
+
+/// <summary>The real game in its window, played with scripted keys.</summary>
+public sealed class KeyboardTests : IDisposable
+{
+    // The paw at the top left that opens the breed list.
+    private const string Paw = "58 60";
+
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-keys-" + Guid.NewGuid().ToString("N"));
+
+    public KeyboardTests() => Directory.CreateDirectory(m_Folder);
+
+    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+
+    [Fact]
+    public void KeysBuyMoveBetweenLevelsAndCloseTheBreedList()
+    {
+        Display.Require();
+        var data = Path.Combine(m_Folder, "data");
+        using (var store = FilePreferenceStore.Open(data))
+        {
+            store.SetString("Cash_BaseValue", "1000");
+            store.SetString("Farm_AnimalSaveInfo", "10000");
+            store.SetInt("Farm_AddAnimalUpgradeLevel", 1);
+            store.SetInt("Chick_Unlocked", 1);
+            store.SetInt("MeadowIsUnlocked", 1);
+        }
+
+        var open = Path.Combine(m_Folder, "open.png");
+        var closed = Path.Combine(m_Folder, "closed.png");
+        var moved = Path.Combine(m_Folder, "moved.png");
+        var script = Path.Combine(m_Folder, "keys.txt");
+        File.WriteAllLines(script, new[]
+        {
+            "wait 10",
+            "key 1",
+            "wait 20",
+            $"click {Paw}",
+            "wait 40",
+            $"screenshot {open}",
+            "key 1          # the open list takes the key, as it would take a click",
+            "key Esc",
+            "wait 40",
+            $"screenshot {closed}",
+            "key Right",
+            "wait 90",
+            $"screenshot {moved}",
+            "quit",
+        });
+
+        var run = GameProcess.Run("--input-script", script, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        using (var store = FilePreferenceStore.Open(data))
+        {
+            Assert.Equal("20000", store.GetString("Farm_AnimalSaveInfo"));
+            Assert.Equal(2, store.GetInt("Farm_AddAnimalUpgradeLevel"));
+            Assert.Equal(1, store.GetInt("_currentLevelIndex"));
+        }
+
+        Assert.True(creamShare(open) > 0.5, "the paw opens the breed list");
+        Assert.True(creamShare(closed) < 0.1, "Esc closes it");
+    }
+
+    private static double creamShare(string path) => Shots.CreamShare(path, 60, 785, 480, 805);
+}
