@@ -7,9 +7,9 @@ using Munchyard.Desktop.Rendering;
 using Munchyard.Desktop.Settings;
 using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
-using Munchyard.Game.UI;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.UI;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Host;
