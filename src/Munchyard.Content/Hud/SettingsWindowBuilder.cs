@@ -7,7 +7,7 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
 
-/// <summary>The settings window, in the look of the game's other cards, and the gear at the top right that opens it.</summary>
+/// <summary>The settings window, in the look of the game's other cards, and the gear under the paw at the top left that opens it.</summary>
 internal static class SettingsWindowBuilder
 {
     private const float CardWidth = 460f;
@@ -16,7 +16,8 @@ internal static class SettingsWindowBuilder
 
     public static SettingsWindow Build(Transform hud)
     {
-        var gear = UiKit.Element(hud, "SettingsButton", new Vector2(1f, 1f), new Vector2(84f, 84f), new Vector2(-16f, -18f), new Vector2(1f, 1f));
+        // Under the breed list's paw: the right of the counter shows what a purchase charged.
+        var gear = UiKit.Element(hud, "SettingsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -112f), new Vector2(0f, 1f));
         UiKit.Box(gear, UiKit.Panel, 24f);
         var opener = gear.AddComponent<Button>();
         var mark = UiKit.Element(gear.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);

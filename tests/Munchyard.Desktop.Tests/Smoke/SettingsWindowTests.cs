@@ -6,7 +6,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 public sealed class SettingsWindowTests : IDisposable
 {
     // Window pixels of the 540 × 960 window: the gear, the rows' controls, and a point outside the card.
-    private const string Gear = "482 60";
+    private const string Gear = "58 154";
     private const string VolumeDown = "306 300";
     private const string SoundChip = "380 474";
     private const string FrameCapChip = "380 590";
