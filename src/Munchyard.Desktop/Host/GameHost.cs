@@ -118,6 +118,7 @@ public sealed class GameHost
             audio = new GameAudio(scene, controls) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
+            GameIcon.SetOnWindow();
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             keys.WindowKey = key => windowKey(key, audio);
             exitCode = loop(game, renderer, hud, audio, keys, notice, place, m_Stop);

@@ -16,6 +16,9 @@ public static class GameIcon
 {
     public const int Size = 256;
 
+    /// <summary>The window's own icon: desktops scale it for title bars and task lists.</summary>
+    public const int WindowIconSize = 64;
+
     // Drawn this many times larger and scaled down, so its outline is smooth.
     private const int Oversampling = 4;
 
@@ -23,7 +26,7 @@ public static class GameIcon
     public const string Model = "chick";
 
     /// <summary>Writes the icon as a PNG to <paramref name="path"/>; returns the process exit code.</summary>
-    public static unsafe ExitCode Write(string path)
+    public static ExitCode Write(string path)
     {
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay is not null)
@@ -44,32 +47,9 @@ public static class GameIcon
 
         try
         {
-            var scene = new Scene();
-            var root = scene.CreateObject("Icon");
-            AnimalModels.Build(Model, root);
-            using var renderer = new SceneRenderer();
-            using var pictures = new SpriteTextures(renderer);
-            var target = pictures.Render(new Sprite("icon") { Model = root, AspectRatio = 1f }, Size * Oversampling);
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.UnloadRenderTexture(target);
+            var image = Draw(Size);
             try
             {
-                // A render target is stored bottom row first, and holds premultiplied colour; a PNG wants
-                // neither, and the scaling below weighs colour by alpha itself.
-                Raylib.ImageFlipVertical(&image);
-                Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
-                var pixels = (byte*)image.Data;
-                for (var i = 0; i < image.Width * image.Height * 4; i += 4)
-                {
-                    var alpha = pixels[i + 3];
-                    for (var c = 0; c < 3 && alpha is > 0 and < 255; c++)
-                    {
-                        pixels[i + c] = (byte)Math.Min(255, ((pixels[i + c] * 255) + (alpha / 2)) / alpha);
-                    }
-                }
-
-                Raylib.ImageResize(&image, Size, Size);
-
                 var problem = PngFile.Write(image, path);
                 if (problem is not null)
                 {
@@ -88,5 +68,46 @@ public static class GameIcon
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// The icon as a picture of <paramref name="size"/> pixels a side, straight (not premultiplied) RGBA,
+    /// the form a PNG and a window icon take; needs an open window. The caller unloads it.
+    /// </summary>
+    public static unsafe Raylib_cs.Image Draw(int size)
+    {
+        var scene = new Scene();
+        var root = scene.CreateObject("Icon");
+        AnimalModels.Build(Model, root);
+        using var renderer = new SceneRenderer();
+        using var pictures = new SpriteTextures(renderer);
+        var target = pictures.Render(new Sprite("icon") { Model = root, AspectRatio = 1f }, size * Oversampling);
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+
+        // A render target is stored bottom row first, and holds premultiplied colour; a PNG wants
+        // neither, and the scaling below weighs colour by alpha itself.
+        Raylib.ImageFlipVertical(&image);
+        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = (byte*)image.Data;
+        for (var i = 0; i < image.Width * image.Height * 4; i += 4)
+        {
+            var alpha = pixels[i + 3];
+            for (var c = 0; c < 3 && alpha is > 0 and < 255; c++)
+            {
+                pixels[i + c] = (byte)Math.Min(255, ((pixels[i + c] * 255) + (alpha / 2)) / alpha);
+            }
+        }
+
+        Raylib.ImageResize(&image, size, size);
+        return image;
+    }
+
+    /// <summary>Gives the open window the icon, at the size desktops show in title bars and task lists.</summary>
+    public static void SetOnWindow()
+    {
+        var image = Draw(WindowIconSize);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 }

@@ -13,40 +13,16 @@ public sealed class PoolManager : Component
     public static readonly Dictionary<string, Queue<PooledObject>> Pool = new(StringComparer.Ordinal);
 
     public static T SpawnObject<T>(Template<T> pObject, Transform parent)
-        where T : PooledObject
-    {
-        var o = SpawnInit(pObject, parent);
-        o.OnPoolSpawn();
-        return o;
-    }
+        where T : PooledObject => spawn(pObject, parent, null, null);
 
     public static T SpawnObject<T>(Template<T> pObject, Vector3 position, Transform parent)
-        where T : PooledObject
-    {
-        var o = SpawnInit(pObject, parent);
-        o.Transform.Position = position;
-        o.OnPoolSpawn();
-        return o;
-    }
+        where T : PooledObject => spawn(pObject, parent, position, null);
 
     public static T SpawnObject<T>(Template<T> pObject, Quaternion rotation, Transform parent)
-        where T : PooledObject
-    {
-        var o = SpawnInit(pObject, parent);
-        o.Transform.Rotation = rotation;
-        o.OnPoolSpawn();
-        return o;
-    }
+        where T : PooledObject => spawn(pObject, parent, null, rotation);
 
     public static T SpawnObject<T>(Template<T> pObject, Vector3 position, Quaternion rotation, Transform parent)
-        where T : PooledObject
-    {
-        var o = SpawnInit(pObject, parent);
-        o.Transform.Position = position;
-        o.Transform.Rotation = rotation;
-        o.OnPoolSpawn();
-        return o;
-    }
+        where T : PooledObject => spawn(pObject, parent, position, rotation);
 
     public static void ReturnInPool(PooledObject pObject)
     {
@@ -72,6 +48,25 @@ public sealed class PoolManager : Component
 
         Log.Warning(k + " is not being spawned from pool so can't be returned in pool this will cause memory leaks");
         pObject.Scene.Destroy(pObject.SceneObject);
+    }
+
+    /// <summary>The one spawn behind every overload: placed and turned as given, then told it is out of the pool.</summary>
+    private static T spawn<T>(Template<T> template, Transform parent, Vector3? position, Quaternion? rotation)
+        where T : PooledObject
+    {
+        var o = SpawnInit(template, parent);
+        if (position is { } p)
+        {
+            o.Transform.Position = p;
+        }
+
+        if (rotation is { } r)
+        {
+            o.Transform.Rotation = r;
+        }
+
+        o.OnPoolSpawn();
+        return o;
     }
 
     private static T SpawnInit<T>(Template<T> pObject, Transform parent)

@@ -12,6 +12,29 @@ public sealed class GameIconTests : IDisposable
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
     [Fact]
+    public async Task TheWindowWearsTheIcon()
+    {
+        Display.Require();
+        var script = Path.Combine(m_Folder, "wait.txt");
+        File.WriteAllLines(script, ["wait 300", "quit"]);
+        var playing = Task.Run(() => GameProcess.Run("--input-script", script, "--data-dir", Path.Combine(m_Folder, "data")));
+
+        // The window's icon as the desktop reads it, asked for until the window is up.
+        var said = "";
+        for (var i = 0; i < 60 && !said.Contains("Icon (64 x 64)", StringComparison.Ordinal) && !playing.IsCompleted; i++)
+        {
+            await Task.Delay(250);
+            var start = new System.Diagnostics.ProcessStartInfo("xprop", "-name Munchyard _NET_WM_ICON") { RedirectStandardOutput = true, RedirectStandardError = true };
+            using var xprop = System.Diagnostics.Process.Start(start)!;
+            said = await xprop.StandardOutput.ReadToEndAsync();
+            await xprop.WaitForExitAsync();
+        }
+
+        Assert.Equal(0, (await playing).ExitCode);
+        Assert.Contains("Icon (64 x 64)", said, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void WritesTheFirstBreedOnAClearSquare()
     {
         Display.Require();
