@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Munchyard.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Ui;
@@ -6,7 +7,8 @@ namespace Munchyard.Desktop.Ui;
 /// <summary>
 /// One face's glyphs rasterised into an atlas image in main memory, with no GL call, so it can be
 /// done on a worker thread while the window opens; <see cref="Upload"/> then makes the font on the
-/// GL thread. The same steps raylib takes to load a font file, split where the GPU comes in.
+/// GL thread. The same steps raylib takes to load a font file, split where the GPU comes in; the
+/// atlas's smaller copies (text is mostly drawn well below the rasterised size) are made here too.
 /// </summary>
 public sealed unsafe class FontGlyphs
 {
@@ -17,15 +19,19 @@ public sealed unsafe class FontGlyphs
     private readonly Rectangle* m_Recs;
     private readonly int m_Count;
     private readonly int m_Size;
-    private Image m_Atlas;
+    private readonly int m_AtlasWidth;
+    private readonly int m_AtlasHeight;
+    private readonly PixelFormat m_AtlasFormat;
+    private byte[]? m_AtlasLevels;
 
-    private FontGlyphs(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Image atlas)
+    private FontGlyphs(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Image atlas, byte[] levels)
     {
         m_Glyphs = glyphs;
         m_Recs = recs;
         m_Count = count;
         m_Size = size;
-        m_Atlas = atlas;
+        (m_AtlasWidth, m_AtlasHeight, m_AtlasFormat) = (atlas.Width, atlas.Height, atlas.Format);
+        m_AtlasLevels = levels;
     }
 
     /// <summary>The glyphs of the font file at <paramref name="size"/> pixels; null when it cannot be read as a font.</summary>
@@ -73,7 +79,11 @@ public sealed unsafe class FontGlyphs
             glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
         }
 
-        return new FontGlyphs(glyphs, recs, codepoints.Length, size, atlas);
+        var channels = Raylib.GetPixelDataSize(1, 1, atlas.Format);
+        var levels = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, MipChain.LevelSize(atlas.Width, atlas.Height, channels)), atlas.Width, atlas.Height, channels);
+        var made = new FontGlyphs(glyphs, recs, codepoints.Length, size, atlas, levels);
+        Raylib.UnloadImage(atlas);
+        return made;
     }
 
     /// <summary>
@@ -126,20 +136,22 @@ public sealed unsafe class FontGlyphs
         return needed == 15;
     }
 
-    /// <summary>Puts the atlas on the GPU and hands the glyphs to the font (unloading the font frees them). Call once, on the GL thread.</summary>
+    /// <summary>
+    /// Puts the atlas and its smaller copies on the GPU, filtered trilinearly, and hands the glyphs to the
+    /// font (unloading the font frees them). Call once, on the GL thread.
+    /// </summary>
     public Font Upload()
     {
-        var font = new Font
+        var levels = m_AtlasLevels ?? throw new InvalidOperationException("the glyphs were uploaded already");
+        m_AtlasLevels = null;
+        return new Font
         {
             BaseSize = m_Size,
             GlyphCount = m_Count,
             GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(m_Atlas),
+            Texture = MipChain.Upload(levels, m_AtlasWidth, m_AtlasHeight, m_AtlasFormat),
             Recs = m_Recs,
             Glyphs = m_Glyphs,
         };
-        Raylib.UnloadImage(m_Atlas);
-        m_Atlas = default;
-        return font;
     }
 }

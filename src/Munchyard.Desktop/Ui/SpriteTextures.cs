@@ -25,7 +25,7 @@ public sealed class SpriteTextures : IDisposable
     private static readonly Rgba s_Ambient = new(120, 128, 150);
 
     private readonly SceneRenderer m_Renderer;
-    private readonly Dictionary<Sprite, RenderTexture2D> m_Textures = new();
+    private readonly Dictionary<Sprite, Texture2D> m_Textures = new();
     private readonly List<MeshRenderer> m_Parts = new(64);
 
     /// <param name="renderer">Draws the models, with the same meshes and light as the world.</param>
@@ -36,9 +36,8 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The picture of a sprite with a model, made now if it is the first time; false for a sprite without one.</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
-        if (m_Textures.TryGetValue(sprite, out var target))
+        if (m_Textures.TryGetValue(sprite, out texture))
         {
-            texture = target.Texture;
             return true;
         }
 
@@ -48,17 +47,16 @@ public sealed class SpriteTextures : IDisposable
             return false;
         }
 
-        target = render(sprite);
-        m_Textures.Add(sprite, target);
-        texture = target.Texture;
+        texture = render(sprite);
+        m_Textures.Add(sprite, texture);
         return true;
     }
 
     public void Dispose()
     {
-        foreach (var target in m_Textures.Values)
+        foreach (var texture in m_Textures.Values)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadTexture(texture);
         }
 
         m_Textures.Clear();
@@ -86,15 +84,17 @@ public sealed class SpriteTextures : IDisposable
         return target;
     }
 
-    private RenderTexture2D render(Sprite sprite)
+    private Texture2D render(Sprite sprite)
     {
         var target = Render(sprite, Resolution);
-
-        // Small copies for small icons, so they are smoothed rather than sparkle.
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        target.Texture = texture;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        return target;
+        try
+        {
+            // Small copies for small icons, so they are smoothed rather than sparkle.
+            return MipChain.WithLevels(target.Texture);
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
     }
 }

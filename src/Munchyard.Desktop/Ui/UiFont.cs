@@ -68,11 +68,7 @@ public sealed class UiFont : IDisposable
             // A file raylib cannot read comes back as its built-in font.
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                // Text is mostly drawn well below the rasterised size: smaller copies keep thin strokes whole.
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                font.Texture = texture;
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                // The glyphs come with smaller copies, which keep thin strokes whole in small text.
                 // Lean towards the sharper copy: at usual sizes the text stays crisp, at tiny ones it still holds together.
                 Rlgl.TextureParameters(font.Texture.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBiasPercent);
                 return new UiFont(font, 0f, owned: true);
