@@ -20,7 +20,7 @@ internal sealed class BenchWindow : IDisposable
         Game.Scene.Screen.Width = Width;
         Game.Scene.Screen.Height = Height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        // As the game's window: no multisampling.
         Raylib.InitWindow(Width, Height, "Munchyard bench");
         Raylib.SetTargetFPS(0);
         Renderer = new SceneRenderer();

@@ -80,7 +80,9 @@ public sealed class GameHost
         var controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
         var place = controls.Settings.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: software GL would compile its shaders at start-up, and the 3D pass and the
+        // interface smooth their own edges.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(place.Width, place.Height, Title);
         var noWindow = Raylib.IsWindowReady() ? null : "the window could not be opened";
         var buildFailure = building.GetAwaiter().GetResult();

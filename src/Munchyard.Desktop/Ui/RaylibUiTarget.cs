@@ -11,12 +11,14 @@ public sealed class RaylibUiTarget : IUiDrawTarget
 {
     private readonly GreyShader m_Grey;
     private readonly TextPictures m_Pictures;
+    private readonly SmoothCorners m_Corners;
     private bool m_DrawingPictures;
 
-    public RaylibUiTarget(GreyShader grey, TextPictures pictures)
+    public RaylibUiTarget(GreyShader grey, TextPictures pictures, SmoothCorners corners)
     {
         m_Grey = grey;
         m_Pictures = pictures;
+        m_Corners = corners;
     }
 
     public void Box(Rectangle rect, Color color)
@@ -28,8 +30,7 @@ public sealed class RaylibUiTarget : IUiDrawTarget
     public void RoundedBox(Rectangle rect, float roundness, Color color)
     {
         endPictures();
-        // Zero segments lets raylib pick them by size.
-        Raylib.DrawRectangleRounded(rect, roundness, 0, color);
+        m_Corners.Draw(rect, roundness, color);
     }
 
     public void Picture(Texture2D texture, Rectangle source, Rectangle rect, Color tint, bool grey)

@@ -15,6 +15,7 @@ public sealed unsafe class SoundNotice : IDisposable
     private const float FadeSeconds = 0.4f;
 
     private UiFont? m_Font;
+    private SmoothCorners? m_Corners;
     private byte[] m_Text = Array.Empty<byte>();
     private float m_Left;
 
@@ -35,6 +36,7 @@ public sealed unsafe class SoundNotice : IDisposable
         }
 
         m_Font ??= UiFont.Load(FontFiles.Find(bold: true));
+        m_Corners ??= new SmoothCorners();
         var alpha = Math.Clamp(m_Left / FadeSeconds, 0f, 1f);
         m_Left -= elapsed;
         // Sized with the interface: the game's layout is 960 pixels high.
@@ -46,10 +48,14 @@ public sealed unsafe class SoundNotice : IDisposable
             var measured = Raylib.MeasureTextEx(m_Font.Font, (sbyte*)text, size, spacing);
             var pad = new Vector2(22f, 10f) * scale;
             var box = new Rectangle((width - measured.X) / 2f - pad.X, height * 0.19f, measured.X + (2f * pad.X), measured.Y + (2f * pad.Y));
-            Raylib.DrawRectangleRounded(box, 0.5f, 12, new Color(40, 32, 24, (int)(200 * alpha)));
+            m_Corners.Draw(box, 0.5f, new Color(40, 32, 24, (int)(200 * alpha)));
             Raylib.DrawTextEx(m_Font.Font, (sbyte*)text, new Vector2(box.X + pad.X, box.Y + pad.Y), size, spacing, new Color(255, 250, 240, (int)(255 * alpha)));
         }
     }
 
-    public void Dispose() => m_Font?.Dispose();
+    public void Dispose()
+    {
+        m_Font?.Dispose();
+        m_Corners?.Dispose();
+    }
 }

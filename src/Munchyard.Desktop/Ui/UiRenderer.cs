@@ -35,6 +35,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     private UiFont? m_Regular;
     private UiFont? m_Bold;
     private GreyShader? m_Grey;
+    private SmoothCorners? m_Corners;
     private TextPictures? m_Pictures;
     private RaylibUiTarget? m_Window;
     private IUiDrawTarget m_Target = null!;
@@ -102,6 +103,8 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     {
         m_Sprites.Dispose();
         m_Grey?.Dispose();
+        m_Corners?.Dispose();
+        m_Corners = null;
         m_Pictures?.Dispose();
         m_Pictures = null;
         m_Regular?.Dispose();
@@ -147,7 +150,8 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
 
         m_Grey = new GreyShader();
         m_Pictures = new TextPictures();
-        m_Window = new RaylibUiTarget(m_Grey, m_Pictures);
+        m_Corners = new SmoothCorners();
+        m_Window = new RaylibUiTarget(m_Grey, m_Pictures, m_Corners);
     }
 
     private void drawImage(Image image, in UiDrawItem item)

@@ -5,9 +5,9 @@ namespace Munchyard.Game.UI;
 /// <summary>
 /// Keeps the floating income labels readable when many fly at once. A new label sits on top of the
 /// point it starts from (above the animal's head, not across it), is drawn smaller the more labels
-/// are already in the air on screen, and moves aside or up when it would land on one of them, as
-/// when three animals meet in a merge. Only where a label is drawn and how big changes: its text,
-/// its times and what it pays stay as they are.
+/// are already in the air on screen, and moves aside or up when it would run into one of them at
+/// any time while both fly, as when three animals meet in a merge. Only where a label is drawn and
+/// how big changes: its text, its times and what it pays stay as they are.
 /// </summary>
 public sealed class IncomeLabelCrowd
 {
@@ -18,6 +18,9 @@ public sealed class IncomeLabelCrowd
     public const double Lifetime = 0.65;
 
     private const double RiseTime = 0.5;
+
+    // Rows of places tried above the start point, three to a row, before settling for the least crowded one.
+    private const int Rows = 6;
 
     // Width of one character of the bold label font, in font sizes; a little over, so outlines do not touch.
     private const float CharacterWidth = 0.68f;
@@ -72,13 +75,13 @@ public sealed class IncomeLabelCrowd
         var lift = new Vector2(0f, size.Y * 0.5f);
         var best = lift;
         var fewest = int.MaxValue;
-        // Where it was to go, then beside, then above, then above and beside; the first one clear wins.
+        // Where it was to go, then beside, then a row up and beside, and so on; the first one clear wins.
         var side = m_RightFirst ? size.X : -size.X;
         m_RightFirst = !m_RightFirst;
-        for (var i = 0; i < 6 && fewest > 0; i++)
+        for (var i = 0; i < Rows * 3 && fewest > 0; i++)
         {
-            var offset = lift + new Vector2(i % 3 == 0 ? 0f : i % 3 == 1 ? side : -side, i < 3 ? 0f : size.Y);
-            var crowd = landsOn(start + offset, size, now);
+            var offset = lift + new Vector2(i % 3 == 0 ? 0f : i % 3 == 1 ? side : -side, i / 3 * size.Y);
+            var crowd = landsOn(start + offset, size, rise, now);
             if (crowd < fewest)
             {
                 fewest = crowd;
@@ -94,17 +97,33 @@ public sealed class IncomeLabelCrowd
         return (best, scale);
     }
 
-    private int landsOn(Vector2 centre, Vector2 size, double now)
+    /// <summary>
+    /// How many labels in the air a new one at <paramref name="centre"/>, rising by <paramref name="rise"/>
+    /// from <paramref name="now"/>, would meet at any time while both are on screen: rises differ, and a
+    /// label that has stopped to fade out is still there, so being clear now is not enough.
+    /// </summary>
+    private int landsOn(Vector2 centre, Vector2 size, float rise, double now)
     {
         var hits = 0;
         for (var i = 0; i < m_Count; i++)
         {
             ref readonly var e = ref m_Entries[i];
             var reach = (size + e.Size) * (0.5f - (Slack * 0.5f));
-            // Earlier labels have risen since they started, steadily over their rise: compare with where each is now.
-            var risen = e.Rise * (float)Math.Min(1.0, (now - e.Start) / RiseTime);
-            var d = centre - (e.Centre + new Vector2(0f, risen));
-            if (MathF.Abs(d.X) < reach.X && MathF.Abs(d.Y) < reach.Y)
+            if (MathF.Abs(centre.X - e.Centre.X) >= reach.X)
+            {
+                continue;
+            }
+
+            // Both rise steadily, then stay: their height apart is straight between the ends of the time
+            // they share and where either stops rising, so those points bound it.
+            var end = e.Start + Lifetime;
+            var low = float.MaxValue;
+            var high = float.MinValue;
+            apart(centre.Y, rise, now, e, now, ref low, ref high);
+            apart(centre.Y, rise, now, e, end, ref low, ref high);
+            apart(centre.Y, rise, now, e, Math.Max(now, e.Start + RiseTime), ref low, ref high);
+            apart(centre.Y, rise, now, e, Math.Min(end, now + RiseTime), ref low, ref high);
+            if (low < reach.Y && high > -reach.Y)
             {
                 hits++;
             }
@@ -112,6 +131,15 @@ public sealed class IncomeLabelCrowd
 
         return hits;
     }
+
+    private static void apart(float y, float rise, double start, in Entry e, double t, ref float low, ref float high)
+    {
+        var d = y + risen(rise, t - start) - (e.Centre.Y + risen(e.Rise, t - e.Start));
+        low = MathF.Min(low, d);
+        high = MathF.Max(high, d);
+    }
+
+    private static float risen(float rise, double time) => rise * (float)Math.Clamp(time / RiseTime, 0.0, 1.0);
 
     /// <summary>Drops the labels that have landed, keeping the rest in the order they started.</summary>
     private void prune(double now)
