@@ -12,12 +12,12 @@ namespace Munchyard.Game.Stats;
 /// Local statistics of play, heard from the moments and kept in the save under <c>Stats_…</c> keys:
 /// game time played, Cash the meals earned (in all and per level), meals, merges, breeds met, away
 /// earnings collected and the longest absence. Nothing is ever sent anywhere. Counted in memory and
-/// written a minute apart and at quit, so a meal costs no save write.
+/// written five game minutes apart and at quit, so a meal costs no save write.
 /// </summary>
 public sealed class PlayStatistics : Component
 {
     public const string Prefix = "Stats_";
-    private const float WriteEvery = 60f;
+    private const float WriteEvery = 300f;
 
     private readonly Dictionary<Level, double> m_EarnedIn = new();
     private Action<Moment>? m_Heard;
