@@ -123,7 +123,7 @@ public sealed class GameHost
             audio = new GameAudio(scene, controls) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            GameIcon.SetOnWindow();
+            GameIcon.SetOnWindow(renderer);
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
             var panel = settingsWindow is null ? null : new SettingsPanel(settingsWindow, audio);

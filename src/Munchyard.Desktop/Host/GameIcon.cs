@@ -47,7 +47,8 @@ public static class GameIcon
 
         try
         {
-            var image = Draw(Size);
+            using var renderer = new SceneRenderer();
+            var image = Draw(Size, renderer);
             try
             {
                 var problem = PngFile.Write(image, path);
@@ -74,12 +75,12 @@ public static class GameIcon
     /// The icon as a picture of <paramref name="size"/> pixels a side, straight (not premultiplied) RGBA,
     /// the form a PNG and a window icon take; needs an open window. The caller unloads it.
     /// </summary>
-    public static unsafe Raylib_cs.Image Draw(int size)
+    /// <param name="renderer">Draws the model: the game's own, when there is one, so its shaders are not built twice.</param>
+    public static unsafe Raylib_cs.Image Draw(int size, SceneRenderer renderer)
     {
         var scene = new Scene();
         var root = scene.CreateObject("Icon");
         AnimalModels.Build(Model, root);
-        using var renderer = new SceneRenderer();
         using var pictures = new SpriteTextures(renderer);
         var target = pictures.Render(new Sprite("icon") { Model = root, AspectRatio = 1f }, size * Oversampling);
         var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -104,9 +105,9 @@ public static class GameIcon
     }
 
     /// <summary>Gives the open window the icon, at the size desktops show in title bars and task lists.</summary>
-    public static void SetOnWindow()
+    public static void SetOnWindow(SceneRenderer renderer)
     {
-        var image = Draw(WindowIconSize);
+        var image = Draw(WindowIconSize, renderer);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }
