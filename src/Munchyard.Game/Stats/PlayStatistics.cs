@@ -5,6 +5,7 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Stats;
 
@@ -31,8 +32,6 @@ public sealed class PlayStatistics : Component
     public long Meals { get; private set; }
 
     public long Merges { get; private set; }
-
-    public long BreedsMet { get; private set; }
 
     public double AwayCollected { get; private set; }
 
@@ -80,7 +79,6 @@ public sealed class PlayStatistics : Component
         Prefs.SetNumberText(Prefix + "CashEarned", CashEarned);
         Prefs.SetNumberText(Prefix + "Meals", Meals);
         Prefs.SetNumberText(Prefix + "Merges", Merges);
-        Prefs.SetNumberText(Prefix + "BreedsMet", BreedsMet);
         Prefs.SetNumberText(Prefix + "AwayCollected", AwayCollected);
         Prefs.SetNumberText(Prefix + "LongestAbsenceSeconds", LongestAbsenceSeconds);
         foreach (var (level, earned) in m_EarnedIn)
@@ -113,10 +111,31 @@ public sealed class PlayStatistics : Component
         }
 
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"Meals eaten: {Meals:N0}   Merges: {Merges:N0}"));
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {BreedsMet:N0}"));
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {BreedsMet(levels):N0}"));
         lines.Add($"Away earnings collected: {AwayCollected.ToShortString()}$");
         lines.Add($"Longest absence: {(LongestAbsenceSeconds > 0d ? AwayTime.Words(TimeSpan.FromSeconds(LongestAbsenceSeconds)) : "none yet")}");
         return string.Join('\n', lines);
+    }
+
+    /// <summary>
+    /// The breeds the save marks as met, over every level's list: the same record the breed list
+    /// shows, so a save from before the statistics counts the breeds it already had.
+    /// </summary>
+    public static int BreedsMet(IReadOnlyList<Level> levels)
+    {
+        var met = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var level in levels)
+        {
+            foreach (var breed in level.LevelConfig.AvailableAnimals)
+            {
+                if (NewDogUnlockWindow.CheckIfUnlocked(breed.BreedName))
+                {
+                    met.Add(breed.BreedName);
+                }
+            }
+        }
+
+        return met.Count;
     }
 
     // Seconds under a minute: a new player sees the count move.
@@ -140,9 +159,6 @@ public sealed class PlayStatistics : Component
             case MomentKind.Merged:
                 Merges++;
                 break;
-            case MomentKind.NewBreed:
-                BreedsMet++;
-                break;
             case MomentKind.AwayCredited:
                 AwayCollected += moment.Amount;
                 LongestAbsenceSeconds = Math.Max(LongestAbsenceSeconds, moment.Seconds);
@@ -162,7 +178,6 @@ public sealed class PlayStatistics : Component
         CashEarned = read("CashEarned");
         Meals = (long)read("Meals");
         Merges = (long)read("Merges");
-        BreedsMet = (long)read("BreedsMet");
         AwayCollected = read("AwayCollected");
         LongestAbsenceSeconds = read("LongestAbsenceSeconds");
     }

@@ -42,4 +42,25 @@ public class PlayStatisticsTests
         Assert.Equal(0, again.Merges);
         Assert.Contains("Longest absence: 1 h", again.Describe(game.Levels.Levels), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void BreedsMetAreTheBreedsTheSaveHasSeenEvenFromBeforeTheStatistics()
+    {
+        var game = new HeadlessGame();
+        var stats = game.Scene.FindFirstObjectByType<PlayStatistics>()!;
+        var levels = game.Levels.Levels;
+        var first = levels[0].LevelConfig.AvailableAnimals;
+        var seen = PlayStatistics.BreedsMet(levels);
+
+        // Marked as a save from before the statistics would have them: no moment was heard.
+        foreach (var breed in first)
+        {
+            Prefs.SetInt(breed.BreedName + "_Unlocked", 1);
+        }
+
+        var met = PlayStatistics.BreedsMet(levels);
+        Assert.True(seen < first.Length, "the fixture starts with breeds still to meet");
+        Assert.True(met >= first.Length, $"{met} breeds met after the first level's {first.Length} were marked seen");
+        Assert.Contains($"Breeds met: {met}", stats.Describe(levels), StringComparison.Ordinal);
+    }
 }
