@@ -52,6 +52,8 @@ public static class GameContent
         var levelsObject = scene.CreateObject("LevelManager", managersObject.Transform);
         var levelManager = levelsObject.AddComponent<LevelManager>();
         scene.CreateObject("PoolManager", managersObject.Transform).AddComponent<PoolManager>();
+        // Listening before the away credit at start, so it is counted.
+        scene.CreateObject("PlayStatistics", managersObject.Transform).AddComponent<Munchyard.Game.Stats.PlayStatistics>();
         var away = scene.CreateObject("AwayEarnings", managersObject.Transform).AddComponent<AwayEarnings>();
         away.Clock = clock;
         away.Config = definition.Away;

@@ -11,7 +11,7 @@ namespace Munchyard.Content.Hud;
 internal static class SettingsWindowBuilder
 {
     private const float CardWidth = 460f;
-    private const float CardHeight = 560f;
+    private const float CardHeight = 740f;
     private const float RowHeight = 58f;
 
     public static SettingsWindow Build(Transform hud)
@@ -50,6 +50,11 @@ internal static class SettingsWindowBuilder
         toggle(window, rows.Transform, ref y, "Fullscreen", SettingsItem.Fullscreen);
         toggle(window, rows.Transform, ref y, "Frame cap", SettingsItem.FrameCap);
         toggle(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
+
+        var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, y - 8f));
+        UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
+        window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
         UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);

@@ -9,6 +9,8 @@ using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Stats;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -125,6 +127,13 @@ public sealed class GameHost
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
             var panel = settingsWindow is null ? null : new SettingsPanel(settingsWindow, audio);
+            var statistics = scene.FindFirstObjectByType<PlayStatistics>(includeInactive: true);
+            var levels = scene.FindFirstObjectByType<LevelManager>(includeInactive: true);
+            if (panel is not null && statistics is not null && levels is not null)
+            {
+                panel.Statistics = () => statistics.Describe(levels.Levels);
+            }
+
             keys.CloseOwnWindow = () =>
             {
                 var open = settingsWindow?.IsOpen == true;

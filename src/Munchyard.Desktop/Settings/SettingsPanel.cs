@@ -22,6 +22,9 @@ public sealed class SettingsPanel
         window.Opening = Show;
     }
 
+    /// <summary>The statistics' lines, asked for each time the window opens or changes.</summary>
+    public Func<string>? Statistics { get; set; }
+
     private WindowSettings Place => m_Audio.Controls.Settings.Window;
 
     /// <summary>Writes every value into the window.</summary>
@@ -35,6 +38,10 @@ public sealed class SettingsPanel
         m_Window.SetValue(SettingsItem.Fullscreen, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "On" : "Off");
         m_Window.SetValue(SettingsItem.FrameCap, Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second");
         m_Window.SetValue(SettingsItem.SlowWhenUnfocused, Place.SlowWhenUnfocused ? "On" : "Off");
+        if (m_Window.StatisticsText is not null && Statistics is not null)
+        {
+            m_Window.StatisticsText.Value = Statistics();
+        }
     }
 
     /// <summary>F11 and Alt+Enter, and the window's fullscreen row.</summary>

@@ -4,6 +4,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.Away;
@@ -66,6 +67,7 @@ public sealed class AwayEarnings : Component
         if (credit.Amount > 0d)
         {
             Log.Info($"Away for {AwayTime.Words(credit.Away)}: the animals earned {credit.Amount.ToShortString()} Cash" + (credit.Capped ? $" in the {AwayTime.Words(credit.Counted)} counted." : "."));
+            GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.AwayCredited, Amount = credit.Amount, Seconds = credit.Away.TotalSeconds, Source = this });
             Window?.Open(credit, before, cash);
         }
     }

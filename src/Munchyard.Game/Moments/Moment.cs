@@ -24,6 +24,9 @@ public readonly struct Moment
     /// <summary>Cash: the income of a meal, the price of a purchase.</summary>
     public double Amount { get; init; }
 
+    /// <summary>A length of time, in seconds, for the kinds that have one.</summary>
+    public double Seconds { get; init; }
+
     /// <summary>Where in the world it happened.</summary>
     public Vector3 Position { get; init; }
 

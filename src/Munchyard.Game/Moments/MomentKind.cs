@@ -38,4 +38,7 @@ public enum MomentKind
 
     /// <summary>A window began to close. Source (the window).</summary>
     WindowClosed,
+
+    /// <summary>At start, the time away was credited to Cash. Amount (the credit), Seconds (the absence).</summary>
+    AwayCredited,
 }

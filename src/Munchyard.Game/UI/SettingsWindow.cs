@@ -15,6 +15,7 @@ public sealed class SettingsWindow : Component
     public Button? Opener;
     public Button? Backdrop;
     public SceneObject? Panel;
+    public Text? StatisticsText;
     private readonly List<(Button Button, Action Click)> m_Wired = new();
     private Action? m_Open;
     private Action? m_Close;

@@ -7,11 +7,11 @@ public sealed class SettingsWindowTests : IDisposable
 {
     // Window pixels of the 540 × 960 window: the gear, the rows' controls, and a point outside the card.
     private const string Gear = "58 154";
-    private const string VolumeDown = "306 300";
-    private const string SoundChip = "380 474";
-    private const string FrameCapChip = "380 590";
-    private const string RestChip = "380 648";
-    private const string Outside = "270 900";
+    private const string VolumeDown = "306 210";
+    private const string SoundChip = "380 384";
+    private const string FrameCapChip = "380 500";
+    private const string RestChip = "380 558";
+    private const string Outside = "270 930";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-settings-" + Guid.NewGuid().ToString("N"));
 
@@ -37,8 +37,8 @@ public sealed class SettingsWindowTests : IDisposable
 
         var first = GameProcess.RunWithSettings(config, "--input-script", script, "--data-dir", data);
         Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}; it printed: {first.StandardError}");
-        Assert.True(Shots.CreamShare(open, 60, 700, 480, 750) > 0.5, "the gear opens the window");
-        Assert.True(Shots.CreamShare(closed, 60, 700, 480, 750) < 0.1, "a press outside the card closes it");
+        Assert.True(Shots.CreamShare(open, 60, 770, 480, 800) > 0.5, "the gear opens the window");
+        Assert.True(Shots.CreamShare(closed, 60, 770, 480, 800) < 0.1, "a press outside the card closes it");
         expectSet();
 
         // A second run reads them, and Esc opens the window and closes it again, changing nothing.
@@ -47,7 +47,7 @@ public sealed class SettingsWindowTests : IDisposable
         File.WriteAllLines(again, ["wait 5", "key Esc", "wait 5", $"screenshot {reopened}", "key Esc", "wait 3", "quit"]);
         var second = GameProcess.RunWithSettings(config, "--input-script", again, "--data-dir", data);
         Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}; it printed: {second.StandardError}");
-        Assert.True(Shots.CreamShare(reopened, 60, 700, 480, 750) > 0.5, "Esc opens the window when no other is open");
+        Assert.True(Shots.CreamShare(reopened, 60, 770, 480, 800) > 0.5, "Esc opens the window when no other is open");
         expectSet();
     }
 

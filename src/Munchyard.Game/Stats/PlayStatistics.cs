@@ -1,0 +1,177 @@
+using System.Globalization;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.Storage;
+using Munchyard.Game.Away;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
+using Munchyard.Game.Properties;
+
+namespace Munchyard.Game.Stats;
+
+/// <summary>
+/// Local statistics of play, heard from the moments and kept in the save under <c>Stats_…</c> keys:
+/// game time played, Cash the meals earned (in all and per level), meals, merges, breeds met, away
+/// earnings collected and the longest absence. Nothing is ever sent anywhere. Counted in memory and
+/// written five game minutes apart and at quit, so a meal costs no save write.
+/// </summary>
+public sealed class PlayStatistics : Component
+{
+    public const string Prefix = "Stats_";
+    private const float WriteEvery = 300f;
+
+    private readonly Dictionary<Level, double> m_EarnedIn = new();
+    private Action<Moment>? m_Heard;
+    private bool m_Loaded;
+    private float m_SinceWrite;
+
+    public double SecondsPlayed { get; private set; }
+
+    public double CashEarned { get; private set; }
+
+    public long Meals { get; private set; }
+
+    public long Merges { get; private set; }
+
+    public long BreedsMet { get; private set; }
+
+    public double AwayCollected { get; private set; }
+
+    public double LongestAbsenceSeconds { get; private set; }
+
+    /// <summary>Cash the meals of one level earned.</summary>
+    public double EarnedIn(Level level)
+    {
+        load();
+        return m_EarnedIn.TryGetValue(level, out var earned) ? earned : number(key(level));
+    }
+
+    public override void OnEnable()
+    {
+        load();
+        m_Heard ??= heard;
+        GameMoments.Of(Scene).Raised.AddListener(m_Heard);
+    }
+
+    public override void OnDisable()
+    {
+        if (m_Heard is not null)
+        {
+            GameMoments.Of(Scene).Raised.RemoveListener(m_Heard);
+        }
+    }
+
+    public override void Update()
+    {
+        SecondsPlayed += Scene.DeltaTime;
+        m_SinceWrite += Scene.DeltaTime;
+        if (m_SinceWrite >= WriteEvery)
+        {
+            Write();
+        }
+    }
+
+    public override void OnApplicationQuit() => Write();
+
+    /// <summary>Puts the counts in the save (written with its next write).</summary>
+    public void Write()
+    {
+        m_SinceWrite = 0f;
+        Prefs.SetNumberText(Prefix + "SecondsPlayed", SecondsPlayed);
+        Prefs.SetNumberText(Prefix + "CashEarned", CashEarned);
+        Prefs.SetNumberText(Prefix + "Meals", Meals);
+        Prefs.SetNumberText(Prefix + "Merges", Merges);
+        Prefs.SetNumberText(Prefix + "BreedsMet", BreedsMet);
+        Prefs.SetNumberText(Prefix + "AwayCollected", AwayCollected);
+        Prefs.SetNumberText(Prefix + "LongestAbsenceSeconds", LongestAbsenceSeconds);
+        foreach (var (level, earned) in m_EarnedIn)
+        {
+            Prefs.SetNumberText(key(level), earned);
+        }
+    }
+
+    /// <summary>The statistics as lines for the settings window, the levels given in order.</summary>
+    public string Describe(IReadOnlyList<Level> levels)
+    {
+        var lines = new List<string>
+        {
+            $"Time played: {played(SecondsPlayed)}",
+            $"Cash earned: {CashEarned.ToShortString()}$",
+        };
+        var perLevel = new List<string>();
+        foreach (var level in levels)
+        {
+            var earned = EarnedIn(level);
+            if (earned > 0d)
+            {
+                perLevel.Add($"{level.SceneObject.Name} {earned.ToShortString()}$");
+            }
+        }
+
+        if (perLevel.Count > 0)
+        {
+            lines.Add("  " + string.Join(", ", perLevel));
+        }
+
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Meals eaten: {Meals:N0}   Merges: {Merges:N0}"));
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {BreedsMet:N0}"));
+        lines.Add($"Away earnings collected: {AwayCollected.ToShortString()}$");
+        lines.Add($"Longest absence: {(LongestAbsenceSeconds > 0d ? AwayTime.Words(TimeSpan.FromSeconds(LongestAbsenceSeconds)) : "none yet")}");
+        return string.Join('\n', lines);
+    }
+
+    // Seconds under a minute: a new player sees the count move.
+    private static string played(double seconds) =>
+        seconds < 60d ? string.Create(CultureInfo.InvariantCulture, $"{(int)seconds} s") : AwayTime.Words(TimeSpan.FromSeconds(seconds));
+
+    private void heard(Moment moment)
+    {
+        switch (moment.Kind)
+        {
+            case MomentKind.Meal:
+                Meals++;
+                CashEarned += moment.Amount;
+                if (moment.Level is { } level)
+                {
+                    // Only the first meal of a level allocates its entry.
+                    m_EarnedIn[level] = EarnedIn(level) + moment.Amount;
+                }
+
+                break;
+            case MomentKind.Merged:
+                Merges++;
+                break;
+            case MomentKind.NewBreed:
+                BreedsMet++;
+                break;
+            case MomentKind.AwayCredited:
+                AwayCollected += moment.Amount;
+                LongestAbsenceSeconds = Math.Max(LongestAbsenceSeconds, moment.Seconds);
+                break;
+        }
+    }
+
+    private void load()
+    {
+        if (m_Loaded)
+        {
+            return;
+        }
+
+        m_Loaded = true;
+        SecondsPlayed = read("SecondsPlayed");
+        CashEarned = read("CashEarned");
+        Meals = (long)read("Meals");
+        Merges = (long)read("Merges");
+        BreedsMet = (long)read("BreedsMet");
+        AwayCollected = read("AwayCollected");
+        LongestAbsenceSeconds = read("LongestAbsenceSeconds");
+    }
+
+    private static double read(string name) => number(Prefix + name);
+
+    // A count that cannot be read (edited by hand) starts again from nothing rather than stop the game.
+    private static double number(string key) =>
+        double.TryParse(Prefs.GetString(key, "0"), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value >= 0d ? value : 0d;
+
+    private static string key(Level level) => Prefix + "CashEarned_" + level.SceneObject.Name;
+}

@@ -1,0 +1,45 @@
+using Munchyard.Desktop.Tests.Audio;
+using Munchyard.Engine.Storage;
+using Munchyard.Game.Moments;
+using Munchyard.Game.Stats;
+
+namespace Munchyard.Desktop.Tests.Stats;
+
+public class PlayStatisticsTests
+{
+    [Fact]
+    public void MealsMergesAndAbsencesAreCountedAndComeBackFromTheSave()
+    {
+        var game = new HeadlessGame();
+        var level = game.Levels.Current;
+        for (var i = 0; i < 3; i++)
+        {
+            level.AddAnimal();
+        }
+
+        level.MergeAnimals();
+        game.Run(60f);
+        var moments = GameMoments.Of(game.Scene);
+        moments.Raise(new Moment { Kind = MomentKind.AwayCredited, Amount = 120, Seconds = 3600 });
+        moments.Raise(new Moment { Kind = MomentKind.AwayCredited, Amount = 30, Seconds = 600 });
+        var stats = game.Scene.FindFirstObjectByType<PlayStatistics>()!;
+
+        Assert.True(stats.Meals > 10, $"a minute of meals ({stats.Meals})");
+        Assert.Equal(1, stats.Merges);
+        Assert.Equal(stats.CashEarned, stats.EarnedIn(level));
+        Assert.InRange(stats.SecondsPlayed, 59.9, 60.2);
+        Assert.Equal(150, stats.AwayCollected);
+        Assert.Equal(3600, stats.LongestAbsenceSeconds);
+
+        // What the save holds is what a new start reads; a count edited into nonsense starts from nothing.
+        stats.OnApplicationQuit();
+        Prefs.SetString("Stats_Merges", "lots");
+        var again = game.Scene.CreateObject("Again").AddComponent<PlayStatistics>();
+        Assert.Equal(stats.Meals, again.Meals);
+        Assert.Equal(stats.CashEarned, again.CashEarned);
+        Assert.Equal(stats.EarnedIn(level), again.EarnedIn(level));
+        Assert.Equal(3600, again.LongestAbsenceSeconds);
+        Assert.Equal(0, again.Merges);
+        Assert.Contains("Longest absence: 1 h", again.Describe(game.Levels.Levels), StringComparison.Ordinal);
+    }
+}
