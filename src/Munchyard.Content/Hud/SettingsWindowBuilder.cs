@@ -11,7 +11,7 @@ namespace Munchyard.Content.Hud;
 internal static class SettingsWindowBuilder
 {
     private const float CardWidth = 460f;
-    private const float CardHeight = 740f;
+    private const float CardHeight = 800f;
     private const float RowHeight = 58f;
 
     public static SettingsWindow Build(Transform hud)
@@ -42,6 +42,7 @@ internal static class SettingsWindowBuilder
         UiKit.Label(title, "Settings", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
 
         var rows = UiKit.Stretch(card.Transform, "Rows");
+        window.Rows = rows;
         var y = -100f;
         stepper(window, rows.Transform, ref y, "Volume", SettingsItem.MasterDown, SettingsItem.MasterUp);
         stepper(window, rows.Transform, ref y, "Effects", SettingsItem.EffectsDown, SettingsItem.EffectsUp);
@@ -55,6 +56,19 @@ internal static class SettingsWindowBuilder
         UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
         var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
+
+        window.Controls[SettingsItem.ResetProgress] = button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
+        var confirm = UiKit.Stretch(card.Transform, "Confirm");
+        window.Confirm = confirm;
+        var question = UiKit.Element(confirm.Transform, "Question", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 44f), new Vector2(0f, 150f));
+        UiKit.Label(question, "Start over from nothing?", 30f, UiKit.Ink, bold: true);
+        var kept = UiKit.Element(confirm.Transform, "Kept", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 96f));
+        UiKit.Label(kept, "Your progress now is kept beside the save", 20f, UiKit.Ink);
+        var kept2 = UiKit.Element(confirm.Transform, "Kept2", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 68f));
+        UiKit.Label(kept2, "as a backup, and can be put back.", 20f, UiKit.Ink);
+        window.Controls[SettingsItem.ConfirmReset] = button(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
+        window.Controls[SettingsItem.CancelReset] = button(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
+        confirm.SetActive(false);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
         UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);

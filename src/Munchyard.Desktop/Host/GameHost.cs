@@ -9,6 +9,7 @@ using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Stats;
 using Munchyard.Game.UI;
@@ -32,6 +33,7 @@ public sealed class GameHost
     private readonly RaylibKeyboard m_Keyboard = new();
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
+    private bool m_ResetRequested;
 
     /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
     public GameHost(CommandLineOptions options, StopSignal stop)
@@ -59,7 +61,18 @@ public sealed class GameHost
         UiFont.Prepare();
         try
         {
-            return play();
+            while (true)
+            {
+                var exitCode = play();
+                if (!m_ResetRequested || exitCode != ExitCode.Clean)
+                {
+                    return exitCode;
+                }
+
+                // A new game in a new window, from the same start as any other.
+                m_ResetRequested = false;
+                ProcessState.Reset();
+            }
         }
         finally
         {
@@ -132,6 +145,7 @@ public sealed class GameHost
             if (panel is not null && statistics is not null && levels is not null)
             {
                 panel.Statistics = () => statistics.Describe(levels.Levels);
+                panel.ResetConfirmed = () => m_ResetRequested = true;
             }
 
             keys.CloseOwnWindow = () =>
@@ -146,6 +160,12 @@ public sealed class GameHost
         finally
         {
             var closed = game.Quit();
+            if (m_ResetRequested)
+            {
+                // A new game only once the old save is written and safely aside; else the game just closes, keeping it.
+                var save = closed == ExitCode.Clean ? ProgressReset.SavePathOf(game.Store) : null;
+                m_ResetRequested = save is not null && ProgressReset.KeepAside(save, DateTime.UtcNow) is not null;
+            }
             audio?.Dispose();
             if (closed != ExitCode.Clean)
             {
@@ -232,7 +252,7 @@ public sealed class GameHost
         {
             // A close request still gets one last drawn frame when a screenshot is wanted.
             var closing = Raylib.WindowShouldClose() || stop.Requested;
-            if (closing && screenshot is null)
+            if ((closing && screenshot is null) || m_ResetRequested)
             {
                 return ExitCode.Clean;
             }

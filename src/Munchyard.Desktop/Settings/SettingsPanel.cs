@@ -22,6 +22,9 @@ public sealed class SettingsPanel
         window.Opening = Show;
     }
 
+    /// <summary>Told when the player confirmed a reset of progress.</summary>
+    public Action? ResetConfirmed { get; set; }
+
     /// <summary>The statistics' lines, asked for each time the window opens or changes.</summary>
     public Func<string>? Statistics { get; set; }
 
@@ -85,6 +88,16 @@ public sealed class SettingsPanel
                 Place.SlowWhenUnfocused = !Place.SlowWhenUnfocused;
                 m_Audio.Controls.Save();
                 break;
+            case SettingsItem.ResetProgress:
+                m_Window.ShowConfirm(true);
+                return;
+            case SettingsItem.CancelReset:
+                m_Window.ShowConfirm(false);
+                return;
+            case SettingsItem.ConfirmReset:
+                m_Window.Close();
+                ResetConfirmed?.Invoke();
+                return;
         }
 
         Show();

@@ -13,4 +13,7 @@ public enum SettingsItem
     Fullscreen,
     FrameCap,
     SlowWhenUnfocused,
+    ResetProgress,
+    ConfirmReset,
+    CancelReset,
 }

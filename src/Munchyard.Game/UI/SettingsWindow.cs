@@ -16,6 +16,8 @@ public sealed class SettingsWindow : Component
     public Button? Backdrop;
     public SceneObject? Panel;
     public Text? StatisticsText;
+    public SceneObject? Rows;
+    public SceneObject? Confirm;
     private readonly List<(Button Button, Action Click)> m_Wired = new();
     private Action? m_Open;
     private Action? m_Close;
@@ -66,6 +68,7 @@ public sealed class SettingsWindow : Component
         }
 
         m_IsOpen = true;
+        ShowConfirm(false);
         Opening?.Invoke();
         Panel?.SetActive(true);
         GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
@@ -81,6 +84,13 @@ public sealed class SettingsWindow : Component
         m_IsOpen = false;
         Panel?.SetActive(false);
         GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
+    }
+
+    /// <summary>The confirm step of a reset in place of the rows, or the rows again.</summary>
+    public void ShowConfirm(bool show)
+    {
+        Rows?.SetActive(!show);
+        Confirm?.SetActive(show);
     }
 
     public void SetValue(SettingsItem item, string value)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Munchyard.Engine.Storage;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
@@ -7,11 +8,14 @@ public sealed class SettingsWindowTests : IDisposable
 {
     // Window pixels of the 540 × 960 window: the gear, the rows' controls, and a point outside the card.
     private const string Gear = "58 154";
-    private const string VolumeDown = "306 210";
-    private const string SoundChip = "380 384";
-    private const string FrameCapChip = "380 500";
-    private const string RestChip = "380 558";
+    private const string VolumeDown = "306 180";
+    private const string SoundChip = "380 354";
+    private const string FrameCapChip = "380 470";
+    private const string RestChip = "380 528";
     private const string Outside = "270 930";
+    private const string Reset = "270 804";
+    private const string ConfirmReset = "270 500";
+    private const string KeepPlaying = "270 580";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-settings-" + Guid.NewGuid().ToString("N"));
 
@@ -37,8 +41,8 @@ public sealed class SettingsWindowTests : IDisposable
 
         var first = GameProcess.RunWithSettings(config, "--input-script", script, "--data-dir", data);
         Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}; it printed: {first.StandardError}");
-        Assert.True(Shots.CreamShare(open, 60, 770, 480, 800) > 0.5, "the gear opens the window");
-        Assert.True(Shots.CreamShare(closed, 60, 770, 480, 800) < 0.1, "a press outside the card closes it");
+        Assert.True(Shots.CreamShare(open, 60, 770, 140, 800) > 0.5, "the gear opens the window");
+        Assert.True(Shots.CreamShare(closed, 60, 770, 140, 800) < 0.1, "a press outside the card closes it");
         expectSet();
 
         // A second run reads them, and Esc opens the window and closes it again, changing nothing.
@@ -47,8 +51,46 @@ public sealed class SettingsWindowTests : IDisposable
         File.WriteAllLines(again, ["wait 5", "key Esc", "wait 5", $"screenshot {reopened}", "key Esc", "wait 3", "quit"]);
         var second = GameProcess.RunWithSettings(config, "--input-script", again, "--data-dir", data);
         Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}; it printed: {second.StandardError}");
-        Assert.True(Shots.CreamShare(reopened, 60, 770, 480, 800) > 0.5, "Esc opens the window when no other is open");
+        Assert.True(Shots.CreamShare(reopened, 60, 770, 140, 800) > 0.5, "Esc opens the window when no other is open");
         expectSet();
+    }
+
+    [Fact]
+    public void ResettingProgressAsksFirstThenStartsAnewAndKeepsTheOldSaveToRestore()
+    {
+        Display.Require();
+        var data = Path.Combine(m_Folder, "data");
+        using (var store = FilePreferenceStore.Open(data))
+        {
+            store.SetString("Cash_BaseValue", "5000");
+            store.SetString("Farm_AnimalSaveInfo", "30000");
+            store.SetInt("Chick_Unlocked", 1);
+        }
+
+        var script = Path.Combine(m_Folder, "reset.txt");
+        File.WriteAllLines(script, new[]
+        {
+            "wait 5", "key Esc", "wait 3", $"click {Reset}", "wait 3", $"click {KeepPlaying}", "wait 3",
+            $"click {Reset}", "wait 3", $"click {ConfirmReset}", "wait 20", "quit",
+        });
+
+        var run = GameProcess.RunWithSettings(Path.Combine(m_Folder, "config"), "--input-script", script, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        var kept = Assert.Single(Directory.GetFiles(data, "save.dat.before-reset-*"));
+        using (var fresh = FilePreferenceStore.Open(data))
+        {
+            Assert.NotEqual("30000", fresh.GetString("Farm_AnimalSaveInfo", ""));
+            Assert.Equal(0, fresh.GetInt("Chick_Unlocked"));
+        }
+
+        // Renamed back to save.dat, the kept file is the old game.
+        var restored = Path.Combine(m_Folder, "restored");
+        Directory.CreateDirectory(restored);
+        File.Copy(kept, Path.Combine(restored, "save.dat"));
+        using var old = FilePreferenceStore.Open(restored);
+        Assert.Equal("30000", old.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal(1, old.GetInt("Chick_Unlocked"));
     }
 
     private void expectSet()
