@@ -104,6 +104,12 @@ public static class MipChain
     /// <summary>One level from the one above: each target texel the bilinear blend of the source at its centre, edges clamped.</summary>
     private static void shrink(ReadOnlySpan<byte> source, int sourceWidth, int sourceHeight, Span<byte> target, int width, int height, int channels)
     {
+        if (sourceWidth == 2 * width && sourceHeight == 2 * height)
+        {
+            halve(source, sourceWidth, target, width, height, channels);
+            return;
+        }
+
         var scaleX = sourceWidth / (float)width;
         var scaleY = sourceHeight / (float)height;
         for (var y = 0; y < height; y++)
@@ -123,6 +129,26 @@ public static class MipChain
                     var lower = source[c + k] + ((source[d + k] - source[c + k]) * fx);
                     // Halves round up, as the blend of a half-way sample does.
                     target[o + k] = (byte)(upper + ((lower - upper) * fy) + 0.5f);
+                }
+            }
+        }
+    }
+
+    /// <summary>The common case, both sides halved: each texel the rounded average of its 2 × 2 square, in whole numbers.</summary>
+    private static void halve(ReadOnlySpan<byte> source, int sourceWidth, Span<byte> target, int width, int height, int channels)
+    {
+        var row = sourceWidth * channels;
+        for (var y = 0; y < height; y++)
+        {
+            var upper = source.Slice(2 * y * row, row);
+            var lower = source.Slice(((2 * y) + 1) * row, row);
+            var o = y * width * channels;
+            for (var x = 0; x < width * channels; x += channels)
+            {
+                var i = 2 * x;
+                for (var k = 0; k < channels; k++)
+                {
+                    target[o + x + k] = (byte)((upper[i + k] + upper[i + channels + k] + lower[i + k] + lower[i + channels + k] + 2) >> 2);
                 }
             }
         }
