@@ -5,8 +5,10 @@ using Munchyard.Game.Moments;
 namespace Munchyard.Game.UI;
 
 /// <summary>
-/// The settings window: a card of rows, each a value and the controls that change it,. It knows nothing of what the settings are; its host hears each
-/// press through <see cref="Chosen"/> and writes the values back. A press outside the card closes it. The component sits on an object that stays active, and shows or hides its panel.
+/// The settings window: a card of rows, each a value and the controls that change it. It knows
+/// nothing of what the settings are; its host hears each press through <see cref="Chosen"/> and
+/// writes the values back. A press outside the card closes it. The component sits on an object that
+/// stays active, and shows or hides its panel.
 /// </summary>
 public sealed class SettingsWindow : Component
 {
