@@ -37,24 +37,12 @@ internal static class ModelKit
     /// height: <paramref name="width"/> across in x and <paramref name="depth"/> in z, centred under
     /// <paramref name="centre"/> (whose height is not used).
     /// </summary>
-    public static SceneObject Shadow(SceneObject parent, Vector3 centre, float width, float depth)
-    {
-        var o = parent.Scene.CreateObject("Shadow", parent.Transform);
-        o.Transform.LocalPosition = centre with { Y = ShadowHeight };
-        o.Transform.LocalScale = new Vector3(width, 1f, depth);
-        o.AddComponent<SoftSpot>().Color = ShadowColor;
-        return o;
-    }
+    public static SceneObject Shadow(SceneObject parent, Vector3 centre, float width, float depth) =>
+        spot(parent, "Shadow", centre with { Y = ShadowHeight }, width, depth, ShadowColor);
 
     /// <summary>A soft patch of <paramref name="color"/> (its alpha the strength at the centre) lying on the ground.</summary>
-    public static SceneObject Patch(SceneObject parent, string name, Vector3 centre, float width, float depth, Rgba color)
-    {
-        var o = parent.Scene.CreateObject(name, parent.Transform);
-        o.Transform.LocalPosition = centre with { Y = ShadowHeight * 0.5f };
-        o.Transform.LocalScale = new Vector3(width, 1f, depth);
-        o.AddComponent<SoftSpot>().Color = color;
-        return o;
-    }
+    public static SceneObject Patch(SceneObject parent, string name, Vector3 centre, float width, float depth, Rgba color) =>
+        spot(parent, name, centre with { Y = ShadowHeight * 0.5f }, width, depth, color);
 
     public static SceneObject Pivot(SceneObject parent, string name, Vector3 position, Vector3 euler = default)
     {
@@ -112,5 +100,14 @@ internal static class ModelKit
         }
 
         return h;
+    }
+
+    private static SceneObject spot(SceneObject parent, string name, Vector3 position, float width, float depth, Rgba color)
+    {
+        var o = parent.Scene.CreateObject(name, parent.Transform);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = new Vector3(width, 1f, depth);
+        o.AddComponent<SoftSpot>().Color = color;
+        return o;
     }
 }

@@ -46,8 +46,9 @@ public sealed class ButtonStateTests : IDisposable
         var data = prepare("words", "22222", speed: 11, stages: 5);
         var shot = Path.Combine(m_Folder, "words.png");
         var script = Path.Combine(m_Folder, "words.txt");
-        File.WriteAllLines(script, new[]
-        {
+        GameProcess.Play(
+            script,
+            data,
             "wait 20",
             $"screenshot {shot}",
             click(0),
@@ -61,12 +62,8 @@ public sealed class ButtonStateTests : IDisposable
             "# the income button only waits for Cash, which there is: it buys",
             click(1),
             "wait 5",
-            "quit",
-        });
+            "quit");
 
-        var run = GameProcess.Run("--input-script", script, "--data-dir", data);
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
             Assert.Equal("22222", store.GetString("Farm_AnimalSaveInfo"));
@@ -93,8 +90,9 @@ public sealed class ButtonStateTests : IDisposable
         var full = Path.Combine(m_Folder, "full.png");
         var freed = Path.Combine(m_Folder, "freed.png");
         var script = Path.Combine(m_Folder, "merge.txt");
-        File.WriteAllLines(script, new[]
-        {
+        GameProcess.Play(
+            script,
+            data,
             "wait 20",
             $"screenshot {full}",
             click(3),
@@ -103,12 +101,8 @@ public sealed class ButtonStateTests : IDisposable
             "wait 60",
             click(0),
             "wait 5",
-            "quit",
-        });
+            "quit");
 
-        var run = GameProcess.Run("--input-script", script, "--data-dir", data);
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
             // Three chicks became a duckling, and the freed slot took a new chick.

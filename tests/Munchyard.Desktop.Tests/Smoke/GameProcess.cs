@@ -23,6 +23,15 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
     /// <summary>Runs with its settings in <paramref name="configHome"/> (as XDG_CONFIG_HOME).</summary>
     public static GameProcess RunWithSettings(string configHome, params string[] args) => run(args, withoutDisplay: false, configHome);
 
+    /// <summary>Plays <paramref name="lines"/>, written to <paramref name="script"/>, on the save in <paramref name="data"/>, and checks the game exited cleanly.</summary>
+    public static GameProcess Play(string script, string data, params string[] lines)
+    {
+        File.WriteAllLines(script, lines);
+        var run = Run("--input-script", script, "--data-dir", data);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        return run;
+    }
+
     private static GameProcess run(string[] args, bool withoutDisplay, string? configHome = null, string? executable = null)
     {
         Assert.True(File.Exists(executable ?? GamePath), $"the game was not built: {executable ?? GamePath}");

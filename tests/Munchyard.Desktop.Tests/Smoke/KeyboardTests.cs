@@ -32,8 +32,9 @@ public sealed class KeyboardTests : IDisposable
         var closed = Path.Combine(m_Folder, "closed.png");
         var moved = Path.Combine(m_Folder, "moved.png");
         var script = Path.Combine(m_Folder, "keys.txt");
-        File.WriteAllLines(script, new[]
-        {
+        GameProcess.Play(
+            script,
+            data,
             "wait 10",
             "key 1",
             "wait 20",
@@ -46,12 +47,8 @@ public sealed class KeyboardTests : IDisposable
             "key Right",
             "wait 90",
             $"screenshot {moved}",
-            "quit",
-        });
+            "quit");
 
-        var run = GameProcess.Run("--input-script", script, "--data-dir", data);
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
             Assert.Equal("20000", store.GetString("Farm_AnimalSaveInfo"));

@@ -32,8 +32,9 @@ public sealed class RewardTests : IDisposable
         var flight = Path.Combine(m_Folder, "flight.png");
         var landed = Path.Combine(m_Folder, "landed.png");
         var script = Path.Combine(m_Folder, "buy.txt");
-        File.WriteAllLines(script, new[]
-        {
+        GameProcess.Play(
+            script,
+            data,
             "wait 20",
             $"screenshot {still}",
             $"click {AddAnimal}",
@@ -43,12 +44,8 @@ public sealed class RewardTests : IDisposable
             $"screenshot {flight}",
             "wait 20",
             $"screenshot {landed}",
-            "quit",
-        });
+            "quit");
 
-        var run = GameProcess.Run("--input-script", script, "--data-dir", data);
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
             Assert.Equal(2, store.GetInt("Farm_AddAnimalUpgradeLevel"));
@@ -82,18 +79,15 @@ public sealed class RewardTests : IDisposable
         var party = Path.Combine(m_Folder, "party.png");
         var after = Path.Combine(m_Folder, "after.png");
         var script = Path.Combine(m_Folder, "unlock.txt");
-        File.WriteAllLines(script, new[]
-        {
+        GameProcess.Play(
+            script,
+            data,
             "wait 20",
             $"screenshot {party}",
             "wait 200",
             $"screenshot {after}",
-            "quit",
-        });
+            "quit");
 
-        var run = GameProcess.Run("--input-script", script, "--data-dir", data);
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
             Assert.Equal(1, store.GetInt("MeadowIsUnlocked"));
