@@ -77,9 +77,13 @@ public sealed class UnlockBanner : Component
         }
 
         // The arrow toward the new level: forward when it lies past the level on show.
-        var levels = Managers.Instance?.LevelManager;
+        if (Managers.Instance?.LevelManager is not { } levels)
+        {
+            return;
+        }
+
         var index = -1;
-        for (var i = 0; levels is not null && i < levels.Levels.Count; i++)
+        for (var i = 0; i < levels.Levels.Count && index < 0; i++)
         {
             if (levels.Levels[i] == level)
             {
@@ -87,7 +91,7 @@ public sealed class UnlockBanner : Component
             }
         }
 
-        if (levels is null || index < 0 || index == levels.CurrentLevelIndex)
+        if (index < 0 || index == levels.CurrentLevelIndex)
         {
             return;
         }

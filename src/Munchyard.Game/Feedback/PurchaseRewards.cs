@@ -15,7 +15,7 @@ namespace Munchyard.Game.Feedback;
 /// the Cash counter, which shows the charge, and sparkles where the animal, upgrade or stage appears;
 /// a level unlock throws confetti from its banner. It only listens; nothing it shows changes the game.
 /// </summary>
-public sealed class PurchaseRewards : Component
+public sealed class PurchaseRewards : MomentListener
 {
     public const int CoinsPerCharge = 7;
     public const float CoinSeconds = 0.55f;
@@ -45,26 +45,11 @@ public sealed class PurchaseRewards : Component
 
     // Seeded: the look needs no fresh dice, and a replayed script shows the same bursts.
     private readonly Random m_Random = new(22);
-    private Action<Moment>? m_OnMoment;
     private Action? m_PunchCounter;
     private float m_ChargeY = float.NaN;
     private double m_LastConfetti = double.NegativeInfinity;
 
-    public override void OnEnable()
-    {
-        m_OnMoment ??= onMoment;
-        GameMoments.Of(Scene).Raised.AddListener(m_OnMoment);
-    }
-
-    public override void OnDisable()
-    {
-        if (m_OnMoment is not null)
-        {
-            GameMoments.Of(Scene).Raised.RemoveListener(m_OnMoment);
-        }
-    }
-
-    private void onMoment(Moment moment)
+    protected override void OnMoment(Moment moment)
     {
         switch (moment.Kind)
         {

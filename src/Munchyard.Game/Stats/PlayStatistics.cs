@@ -15,13 +15,12 @@ namespace Munchyard.Game.Stats;
 /// earnings collected and the longest absence. Nothing is ever sent anywhere. Counted in memory and
 /// written five game minutes apart and at quit, so a meal costs no save write.
 /// </summary>
-public sealed class PlayStatistics : Component
+public sealed class PlayStatistics : MomentListener
 {
     public const string Prefix = "Stats_";
     private const float WriteEvery = 300f;
 
     private readonly Dictionary<Level, double> m_EarnedIn = new();
-    private Action<Moment>? m_Heard;
     private bool m_Loaded;
     private float m_SinceWrite;
 
@@ -47,16 +46,7 @@ public sealed class PlayStatistics : Component
     public override void OnEnable()
     {
         load();
-        m_Heard ??= heard;
-        GameMoments.Of(Scene).Raised.AddListener(m_Heard);
-    }
-
-    public override void OnDisable()
-    {
-        if (m_Heard is not null)
-        {
-            GameMoments.Of(Scene).Raised.RemoveListener(m_Heard);
-        }
+        base.OnEnable();
     }
 
     public override void Update()
@@ -142,7 +132,7 @@ public sealed class PlayStatistics : Component
     private static string played(double seconds) =>
         seconds < 60d ? string.Create(CultureInfo.InvariantCulture, $"{(int)seconds} s") : AwayTime.Words(TimeSpan.FromSeconds(seconds));
 
-    private void heard(Moment moment)
+    protected override void OnMoment(Moment moment)
     {
         switch (moment.Kind)
         {

@@ -6,7 +6,7 @@ namespace Munchyard.Game.UI;
 /// <summary>Buys one more animal of the level's first breed.</summary>
 public sealed class AddAnimalButton : LevelPurchaseButton
 {
-    protected override PurchaseKind Buys => PurchaseKind.Animal;
+    public override PurchaseKind Kind => PurchaseKind.Animal;
 
     protected override bool Buy(Level i_Level) => i_Level.AddAnimal();
 }

@@ -17,9 +17,9 @@ public sealed class EnvironmentButton : UpgradeButton
 
     private static LevelManager? Levels => Managers.Instance?.LevelManager;
 
-    protected override PurchaseKind Buys => PurchaseKind.Stage;
+    public override PurchaseKind Kind => PurchaseKind.Stage;
 
-    protected override Level? PurchaseLevel => Levels?.Current;
+    public override Level? ForLevel => Levels?.Current;
 
     public override void OnEnable()
     {

@@ -6,7 +6,7 @@ namespace Munchyard.Game.UI;
 /// <summary>Buys one income upgrade.</summary>
 public sealed class IncomeButton : LevelPurchaseButton
 {
-    protected override PurchaseKind Buys => PurchaseKind.Income;
+    public override PurchaseKind Kind => PurchaseKind.Income;
 
     protected override bool Buy(Level i_Level) => i_Level.InceaseIncome();
 }

@@ -18,7 +18,7 @@ public abstract class LevelNavigationButton : UpgradeButton
 
     protected abstract void Go(LevelManager i_Levels);
 
-    protected override Level? PurchaseLevel => Levels is { } levels ? Neighbour(levels) : null;
+    public override Level? ForLevel => Levels is { } levels ? Neighbour(levels) : null;
 
     public override void OnEnable()
     {

@@ -32,7 +32,7 @@ public sealed class MergeAnimalsButton : LevelPurchaseButton
         SetInteractable((Money?.Value ?? 0d) >= UpgradeCost && CanMerge);
     }
 
-    protected override PurchaseKind Buys => PurchaseKind.Merge;
+    public override PurchaseKind Kind => PurchaseKind.Merge;
 
     protected override bool Buy(Level i_Level) => i_Level.MergeAnimals();
 }

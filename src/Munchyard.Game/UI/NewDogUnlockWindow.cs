@@ -16,7 +16,7 @@ namespace Munchyard.Game.UI;
 /// breeds already seen. A press on the window closes it; until the card is gone a full-screen
 /// blocker keeps every press from the HUD beneath.
 /// </summary>
-public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
+public sealed class NewDogUnlockWindow : MomentListener, IPointerDownHandler
 {
     public Image? backgroundImage;
     public Image? iconImage;
@@ -35,7 +35,6 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
     private bool _isOpen;
     private Action? m_OnOpened;
     private Action? m_OnClosed;
-    private Action<Moment>? m_OnMoment;
     private double m_MealIncome = -1d;
 
     public bool IsOpen => _isOpen;
@@ -46,20 +45,6 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
     {
         Prefs.SetInt(dogName + SaveKeys.BreedUnlocked, 1);
         Prefs.Flush();
-    }
-
-    public override void OnEnable()
-    {
-        m_OnMoment ??= onMoment;
-        GameMoments.Of(Scene).Raised.AddListener(m_OnMoment);
-    }
-
-    public override void OnDisable()
-    {
-        if (m_OnMoment is not null)
-        {
-            GameMoments.Of(Scene).Raised.RemoveListener(m_OnMoment);
-        }
     }
 
     public void Open(AnimalData data)
@@ -139,7 +124,7 @@ public sealed class NewDogUnlockWindow : Component, IPointerDownHandler
     public void OnPointerDown(PointerEventData eventData) => Close();
 
     // The greeted animal is announced just before the window opens: keep what its meal pays.
-    private void onMoment(Moment moment)
+    protected override void OnMoment(Moment moment)
     {
         if (moment.Kind == MomentKind.NewBreed && moment.Source is Animal animal)
         {

@@ -6,7 +6,7 @@ namespace Munchyard.Game.UI;
 /// <summary>Buys one eating-speed upgrade.</summary>
 public sealed class SpeedButton : LevelPurchaseButton
 {
-    protected override PurchaseKind Buys => PurchaseKind.Speed;
+    public override PurchaseKind Kind => PurchaseKind.Speed;
 
     protected override bool Buy(Level i_Level) => i_Level.IncreaseEatingSpeed();
 }

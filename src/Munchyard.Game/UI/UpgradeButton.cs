@@ -43,17 +43,11 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     /// <summary>Turns a click on the greyed button into a refused moment.</summary>
     protected Action RefusedHandler => m_OnRefused ??= RaiseRefused;
 
-    /// <summary>Which purchase this button makes, for the moments it raises.</summary>
-    protected virtual PurchaseKind Buys => PurchaseKind.None;
-
-    /// <summary>The level its purchase is for, for the moments it raises.</summary>
-    protected virtual Level? PurchaseLevel => TargetLevel;
-
     /// <summary>Which purchase this button makes.</summary>
-    public PurchaseKind Kind => Buys;
+    public virtual PurchaseKind Kind => PurchaseKind.None;
 
     /// <summary>The level a click would buy for.</summary>
-    public Level? ForLevel => PurchaseLevel;
+    public virtual Level? ForLevel => TargetLevel;
 
     /// <summary>What the button says in its price's place, told of every change that may alter it.</summary>
     public PurchaseStateView? StateView { get; set; }
@@ -142,10 +136,10 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     }
 
     protected void RaiseRefused() =>
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Refused, Purchase = Buys, Level = PurchaseLevel, Source = this });
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Refused, Purchase = Kind, Level = ForLevel, Source = this });
 
     protected void RaisePurchase(double i_Price) =>
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Purchase, Purchase = Buys, Level = PurchaseLevel, Amount = i_Price, Source = this });
+        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Purchase, Purchase = Kind, Level = ForLevel, Amount = i_Price, Source = this });
 
     protected virtual void Purchace() => Resources?.RemoveResource(ResourceManager.CashName, UpgradeCost);
 
