@@ -18,7 +18,6 @@ public sealed class GameAudio : IDisposable
     private readonly GameSounds? m_Sounds;
     private bool m_EffectsHanded;
     private bool m_MusicHanded;
-    private bool m_Handed;
 
     public GameAudio(Scene scene, SoundControls controls)
     {
@@ -38,7 +37,7 @@ public sealed class GameAudio : IDisposable
     /// <summary>Once a frame: hands the sounds over once made, keeps the music fed.</summary>
     public void Update()
     {
-        if (m_Device is not null && !m_Handed)
+        if (m_Device is not null && !(m_EffectsHanded && m_MusicHanded))
         {
             // Made once the first frame is up, so they take nothing from it: the effects first, as they
             // are quick and wanted at once, then the music on the same worker.
@@ -109,8 +108,6 @@ public sealed class GameAudio : IDisposable
                 device.LoadMusic(m_MakingMusic.Result);
             }
         }
-
-        m_Handed = m_EffectsHanded && m_MusicHanded;
     }
 
     private static bool made(Task task, string what)

@@ -8,7 +8,7 @@ namespace Munchyard.Desktop.Host;
 public sealed class BackgroundPacer
 {
     /// <summary>The logic's step at rest: one frame of play in front.</summary>
-    public const float Step = 1f / 60f;
+    public const float Step = 1f / GameHost.FramesPerSecond;
 
     /// <summary>How long the host sleeps between wakes.</summary>
     public const double Wake = 0.1;

@@ -7,7 +7,7 @@ public static class FrameTime
     public const float Max = 0.1f;
 
     /// <summary>The game time of one frame under an input script, however long the machine took to draw it.</summary>
-    public const float Scripted = 1f / 60f;
+    public const float Scripted = 1f / GameHost.FramesPerSecond;
 
     public static float Clamp(float seconds) => float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, Max) : 0f;
 }

@@ -58,7 +58,20 @@ public sealed class KeyboardTests : IDisposable
 
         Assert.True(creamShare(open) > 0.5, "the paw opens the breed list");
         Assert.True(creamShare(closed) < 0.1, "Esc closes it");
+
+        // The farm's bowl is red and the meadow's blue: Right shows the next level, not only stores it.
+        var red = Shots.Share(closed, s_BowlRim.X0, s_BowlRim.Y0, s_BowlRim.X1, s_BowlRim.Y1, isRed);
+        var blue = Shots.Share(moved, s_BowlRim.X0, s_BowlRim.Y0, s_BowlRim.X1, s_BowlRim.Y1, isBlue);
+        var stillRed = Shots.Share(moved, s_BowlRim.X0, s_BowlRim.Y0, s_BowlRim.X1, s_BowlRim.Y1, isRed);
+        Assert.True(red > 0.3 && blue > 0.3 && stillRed < 0.05, $"Right moves to the meadow: red bowl {red:F2}, then blue {blue:F2} and red {stillRed:F2}");
     }
+
+    // The bowl's rim, below the middle of the window.
+    private static readonly (int X0, int Y0, int X1, int Y1) s_BowlRim = (230, 490, 310, 535);
+
+    private static bool isRed(Raylib_cs.Color c) => c.R > 200 && c.G < 110 && c.B < 110;
+
+    private static bool isBlue(Raylib_cs.Color c) => c.B > 200 && c.R < 120 && c.G is > 100 and < 200;
 
     private static double creamShare(string path) => Shots.CreamShare(path, 60, 785, 480, 805);
 }
