@@ -17,10 +17,10 @@ namespace Munchyard.Game.Away;
 /// </summary>
 public sealed class AwayEarnings : Component
 {
-    public const string LastSeenKey = SaveKeys.LastSeenUtc;
+    public const string LastSeenKey = SaveSchema.LastSeenUtc;
 
     /// <summary>Where an unreadable moment is kept, so a damaged value is not lost by the next write.</summary>
-    public const string UnreadableKey = SaveKeys.LastSeenUtcUnreadable;
+    public const string UnreadableKey = SaveSchema.LastSeenUtcUnreadable;
 
     /// <summary>A quick restart is not an absence.</summary>
     public static readonly TimeSpan MinimumAbsence = TimeSpan.FromSeconds(60);
