@@ -196,8 +196,18 @@ internal static class HudBuilder
         UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
         var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
         word.MinFontSize = 11f;
+        // A purchase still sold that does nothing yet says so over its icon, in two lines; the price stays.
+        var note = UiKit.Element(o.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 50f), new Vector2(0f, -35f));
+        UiKit.Box(note, Rgba.Hex("#3B2A1AE6"), 14f, raycast: false);
+        var noteTop = UiKit.Element(note.Transform, "Line1", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 10f, 22f), new Vector2(0f, -13f));
+        var noteWord = UiKit.Label(noteTop, "", 15f, UiKit.Cream, bold: true);
+        var noteBottom = UiKit.Element(note.Transform, "Line2", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 22f), new Vector2(0f, 13f));
+        var noteMore = UiKit.Label(noteBottom, "", 15f, UiKit.Cream, bold: true);
         var button = addButton(o);
         var view = o.AddComponent<PurchaseStateView>();
+        view.note = note;
+        view.noteWord = noteWord;
+        view.noteMore = noteMore;
         view.button = button;
         view.price = cost;
         view.chip = chip;
@@ -205,6 +215,7 @@ internal static class HudBuilder
         view.veil = veil;
         veil.SetActive(false);
         chip.SetActive(false);
+        note.SetActive(false);
         return picture;
     }
 
