@@ -76,6 +76,7 @@ internal static class HudBuilder
 
         // The stage is the environment's to sell, last in the row.
         purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, "Decor", icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
+        refusalBubble(bar);
 
         // The breed list control, top left.
         var open = UiKit.Element(hud, "MyAnimalsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -18f), new Vector2(0f, 1f));
@@ -169,6 +170,23 @@ internal static class HudBuilder
         PurchaseKind.Merge => (icons.Merge, Rgba.Hex("#B86BE0")),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "a purchase with no look for its button"),
     };
+
+    /// <summary>The bubble over the row that says why a press bought nothing; it takes no click.</summary>
+    private static void refusalBubble(SceneObject bar)
+    {
+        var o = UiKit.Element(bar.Transform, "Reason", new Vector2(0f, 1f), new Vector2(300f, 40f), new Vector2(0f, 12f), new Vector2(0.5f, 0f));
+        var group = o.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        UiKit.Box(o, Rgba.Hex("#3B2A1AF0"), 20f, raycast: false);
+        var text = UiKit.Stretch(o.Transform, "Label", 6f);
+        var answer = bar.AddComponent<RefusalAnswer>();
+        answer.reason = o.GetComponent<RectTransform>();
+        answer.reasonText = UiKit.Label(text, "", 21f, UiKit.Cream, bold: true);
+        answer.reasonGroup = group;
+        answer.row = bar.GetComponent<RectTransform>();
+    }
 
     private static Image purchase(Transform bar, string name, int index, string title, Sprite? icon, Rgba color, Func<SceneObject, UpgradeButton> addButton)
     {
