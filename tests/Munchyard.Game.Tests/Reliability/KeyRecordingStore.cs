@@ -19,6 +19,8 @@ internal sealed class KeyRecordingStore(IPreferenceStore inner) : IPreferenceSto
 
     public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
 
+    public string? GetText(string key) => inner.GetText(key);
+
     public void SetInt(string key, int value) => inner.SetInt(note(key), value);
 
     public void SetFloat(string key, float value) => inner.SetFloat(note(key), value);

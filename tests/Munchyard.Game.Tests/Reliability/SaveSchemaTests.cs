@@ -30,7 +30,7 @@ public sealed class SaveSchemaTests : IDisposable
         "Cash_BaseValue", "Cash_m_LastMilestoneReachedIndex",
         "Farm_AddAnimalUpgradeLevel", "Farm_AnimalSaveInfo", "Farm_ENVIRONMENT_SAVE", "Farm_IncoemUpgradeLevel", "Farm_MergeUpgradeLevel", "Farm_SpeedUpgradeLevel",
         "Forest_AddAnimalUpgradeLevel", "Forest_AnimalSaveInfo", "Forest_ENVIRONMENT_SAVE", "Forest_IncoemUpgradeLevel", "Forest_MergeUpgradeLevel", "Forest_SpeedUpgradeLevel", "ForestIsUnlocked",
-        "LastSeenUtc",
+        "LastSeenUtc", "LatestSeenUtc",
         "Meadow_AddAnimalUpgradeLevel", "Meadow_AnimalSaveInfo", "Meadow_ENVIRONMENT_SAVE", "Meadow_IncoemUpgradeLevel", "Meadow_MergeUpgradeLevel", "Meadow_SpeedUpgradeLevel", "MeadowIsUnlocked",
         "Stats_AwayCollected", "Stats_CashEarned", "Stats_CashEarned_Arctic", "Stats_CashEarned_Farm", "Stats_CashEarned_Forest", "Stats_CashEarned_Meadow",
         "Stats_LongestAbsenceSeconds", "Stats_Meals", "Stats_Merges", "Stats_SecondsPlayed",
@@ -56,7 +56,7 @@ public sealed class SaveSchemaTests : IDisposable
 
         var built = new List<string>
         {
-            SaveSchema.CurrentLevelIndex, SaveSchema.LastSeenUtc, SaveSchema.SecondsPlayed, SaveSchema.CashEarned, SaveSchema.Meals,
+            SaveSchema.CurrentLevelIndex, SaveSchema.LastSeenUtc, SaveSchema.LatestSeenUtc, SaveSchema.SecondsPlayed, SaveSchema.CashEarned, SaveSchema.Meals,
             SaveSchema.Merges, SaveSchema.AwayCollected, SaveSchema.LongestAbsenceSeconds,
             SaveSchema.BaseValue(ResourceManager.CashName), SaveSchema.Buffs(ResourceManager.CashName), SaveSchema.LastMilestoneReachedIndex(ResourceManager.CashName),
         };
@@ -70,11 +70,12 @@ public sealed class SaveSchemaTests : IDisposable
     }
 
     [Fact]
-    public void ASaveWrittenBeforeLevelIdsLoadsTheSameStateAndWritesOnlyTheKeysItHad()
+    public void ASaveWrittenBeforeLevelIdsLoadsTheSameStateAndWritesNoKeyOfANewName()
     {
         File.Copy(s_OldSave, Path.Combine(m_Folder, "save.dat"));
         var met = new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb", "Goat", "Hedgehog", "Penguin" };
-        var keys = s_FullSaveKeys.Concat(met.Select(b => b + "_Unlocked")).ToHashSet(StringComparer.Ordinal);
+        // It was written before the latest-seen moment was kept.
+        var keys = s_FullSaveKeys.Concat(met.Select(b => b + "_Unlocked")).Where(k => k != "LatestSeenUtc").ToHashSet(StringComparer.Ordinal);
 
         string state;
         KeyRecordingStore recorded;
@@ -105,7 +106,7 @@ public sealed class SaveSchemaTests : IDisposable
             """,
             state);
         Assert.NotEmpty(recorded.Written);
-        Assert.Subset(keys, recorded.Written.ToHashSet(StringComparer.Ordinal));
+        Assert.Subset(keys.Append("LatestSeenUtc").ToHashSet(StringComparer.Ordinal), recorded.Written.ToHashSet(StringComparer.Ordinal));
     }
 
     /// <summary>Every level opened, every upgrade to its top, every stage built, every bowl full, merges made.</summary>
