@@ -38,10 +38,12 @@ public static class GameContent
     /// <summary>
     /// Builds the scene. The preferences store must be in place: environments restore their stages as they wake.
     /// With a wall clock the time the game was closed earns at start-up and every save carries its moment;
-    /// without one nothing is credited.
+    /// without one nothing is credited. The scene sells what <paramref name="purchases"/> lists, the game's
+    /// own purchases when none is given.
     /// </summary>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null)
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, PurchaseTable? purchases = null)
     {
+        purchases ??= PurchaseTable.Standard;
         // Everything is put together under inactive roots, so each part wakes already wired.
         var managersObject = scene.CreateObject("Managers", null, active: false);
         var managers = managersObject.AddComponent<Managers>();
@@ -97,7 +99,7 @@ public static class GameContent
         var levels = new List<Level>();
         for (var i = 0; i < definition.Levels.Count; i++)
         {
-            levels.Add(LevelBuilder.Build(levelsObject.Transform, definition.Levels[i], levelConfigs[i], i, mergeEffect));
+            levels.Add(LevelBuilder.Build(levelsObject.Transform, definition.Levels[i], levelConfigs[i], i, mergeEffect, purchases));
         }
 
         var rigObject = scene.CreateObject("CameraRig", null, active: false);
@@ -109,15 +111,14 @@ public static class GameContent
         var firstBreeds = levelConfigs[0].AvailableAnimals;
         var hudIcons = new HudIcons(
             firstBreeds[0].Icon,
+            firstBreeds.Length > 1 ? firstBreeds[1].Icon : firstBreeds[0].Icon,
             coin,
             icons.Clock(),
-            firstBreeds.Length > 1 ? firstBreeds[1].Icon : firstBreeds[0].Icon,
             icons.Tree(),
-            icons.Paw(),
-            coin);
+            icons.Paw());
         var uiRoot = scene.CreateObject("Interface", null, active: false);
         var breedCount = levelConfigs.Sum(c => c.AvailableAnimals.Length);
-        var hud = HudBuilder.Build(scene, uiRoot.Transform, hudIcons, breedCount);
+        var hud = HudBuilder.Build(scene, uiRoot.Transform, hudIcons, breedCount, purchases);
         uiRoot.AddComponent<EventSystem>();
         resourceConfig.ViewTemplate = hud.CounterTemplate;
 
@@ -133,7 +134,7 @@ public static class GameContent
         ((IAuthoringHooks)resourceConfig).OnValidate();
         rigObject.SetActive(true);
         uiRoot.SetActive(true);
-        return new GameScene(scene, managers, hud.Menu, camera, levels);
+        return new GameScene(scene, managers, hud.Menu, camera, levels, purchases);
     }
 
     private static AnimalData animalData(BreedDefinition breed, IconFactory icons)

@@ -20,7 +20,7 @@ public sealed class PlaySession
 {
     public const float Frame = 1f / 60f;
 
-    public PlaySession(IPreferenceStore store, GameDefinition? definition = null, IUtcClock? clock = null, bool throwHookExceptions = false)
+    public PlaySession(IPreferenceStore store, GameDefinition? definition = null, IUtcClock? clock = null, bool throwHookExceptions = false, PurchaseTable? purchases = null)
     {
         ProcessState.Reset();
         Store = store;
@@ -28,7 +28,7 @@ public sealed class PlaySession
         Scene = new Scene { Pointer = Pointer, ThrowHookExceptions = throwHookExceptions };
         Scene.Screen.Width = 540;
         Scene.Screen.Height = 960;
-        World = GameContent.Build(Scene, definition ?? GameContent.Load(), clock);
+        World = GameContent.Build(Scene, definition ?? GameContent.Load(), clock, purchases);
         Step();
     }
 

@@ -16,7 +16,7 @@ internal static class LevelBuilder
 {
     public const float Spacing = 18f;
 
-    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, Template<ParticleEffect> mergeEffect)
+    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, Template<ParticleEffect> mergeEffect, PurchaseTable purchases)
     {
         var scene = parent.SceneObject.Scene;
         var o = scene.CreateObject(definition.Name, parent);
@@ -25,6 +25,7 @@ internal static class LevelBuilder
         var level = o.AddComponent<Level>();
         level.Config = config;
         level.SaveId = definition.Id;
+        level.Purchases = purchases;
 
         var ground = scene.CreateObject("Ground", o.Transform);
         PropModels.Ground(ground, definition.Ground, Spacing, 26f);

@@ -10,7 +10,7 @@ public class PurchaseTableTests
 {
     public static TheoryData<string> Purchases => new() { "Animal", "Income", "Speed", "Merge" };
 
-    private static LevelPurchase entry(string title) => LevelPurchases.All.Single(p => p.Title == title);
+    private static LevelPurchase entry(string title) => PurchaseTable.Standard.Entries.Single(p => p.Title == title);
 
     [Theory]
     [MemberData(nameof(Purchases))]
@@ -37,7 +37,7 @@ public class PurchaseTableTests
     {
         var game = new Play.Game();
         var level = game.Current;
-        foreach (var purchase in LevelPurchases.All.Where(p => p.StopsAtTop))
+        foreach (var purchase in PurchaseTable.Standard.Entries.Where(p => p.StopsAtTop))
         {
             var top = purchase.Top(level.Config);
             game.Grant(1e300);
