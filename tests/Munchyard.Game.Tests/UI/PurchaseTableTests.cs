@@ -66,4 +66,42 @@ public class PurchaseTableTests
         var error = Assert.Throws<InvalidOperationException>(() => PurchaseWiring.Check(manager, game.Menu));
         Assert.Contains(title, error.Message, StringComparison.Ordinal);
     }
+
+    public static TheoryData<string, int, string> Clashes => new()
+    {
+        { "SpeedButton", 6, "shares its button" },
+        { "TreatButton", 3, "shares its button, save key or key" },
+        { "TreatButton", 0, "key 0 is not a digit from 1 to 9" },
+        { "TreatButton", 10, "key 10 is not a digit from 1 to 9" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clashes))]
+    public void ATableRefusesAnEntryThatSharesAButtonOrAKeyOrHasNoDigit(string buttonName, int keySlot, string expected)
+    {
+        var treat = new LevelPurchase
+        {
+            KeySuffix = "_TreatUpgradeLevel",
+            Price = static (_, _) => 1d,
+            Top = static _ => 1,
+            ButtonName = buttonName,
+            Title = "Treat",
+            Look = new PurchaseLook(PurchaseIcon.Coin, Engine.Rendering.Rgba.White),
+            KeySlot = keySlot,
+            Gain = static _ => null,
+        };
+
+        var error = Assert.Throws<ArgumentException>(() => PurchaseTable.Standard.With(treat));
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheStandardTableSavesUnderTheSpellingsSavesAlreadyHold()
+    {
+        var farm = SaveSchema.Level("Farm");
+        Assert.Equal(
+            ["Farm_AddAnimalUpgradeLevel", "Farm_IncoemUpgradeLevel", "Farm_SpeedUpgradeLevel", "Farm_MergeUpgradeLevel", "Farm_ENVIRONMENT_SAVE"],
+            PurchaseTable.Standard.Entries.Select(p => p.KeyIn(farm)));
+        Assert.Equal([1, 2, 3, 4, 5], PurchaseTable.Standard.Entries.Select(p => p.KeySlot));
+    }
 }
