@@ -1,5 +1,5 @@
-using Munchyard.Content.World;
 using System.Numerics;
+using Munchyard.Content.World;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
