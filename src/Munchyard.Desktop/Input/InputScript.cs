@@ -160,7 +160,7 @@ public sealed class InputScript
     }
 
     /// <summary>The names a <c>key</c> line takes, in any case.</summary>
-    public const string KeyNames = "1 to 9, Left, Right, A, D, Esc, F11, Alt+Enter, M, Minus, Plus";
+    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, Minus, Plus";
 
     /// <summary>The key a script names, or null.</summary>
     public static GameKey? KeyNamed(string name) => name.ToUpperInvariant() switch
@@ -170,10 +170,6 @@ public sealed class InputScript
         "3" => GameKey.Three,
         "4" => GameKey.Four,
         "5" => GameKey.Five,
-        "6" => GameKey.Six,
-        "7" => GameKey.Seven,
-        "8" => GameKey.Eight,
-        "9" => GameKey.Nine,
         "LEFT" => GameKey.Left,
         "RIGHT" => GameKey.Right,
         "A" => GameKey.A,
