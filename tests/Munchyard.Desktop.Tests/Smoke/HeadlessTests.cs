@@ -10,6 +10,7 @@ using Munchyard.Game.Core;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The game without a window: a frame budget, or a signal, and always a clean save.</summary>
+[Collection(GameWindows.Name)]
 public sealed class HeadlessTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-headless-" + Guid.NewGuid().ToString("N"));
