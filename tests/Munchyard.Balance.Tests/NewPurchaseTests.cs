@@ -11,7 +11,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Balance.Tests;
 
 /// <summary>A purchase the game does not sell, added to a test scene's table and written nowhere else.</summary>
-[Collection(GameStateCollection.Name)]
 public class NewPurchaseTests
 {
     // A treat for the bowl: three steps, at 7, 14 and 21 Cash, each worth one Cash a second to the simulator.
