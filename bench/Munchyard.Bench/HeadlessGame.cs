@@ -26,7 +26,7 @@ internal sealed class HeadlessGame : IDisposable
         Scene.Step(Frame);
         foreach (var level in World.Levels)
         {
-            Prefs.SetInt(level.Name + "IsUnlocked", 1);
+            Prefs.SetInt(level.Keys.IsUnlocked, 1);
             for (var i = 0; i < animalsPerLevel && level.AddAnimal(); i++)
             {
             }
