@@ -2,7 +2,6 @@ using Munchyard.Desktop.Host;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
-using Munchyard.Game.Core;
 
 namespace Munchyard.Desktop.Tests.Host;
 
@@ -28,7 +27,6 @@ public sealed class StopSignalTests : IDisposable
     [Fact]
     public void AGameHeldOutsideAFrameIsQuitAndSavedAndTheGateIsKept()
     {
-        ProcessState.Reset();
         Assert.True(GameStart.TryOpen(GameHost.Title, m_Data, new ManualPointer(), out var game, out _));
         game.Store.SetInt("Stuck", 1);
         m_Stop.WhenStuck = game.Quit;
