@@ -15,7 +15,7 @@ namespace Munchyard.Content.Hud;
 /// <summary>
 /// Lays out the HUD for a portrait window: the Cash counter on top, the level title under it, the
 /// level arrows at the sides, the five purchase buttons along the bottom where a thumb reaches, the
-/// breed list control, and the two pop-ups in the middle.
+/// breed list control and the gear, and the cards in the middle.
 /// </summary>
 internal static class HudBuilder
 {
@@ -27,7 +27,7 @@ internal static class HudBuilder
     // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
     private const int EffectPieces = 160;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings);
 
     public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows)
     {
@@ -85,18 +85,19 @@ internal static class HudBuilder
         UiKit.Picture(openIcon, icons.MyAnimals);
         var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
-        var opener = open.AddComponent<OpenMyAnimals>();
+        var gear = SettingsWindowBuilder.Gear(hud);
 
+        // The cards last, over the rest; the stack puts the one opened last on top.
         rewards(hud, icons.Coin, banner.Transform);
         newBreedWindow(hud);
         var myAnimals = myAnimalsWindow(hud, breedRows);
-        opener.Window = myAnimals;
+        myAnimals.opener = open.GetComponent<Button>();
         myAnimals.growFrom = open.Transform;
         var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
-        SettingsWindowBuilder.Build(hud);
+        var settings = SettingsWindowBuilder.Build(hud, gear);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings);
     }
 
     /// <summary>
@@ -215,10 +216,10 @@ internal static class HudBuilder
         group.Interactable = false;
         var window = o.AddComponent<NewDogUnlockWindow>();
         // Clear, but it takes every press while the card is up, the closing included.
-        var blocker = UiKit.Stretch(o.Transform, "Blocker");
-        UiKit.Box(blocker, Rgba.Hex("#00000000"), 0f);
-        window.blocker = blocker;
-        blocker.SetActive(false);
+        var dim = UiKit.Stretch(o.Transform, "Dim");
+        UiKit.Box(dim, Rgba.Hex("#00000000"), 0f);
+        window.dim = dim.AddComponent<CanvasGroup>();
+        dim.SetActive(false);
         var background = UiKit.Stretch(o.Transform, "Background");
         window.backgroundImage = UiKit.Box(background, Rgba.Hex("#00000080"), 0f);
         window.backgroundImage.Enabled = false;

@@ -14,9 +14,9 @@ internal static class SettingsWindowBuilder
     private const float CardHeight = 800f;
     private const float RowHeight = 58f;
 
-    public static SettingsWindow Build(Transform hud)
+    /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
+    public static Button Gear(Transform hud)
     {
-        // Under the breed list's paw: the right of the counter shows what a purchase charged.
         var gear = UiKit.Element(hud, "SettingsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -112f), new Vector2(0f, 1f));
         UiKit.Box(gear, UiKit.Panel, 24f);
         var opener = gear.AddComponent<Button>();
@@ -24,19 +24,23 @@ internal static class SettingsWindowBuilder
         UiKit.Label(mark, "\u2699", 46f, UiKit.Ink, bold: true);
         var gearText = UiKit.Element(gear.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Label(gearText, "Settings", 17f, UiKit.Ink, bold: true);
+        return opener;
+    }
 
+    public static SettingsWindow Build(Transform hud, Button opener)
+    {
         var o = UiKit.Stretch(hud, "SettingsWindow");
         var window = o.AddComponent<SettingsWindow>();
-        window.Opener = opener;
-        var panel = UiKit.Stretch(o.Transform, "Panel");
-        window.Panel = panel;
+        window.opener = opener;
 
         // The dim takes every press outside the card, and closes the window.
-        var dim = UiKit.Stretch(panel.Transform, "Dim");
+        var dim = UiKit.Stretch(o.Transform, "Dim");
         UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
-        window.Backdrop = dim.AddComponent<Button>();
+        dim.AddComponent<Button>();
+        window.dim = dim.AddComponent<CanvasGroup>();
+        dim.SetActive(false);
 
-        var card = UiKit.Element(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
+        var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
         UiKit.Label(title, "Settings", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
@@ -73,7 +77,9 @@ internal static class SettingsWindowBuilder
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
         UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
 
-        panel.SetActive(false);
+        window.motionTransform = card.Transform;
+        card.Transform.LocalScale = Vector3.Zero;
+        card.SetActive(false);
         return window;
     }
 

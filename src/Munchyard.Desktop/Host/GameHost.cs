@@ -10,8 +10,6 @@ using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
-using Munchyard.Game.Levels;
-using Munchyard.Game.Stats;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -34,6 +32,7 @@ public sealed class GameHost
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
     private bool m_ResetRequested;
+    private SettingsPort? m_Settings;
 
     /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
     public GameHost(CommandLineOptions options, StopSignal stop)
@@ -84,6 +83,7 @@ public sealed class GameHost
 
     private ExitCode play()
     {
+        m_Settings = null;
         if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var definition, out var scene, out var store, out var startFailure))
         {
             return startFailure;
@@ -139,28 +139,19 @@ public sealed class GameHost
             GameIcon.SetOnWindow(renderer);
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
-            var panel = settingsWindow is null ? null : new SettingsPanel(settingsWindow, audio);
-            var statistics = scene.FindFirstObjectByType<PlayStatistics>(includeInactive: true);
-            var levels = scene.FindFirstObjectByType<LevelManager>(includeInactive: true);
-            if (panel is not null && statistics is not null && levels is not null)
+            m_Settings = new SettingsPort(audio);
+            if (settingsWindow is not null)
             {
-                panel.Statistics = () => statistics.Describe(levels.Levels);
-                panel.ResetConfirmed = () => m_ResetRequested = true;
+                settingsWindow.Port = m_Settings;
             }
 
-            keys.CloseOwnWindow = () =>
-            {
-                var open = settingsWindow?.IsOpen == true;
-                settingsWindow?.Close();
-                return open;
-            };
-            keys.WindowKey = key => windowKey(key, audio, settingsWindow, panel);
+            keys.WindowKey = key => windowKey(key, audio, settingsWindow);
             exitCode = loop(game, renderer, hud, audio, keys, notice, place, m_Stop);
         }
         finally
         {
             var closed = game.Quit();
-            if (m_ResetRequested)
+            if (m_Settings?.ResetRequested == true)
             {
                 // A new game only once the old save is written and safely aside; else the game just closes, keeping it.
                 var save = closed == ExitCode.Clean ? ProgressReset.SavePathOf(game.Store) : null;
@@ -208,18 +199,15 @@ public sealed class GameHost
         }
     }
 
-    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings, SettingsPanel? panel)
+    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings)
     {
         switch (key)
         {
-            case GameKey.Escape:
-                settings?.Open();
-                break;
             case GameKey.F11:
             case GameKey.AltEnter:
-                if (panel is not null)
+                if (settings is not null)
                 {
-                    panel.ToggleFullscreen();
+                    settings.Choose(SettingsItem.Fullscreen);
                 }
                 else
                 {
@@ -252,7 +240,7 @@ public sealed class GameHost
         {
             // A close request still gets one last drawn frame when a screenshot is wanted.
             var closing = Raylib.WindowShouldClose() || stop.Requested;
-            if ((closing && screenshot is null) || m_ResetRequested)
+            if ((closing && screenshot is null) || m_Settings?.ResetRequested == true)
             {
                 return ExitCode.Clean;
             }
