@@ -7,25 +7,13 @@ namespace Munchyard.Desktop.Input;
 /// The pointer driven by an input script instead of the mouse. <see cref="Advance"/> is called once
 /// a frame, before the game steps; it sets this frame's pointer and says what the host should do.
 /// </summary>
-public sealed class ScriptedPointer : IPointerDevice, IKeyboard
+public sealed class ScriptedPointer : ManualPointer, IKeyboard
 {
     private readonly InputScript m_Script;
     private int m_Step;
     private int m_FrameInStep;
 
     public ScriptedPointer(InputScript script) => m_Script = script;
-
-    public bool PressedThisFrame { get; private set; }
-
-    public bool Held { get; private set; }
-
-    public bool ReleasedThisFrame { get; private set; }
-
-    public Vector2 Position { get; private set; }
-
-    public float ScrollDelta { get; private set; }
-
-    public float PinchDelta { get; private set; }
 
     /// <summary>The key a <c>key</c> line pressed this frame.</summary>
     public GameKey? KeyThisFrame { get; private set; }
@@ -38,10 +26,7 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
     /// <summary>Sets this frame's pointer from the script; returns a screenshot to take after drawing this frame, and whether to quit.</summary>
     public (string? Screenshot, bool Quit) Advance(int renderHeight)
     {
-        PressedThisFrame = false;
-        ReleasedThisFrame = false;
-        ScrollDelta = 0f;
-        PinchDelta = 0f;
+        EndFrame();
         KeyThisFrame = null;
 
         if (Finished)
@@ -74,12 +59,12 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
             case InputScriptAction.Click:
                 if (m_FrameInStep == 0)
                 {
-                    press(current.From, renderHeight);
+                    Press(RaylibPointer.FlipY(current.From, renderHeight));
                     m_FrameInStep = 1;
                 }
                 else
                 {
-                    release();
+                    Release();
                     next();
                 }
 
@@ -87,16 +72,16 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
             case InputScriptAction.Drag:
                 if (m_FrameInStep == 0)
                 {
-                    press(current.From, renderHeight);
+                    Press(RaylibPointer.FlipY(current.From, renderHeight));
                 }
                 else if (m_FrameInStep <= current.Frames)
                 {
                     var t = m_FrameInStep / (float)current.Frames;
-                    Position = RaylibPointer.FlipY(Vector2.Lerp(current.From, current.To, t), renderHeight);
+                    MoveTo(RaylibPointer.FlipY(Vector2.Lerp(current.From, current.To, t), renderHeight));
                 }
                 else
                 {
-                    release();
+                    Release();
                     next();
                     break;
                 }
@@ -124,19 +109,6 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
         }
 
         return (null, false);
-    }
-
-    private void press(Vector2 topDown, int renderHeight)
-    {
-        Position = RaylibPointer.FlipY(topDown, renderHeight);
-        PressedThisFrame = true;
-        Held = true;
-    }
-
-    private void release()
-    {
-        Held = false;
-        ReleasedThisFrame = true;
     }
 
     private void next()
