@@ -88,8 +88,9 @@ internal static class HudBuilder
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
         var gear = SettingsWindowBuilder.Gear(hud);
 
-        // The cards last, over the rest; the stack puts the one opened last on top.
         rewards(hud, icons.Coin, banner.Transform);
+
+        // The cards last, over the rest; the stack puts the one opened last on top.
         newBreedWindow(hud);
         var myAnimals = myAnimalsWindow(hud, breedRows);
         myAnimals.opener = open.GetComponent<Button>();
