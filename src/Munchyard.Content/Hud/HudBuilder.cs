@@ -54,8 +54,8 @@ internal static class HudBuilder
         var banner = unlockProgress(hud);
 
         // Level arrows at the sides, a little above the middle so the bowl stays clear.
-        (banner.PreviousArrow, banner.PreviousGlow) = levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", "<", 0f, 44f);
-        (banner.NextArrow, banner.NextGlow) = levelArrow<NextLevelButton>(hud, "NextLevelButton", ">", 1f, -44f);
+        (banner.PreviousArrow, banner.PreviousGlow) = levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", HudNames.Previous, "<", 0f, 44f);
+        (banner.NextArrow, banner.NextGlow) = levelArrow<NextLevelButton>(hud, "NextLevelButton", HudNames.Next, ">", 1f, -44f);
 
         // The five purchases along the bottom.
         var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
@@ -75,13 +75,14 @@ internal static class HudBuilder
         }
 
         // The stage is the environment's to sell, last in the row.
-        purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, "Decor", icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
+        purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, HudNames.Decor, icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
         refusalBubble(bar);
 
         // The breed list control, top left.
         var open = UiKit.Element(hud, "MyAnimalsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -18f), new Vector2(0f, 1f));
         UiKit.Box(open, UiKit.Panel, 24f);
         open.AddComponent<Button>();
+        HudNames.Give(open, HudNames.Animals);
         var openIcon = UiKit.Element(open.Transform, "Icon", new Vector2(0.5f, 0.62f), new Vector2(56f, 50f), Vector2.Zero);
         UiKit.Picture(openIcon, icons.MyAnimals);
         var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
@@ -142,7 +143,7 @@ internal static class HudBuilder
         return banner;
     }
 
-    private static (Transform Arrow, Image Glow) levelArrow<T>(Transform hud, string name, string arrow, float side, float x)
+    private static (Transform Arrow, Image Glow) levelArrow<T>(Transform hud, string name, string scriptName, string arrow, float side, float x)
         where T : UpgradeButton, new()
     {
         // The glow behind the arrow, lit when a level unlocks its way.
@@ -150,6 +151,7 @@ internal static class HudBuilder
         var glowImage = UiKit.Box(glow, UiKit.Gold, 52f, raycast: false);
         glowImage.Alpha = 0f;
         var o = UiKit.Element(hud, name, new Vector2(side, 0.58f), new Vector2(80f, 80f), new Vector2(x, 0f));
+        HudNames.Give(o, scriptName);
         UiKit.Box(o, UiKit.Panel, 40f);
         o.AddComponent<CanvasGroup>();
         o.AddComponent<Button>();
@@ -194,6 +196,7 @@ internal static class HudBuilder
     {
         var x = (index * (ButtonWidth + ButtonGap)) + (ButtonWidth * 0.5f);
         var o = UiKit.Element(bar, name, new Vector2(0f, 0.5f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(x, 0f));
+        HudNames.Give(o, title);
         UiKit.Box(o, color, 20f);
         o.AddComponent<CanvasGroup>();
         o.AddComponent<Button>();

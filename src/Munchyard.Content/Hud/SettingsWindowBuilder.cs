@@ -20,6 +20,7 @@ internal static class SettingsWindowBuilder
         var gear = UiKit.Element(hud, "SettingsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -112f), new Vector2(0f, 1f));
         UiKit.Box(gear, UiKit.Panel, 24f);
         var opener = gear.AddComponent<Button>();
+        HudNames.Give(gear, HudNames.Settings);
         var mark = UiKit.Element(gear.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
         UiKit.Label(mark, "\u2699", 46f, UiKit.Ink, bold: true);
         var gearText = UiKit.Element(gear.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
@@ -62,6 +63,7 @@ internal static class SettingsWindowBuilder
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
         window.Controls[SettingsItem.ResetProgress] = button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
+        HudNames.Give(window.Controls[SettingsItem.ResetProgress].SceneObject, HudNames.ResetProgress);
         var confirm = UiKit.Stretch(card.Transform, "Confirm");
         window.Confirm = confirm;
         var question = UiKit.Element(confirm.Transform, "Question", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 44f), new Vector2(0f, 150f));
@@ -72,6 +74,8 @@ internal static class SettingsWindowBuilder
         UiKit.Label(kept2, "as a backup, and can be put back.", 20f, UiKit.Ink);
         window.Controls[SettingsItem.ConfirmReset] = button(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
         window.Controls[SettingsItem.CancelReset] = button(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
+        HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
+        HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
@@ -90,6 +94,8 @@ internal static class SettingsWindowBuilder
         window.Controls[down] = button(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
         window.Values[down] = value(row.Transform, new Vector2(-106f, 0f), 88f);
         window.Controls[up] = button(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
+        HudNames.Give(window.Controls[down].SceneObject, HudNames.Of(label) + "Down");
+        HudNames.Give(window.Controls[up].SceneObject, HudNames.Of(label) + "Up");
     }
 
     /// <summary>A row of a label and a chip that shows the value and changes it when pressed.</summary>
@@ -98,6 +104,7 @@ internal static class SettingsWindowBuilder
         var row = row0(rows, ref y, label);
         var chip = button(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
         window.Controls[item] = chip;
+        HudNames.Give(chip.SceneObject, HudNames.Of(label));
         window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
     }
 

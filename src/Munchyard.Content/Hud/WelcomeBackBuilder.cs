@@ -42,6 +42,7 @@ internal static class WelcomeBackBuilder
         var button = UiKit.Element(motion.Transform, "CollectButton", new Vector2(0.5f, 0f), new Vector2(220f, 72f), new Vector2(0f, 62f));
         UiKit.Box(button, UiKit.Green, 24f);
         window.collectButton = button.AddComponent<Button>();
+        HudNames.Give(button, HudNames.Collect);
         var label = UiKit.Element(button.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(210f, 60f), new Vector2(0f, 2f));
         UiKit.Label(label, "Collect", 34f, UiKit.Cream, bold: true).Outline = UiKit.Ink;
 

@@ -139,6 +139,11 @@ public sealed class GameHost
             GameIcon.SetOnWindow(renderer);
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
+            if (m_Script is not null)
+            {
+                m_Script.Interface = scene.FindFirstObjectByType<UIManager>(includeInactive: true);
+            }
+
             m_Settings = new SettingsPort(audio);
             if (settingsWindow is not null)
             {
@@ -281,6 +286,11 @@ public sealed class GameHost
                 else
                 {
                     (scriptShot, scriptQuit) = m_Script.Advance(height);
+                    if (m_Script.Failure is { } failure)
+                    {
+                        Terminal.Error($"{Title}: {failure}");
+                        return ExitCode.BadInput;
+                    }
                 }
 
                 keys.Update();

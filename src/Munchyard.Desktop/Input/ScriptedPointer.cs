@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchyard.Engine.Input;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;
 
@@ -19,6 +20,12 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
     public GameKey? KeyThisFrame { get; private set; }
 
     public bool WasPressed(GameKey key) => KeyThisFrame == key;
+
+    /// <summary>Where named elements are found; a named click with none fails.</summary>
+    public UIManager? Interface { get; set; }
+
+    /// <summary>Why the script could not go on (a named element missing or hidden when its click ran), or null.</summary>
+    public string? Failure { get; private set; }
 
     /// <summary>Whether every command has run.</summary>
     public bool Finished => m_Step >= m_Script.Steps.Count;
@@ -59,7 +66,12 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
             case InputScriptAction.Click:
                 if (m_FrameInStep == 0)
                 {
-                    Press(RaylibPointer.FlipY(current.From, renderHeight));
+                    if (!clickPoint(current, renderHeight, out var point))
+                    {
+                        return (null, true);
+                    }
+
+                    Press(point);
                     m_FrameInStep = 1;
                 }
                 else
@@ -109,6 +121,26 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
         }
 
         return (null, false);
+    }
+
+    /// <summary>Where a click presses, in the game's bottom-up pixels: its point, or its element's centre now.</summary>
+    private bool clickPoint(InputScriptStep step, int renderHeight, out Vector2 point)
+    {
+        if (step.Element is not { } name)
+        {
+            point = RaylibPointer.FlipY(step.From, renderHeight);
+            return true;
+        }
+
+        point = default;
+        var problem = Interface is null ? "the game has no interface to find it in" : UiElements.Locate(Interface, name, out point);
+        if (problem is null)
+        {
+            return true;
+        }
+
+        Failure = $"input script {m_Script.Path}, line {step.Line}: cannot click @{name}: {problem}";
+        return false;
     }
 
     private void next()
