@@ -6,7 +6,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 /// <summary>Every purchase answers on screen in the real window: the button punches, coins fly from it to the counter, which shows the charge, and a sparkle marks what appeared; an unlock throws confetti.</summary>
 public sealed class RewardTests : IDisposable
 {
-    private const string AddAnimal = "60 871";
+    private const string AddAnimal = "@Animal";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-rewards-" + Guid.NewGuid().ToString("N"));
 
@@ -120,7 +120,7 @@ public sealed class RewardTests : IDisposable
             data,
             "wait 20",
             $"screenshot {still}",
-            "click 270 871",
+            "click @Speed",
             $"screenshot {refused}",
             "quit");
 
