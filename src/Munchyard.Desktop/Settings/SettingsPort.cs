@@ -29,13 +29,18 @@ public sealed class SettingsPort : ISettingsPort
             SettingsItem.MasterDown or SettingsItem.MasterUp => percent(audio.Master),
             SettingsItem.EffectsDown or SettingsItem.EffectsUp => percent(audio.Effects),
             SettingsItem.MusicDown or SettingsItem.MusicUp => percent(audio.Music),
-            SettingsItem.Mute => audio.Muted ? "Off" : "On",
-            SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "On" : "Off",
             SettingsItem.FrameCap => Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second",
-            SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused ? "On" : "Off",
-            _ => "",
+            _ => IsOn(item) ? "On" : "Off",
         };
     }
+
+    public bool IsOn(SettingsItem item) => item switch
+    {
+        SettingsItem.Mute => !m_Audio.Settings.Muted,
+        SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
+        SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
+        _ => false,
+    };
 
     public void Choose(SettingsItem item)
     {

@@ -13,6 +13,7 @@ public sealed class SettingsWindow : Card
 {
     public readonly Dictionary<SettingsItem, Button> Controls = new();
     public readonly Dictionary<SettingsItem, Text> Values = new();
+    public readonly Dictionary<SettingsItem, SettingsSwitch> Switches = new();
     public Text? StatisticsText;
     public SceneObject? Rows;
     public SceneObject? Confirm;
@@ -79,6 +80,11 @@ public sealed class SettingsWindow : Card
             foreach (var (item, text) in Values)
             {
                 text.Value = Port.ValueOf(item);
+            }
+
+            foreach (var (item, control) in Switches)
+            {
+                control.Set(Port.IsOn(item));
             }
         }
 

@@ -15,6 +15,8 @@ public class SettingsWindowTests
 
         public string ValueOf(SettingsItem item) => $"{item} {Chosen.Count}";
 
+        public bool IsOn(SettingsItem item) => Chosen.Count(c => c == item) % 2 == 1;
+
         public void Choose(SettingsItem item) => Chosen.Add(item);
     }
 
@@ -35,14 +37,17 @@ public class SettingsWindowTests
     {
         var game = new Play.Game();
         var (window, port) = open(game);
-        Assert.Equal("Mute 0", window.Values[SettingsItem.Mute].Value);
+        Assert.Equal("FrameCap 0", window.Values[SettingsItem.FrameCap].Value);
+        Assert.False(window.Switches[SettingsItem.Mute].IsOn);
         Assert.Contains("Meals eaten", window.StatisticsText!.Value, StringComparison.Ordinal);
 
         tap(game, window, SettingsItem.MasterDown);
         tap(game, window, SettingsItem.FrameCap);
-        Assert.Equal(new[] { SettingsItem.MasterDown, SettingsItem.FrameCap }, port.Chosen);
-        Assert.Equal("MasterDown 2", window.Values[SettingsItem.MasterDown].Value);
-        Assert.Equal("FrameCap 2", window.Values[SettingsItem.FrameCap].Value);
+        tap(game, window, SettingsItem.Mute);
+        Assert.Equal(new[] { SettingsItem.MasterDown, SettingsItem.FrameCap, SettingsItem.Mute }, port.Chosen);
+        Assert.Equal("MasterDown 3", window.Values[SettingsItem.MasterDown].Value);
+        Assert.Equal("FrameCap 3", window.Values[SettingsItem.FrameCap].Value);
+        Assert.True(window.Switches[SettingsItem.Mute].IsOn);
 
         // Below the card, on the dim.
         game.Pointer.Press(new Vector2(270f, 20f));
