@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The two cards in the real window: no press reaches the HUD until a card is gone, and the breed list's dim covers the screen and fades.</summary>
+[Collection(GameWindows.Name)]
 public sealed class CardTests : IDisposable
 {
     // The Animal button, the card on top, and the paw that opens the breed list.

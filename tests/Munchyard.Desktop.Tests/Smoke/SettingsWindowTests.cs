@@ -4,6 +4,7 @@ using Munchyard.Engine.Storage;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The settings window in the real game: what its controls set is in the settings file, and stays after a restart.</summary>
+[Collection(GameWindows.Name)]
 public sealed class SettingsWindowTests : IDisposable
 {
     // The gear, the card's controls, and a point outside the card in window pixels of the 540 × 960 window.
