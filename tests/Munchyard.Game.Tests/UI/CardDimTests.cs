@@ -7,7 +7,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>A card's dim over the HUD's own controls, the settings gear among them.</summary>
-[Collection(GameStateCollection.Name)]
 public class CardDimTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>The stack of the cards that show: which is on top, what its dim covers, and what Esc closes.</summary>
-[Collection(GameStateCollection.Name)]
 public class CardStackTests
 {
     private static T card<T>(Play.Game game)

@@ -7,7 +7,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>The names scripts press elements by, as the HUD builder gives them.</summary>
-[Collection(GameStateCollection.Name)]
 public class ElementNamesTests
 {
     [Fact]

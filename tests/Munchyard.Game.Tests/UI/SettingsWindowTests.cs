@@ -6,7 +6,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>The settings card and its port, tapped through the real pointer.</summary>
-[Collection(GameStateCollection.Name)]
 public class SettingsWindowTests
 {
     private sealed class Port : ISettingsPort
