@@ -39,11 +39,11 @@ public sealed class NewDogUnlockWindow : MomentListener, IPointerDownHandler
 
     public bool IsOpen => _isOpen;
 
-    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(dogName + SaveKeys.BreedUnlocked, 0) == 1;
+    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(SaveSchema.BreedMet(dogName), 0) == 1;
 
     public static void UnlockAnimal(string dogName)
     {
-        Prefs.SetInt(dogName + SaveKeys.BreedUnlocked, 1);
+        Prefs.SetInt(SaveSchema.BreedMet(dogName), 1);
         Prefs.Flush();
     }
 
