@@ -73,10 +73,10 @@ public sealed class NewDogUnlockWindow : MomentListener, IPointerDownHandler
 
         if (mealText is not null)
         {
-            // The amount above is the breed's own; a meal adds the level's income to it.
-            mealText.Value = m_MealIncome > data.BaseIncome
-                ? "its own income · a meal pays " + m_MealIncome.ToShortString() + "$"
-                : "its own income per meal";
+            // The amount above is the breed's own; a meal adds the level's income to it, so say the sum.
+            mealText.Value = m_MealIncome > 0d
+                ? "Each meal it eats pays " + Math.Max(m_MealIncome, data.BaseIncome).ToShortString() + "$"
+                : "its own share of each meal";
         }
 
         m_MealIncome = -1d;
