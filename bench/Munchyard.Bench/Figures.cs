@@ -16,7 +16,7 @@ internal static class Figures
     private const double PlainLimit = 3d;
     private const double PlainGoal = 1.5d;
 
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "floor", "scaling", "startup", "render-overhead", "rendered-3000", "background-cpu" };
+    private static readonly string[] s_All = { "steady-allocation", "steady-allocation-window", "headless-throughput", "floor", "scaling", "startup", "render-overhead", "rendered-3000", "background-cpu" };
 
     public static int Run(string[] args)
     {
@@ -48,6 +48,9 @@ internal static class Figures
                 break;
             case "headless-throughput":
                 figure = HeadlessThroughput(quick, args.Contains("--real-time-only"));
+                break;
+            case "steady-allocation-window":
+                figure = WindowAllocation.Measure(quick);
                 break;
             case "floor":
                 figure = Floor(quick);
