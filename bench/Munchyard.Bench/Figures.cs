@@ -330,15 +330,22 @@ internal static class Figures
     /// time to the first frame, since it also counts closing the window and writing the save. The JIT
     /// build (the one beside the bench) and the native build (published first) are launched in turn,
     /// so both see the same machine; the first launch of each only warms the disk cache, and each
-    /// figure is the median of the rest. Needs a display.
+    /// figure is the median of the rest. Beside them, in the same rounds, <see cref="BareWindow"/>: the
+    /// native build's first frame over it is what the game adds to the window's own start. Needs a display.
     /// </summary>
     public static Figure Startup(bool quick)
     {
-        const string target = "native at most 0.6x the JIT, the JIT under 1 s";
+        const string target = "native at most 0.6x the JIT, the JIT under 1 s, native at most 1.3x the bare window";
         var native = NativeBuild.Publish();
         if (native is null)
         {
             return new Figure("startup", double.NaN, "x native over JIT (the native build could not be published)", target, false);
+        }
+
+        var bare = BareWindow.Build();
+        if (bare is null)
+        {
+            return new Figure("startup", double.NaN, "x native over JIT (the bare window could not be built)", target, false);
         }
 
         var data = Path.Combine(Path.GetTempPath(), "munchyard-startup-" + Guid.NewGuid().ToString("N"));
@@ -354,17 +361,20 @@ internal static class Figures
             var runs = quick ? 3 : 7;
             var windowed = new double[2, runs];
             var headless = new double[2, runs];
+            var bareTimes = new double[runs];
             launch(host, [jitGame], data);
             launch(native, [], data);
+            launch(bare, [BareWindow.LibraryOf(native)], data);
             for (var i = 0; i < runs; i++)
             {
                 windowed[0, i] = launch(host, [jitGame], data);
                 windowed[1, i] = launch(native, [], data);
+                bareTimes[i] = launch(bare, [BareWindow.LibraryOf(native)], data);
                 // Without a window the same start-up costs what the build decides: the runtime, compiling,
                 // loading the save and building the scene; the window's software GL is the same for both.
                 headless[0, i] = launch(host, [jitGame, "--headless"], data);
                 headless[1, i] = launch(native, ["--headless"], data);
-                if (double.IsNaN(windowed[0, i]) || double.IsNaN(windowed[1, i]) || double.IsNaN(headless[0, i]) || double.IsNaN(headless[1, i]))
+                if (double.IsNaN(windowed[0, i]) || double.IsNaN(windowed[1, i]) || double.IsNaN(bareTimes[i]) || double.IsNaN(headless[0, i]) || double.IsNaN(headless[1, i]))
                 {
                     return new Figure("startup", double.NaN, "x native over JIT (the game did not run: is there a display?)", target, false);
                 }
@@ -372,14 +382,18 @@ internal static class Figures
 
             var (jitSeconds, nativeSeconds) = (median(row(windowed, 0)), median(row(windowed, 1)));
             var (jitHeadless, nativeHeadless) = (median(row(headless, 0)), median(row(headless, 1)));
+            var bareSeconds = median(bareTimes);
             var ratio = nativeSeconds / jitSeconds;
+            var overBare = nativeSeconds / bareSeconds;
             var unit = $"x native over JIT: native {nativeSeconds:F3} s, JIT {jitSeconds:F3} s from process start to exit after the first frame, " +
-                $"save with four full levels; without the window (--headless) native {nativeHeadless:F3} s, JIT {jitHeadless:F3} s ({nativeHeadless / jitHeadless:F2}x)";
-            return new Figure("startup", ratio, unit, target, ratio <= 0.6d && jitSeconds < 1d);
+                $"save with four full levels; native {overBare:F2}x a bare raylib window's first frame ({bareSeconds:F3} s); " +
+                $"without the window (--headless) native {nativeHeadless:F3} s, JIT {jitHeadless:F3} s ({nativeHeadless / jitHeadless:F2}x)";
+            return new Figure("startup", ratio, unit, target, ratio <= 0.6d && jitSeconds < 1d && overBare <= 1.3d);
         }
         finally
         {
             Directory.Delete(data, recursive: true);
+            BareWindow.Delete(bare);
         }
     }
 
