@@ -54,7 +54,7 @@ public static class GameContent
         var levelManager = levelsObject.AddComponent<LevelManager>();
         scene.CreateObject("PoolManager", managersObject.Transform).AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
-        scene.CreateObject("PlayStatistics", managersObject.Transform).AddComponent<Munchyard.Game.Stats.PlayStatistics>();
+        var statistics = scene.CreateObject("PlayStatistics", managersObject.Transform).AddComponent<Munchyard.Game.Stats.PlayStatistics>();
         var away = scene.CreateObject("AwayEarnings", managersObject.Transform).AddComponent<AwayEarnings>();
         away.Clock = clock;
         away.Config = definition.Away;
@@ -126,6 +126,7 @@ public static class GameContent
         ((IAuthoringHooks)camera).OnValidate();
         HudBuilder.Wire(hud, levels);
         away.Window = hud.WelcomeBack;
+        hud.Settings.Statistics = () => statistics.Describe(levels);
 
         // Wake order: the managers and levels, then the resources are built, then the camera and the HUD,
         // whose buttons take the Cash property as they are enabled.
