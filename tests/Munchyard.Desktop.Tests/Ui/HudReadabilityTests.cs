@@ -98,12 +98,9 @@ public sealed class HudReadabilityTests
 
         var settings = start();
         var window = settings.Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true)!;
+        window.Port = new Port();
+        window.Statistics = static () => "Time played: 1 h";
         window.Open();
-        window.SetSwitch(SettingsItem.Mute, true);
-        window.SetSwitch(SettingsItem.Fullscreen, false);
-        window.SetValue(SettingsItem.MasterDown, "80%");
-        window.SetValue(SettingsItem.FrameCap, "60 a second");
-        window.StatisticsText!.Value = "Time played: 1 h";
         settings.Step();
         yield return ("the settings window", settings);
         window.ShowConfirm(true);
@@ -114,6 +111,18 @@ public sealed class HudReadabilityTests
         unlock.Cash.AddBaseValue(1);
         run(unlock, 0.4f);
         yield return ("an unlock's banner", unlock);
+    }
+
+    /// <summary>Settings with a value in every row and the switches both ways.</summary>
+    private sealed class Port : ISettingsPort
+    {
+        public string ValueOf(SettingsItem item) => item == SettingsItem.FrameCap ? "60 a second" : "80%";
+
+        public bool IsOn(SettingsItem item) => item == SettingsItem.Mute;
+
+        public void Choose(SettingsItem item)
+        {
+        }
     }
 
     [Fact]
@@ -221,7 +230,8 @@ public sealed class HudReadabilityTests
             var front = fore;
             for (var j = 0; j < items.Count; j++)
             {
-                if (j == index || items[j].Graphic is not Image { Sprite: null } box)
+                // The flying coins and confetti pass over everything for a moment: not a background.
+                if (j == index || items[j].Graphic is not Image { Sprite: null } box || box.GetComponentInParent<Game.Feedback.HudParticles>() is not null)
                 {
                     continue;
                 }
