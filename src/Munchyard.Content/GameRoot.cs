@@ -198,9 +198,9 @@ public sealed class GameRoot
         var levelManager = child("LevelManager").AddComponent(new LevelManager { _cameraController = camera(), _resourceManager = resources });
         child("PoolManager").AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
-        child("PlayStatistics").AddComponent<PlayStatistics>();
+        var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
         child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Window = hud().WelcomeBack });
-        m_Managers = new ManagerSet(managers, levelManager);
+        m_Managers = new ManagerSet(managers, levelManager, statistics);
     }
 
     private void makeLevels()
@@ -222,12 +222,14 @@ public sealed class GameRoot
         ((IAuthoringHooks)set.Managers).OnValidate();
         ((IAuthoringHooks)set.LevelManager).OnValidate();
         ((IAuthoringHooks)camera()).OnValidate();
-        HudBuilder.Wire(hud(), levels());
+        var built = levels();
+        HudBuilder.Wire(hud(), built);
+        hud().Settings.Statistics = () => set.Statistics.Describe(built);
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);
 
-    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager);
+    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, PlayStatistics Statistics);
 
     /// <summary>The breeds' data and pictures and each level's economy holding them, made once for the scene.</summary>
     private sealed record BreedParts(IconFactory Icons, Template<ParticleEffect> MergeEffect, LevelConfig[] LevelConfigs, Sprite Coin)

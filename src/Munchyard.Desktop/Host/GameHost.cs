@@ -10,8 +10,6 @@ using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
-using Munchyard.Game.Levels;
-using Munchyard.Game.Stats;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -34,6 +32,7 @@ public sealed class GameHost
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
     private bool m_ResetRequested;
+    private SettingsPort? m_Settings;
 
     /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
     public GameHost(CommandLineOptions options, StopSignal stop)
@@ -83,6 +82,7 @@ public sealed class GameHost
 
     private ExitCode play()
     {
+        m_Settings = null;
         if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var definition, out var scene, out var store, out var startFailure))
         {
             return startFailure;
@@ -138,28 +138,24 @@ public sealed class GameHost
             GameIcon.SetOnWindow(renderer);
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
-            var panel = settingsWindow is null ? null : new SettingsPanel(settingsWindow, audio);
-            var statistics = scene.FindFirstObjectByType<PlayStatistics>(includeInactive: true);
-            var levels = scene.FindFirstObjectByType<LevelManager>(includeInactive: true);
-            if (panel is not null && statistics is not null && levels is not null)
+            if (m_Script is not null)
             {
-                panel.Statistics = () => statistics.Describe(levels.Levels);
-                panel.ResetConfirmed = () => m_ResetRequested = true;
+                m_Script.Interface = scene.FindFirstObjectByType<UIManager>(includeInactive: true);
             }
 
-            keys.CloseOwnWindow = () =>
+            m_Settings = new SettingsPort(audio);
+            if (settingsWindow is not null)
             {
-                var open = settingsWindow?.IsOpen == true;
-                settingsWindow?.Close();
-                return open;
-            };
-            keys.WindowKey = key => windowKey(key, audio, settingsWindow, panel);
+                settingsWindow.Port = m_Settings;
+            }
+
+            keys.WindowKey = key => windowKey(key, audio, settingsWindow);
             exitCode = loop(game, renderer, hud, audio, keys, notice, place, m_Stop);
         }
         finally
         {
             var closed = game.Quit();
-            if (m_ResetRequested)
+            if (m_Settings?.ResetRequested == true)
             {
                 // A new game only once the old save is written and safely aside; else the game just closes, keeping it.
                 var save = closed == ExitCode.Clean ? ProgressReset.SavePathOf(game.Store) : null;
@@ -207,18 +203,15 @@ public sealed class GameHost
         }
     }
 
-    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings, SettingsPanel? panel)
+    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings)
     {
         switch (key)
         {
-            case GameKey.Escape:
-                settings?.Open();
-                break;
             case GameKey.F11:
             case GameKey.AltEnter:
-                if (panel is not null)
+                if (settings is not null)
                 {
-                    panel.ToggleFullscreen();
+                    settings.Choose(SettingsItem.Fullscreen);
                 }
                 else
                 {
@@ -240,7 +233,7 @@ public sealed class GameHost
         // A sound key pressed with the settings open shows there at once, not at the next opening.
         if (key is GameKey.M or GameKey.Minus or GameKey.Plus && settings?.IsOpen == true)
         {
-            panel?.Show();
+            settings.Refresh();
         }
     }
 
@@ -257,7 +250,7 @@ public sealed class GameHost
         {
             // A close request still gets one last drawn frame when a screenshot is wanted.
             var closing = Raylib.WindowShouldClose() || stop.Requested;
-            if ((closing && screenshot is null) || m_ResetRequested)
+            if ((closing && screenshot is null) || m_Settings?.ResetRequested == true)
             {
                 return ExitCode.Clean;
             }
@@ -298,6 +291,11 @@ public sealed class GameHost
                 else
                 {
                     (scriptShot, scriptQuit) = m_Script.Advance(height);
+                    if (m_Script.Failure is { } failure)
+                    {
+                        Terminal.Error($"{Title}: {failure}");
+                        return ExitCode.BadInput;
+                    }
                 }
 
                 keys.Update();
