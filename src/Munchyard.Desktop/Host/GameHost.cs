@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Munchyard.Content;
+using Munchyard.Content.Config;
 using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
@@ -83,14 +84,32 @@ public sealed class GameHost
     private ExitCode play()
     {
         m_Settings = null;
-        if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var definition, out var scene, out var store, out var startFailure))
+        GameDefinition definition;
+        Scene scene;
+        IPreferenceStore store;
+        Task<ExitCode> building;
+        lock (StopSignal.Gate)
         {
-            return startFailure;
+            if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out definition, out scene, out store, out var startFailure))
+            {
+                return startFailure;
+            }
+
+            // The game is built on a worker while the window opens: each takes a few hundred milliseconds,
+            // and building touches nothing of the window. Nothing here uses the scene until it is built.
+            building = Task.Run(() =>
+            {
+                lock (StopSignal.Gate)
+                {
+                    return GameStart.TryBuild(Title, definition, scene, store, out var failure) ? ExitCode.Clean : failure;
+                }
+            });
+
+            // Held while the window opens: the game as far as it was built is closed and saved.
+            m_Stop.WhenStuck = () => !building.IsCompleted ? GameStart.Close(Title, store)
+                : building.Result == ExitCode.Clean ? new HostedGame(Title, scene, store).Quit() : building.Result;
         }
 
-        // The game is built on a worker while the window opens: each takes a few hundred milliseconds,
-        // and building touches nothing of the window. Nothing here uses the scene until it is built.
-        var building = Task.Run(() => GameStart.TryBuild(Title, definition, scene, store, out var failure) ? ExitCode.Clean : failure);
         var controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
         var place = controls.Settings.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -112,6 +131,7 @@ public sealed class GameHost
         }
 
         var game = new HostedGame(Title, scene, store);
+        m_Stop.WhenStuck = game.Quit;
         if (noWindow is not null)
         {
             Terminal.Error($"{Title}: {noWindow}");
@@ -248,89 +268,93 @@ public sealed class GameHost
         var sinceWake = new Stopwatch();
         while (true)
         {
-            // A close request still gets one last drawn frame when a screenshot is wanted.
-            var closing = Raylib.WindowShouldClose() || stop.Requested;
-            if ((closing && screenshot is null) || m_Settings?.ResetRequested == true)
+            // A whole frame holds the gate: the stop watchdog never quits the game under a frame that is drawing or stepping it.
+            lock (StopSignal.Gate)
             {
-                return ExitCode.Clean;
-            }
-
-            // A script plays in front whatever the desktop does, so it plays the same everywhere.
-            var minimised = Raylib.IsWindowMinimized();
-            var resting = m_Script is null && !closing && (minimised || (window.SlowWhenUnfocused && !Raylib.IsWindowFocused()));
-            if (resting)
-            {
-                if (!sinceWake.IsRunning)
+                // A close request still gets one last drawn frame when a screenshot is wanted.
+                var closing = Raylib.WindowShouldClose() || stop.Requested;
+                if ((closing && screenshot is null) || m_Settings?.ResetRequested == true)
                 {
-                    pacer.Reset();
-                    sinceWake.Restart();
+                    return ExitCode.Clean;
                 }
 
-                // A plain sleep: raylib's own wait spins through the end of each one.
-                Thread.Sleep(TimeSpan.FromSeconds(BackgroundPacer.Wake));
-                Raylib.PollInputEvents();
-                rest(game, pacer, sinceWake);
-                audio.Update();
-                frames++;
-                if ((minimised || !pacer.DrawDue()) && frames < m_Options.Frames)
+                // A script plays in front whatever the desktop does, so it plays the same everywhere.
+                var minimised = Raylib.IsWindowMinimized();
+                var resting = m_Script is null && !closing && (minimised || (window.SlowWhenUnfocused && !Raylib.IsWindowFocused()));
+                if (resting)
                 {
-                    continue;
-                }
-            }
-
-            var width = Raylib.GetRenderWidth();
-            var height = Raylib.GetRenderHeight();
-            if (!closing && !resting)
-            {
-                scene.Screen.Width = width;
-                scene.Screen.Height = height;
-                if (m_Script is null)
-                {
-                    m_Pointer.Sample(width, height);
-                }
-                else
-                {
-                    (scriptShot, scriptQuit) = m_Script.Advance(height);
-                    if (m_Script.Failure is { } failure)
+                    if (!sinceWake.IsRunning)
                     {
-                        Terminal.Error($"{Title}: {failure}");
-                        return ExitCode.BadInput;
+                        pacer.Reset();
+                        sinceWake.Restart();
+                    }
+
+                    // A plain sleep: raylib's own wait spins through the end of each one.
+                    Thread.Sleep(TimeSpan.FromSeconds(BackgroundPacer.Wake));
+                    Raylib.PollInputEvents();
+                    rest(game, pacer, sinceWake);
+                    audio.Update();
+                    frames++;
+                    if ((minimised || !pacer.DrawDue()) && frames < m_Options.Frames)
+                    {
+                        continue;
                     }
                 }
 
-                keys.Update();
-
-                // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
-                var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
-                if (sinceWake.IsRunning)
+                var width = Raylib.GetRenderWidth();
+                var height = Raylib.GetRenderHeight();
+                if (!closing && !resting)
                 {
-                    // Back in front: the rest is paid up to now, and this frame's time lay within it.
-                    rest(game, pacer, sinceWake);
-                    sinceWake.Reset();
-                    frameTime = 0f;
+                    scene.Screen.Width = width;
+                    scene.Screen.Height = height;
+                    if (m_Script is null)
+                    {
+                        m_Pointer.Sample(width, height);
+                    }
+                    else
+                    {
+                        (scriptShot, scriptQuit) = m_Script.Advance(height);
+                        if (m_Script.Failure is { } failure)
+                        {
+                            Terminal.Error($"{Title}: {failure}");
+                            return ExitCode.BadInput;
+                        }
+                    }
+
+                    keys.Update();
+
+                    // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
+                    var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
+                    if (sinceWake.IsRunning)
+                    {
+                        // Back in front: the rest is paid up to now, and this frame's time lay within it.
+                        rest(game, pacer, sinceWake);
+                        sinceWake.Reset();
+                        frameTime = 0f;
+                    }
+
+                    game.Step(frameTime);
+                    audio.Update();
+                    frames++;
                 }
 
-                game.Step(frameTime);
-                audio.Update();
-                frames++;
-            }
+                var last = closing || frames >= m_Options.Frames || scriptQuit;
+                Raylib.BeginDrawing();
+                renderer.Draw(scene, width, height);
+                hud.Draw(scene, width, height);
+                notice.Draw(width, height, Raylib.GetFrameTime());
+                if (scriptShot is not null)
+                {
+                    saveScreenshot(scriptShot);
+                    scriptShot = null;
+                }
 
-            var last = closing || frames >= m_Options.Frames || scriptQuit;
-            Raylib.BeginDrawing();
-            renderer.Draw(scene, width, height);
-            hud.Draw(scene, width, height);
-            notice.Draw(width, height, Raylib.GetFrameTime());
-            if (scriptShot is not null)
-            {
-                saveScreenshot(scriptShot);
-                scriptShot = null;
-            }
-
-            var saved = !last || screenshot is null || saveScreenshot(screenshot);
-            Raylib.EndDrawing();
-            if (last)
-            {
-                return saved ? ExitCode.Clean : ExitCode.CannotRun;
+                var saved = !last || screenshot is null || saveScreenshot(screenshot);
+                Raylib.EndDrawing();
+                if (last)
+                {
+                    return saved ? ExitCode.Clean : ExitCode.CannotRun;
+                }
             }
         }
     }
