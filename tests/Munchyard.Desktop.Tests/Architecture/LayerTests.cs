@@ -32,7 +32,7 @@ public class LayerTests
         ["Bowl"] = ["Config", "Core", "Levels", "Moments", "Properties", "UI"],
         ["Levels"] = ["Bowl", "Camera", "Config", "Core", "Moments", "Properties", "UI"],
         ["UI"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties"],
-        ["Away"] = ["Bowl", "Config", "Core", "Levels", "Moments", "Properties", "UI"],
+        ["Away"] = ["Core", "Levels", "Moments", "Properties", "UI"],
         ["Feedback"] = ["Bowl", "Core", "Levels", "Moments", "Properties", "UI"],
         ["Stats"] = ["Away", "Config", "Core", "Levels", "Moments", "Properties", "UI"],
     };
