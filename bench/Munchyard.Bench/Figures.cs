@@ -16,7 +16,7 @@ internal static class Figures
     private const double PlainLimit = 3d;
     private const double PlainGoal = 1.5d;
 
-    private static readonly string[] s_All = { "steady-allocation", "steady-allocation-window", "headless-throughput", "floor", "scaling", "startup", "render-overhead", "rendered-3000", "background-cpu" };
+    private static readonly string[] s_All = { "steady-allocation", "steady-allocation-window", "headless-throughput", "floor", "scaling", "startup", "render-overhead", "rendered-3000", "rendered-10000", "rendered-30000", "memory", "background-cpu" };
 
     public static int Run(string[] args)
     {
@@ -27,7 +27,12 @@ internal static class Figures
             names = s_All;
         }
 
-        if (names.FirstOrDefault(n => !s_All.Contains(n) && n != "soak") is { } unknown)
+        if (names.Length == 2 && names[0] == Memory.ProbeName)
+        {
+            names = [names[0]];
+        }
+
+        if (names.FirstOrDefault(n => !s_All.Contains(n) && n != "soak" && n != Memory.ProbeName) is { } unknown)
         {
             Console.Error.WriteLine($"unknown figure '{unknown}' (known: {string.Join(", ", s_All)}, soak)");
             return 2;
@@ -65,8 +70,21 @@ internal static class Figures
                 figure = RenderOverhead.Measure(quick);
                 break;
             case "rendered-3000":
-                figure = RenderedAnimals.Measure(quick);
+                figure = RenderedAnimals.Measure(3000, quick);
                 break;
+            case "rendered-10000":
+                figure = RenderedAnimals.Measure(10000, quick);
+                break;
+            case "rendered-30000":
+                figure = RenderedAnimals.Measure(30000, quick);
+                break;
+            case "memory":
+                figure = Memory.Measure();
+                break;
+            case Memory.ProbeName:
+                // A child of the memory figure: builds its scene and prints what it holds.
+                Memory.Probe(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+                return 0;
             case "background-cpu":
                 figure = BackgroundCpu.Measure(quick);
                 break;
