@@ -9,6 +9,7 @@ namespace Munchyard.Desktop.Tests.Release;
 /// the entry they write is valid and starts the game in that folder, planted links are replaced rather than followed,
 /// each refusal is one line, and uninstalling takes away exactly what was installed.
 /// </summary>
+[Collection(GameWindows.Name)]
 public sealed class InstallerTests : IDisposable
 {
     private static readonly byte[] s_Icon = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];

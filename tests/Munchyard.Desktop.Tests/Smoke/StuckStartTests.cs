@@ -10,6 +10,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 /// A signal while the game's main thread is held outside a frame, here by an X server that never answers: the game
 /// still ends within a few seconds of it, exit 0, with the save closed and unharmed.
 /// </summary>
+[Collection(GameWindows.Name)]
 public sealed class StuckStartTests : IDisposable
 {
     private static readonly TimeSpan s_StartGuard = TimeSpan.FromSeconds(90);
