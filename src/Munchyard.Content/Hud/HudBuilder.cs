@@ -312,6 +312,10 @@ internal static class HudBuilder
         rewards.coin = coin;
         rewards.chargeText = chargeText;
         rewards.banner = banner;
+        if (banner.SceneObject.GetComponent<UnlockBanner>() is { } told)
+        {
+            told.Rewards = rewards;
+        }
     }
 
     private static MyAnimalsWindow myAnimalsWindow(Transform hud, int breedRows)
