@@ -75,20 +75,41 @@ public sealed class UnlockBanner : Component
 
         if (cards is { MustWait: true } stack)
         {
-            keep(level, stack.Defer());
+            keep(level, stack.Defer(), first: false);
+            return;
+        }
+
+        // Levels that open together are told one after the other.
+        if (m_Telling is not null)
+        {
+            keep(level, NoPlace, first: false);
             return;
         }
 
         tell(level);
     }
 
-    private void keep(Level level, int ticket)
+    // A kept unlock with no place in the cards' line waits only for the cards and the banner to be free.
+    private const int NoPlace = -1;
+
+    private void keep(Level level, int ticket, bool first)
     {
-        if (m_KeptCount < Kept)
+        if (m_KeptCount >= Kept)
         {
-            m_Kept[m_KeptCount++] = (level, ticket);
+            return;
         }
 
+        if (first)
+        {
+            Array.Copy(m_Kept, 0, m_Kept, 1, m_KeptCount);
+            m_Kept[0] = (level, ticket);
+        }
+        else
+        {
+            m_Kept[m_KeptCount] = (level, ticket);
+        }
+
+        m_KeptCount++;
         WakeUpdate();
     }
 
@@ -97,28 +118,40 @@ public sealed class UnlockBanner : Component
     public override void Update()
     {
         var stack = cards;
-        if (m_Telling is { } telling && stack is { Showing.Count: > 0 } && Scene.TimeAsDouble - m_TellingSince < InSeconds + 0.1)
+        var now = Scene.TimeAsDouble;
+        if (m_Telling is { } telling && stack is { Showing.Count: > 0 } && now - m_TellingSince < InSeconds + 0.1)
         {
             hide();
             m_Telling = null;
-            keep(telling, stack.Defer());
+            keep(telling, NoPlace, first: true);
         }
 
-        if (m_KeptCount > 0 && stack is not null && stack.MayShow(m_Kept[0].Ticket))
+        if (m_Telling is not null && !IsShowing && now - m_TellingSince > InSeconds)
+        {
+            m_Telling = null;
+        }
+
+        // Kept unlocks take the banner one after the other, each told in full.
+        if (m_KeptCount > 0 && stack is not null && m_Telling is null && mayTell(stack, m_Kept[0].Ticket))
         {
             var (level, ticket) = m_Kept[0];
             Array.Copy(m_Kept, 1, m_Kept, 0, m_KeptCount - 1);
             m_KeptCount--;
-            stack.Shown(ticket);
+            if (ticket != NoPlace)
+            {
+                stack.Shown(ticket);
+            }
+
             tell(level);
         }
 
-        if (m_KeptCount == 0 && (m_Telling is null || Scene.TimeAsDouble - m_TellingSince >= InSeconds + 0.1))
+        if (m_KeptCount == 0 && m_Telling is null)
         {
-            m_Telling = null;
             SleepUpdate();
         }
     }
+
+    private static bool mayTell(CardStack stack, int ticket) => ticket == NoPlace ? stack.Showing.Count == 0 : stack.MayShow(ticket);
 
     private void hide()
     {

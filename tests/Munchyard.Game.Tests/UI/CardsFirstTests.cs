@@ -74,8 +74,14 @@ public class CardsFirstTests
         Assert.True(window.IsOpen);
         Assert.False(banner.IsShowing);
 
+        // Both the meadow and the forest opened: each is told in turn once the window has gone.
+        Assert.True(game.Levels.Levels[2].LevelUnlocked);
         window.Close();
         game.Run(1f);
         Assert.True(banner.IsShowing);
+        Assert.Equal("Green Meadow unlocked!", banner.Label!.Value);
+        game.Run(UnlockBanner.ShowSeconds + UnlockBanner.OutSeconds + 0.2f);
+        Assert.True(banner.IsShowing);
+        Assert.Equal("Deep Forest unlocked!", banner.Label.Value);
     }
 }
