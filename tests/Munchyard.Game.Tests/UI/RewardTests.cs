@@ -1,5 +1,5 @@
-using Munchyard.Content.Hud;
 using System.Numerics;
+using Munchyard.Content.Hud;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Feedback;
