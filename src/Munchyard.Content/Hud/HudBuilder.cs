@@ -34,9 +34,9 @@ internal static class HudBuilder
         var ui = scene.CreateObject("UI", parent);
         var manager = ui.AddComponent<UIManager>();
         var canvasObject = UiKit.Stretch(ui.Transform, WiredNames.ScreenSpaceCameraCanvas);
-        canvasObject.AddComponent<Canvas>();
+        fitted(canvasObject.AddComponent<Canvas>());
         var world = UiKit.Stretch(ui.Transform, WiredNames.WorldSpaceCanvas);
-        world.AddComponent<Canvas>();
+        fitted(world.AddComponent<Canvas>());
 
         var menuObject = UiKit.Stretch(canvasObject.Transform, "InGameMenu");
         menuObject.AddComponent<CanvasGroup>();
@@ -107,6 +107,14 @@ internal static class HudBuilder
 
         menu.IncomeTextTemplate = incomeLabel();
         return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings);
+    }
+
+    // The tallest card (the settings, 800 units) keeps room when the player's size is large, and no
+    // size takes the smallest text under 11 pixels.
+    private static void fitted(Canvas canvas)
+    {
+        canvas.LeastUnitsHigh = 840f;
+        canvas.LeastScale = 11f / UiKit.SmallestText;
     }
 
     /// <summary>
