@@ -65,6 +65,7 @@ internal static class HudBuilder
 
         // The five purchases along the bottom.
         var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
+        bar.AddComponent<PurchaseRow>().gap = ButtonGap;
         var levelIcons = bar.AddComponent<LevelIcons>();
         foreach (var entry in LevelPurchases.All)
         {
