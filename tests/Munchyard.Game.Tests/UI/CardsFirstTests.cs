@@ -14,7 +14,7 @@ public class CardsFirstTests
     {
         var game = new Play.Game(AwaySaves.Make(["Farm_AnimalSaveInfo=50000", "Chick_Unlocked=#1"], AwaySaves.Seen), new ManualUtcClock(AwaySaves.Seen.AddMinutes(30)));
         var window = game.World.Managers.AwayEarnings!.Window!;
-        var view = game.Cash.ResourceView!;
+        var view = game.Menu.ResourceViews[0];
         Assert.True(window.IsOpen);
         var credit = game.Cash.BaseValue - 100d;
         Assert.Equal("100", view.AmountText!.Value);
