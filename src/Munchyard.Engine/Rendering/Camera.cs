@@ -6,7 +6,14 @@ namespace Munchyard.Engine.Rendering;
 /// <summary>A perspective camera looking along its transform's forward axis. The renderer uses the same matrices.</summary>
 public sealed class Camera : Component
 {
+    /// <summary>The vertical angle of view, in degrees (see <see cref="FitWidth"/> for wide frames).</summary>
     public float FieldOfView { get; set; } = 45f;
+
+    /// <summary>
+    /// In a frame wider than tall, the vertical angle narrows so the view is only as wide as a square
+    /// frame's: the scene fills the width instead of more of its sides coming in.
+    /// </summary>
+    public bool FitWidth { get; set; }
 
     public float NearClip { get; set; } = 0.1f;
 
@@ -48,12 +55,16 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>The vertical angle drawn in a frame of this width over height.</summary>
+    public float FieldOfViewFor(float aspect) =>
+        FitWidth && aspect > 1f ? 2f * MathF.Atan(MathF.Tan(FieldOfView * (MathF.PI / 360f)) / aspect) * (180f / MathF.PI) : FieldOfView;
+
     public Matrix4x4 ProjectionMatrix(float aspect)
     {
-        var lens = (FieldOfView, aspect, NearClip, FarClip);
+        var lens = (FieldOfViewFor(aspect), aspect, NearClip, FarClip);
         if (lens != m_ProjectionFor)
         {
-            m_Projection = Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * (MathF.PI / 180f), aspect, NearClip, FarClip);
+            m_Projection = Matrix4x4.CreatePerspectiveFieldOfView(lens.Item1 * (MathF.PI / 180f), aspect, NearClip, FarClip);
             m_ProjectionFor = lens;
             m_ViewProjectionStale = true;
         }
