@@ -130,40 +130,40 @@ public sealed class CommandLineOptions
         switch (name)
         {
             case "--data-dir":
-            {
-                var valid = tryFullPath(value, out var directory);
-                return once(name, options.DataDirectory, valid, "a directory", value, () => options.DataDirectory = directory, out error);
-            }
+                {
+                    var valid = tryFullPath(value, out var directory);
+                    return once(name, options.DataDirectory, valid, "a directory", value, () => options.DataDirectory = directory, out error);
+                }
 
             case "--frames":
-            {
-                int? frames = int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 1 ? count : null;
-                return once(name, options.Frames, frames is not null, "a whole number of frames, 1 or more", value, () => options.Frames = frames, out error);
-            }
+                {
+                    int? frames = int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 1 ? count : null;
+                    return once(name, options.Frames, frames is not null, "a whole number of frames, 1 or more", value, () => options.Frames = frames, out error);
+                }
 
             case "--input-script":
-            {
-                var valid = tryFullPath(value, out var script) && File.Exists(script);
-                return once(name, options.InputScriptPath, valid, "an existing file", value, () => options.InputScriptPath = script, out error);
-            }
+                {
+                    var valid = tryFullPath(value, out var script) && File.Exists(script);
+                    return once(name, options.InputScriptPath, valid, "an existing file", value, () => options.InputScriptPath = script, out error);
+                }
 
             case "--icon":
-            {
-                var valid = tryFullPath(value, out var icon) && !Path.EndsInDirectorySeparator(icon);
-                return once(name, options.IconPath, valid, "a file path", value, () => options.IconPath = icon, out error);
-            }
+                {
+                    var valid = tryFullPath(value, out var icon) && !Path.EndsInDirectorySeparator(icon);
+                    return once(name, options.IconPath, valid, "a file path", value, () => options.IconPath = icon, out error);
+                }
 
             case "--export-sounds":
-            {
-                var valid = tryFullPath(value, out var sounds) && !File.Exists(sounds);
-                return once(name, options.ExportSoundsDirectory, valid, "a directory", value, () => options.ExportSoundsDirectory = sounds, out error);
-            }
+                {
+                    var valid = tryFullPath(value, out var sounds) && !File.Exists(sounds);
+                    return once(name, options.ExportSoundsDirectory, valid, "a directory", value, () => options.ExportSoundsDirectory = sounds, out error);
+                }
 
             default:
-            {
-                var valid = tryFullPath(value, out var path) && !Path.EndsInDirectorySeparator(path);
-                return once("--screenshot", options.ScreenshotPath, valid, "a file path", value, () => options.ScreenshotPath = path, out error);
-            }
+                {
+                    var valid = tryFullPath(value, out var path) && !Path.EndsInDirectorySeparator(path);
+                    return once("--screenshot", options.ScreenshotPath, valid, "a file path", value, () => options.ScreenshotPath = path, out error);
+                }
         }
     }
 
