@@ -76,6 +76,7 @@ internal static class HudBuilder
 
         // The stage is the environment's to sell, last in the row.
         purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, "Decor", icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
+        refusalBubble(bar);
 
         // The breed list control, top left.
         var open = UiKit.Element(hud, "MyAnimalsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -18f), new Vector2(0f, 1f));
@@ -170,6 +171,23 @@ internal static class HudBuilder
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "a purchase with no look for its button"),
     };
 
+    /// <summary>The bubble over the row that says why a press bought nothing; it takes no click.</summary>
+    private static void refusalBubble(SceneObject bar)
+    {
+        var o = UiKit.Element(bar.Transform, "Reason", new Vector2(0f, 1f), new Vector2(300f, 40f), new Vector2(0f, 12f), new Vector2(0.5f, 0f));
+        var group = o.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        UiKit.Box(o, Rgba.Hex("#3B2A1AF0"), 20f, raycast: false);
+        var text = UiKit.Stretch(o.Transform, "Label", 6f);
+        var answer = bar.AddComponent<RefusalAnswer>();
+        answer.reason = o.GetComponent<RectTransform>();
+        answer.reasonText = UiKit.Label(text, "", 21f, UiKit.Cream, bold: true);
+        answer.reasonGroup = group;
+        answer.row = bar.GetComponent<RectTransform>();
+    }
+
     private static Image purchase(Transform bar, string name, int index, string title, Sprite? icon, Rgba color, Func<SceneObject, UpgradeButton> addButton)
     {
         var x = (index * (ButtonWidth + ButtonGap)) + (ButtonWidth * 0.5f);
@@ -196,8 +214,18 @@ internal static class HudBuilder
         UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
         var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
         word.MinFontSize = 11f;
+        // A purchase still sold that does nothing yet says so over its icon, in two lines; the price stays.
+        var note = UiKit.Element(o.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 50f), new Vector2(0f, -35f));
+        UiKit.Box(note, Rgba.Hex("#3B2A1AE6"), 14f, raycast: false);
+        var noteTop = UiKit.Element(note.Transform, "Line1", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 10f, 22f), new Vector2(0f, -13f));
+        var noteWord = UiKit.Label(noteTop, "", 15f, UiKit.Cream, bold: true);
+        var noteBottom = UiKit.Element(note.Transform, "Line2", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 22f), new Vector2(0f, 13f));
+        var noteMore = UiKit.Label(noteBottom, "", 15f, UiKit.Cream, bold: true);
         var button = addButton(o);
         var view = o.AddComponent<PurchaseStateView>();
+        view.note = note;
+        view.noteWord = noteWord;
+        view.noteMore = noteMore;
         view.button = button;
         view.price = cost;
         view.chip = chip;
@@ -205,6 +233,7 @@ internal static class HudBuilder
         view.veil = veil;
         veil.SetActive(false);
         chip.SetActive(false);
+        note.SetActive(false);
         return picture;
     }
 

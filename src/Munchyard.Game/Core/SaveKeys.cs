@@ -44,4 +44,10 @@ public static class SaveKeys
 
     /// <summary>A last-seen time that did not read, kept aside.</summary>
     public const string LastSeenUtcUnreadable = "LastSeenUtc_Unreadable";
+
+    /// <summary>The latest moment the game was ever seen running: a clock set back earns nothing until it passes it.</summary>
+    public const string LatestSeenUtc = "LatestSeenUtc";
+
+    /// <summary>A latest-seen time that did not read, kept aside.</summary>
+    public const string LatestSeenUtcUnreadable = "LatestSeenUtc_Unreadable";
 }

@@ -34,6 +34,7 @@ public static class LevelPurchases
         Top = static c => c.MaxIncomeUpgradeLevel - 1,
         StopsAtTop = true,
         Buy = static l => l.InceaseIncome(),
+        Blocked = static (l, _) => noAnimals(l),
         ButtonName = "IncomeButton",
         Title = "Income",
         AddButton = static o => o.AddComponent<IncomeButton>(),
@@ -48,6 +49,7 @@ public static class LevelPurchases
         Top = static c => c.MaxSpeedUpgradeLevel - 1,
         StopsAtTop = true,
         Buy = static l => l.IncreaseEatingSpeed(),
+        Blocked = static (l, _) => noAnimals(l),
         ButtonName = "SpeedButton",
         Title = "Speed",
         AddButton = static o => o.AddComponent<SpeedButton>(),
@@ -69,6 +71,10 @@ public static class LevelPurchases
         Title = "Merge",
         AddButton = static o => o.AddComponent<MergeAnimalsButton>(),
     };
+
+    // A merge under way holds its animals outside the ring: the level is not empty then.
+    private static PurchaseState noAnimals(Level? level) =>
+        level?.FoodBowl is { } bowl && bowl.RunningMerges == 0 && bowl.CalculateOccupiedSlots() == 0 ? PurchaseState.NoAnimals : PurchaseState.Price;
 
     public static readonly IReadOnlyList<LevelPurchase> All = [Animal, Income, Speed, Merge];
 

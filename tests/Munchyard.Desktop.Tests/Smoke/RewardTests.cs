@@ -98,6 +98,43 @@ public sealed class RewardTests : IDisposable
         Assert.True(during > 0.005 && later < 0.001, $"confetti: {during:F4} of the top of the screen, then {later:F4}");
     }
 
+    [Fact]
+    public void ARefusedPressChangesThePictureWithinThreeFramesAndSaysWhatIsMissing()
+    {
+        Display.Require();
+        var data = Path.Combine(m_Folder, "refused");
+        using (var store = FilePreferenceStore.Open(data))
+        {
+            store.SetString("Cash_BaseValue", "12");
+            store.SetString("Farm_AnimalSaveInfo", "10000");
+            store.SetInt("Chick_Unlocked", 1);
+        }
+
+        var still = Path.Combine(m_Folder, "still.png");
+        var refused = Path.Combine(m_Folder, "refused.png");
+        var script = Path.Combine(m_Folder, "refused.txt");
+
+        // The click presses on one frame and releases on the next; the screenshot is the frame after.
+        GameProcess.Play(
+            script,
+            data,
+            "wait 20",
+            $"screenshot {still}",
+            "click 270 871",
+            $"screenshot {refused}",
+            "quit");
+
+        // The Speed button (25$ against 12$ of Cash): its price flashes red, and it moves as it shakes.
+        Assert.True(Shots.Share(refused, 230, 905, 310, 945, isFlash) > 0.03, "the price flashes");
+        Assert.True(Shots.Share(still, 230, 905, 310, 945, isFlash) < 0.01, "and was not red before");
+        Assert.True(Shots.Changed(still, refused, 215, 795, 325, 950) > 0.05, "the button's pixels change");
+
+        // The reason stands over the row in a dark bubble.
+        Assert.True(Shots.Changed(still, refused, 120, 745, 420, 785) > 0.3, "the bubble says why");
+    }
+
+    private static bool isFlash(Color c) => c.R > 150 && c.R > c.G + 80 && c.R > c.B + 80;
+
     private static bool isGold(Color c) => c.R > 230 && c.G is > 160 and < 225 && c.B < 110;
 
     private static bool isCharge(Color c) => c.R > 230 && c.G is > 90 and < 160 && c.B is > 60 and < 130;

@@ -34,6 +34,31 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void Export_sounds_shows_a_line_break_in_the_folder_name_escaped_one_path_a_line()
+    {
+        var directory = Path.Combine(m_Folder, "two\nlines");
+        var run = GameProcess.RunWithoutDisplay("--export-sounds", directory);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
+        var printed = lines(run.StandardOutput);
+        Assert.Equal(Directory.GetFiles(directory).Length, printed.Length);
+        Assert.All(printed, line => Assert.StartsWith(Path.Combine(m_Folder, "two\\nlines") + "/", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Export_sounds_names_a_folder_in_the_way_on_one_line_and_exits_1()
+    {
+        var directory = Path.Combine(m_Folder, "sounds");
+        Directory.CreateDirectory(Path.Combine(directory, "coin-1.wav"));
+        var run = GameProcess.RunWithoutDisplay("--export-sounds", directory);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(lines(run.StandardError));
+        Assert.EndsWith($"{Path.Combine(directory, "coin-1.wav")} is a folder, not a file", line, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(Path.Combine(directory, "coin-1.wav")));
+    }
+
+    [Fact]
     public void Without_an_audio_device_the_window_runs_silent_after_one_information_line()
     {
         Display.Require();

@@ -61,6 +61,18 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AnyValueReadsAsTextWhateverItsType()
+    {
+        using var store = FilePreferenceStore.Open(m_Folder.Path);
+        store.SetInt("int", -1766599200);
+        store.SetFloat("float", 0.1f);
+        store.SetNumberText("number", 1e300);
+        store.SetString("string", "text");
+
+        Assert.Equal(["-1766599200", "0.1", "1E+300", "text", null], new[] { "int", "float", "number", "string", "missing" }.Select(store.GetText));
+    }
+
+    [Fact]
     public void DeletedKeysStayDeleted()
     {
         using (var store = FilePreferenceStore.Open(m_Folder.Path))
