@@ -325,6 +325,12 @@ public sealed class GameHost
 
             var saved = !last || screenshot is null || saveScreenshot(screenshot);
             Raylib.EndDrawing();
+            if (frames == 1 && m_Script is not null)
+            {
+                // For whoever runs the script: from here the window is on the screen, icon and all.
+                Log.Info("Input script: the first frame is drawn; the script plays.");
+            }
+
             if (last)
             {
                 return saved ? ExitCode.Clean : ExitCode.CannotRun;

@@ -1,6 +1,7 @@
 using Munchyard.Desktop.Host;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Desktop.Tests.Host;
 
@@ -24,6 +25,8 @@ public sealed class GameQuitTests : IDisposable
     [InlineData(true, ExitCode.SaveLost)]
     public void AQuitWhoseSaveCannotBeWrittenIsALostSaveNotACleanQuit(bool folderReplaced, ExitCode expected)
     {
+        // A game of an earlier test in this process may have left its singletons behind.
+        ProcessState.Reset();
         Assert.True(GameStart.TryOpen("Munchyard", m_Folder, new ManualPointer(), out var game, out var opened), $"it did not start: {opened}");
         for (var i = 0; i < 30; i++)
         {
