@@ -75,6 +75,7 @@ internal sealed class HeadlessGame : IDisposable
             levels.Add(new LevelDefinition
             {
                 Name = level.Name,
+                Id = level.Id,
                 Title = level.Title,
                 Slots = Math.Max(level.Slots, slots),
                 BowlRadius = level.BowlRadius,

@@ -47,7 +47,13 @@ internal static class HudBuilder
         var counters = UiKit.Element(hud, WiredNames.ResourceViewGroup, new Vector2(0.5f, 1f), new Vector2(280f, 76f), new Vector2(0f, -18f), new Vector2(0.5f, 1f));
         counters.AddComponent<VerticalLayoutGroup>().Spacing = 8f;
 
-        var title = UiKit.Element(hud, "LevelTitle", new Vector2(0.5f, 1f), new Vector2(360f, 40f), new Vector2(0f, -104f), new Vector2(0.5f, 1f));
+        // What the animals earn a second, all open levels together, just under the counter.
+        var rate = UiKit.Element(hud, "IncomeRate", new Vector2(0.5f, 1f), new Vector2(220f, 26f), new Vector2(0f, -96f), new Vector2(0.5f, 1f));
+        var rateLabel = rate.AddComponent<IncomeRateLabel>();
+        rateLabel.label = UiKit.Label(rate, "", 21f, UiKit.Cream, bold: true);
+        rateLabel.label.Outline = UiKit.Ink;
+
+        var title = UiKit.Element(hud, "LevelTitle", new Vector2(0.5f, 1f), new Vector2(360f, 40f), new Vector2(0f, -124f), new Vector2(0.5f, 1f));
         var titleLabel = title.AddComponent<LevelTitleLabel>();
         titleLabel.Label = UiKit.Label(title, "", 28f, UiKit.Cream, bold: true);
         titleLabel.Label.Outline = UiKit.Ink;
@@ -106,7 +112,7 @@ internal static class HudBuilder
     /// </summary>
     private static UnlockBanner unlockProgress(Transform hud)
     {
-        var progress = UiKit.Element(hud, "UnlockProgress", new Vector2(0.5f, 1f), new Vector2(ProgressWidth + 84f, 26f), new Vector2(0f, -144f), new Vector2(0.5f, 1f));
+        var progress = UiKit.Element(hud, "UnlockProgress", new Vector2(0.5f, 1f), new Vector2(ProgressWidth + 84f, 26f), new Vector2(0f, -164f), new Vector2(0.5f, 1f));
         var group = progress.AddComponent<CanvasGroup>();
         group.Interactable = false;
         group.BlocksRaycasts = false;
@@ -117,13 +123,17 @@ internal static class HudBuilder
         var amount = UiKit.Element(progress.Transform, "Amount", new Vector2(1f, 0.5f), new Vector2(76f, 26f), Vector2.Zero, new Vector2(1f, 0.5f));
         var amountText = UiKit.Label(amount, "", 21f, UiKit.Cream, bold: true, TextAlignment.Left);
         amountText.Outline = UiKit.Ink;
+        var goal = UiKit.Element(progress.Transform, "Goal", new Vector2(0.5f, 0f), new Vector2(400f, 26f), new Vector2(0f, -2f), new Vector2(0.5f, 1f));
+        var goalText = UiKit.Label(goal, "", 19f, UiKit.Cream, bold: true);
+        goalText.Outline = UiKit.Ink;
         var bar = progress.AddComponent<UnlockProgressBar>();
+        bar.Goal = goalText;
         bar.Fill = fill.GetComponent<RectTransform>();
         bar.TrackWidth = ProgressWidth;
         bar.Amount = amountText;
         bar.Group = group;
 
-        var o = UiKit.Element(hud, "UnlockBanner", new Vector2(0.5f, 1f), new Vector2(440f, 68f), new Vector2(0f, -212f));
+        var o = UiKit.Element(hud, "UnlockBanner", new Vector2(0.5f, 1f), new Vector2(440f, 68f), new Vector2(0f, -232f));
         var bannerGroup = o.AddComponent<CanvasGroup>();
         bannerGroup.Alpha = 0f;
         bannerGroup.Interactable = false;

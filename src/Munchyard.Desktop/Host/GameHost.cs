@@ -237,6 +237,12 @@ public sealed class GameHost
                 audio.StepVolume(1);
                 break;
         }
+
+        // A sound key pressed with the settings open shows there at once, not at the next opening.
+        if (key is GameKey.M or GameKey.Minus or GameKey.Plus && settings?.IsOpen == true)
+        {
+            panel?.Show();
+        }
     }
 
     private ExitCode loop(HostedGame game, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, KeyboardControls keys, SoundNotice notice, WindowSettings window, StopSignal stop)

@@ -18,15 +18,15 @@ namespace Munchyard.Game.Away;
 /// </summary>
 public sealed class AwayEarnings : Component
 {
-    public const string LastSeenKey = SaveKeys.LastSeenUtc;
+    public const string LastSeenKey = SaveSchema.LastSeenUtc;
 
     /// <summary>Where an unreadable moment is kept, so a damaged value is not lost by the next write.</summary>
-    public const string UnreadableKey = SaveKeys.LastSeenUtcUnreadable;
+    public const string UnreadableKey = SaveSchema.LastSeenUtcUnreadable;
 
     /// <summary>The latest moment ever seen: time before it was counted already, whatever the clock says now.</summary>
-    public const string LatestSeenKey = SaveKeys.LatestSeenUtc;
+    public const string LatestSeenKey = SaveSchema.LatestSeenUtc;
 
-    public const string LatestUnreadableKey = SaveKeys.LatestSeenUtcUnreadable;
+    public const string LatestUnreadableKey = SaveSchema.LatestSeenUtcUnreadable;
 
     /// <summary>A quick restart is not an absence.</summary>
     public static readonly TimeSpan MinimumAbsence = TimeSpan.FromSeconds(60);

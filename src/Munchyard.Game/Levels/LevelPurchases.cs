@@ -1,4 +1,3 @@
-using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
@@ -15,7 +14,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Animal,
         Index = 0,
-        KeySuffix = SaveKeys.AddAnimalUpgradeLevel,
+        KeySuffix = "_AddAnimalUpgradeLevel",
         Price = static (c, l) => c.GetAddAnimalUpgradeCost(l),
         Top = static c => Level.TopOfPrice(c.GetAddAnimalUpgradeCost),
         Buy = static l => l.AddAnimal(),
@@ -29,7 +28,8 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Income,
         Index = 1,
-        KeySuffix = SaveKeys.IncomeUpgradeLevel,
+        // The spelling of saves already written.
+        KeySuffix = "_IncoemUpgradeLevel",
         Price = static (c, l) => c.GetIncomeUpgradeCost(l),
         Top = static c => c.MaxIncomeUpgradeLevel - 1,
         StopsAtTop = true,
@@ -44,7 +44,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Speed,
         Index = 2,
-        KeySuffix = SaveKeys.SpeedUpgradeLevel,
+        KeySuffix = "_SpeedUpgradeLevel",
         Price = static (c, l) => c.GetSpeedUpgradeCost(l),
         Top = static c => c.MaxSpeedUpgradeLevel - 1,
         StopsAtTop = true,
@@ -59,7 +59,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Merge,
         Index = 3,
-        KeySuffix = SaveKeys.MergeUpgradeLevel,
+        KeySuffix = "_MergeUpgradeLevel",
         Price = static (c, l) => c.GetMergeUpgradeCost(l),
         Top = static c => Level.TopOfPrice(c.GetMergeUpgradeCost),
         Buy = static l => l.MergeAnimals(),

@@ -59,8 +59,8 @@ public abstract class AdvancedPropertyCore<T, TBuff>
         m_MinBaseValue = minBaseValue;
         m_MaxBaseValue = maxBaseValue;
         m_ResourceView = resourceView;
-        m_BaseValueKey = name + SaveKeys.BaseValue;
-        m_BuffsKey = name + SaveKeys.Buffs;
+        m_BaseValueKey = SaveSchema.BaseValue(name);
+        m_BuffsKey = SaveSchema.Buffs(name);
     }
 
     public ResourceView? ResourceView => m_ResourceView;

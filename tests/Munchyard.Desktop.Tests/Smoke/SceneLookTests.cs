@@ -88,7 +88,7 @@ public sealed class SceneLookTests : IDisposable
 
             // Deeper overhead than down by the ground's far edge.
             var top = at(270, 2);
-            var low = at(270, 150);
+            var low = at(470, 150);
             Assert.True(low.R - top.R > 40 && top.B > 200, $"the sky goes from {top} to {low}");
 
             // Shades of the ground, away from the bowl and the buttons: more than one flat green.
