@@ -101,6 +101,16 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
         Assert.Equal(before + credit.Amount, game.Cash.BaseValue, 6);
     }
 
+    [Theory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public void AMinuteIsTheShortestAbsenceThatEarns(int seconds, bool earns)
+    {
+        var game = new Play.Game(AwaySaves.Make(s_OneLevel, AwaySaves.Seen), new ManualUtcClock(AwaySaves.Seen.AddSeconds(seconds)));
+        Assert.Equal(earns, game.Cash.BaseValue > 100d);
+        Assert.Equal(earns ? TimeSpan.FromSeconds(seconds) : TimeSpan.Zero, away(game).StartUpCredit.Away);
+    }
+
     [Fact]
     public void HalfAMinuteAwayIsNoAbsence()
     {
