@@ -40,7 +40,6 @@ internal static class GameStarter
             return 3;
         }
 
-        Prefs.Store = store;
         Console.Out.WriteLine("ready");
         if (hold)
         {
@@ -48,7 +47,7 @@ internal static class GameStarter
             raise(SIGSTOP);
         }
 
-        var scene = new Scene { Pointer = new ManualPointer() };
+        var scene = new Scene { Pointer = new ManualPointer(), Preferences = store };
         GameContent.Build(scene, definition, new ManualUtcClock(now.ToUniversalTime()));
         for (var i = 0; i < frames; i++)
         {

@@ -69,9 +69,8 @@ public sealed class GameHost
                     return exitCode;
                 }
 
-                // A new game in a new window, from the same start as any other.
+                // A new game in a new window and a fresh scene, from the same start as any other.
                 m_ResetRequested = false;
-                ProcessState.Reset();
             }
         }
         finally

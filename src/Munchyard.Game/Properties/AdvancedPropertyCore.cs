@@ -168,7 +168,7 @@ public abstract class AdvancedPropertyCore<T, TBuff>
 
         if (buff.Lifetime > 0f)
         {
-            Scene.Active?.Tweens.Sequence().InsertCallback(buff.Lifetime, () => RemoveBuff(buff));
+            Scene.Current?.Tweens.Sequence().InsertCallback(buff.Lifetime, () => RemoveBuff(buff));
         }
 
         triggerEventOnValueChange();

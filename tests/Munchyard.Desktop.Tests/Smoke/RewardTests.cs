@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>Every purchase answers on screen in the real window: the button punches, coins fly from it to the counter, which shows the charge, and a sparkle marks what appeared; an unlock throws confetti.</summary>
+[Collection(GameWindows.Name)]
 public sealed class RewardTests : IDisposable
 {
     private const string AddAnimal = "60 871";

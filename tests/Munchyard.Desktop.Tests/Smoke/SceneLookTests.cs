@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The scene as the real window shows it: the sky, the ground, the shadows, the camera's turn to a bought stage, and a locked level's amount beside a full ring.</summary>
+[Collection(GameWindows.Name)]
 public sealed class SceneLookTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window: the Decor button, and the top of the button row.

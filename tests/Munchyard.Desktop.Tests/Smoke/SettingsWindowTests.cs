@@ -4,6 +4,7 @@ using Munchyard.Engine.Storage;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The settings window in the real game: what its controls set is in the settings file, and stays after a restart.</summary>
+[Collection(GameWindows.Name)]
 public sealed class SettingsWindowTests : IDisposable
 {
     // Window pixels of the 540 × 960 window: the gear, the rows' controls, and a point outside the card.

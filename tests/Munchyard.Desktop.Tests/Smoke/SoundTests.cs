@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The built game's sound from outside: the export, the run without an audio device, the settings file and --mute.</summary>
+[Collection(GameWindows.Name)]
 public sealed class SoundTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-sound-" + Guid.NewGuid().ToString("N"));

@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The bar to the next level and the unlock's banner, in the real window.</summary>
+[Collection(GameWindows.Name)]
 public sealed class UnlockProgressWindowTests : IDisposable
 {
     // Window pixels of the 540 × 960 window: the bar's track under the title, and the banner under it.

@@ -4,7 +4,7 @@ using Munchyard.Engine.Storage;
 
 namespace Munchyard.Engine.Tests.Storage;
 
-[Collection(LogCapture.Collection)]
+[Collection(SaveFolders.Collection)]
 public sealed class FilePreferenceStoreTests : IDisposable
 {
     private readonly TempFolder m_Folder = new();

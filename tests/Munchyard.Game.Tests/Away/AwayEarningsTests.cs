@@ -9,7 +9,6 @@ using Xunit.Abstractions;
 
 namespace Munchyard.Game.Tests.Away;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AwayEarningsTests(ITestOutputHelper output)
 {
     // Steps fine enough that a meal waits a negligible part of a frame past its interval, on a clock

@@ -8,7 +8,6 @@ using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Tests.Config;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ConfigFilesTests : IDisposable
 {
     private readonly string m_Directory = Path.Combine(Path.GetTempPath(), "munchyard-config-" + Guid.NewGuid().ToString("N"));

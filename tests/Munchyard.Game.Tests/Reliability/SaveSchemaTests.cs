@@ -9,7 +9,7 @@ using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.Tests.Reliability;
 
-[Collection(GameStateCollection.Name)]
+[Collection(SaveFolders.Collection)]
 public sealed class SaveSchemaTests : IDisposable
 {
     private static readonly DateTime s_Start = new(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc);

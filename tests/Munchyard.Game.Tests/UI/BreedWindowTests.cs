@@ -8,7 +8,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>The list of every breed and the greeting of a new one.</summary>
-[Collection(GameStateCollection.Name)]
 public class BreedWindowTests
 {
     private static MyAnimalsWindow list(Play.Game game) => game.Scene.FindFirstObjectByType<MyAnimalsWindow>(includeInactive: true)!;

@@ -4,7 +4,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>The income a second under the counter: the Cash the animals of every open level bring in, as play shows it.</summary>
-[Collection(GameStateCollection.Name)]
 public class IncomeRateTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>What the purchase buttons say in their price's place, and that it follows the game without changing what a click does.</summary>
-[Collection(GameStateCollection.Name)]
 public class PurchaseStateTests
 {
     private static PurchaseStateView viewOf(UpgradeButton button) => button.GetComponent<PurchaseStateView>()!;

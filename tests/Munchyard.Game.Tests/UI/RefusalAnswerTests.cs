@@ -6,7 +6,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>A refused press answers on screen, silent or not: a shake, a red flash of the price or word, and the reason.</summary>
-[Collection(GameStateCollection.Name)]
 public class RefusalAnswerTests
 {
     private static RefusalAnswer answer(Play.Game game) => game.Scene.FindFirstObjectByType<RefusalAnswer>()!;

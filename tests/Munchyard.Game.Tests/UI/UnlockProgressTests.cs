@@ -5,7 +5,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>The bar under the level title, and the moment a level unlocks: the bar fills, the banner names the level, the arrow pulses.</summary>
-[Collection(GameStateCollection.Name)]
 public class UnlockProgressTests
 {
     private sealed class Hud(Play.Game game)
