@@ -1,7 +1,6 @@
 using Munchyard.Desktop.Host;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Storage;
-using Munchyard.Game.Core;
 
 namespace Munchyard.Desktop.Tests.Host;
 
@@ -25,8 +24,6 @@ public sealed class GameQuitTests : IDisposable
     [InlineData(true, ExitCode.SaveLost)]
     public void AQuitWhoseSaveCannotBeWrittenIsALostSaveNotACleanQuit(bool folderReplaced, ExitCode expected)
     {
-        // A game of an earlier test in this process may have left its singletons behind.
-        ProcessState.Reset();
         Assert.True(GameStart.TryOpen("Munchyard", m_Folder, new ManualPointer(), out var game, out var opened), $"it did not start: {opened}");
         for (var i = 0; i < 30; i++)
         {

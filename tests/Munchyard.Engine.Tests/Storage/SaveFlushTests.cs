@@ -7,6 +7,7 @@ namespace Munchyard.Engine.Tests.Storage;
 /// leaves its writes in the page cache, so only the calls show whether the new save reached the disk before it
 /// replaced the old one.
 /// </summary>
+[Collection(SaveFolders.Collection)]
 public sealed partial class SaveFlushTests : IDisposable
 {
     private readonly TempFolder m_Folder = new();
