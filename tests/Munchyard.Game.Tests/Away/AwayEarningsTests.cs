@@ -85,9 +85,8 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
     [InlineData(AwayConfig.MaxCapHours, 40d * 24 * 60, 30d * 24 * 60, true)]
     public void AnAbsenceCountsUpToTheCapAndNotASecondMore(double capHours, double awayMinutes, double countedMinutes, bool capped)
     {
-        var game = new Play.Game(AwaySaves.Make(s_OneLevel), new ManualUtcClock(AwaySaves.Seen));
+        var game = new Play.Game(AwaySaves.Make(s_OneLevel), new ManualUtcClock(AwaySaves.Seen), new AwayConfig { CapHours = capHours });
         var earnings = away(game);
-        earnings.Config = new AwayConfig { CapHours = capHours };
         var rate = earnings.RatePerSecond();
         var before = game.Cash.BaseValue;
 
