@@ -5,6 +5,7 @@ using Munchyard.Engine.Storage;
 namespace Munchyard.Desktop.Tests.Host;
 
 /// <summary>The host's quit, in this process: its exit code says whether the last save reached the disk.</summary>
+[Collection(StopGate.Name)]
 public sealed class GameQuitTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-quit-" + Guid.NewGuid().ToString("N"));
