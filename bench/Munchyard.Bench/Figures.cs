@@ -151,6 +151,9 @@ internal static class Figures
     /// </remarks>
     public static Figure HeadlessThroughput(bool quick, bool realTimeOnly = false)
     {
+        // About a third of the ~46,000 x a quiet machine measures: a frame over three times as dear fails it, while
+        // a machine busy with eight parallel builds measured some 37,000 x.
+        const double CiRealTimeFloor = 15000d;
         using var game = new HeadlessGame(animalsPerLevel: 12);
         var plain = plainLoopOf(game);
         settleHeap();
@@ -200,7 +203,7 @@ internal static class Figures
             System.Globalization.CultureInfo.InvariantCulture,
             $"x real time with {game.AnimalCount} animals ({frame * 1e6:F1} us/frame, {overPlain:F2} x the plain loop)");
         return realTimeOnly
-            ? new Figure("headless-throughput", ratio, unit, "at least 1000; the plain-loop ratio is not judged here", ratio >= 1000d)
+            ? new Figure("headless-throughput", ratio, unit, "at least 15000 in CI (see the README); the plain-loop ratio is not judged here", ratio >= CiRealTimeFloor)
             : new Figure("headless-throughput", ratio, unit, "at least 1000, at most 3 x the plain loop", ratio >= 1000d && overPlain <= 3d);
     }
 
