@@ -222,13 +222,10 @@ internal static class HudBuilder
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
 
-        // Why a click would buy nothing: a veil over the button and a word on a chip in the price's place.
-        var veil = UiKit.Stretch(o.Transform, "Veil");
-        UiKit.Box(veil, Rgba.Hex("#2A1E1470"), 20f, raycast: false);
+        // Why a click would buy nothing: a word on a chip in the price's place, on a face greyed by the button.
         var chip = UiKit.Element(o.Transform, "State", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 30f), new Vector2(0f, 18f));
         UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
         var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
-        word.MinFontSize = 11f;
         // A purchase still sold that does nothing yet says so over its icon, in two lines; the price stays.
         var note = UiKit.Element(o.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 50f), new Vector2(0f, -35f));
         UiKit.Box(note, Rgba.Hex("#3B2A1AE6"), 14f, raycast: false);
@@ -245,8 +242,6 @@ internal static class HudBuilder
         view.price = cost;
         view.chip = chip;
         view.word = word;
-        view.veil = veil;
-        veil.SetActive(false);
         chip.SetActive(false);
         note.SetActive(false);
         return picture;
@@ -277,7 +272,7 @@ internal static class HudBuilder
         var nameObject = UiKit.Element(motion.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(360f, 50f), new Vector2(0f, 146f));
         window.nameText = UiKit.Label(nameObject, "", 42f, UiKit.Ink, bold: true);
         var income = UiKit.Element(motion.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(360f, 40f), new Vector2(0f, 102f));
-        window.dataText = UiKit.Label(income, "", 32f, UiKit.Green, bold: true);
+        window.dataText = UiKit.Label(income, "", 32f, UiKit.GreenText, bold: true);
         var meal = UiKit.Element(motion.Transform, "Meal", new Vector2(0.5f, 0f), new Vector2(372f, 28f), new Vector2(0f, 68f));
         window.mealText = UiKit.Label(meal, "", 20f, UiKit.Ink, bold: true);
         var hint = UiKit.Element(motion.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(360f, 26f), new Vector2(0f, 30f));
@@ -364,7 +359,7 @@ internal static class HudBuilder
             var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(80f, 70f), Vector2.Zero);
             container.Icon = UiKit.Picture(icon, null);
             var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, 34f));
-            container.Income = UiKit.Label(income, "", 18f, UiKit.Green, bold: true);
+            container.Income = UiKit.Label(income, "", 18f, UiKit.GreenText, bold: true);
             var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, 12f));
             amount.AddComponent<CanvasGroup>();
             container._animalAmountGroup = amount.GetComponent<CanvasGroup>();

@@ -139,7 +139,7 @@ public sealed class GameHost
             return ExitCode.CannotRun;
         }
 
-        Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         // Escape is the game's to use; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(place.FrameCap);

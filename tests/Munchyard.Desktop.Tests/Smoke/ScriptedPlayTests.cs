@@ -7,7 +7,8 @@ namespace Munchyard.Desktop.Tests.Smoke;
 [Collection(GameWindows.Name)]
 public sealed class ScriptedPlayTests : IDisposable
 {
-    // Window pixels from the top-left of the 540 × 960 window: the first purchase button, and the middle.
+    // Window pixels from the top-left of the 540 × 960 window, the first purchase button and the middle:
+    // these clicks stay in pixels, to play the pointer path itself where the other tests click by name.
     private const string AddAnimal = "60 871";
     private const string Middle = "270 480";
 
@@ -52,6 +53,22 @@ public sealed class ScriptedPlayTests : IDisposable
         // The window's cream panel fills the middle of the first picture and is gone from the second.
         Assert.True(creamShare(first) > 0.5, "the new-breed window shows after the first purchase");
         Assert.True(creamShare(second) < 0.1, "the window is closed for the second purchase");
+    }
+
+    [Fact]
+    public void ANamedClickOnWhatIsNotThereEndsTheRunWithOneLineAndExit2KeepingWhatWasPlayed()
+    {
+        Display.Require();
+        var script = Path.Combine(m_Folder, "missing.txt");
+        File.WriteAllLines(script, ["wait 5", "click @Animal", "wait 40", "click @card", "wait 40", "click @card", "wait 5", "quit"]);
+        var data = Path.Combine(m_Folder, "data");
+
+        var run = GameProcess.Run("--input-script", script, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        Assert.Contains($"input script {script}, line 6: cannot click @card: 'card' is on a card, and no card is open", run.StandardError, StringComparison.Ordinal);
+        using var store = FilePreferenceStore.Open(data);
+        Assert.Equal(1, store.GetInt("Farm_AddAnimalUpgradeLevel"));
     }
 
     private static double creamShare(string path)
