@@ -87,8 +87,13 @@ public class UnlockProgressTests
         var levels = hud.Game.Levels.Levels;
         hud.Game.Grant(levels[^1].GetUnlockCost());
         Assert.All(levels, l => Assert.True(l.LevelUnlocked));
-        // Three levels unlocked in one step: one banner, naming the last.
-        Assert.Equal("Frosty Arctic unlocked!", hud.Banner.Label!.Value);
+        // Three levels unlocked in one step: a banner for each, in turn.
+        Assert.Equal("Green Meadow unlocked!", hud.Banner.Label!.Value);
+        var told = UnlockBanner.InSeconds + UnlockBanner.ShowSeconds + UnlockBanner.OutSeconds + 0.1f;
+        hud.Game.Run(told);
+        Assert.Equal("Deep Forest unlocked!", hud.Banner.Label.Value);
+        hud.Game.Run(told);
+        Assert.Equal("Frosty Arctic unlocked!", hud.Banner.Label.Value);
 
         hud.Game.Run(UnlockProgressBar.FillSeconds + UnlockProgressBar.HoldSeconds + UnlockProgressBar.FadeSeconds + 0.1f);
         Assert.Null(hud.Bar.Target);
