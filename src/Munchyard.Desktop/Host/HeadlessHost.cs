@@ -41,14 +41,19 @@ public sealed class HeadlessHost
         var frames = 0L;
         try
         {
-            while (!m_Stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
+            // The loop holds the gate throughout: it asks for the stop between every two steps, so the watchdog
+            // only ever acts on a step that does not end, and no step pays for the lock.
+            lock (StopSignal.Gate)
             {
-                game.Step(FrameTime);
-                frames++;
-                if (frames == 1)
+                while (!m_Stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
                 {
-                    // Whoever watches the run (a test, a soak script) knows from here that a stop request is heard.
-                    Log.Info("Headless run started: the save is open and the first frame has run.");
+                    game.Step(FrameTime);
+                    frames++;
+                    if (frames == 1)
+                    {
+                        // Whoever watches the run (a test, a soak script) knows from here that a stop request is heard.
+                        Log.Info("Headless run started: the save is open and the first frame has run.");
+                    }
                 }
             }
         }
