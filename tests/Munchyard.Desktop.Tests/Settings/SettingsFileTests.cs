@@ -155,7 +155,7 @@ public sealed class SettingsFileTests : IDisposable
         switch (what)
         {
             case "pipe":
-                Assert.Equal(0, mkfifo(SettingsPath, 0b110_100_100));
+                Pipes.Make(SettingsPath);
                 break;
             case "folder":
                 Directory.CreateDirectory(SettingsPath);
@@ -286,7 +286,4 @@ public sealed class SettingsFileTests : IDisposable
             Assert.Null(new FileInfo(planted).LinkTarget);
         }
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, int mode);
 }
