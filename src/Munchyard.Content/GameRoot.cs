@@ -11,6 +11,7 @@ using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 
 namespace Munchyard.Content;
@@ -184,6 +185,9 @@ public sealed class GameRoot
             ResourceConfig = GameContent.Resources(m_Definition, bred.Coin, hud().CounterTemplate),
             LevelConfigs = bred.LevelConfigs,
         };
+
+        // What lasts from season to season is read before the levels set their animals' meals.
+        SeasonState.Of(m_Scene).Load(m_Scene.Preferences, m_Definition.Seasons);
     }
 
     private void makeManagers()

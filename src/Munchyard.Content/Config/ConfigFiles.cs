@@ -49,7 +49,8 @@ public static class ConfigFiles
         var breeds = loadBreeds(directory, known.Models);
         var levels = loadLevels(directory, breeds, known);
         var away = loadAway(directory);
-        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels, Away = away };
+        var seasons = SeasonConfigFile.Load(directory);
+        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels, Away = away, Seasons = seasons };
     }
 
     private static AwayConfig loadAway(string directory)
