@@ -104,6 +104,11 @@ public sealed class SeasonState
 
     public void SetHelpersOn(bool on) => HelpersOn = on;
 
+    /// <summary>The player confirmed a new season: the host closes this one, keeps its save and builds the next.</summary>
+    public bool StartRequested { get; private set; }
+
+    public void RequestStart() => StartRequested = true;
+
     /// <summary>Writes what the player changed; a held value unchanged since loading keeps its stored text.</summary>
     public void Save(IPreferenceStore store)
     {
