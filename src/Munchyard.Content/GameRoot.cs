@@ -170,7 +170,7 @@ public sealed class GameRoot
             bred.Icons.Paw(),
             bred.Coin);
         var ui = rootsOf().Interface;
-        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length));
+        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length), m_Definition.Seasons);
         ui.AddComponent<EventSystem>();
     }
 
@@ -229,6 +229,9 @@ public sealed class GameRoot
         var built = levels();
         HudBuilder.Wire(hud(), built);
         hud().Settings.Statistics = () => set.Statistics.Describe(built);
+        var last = built[^1];
+        hud().Season.EarnedInAll = () => set.Statistics.CashEarned;
+        hud().Season.Available = () => last.LevelUnlocked;
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);

@@ -6,12 +6,18 @@ namespace Munchyard.SaveWriter;
 /// Opens the save in the folder given as the only argument and writes one generation after another, printing
 /// "ready N" once open and then each generation number after its flush has returned. Runs until killed, or until
 /// its standard input closes, so that it never outlives a test run that died. Exits with 3 when the folder is locked.
-/// With "--start-game FOLDER MOMENT FRAMES" it starts the game on the save instead (<see cref="GameStarter"/>).
+/// With "--start-game FOLDER MOMENT FRAMES" it starts the game on the save instead (<see cref="GameStarter"/>); with
+/// "--late-season FOLDER EARNED" it writes a save with every level open (<see cref="LateSeason"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length == 3 && args[0] == "--late-season")
+        {
+            return LateSeason.Write(args[1], double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
+        }
+
         var startGame = args.Length == 4 && args[0] == "--start-game";
         if (args.Length != 1 && !startGame)
         {

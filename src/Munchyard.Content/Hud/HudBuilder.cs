@@ -8,6 +8,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
@@ -27,9 +28,9 @@ internal static class HudBuilder
     // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
     private const int EffectPieces = 160;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, SeasonWindow Season);
 
-    public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows)
+    public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows, SeasonRules seasons)
     {
         var ui = scene.CreateObject("UI", parent);
         var manager = ui.AddComponent<UIManager>();
@@ -96,6 +97,7 @@ internal static class HudBuilder
         var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
         var gear = SettingsWindowBuilder.Gear(hud);
+        var (seasonButton, seasonGlow) = SeasonWindowBuilder.Opener(hud);
 
         rewards(hud, icons.Coin, banner.Transform);
 
@@ -106,9 +108,10 @@ internal static class HudBuilder
         myAnimals.growFrom = open.Transform;
         var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
         var settings = SettingsWindowBuilder.Build(hud, gear);
+        var season = SeasonWindowBuilder.Build(hud, seasonButton, seasonGlow, seasons);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings, season);
     }
 
     // The tallest card (the settings, 800 units) keeps room when the player's size is large, and no

@@ -44,9 +44,6 @@ public static class SaveSchema
     /// <summary>The Cash meals had earned in all when this season began: its own earnings are the rest.</summary>
     public const string SeasonStartEarned = SeasonPrefix + "StartCashEarned";
 
-    /// <summary>0 when the player switched the earned helpers off.</summary>
-    public const string HelpersOn = SeasonPrefix + "HelpersOn";
-
     /// <summary>The start of each perk's level key.</summary>
     public const string PerkPrefix = SeasonPrefix + "Perk_";
 

@@ -9,12 +9,6 @@ public enum PerkEffect
     /// <summary>Cash a new season starts with, by level.</summary>
     StartCash,
 
-    /// <summary>Buys an animal whenever the ring has room and Cash allows.</summary>
-    AnimalHelper,
-
-    /// <summary>Merges three alike whenever a merge is open.</summary>
-    MergeHelper,
-
     /// <summary>The share of every meal interval kept, by level (0.9 is a tenth faster).</summary>
     FasterMeals,
 

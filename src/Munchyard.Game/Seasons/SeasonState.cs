@@ -7,8 +7,8 @@ using Munchyard.Game.Properties;
 namespace Munchyard.Game.Seasons;
 
 /// <summary>
-/// What lasts from season to season, as the scene's save holds it: the season count, the Ribbons,
-/// the perk levels and the helpers' switch. Never loaded, it is season one with nothing earned, so
+/// What lasts from season to season, as the scene's save holds it: the season count, the Ribbons
+/// and the perk levels. Never loaded, it is season one with nothing earned, so
 /// every factor is exactly 1.
 /// <para>
 /// A stored value that cannot be used (not a number, outside its range, a perk the table does not
@@ -33,8 +33,6 @@ public sealed class SeasonState
     /// <summary>The Cash meals had earned in all when this season began.</summary>
     public double StartEarned { get; private set; }
 
-    public bool HelpersOn { get; private set; } = true;
-
     /// <summary>The factor on every meal's amount: exactly 1 with no Ribbons.</summary>
     public double IncomeFactor { get; private set; } = 1d;
 
@@ -45,9 +43,6 @@ public sealed class SeasonState
 
     /// <summary>The level of the first perk with this effect; 0 when none is bought or the table has none.</summary>
     public int LevelOf(PerkEffect effect) => Rules.PerkFor(effect) is { } perk ? LevelOf(perk) : 0;
-
-    /// <summary>A helper of this kind is bought and switched on.</summary>
-    public bool HelperWorks(PerkEffect helper) => HelpersOn && LevelOf(helper) > 0;
 
     /// <summary>The away cap with the longer cap bought, never shorter than the configured one.</summary>
     public TimeSpan AwayCap(TimeSpan configured) =>
@@ -66,7 +61,6 @@ public sealed class SeasonState
         Season = (int)read(store, SaveSchema.SeasonCount, 1d, 1d, SeasonRules.MaxSeason);
         Ribbons = read(store, SaveSchema.Ribbons, 0d, 0d, SeasonRules.MaxRibbons);
         StartEarned = read(store, SaveSchema.SeasonStartEarned, 0d, 0d, NumberText.MaxStorable, whole: false);
-        HelpersOn = read(store, SaveSchema.HelpersOn, 1d, 0d, 1d) != 0d;
         foreach (var key in store.Keys)
         {
             if (!key.StartsWith(SaveSchema.PerkPrefix, StringComparison.Ordinal) || key.EndsWith(SaveSchema.Unreadable(""), StringComparison.Ordinal))
@@ -102,8 +96,6 @@ public sealed class SeasonState
         return true;
     }
 
-    public void SetHelpersOn(bool on) => HelpersOn = on;
-
     /// <summary>The player confirmed a new season: the host closes this one, keeps its save and builds the next.</summary>
     public bool StartRequested { get; private set; }
 
@@ -114,7 +106,6 @@ public sealed class SeasonState
     {
         write(store, SaveSchema.SeasonCount, Season, 1d);
         write(store, SaveSchema.Ribbons, Ribbons, 0d);
-        write(store, SaveSchema.HelpersOn, HelpersOn ? 1d : 0d, 1d);
         foreach (var (id, level) in m_PerkLevels)
         {
             write(store, SaveSchema.Perk(id), level, 0d);

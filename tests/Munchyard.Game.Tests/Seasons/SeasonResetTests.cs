@@ -52,7 +52,6 @@ public sealed class SeasonResetTests
     private static readonly Lazy<MemoryPreferenceStore> s_Played = new(() => playedSeason(s =>
     {
         s.SetNumberText(SaveSchema.Perk("FasterMeals"), 1);
-        s.SetInt(SaveSchema.HelpersOn, 0);
         s.SetNumberText(SaveSchema.SeasonCount, 2);
         s.SetNumberText(SaveSchema.Ribbons, 3);
         s.SetNumberText(SaveSchema.SeasonStartEarned, 5);
@@ -79,7 +78,7 @@ public sealed class SeasonResetTests
         var data = new TheoryData<string, bool>
         {
             { SaveSchema.SeasonCount, true }, { SaveSchema.Ribbons, true }, { SaveSchema.SeasonStartEarned, true },
-            { SaveSchema.Perk("FasterMeals"), true }, { SaveSchema.HelpersOn, true },
+            { SaveSchema.Perk("FasterMeals"), true },
             { SaveSchema.SecondsPlayed, true }, { SaveSchema.CashEarned, true }, { SaveSchema.Meals, true }, { SaveSchema.Merges, true },
             { SaveSchema.LastSeenUtc, true }, { SaveSchema.LatestSeenUtc, true },
             { SaveSchema.CurrentLevelIndex, false },

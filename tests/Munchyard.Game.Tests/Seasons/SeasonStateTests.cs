@@ -79,10 +79,10 @@ public sealed class SeasonStateTests
         var store = new MemoryPreferenceStore();
         store.SetInt(SaveSchema.CurrentLevelIndex, 2);
         var (state, logs) = load(store);
-        Assert.Equal((1, 0d, true, 1d, 1f), (state.Season, state.Ribbons, state.HelpersOn, state.IncomeFactor, state.IntervalFactor));
+        Assert.Equal((1, 0d, 1d, 1f), (state.Season, state.Ribbons, state.IncomeFactor, state.IntervalFactor));
         Assert.Empty(logs.Lines);
         state.Save(store);
-        Assert.False(store.HasKey(SaveSchema.SeasonCount) || store.HasKey(SaveSchema.Ribbons) || store.HasKey(SaveSchema.HelpersOn));
+        Assert.False(store.HasKey(SaveSchema.SeasonCount) || store.HasKey(SaveSchema.Ribbons));
     }
 
     [Theory]
