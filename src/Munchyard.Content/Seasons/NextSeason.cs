@@ -29,4 +29,12 @@ public static class NextSeason
 
         return SeasonReset.Apply(store, definition.Seasons, stageKeys, startCash);
     }
+
+    /// <summary>Turns the open save into the next season's and writes it in one write: a kill leaves one season or the other, whole.</summary>
+    public static SeasonReset.Result Start(IPreferenceStore store, GameDefinition definition)
+    {
+        var result = Apply(store, definition);
+        store.Flush();
+        return result;
+    }
 }

@@ -51,8 +51,7 @@ public static class SeasonChange
     /// <summary>Turns the open save into the next season's and writes it at once.</summary>
     public static void Begin(IPreferenceStore store, GameDefinition definition, string? kept)
     {
-        var result = NextSeason.Apply(store, definition);
-        store.Flush();
+        var result = NextSeason.Start(store, definition);
         Log.Info($"season {result.Season} started with {result.Gained:0} Ribbons gained, {result.Ribbons:0} held" + (kept is null ? "." : $"; the season before is kept as {kept}."));
     }
 }
