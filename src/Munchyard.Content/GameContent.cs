@@ -101,7 +101,7 @@ public static class GameContent
         }
 
         var rigObject = scene.CreateObject("CameraRig", null, active: false);
-        var camera = cameraRig(rigObject);
+        var camera = cameraRig(rigObject, definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray());
         levelManager._cameraController = camera;
         levelManager._resourceManager = resources;
         LevelBuilder.Sun(scene, null);
@@ -152,7 +152,7 @@ public static class GameContent
         return data;
     }
 
-    private static CameraController cameraRig(SceneObject rig)
+    private static CameraController cameraRig(SceneObject rig, GroundTheme[] places)
     {
         var scene = rig.Scene;
         var controller = rig.AddComponent<CameraController>();
@@ -164,9 +164,13 @@ public static class GameContent
         var cameraObject = scene.CreateObject("Main Camera", container.Transform);
         var camera = cameraObject.AddComponent<Engine.Rendering.Camera>();
         camera.FieldOfView = 50f;
-        // Pale near the ground, a deeper blue overhead.
-        camera.Background = Rgba.Hex("#CBEEFA");
-        camera.SkyTop = Rgba.Hex("#4FA6E6");
+        // Each place's sky, pale near the ground and deeper overhead, follows the camera from place to place.
+        camera.Background = places[0].SkyLow;
+        camera.SkyTop = places[0].SkyTop;
+        var sky = horizontal.AddComponent<SkyTint>();
+        sky.Camera = camera;
+        sky.Low = places.Select(p => p.SkyLow).ToArray();
+        sky.Top = places.Select(p => p.SkyTop).ToArray();
         return controller;
     }
 

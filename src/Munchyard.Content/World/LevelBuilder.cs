@@ -29,7 +29,7 @@ internal static class LevelBuilder
         PropModels.Ground(ground, definition.Ground, Spacing, 26f);
 
         var bowlObject = scene.CreateObject("FoodBowl", o.Transform);
-        var parts = PropModels.Bowl(bowlObject, bowlColor(index));
+        var parts = PropModels.Bowl(bowlObject, GroundModels.Theme(definition.Ground).Bowl);
         var food = bowlObject.AddComponent<FoodAnimations>();
         food._foodInBowl = parts.FoodSurface;
         food._foodDecreaseYPos = parts.EmptyHeight;
@@ -69,14 +69,6 @@ internal static class LevelBuilder
 
         return level;
     }
-
-    private static Rgba bowlColor(int index) => index switch
-    {
-        0 => Rgba.Hex("#E8553F"),
-        1 => Rgba.Hex("#3E8FE0"),
-        2 => Rgba.Hex("#D98A2B"),
-        _ => Rgba.Hex("#8A6BE8"),
-    };
 
     /// <summary>The sun: from above, a little from the camera's left.</summary>
     public static void Sun(Scene scene, Transform? parent)

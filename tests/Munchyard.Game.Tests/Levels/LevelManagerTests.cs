@@ -44,7 +44,7 @@ public class LevelManagerTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(3)]
+    [InlineData(7)]
     public void AtEitherEndTheCurrentLevelIsEnteredAgain(int index)
     {
         var game = standingOn(index);

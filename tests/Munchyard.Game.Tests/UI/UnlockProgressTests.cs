@@ -86,8 +86,8 @@ public class UnlockProgressTests
         var levels = hud.Game.Levels.Levels;
         hud.Game.Grant(levels[^1].GetUnlockCost());
         Assert.All(levels, l => Assert.True(l.LevelUnlocked));
-        // Three levels unlocked in one step: one banner, naming the last.
-        Assert.Equal("Frosty Arctic unlocked!", hud.Banner.Label!.Value);
+        // Every locked level unlocked in one step: one banner, naming the last.
+        Assert.Equal("Golden Savanna unlocked!", hud.Banner.Label!.Value);
 
         hud.Game.Run(UnlockProgressBar.FillSeconds + UnlockProgressBar.HoldSeconds + UnlockProgressBar.FadeSeconds + 0.1f);
         Assert.Null(hud.Bar.Target);
