@@ -25,13 +25,13 @@ internal static class GroundModels
         ["forest"] = new(new(82, 150, 72), new(150, 130, 84, 90), new(140, 200, 96, 100), new(56, 118, 54, 100), s_SkyLow, s_SkyTop, Rgba.Hex("#D98A2B")),
         ["arctic"] = new(new(226, 238, 248), new(196, 216, 238, 110), new(255, 255, 255, 120), new(200, 222, 242, 110), s_SkyLow, s_SkyTop, Rgba.Hex("#8A6BE8")),
         // Warm sand under a hazy, sun-bleached sky.
-        ["oasis"] = new(new(232, 188, 116), new(214, 160, 96, 90), new(252, 220, 150, 110), new(204, 150, 86, 100), Rgba.Hex("#FBE3BE"), Rgba.Hex("#4C9BD8"), Rgba.Hex("#22A99C")),
+        ["oasis"] = new(new(206, 150, 84), new(200, 140, 80, 90), new(250, 204, 134, 110), new(180, 120, 66, 110), Rgba.Hex("#FBE3BE"), Rgba.Hex("#4C9BD8"), Rgba.Hex("#22A99C")),
         // Deep green under a damp, misty sky.
-        ["jungle"] = new(new(58, 132, 58), new(120, 104, 64, 90), new(100, 180, 74, 100), new(34, 96, 42, 110), Rgba.Hex("#CFEBD6"), Rgba.Hex("#3E9A8E"), Rgba.Hex("#F2C230")),
+        ["jungle"] = new(new(58, 132, 58), new(120, 104, 64, 100), new(110, 196, 80, 120), new(28, 86, 38, 130), Rgba.Hex("#CFEBD6"), Rgba.Hex("#3E9A8E"), Rgba.Hex("#F2C230")),
         // Pale sand with a bright sea sky.
-        ["seaside"] = new(new(242, 228, 184), new(222, 204, 156, 90), new(255, 248, 222, 120), new(214, 194, 142, 100), Rgba.Hex("#C4F1F7"), Rgba.Hex("#1E93D8"), Rgba.Hex("#EE6A8C")),
+        ["seaside"] = new(new(222, 202, 150), new(206, 184, 136, 90), new(255, 240, 200, 110), new(200, 176, 124, 110), Rgba.Hex("#C4F1F7"), Rgba.Hex("#1E93D8"), Rgba.Hex("#EE6A8C")),
         // Dry golden grass under an amber sky.
-        ["savanna"] = new(new(200, 176, 86), new(196, 150, 92, 90), new(232, 212, 122, 100), new(164, 146, 66, 100), Rgba.Hex("#FFD9A0"), Rgba.Hex("#6F8FD6"), Rgba.Hex("#3FA34D")),
+        ["savanna"] = new(new(180, 158, 70), new(176, 132, 80, 90), new(222, 198, 104, 110), new(146, 126, 52, 110), Rgba.Hex("#FFD9A0"), Rgba.Hex("#6F8FD6"), Rgba.Hex("#3FA34D")),
     }.ToFrozenDictionary();
 
     /// <summary>The ground themes a level may name.</summary>

@@ -53,10 +53,9 @@ internal static class JungleBreeds
             HeadSize = v(0.3f, 0.3f, 0.3f),
             HeadOffset = v(0f, 0.34f, 0.04f),
             DipAngle = 34f,
-            SnoutShape = MeshShape.Cone,
-            SnoutSize = v(0.16f, 0.36f, 0.2f),
+            SnoutSize = v(0.13f, 0.17f, 0.44f),
             SnoutColor = new(255, 146, 30),
-            SnoutDrop = 0.02f,
+            SnoutDrop = 0.04f,
             EyeSize = 0.075f,
             EyeSpread = 48f,
             WingSize = v(0.06f, 0.34f, 0.24f),
@@ -68,7 +67,8 @@ internal static class JungleBreeds
             [
                 new(DecorAnchor.Head, MeshShape.Sphere, new(90, 190, 255), v(0.095f, 0.04f, 0.07f), v(0.11f, 0.11f, 0.08f), v(0f, 50f, 0f)),
                 new(DecorAnchor.Head, MeshShape.Sphere, new(90, 190, 255), v(-0.095f, 0.04f, 0.07f), v(0.11f, 0.11f, 0.08f), v(0f, -50f, 0f)),
-                new(DecorAnchor.Head, MeshShape.Sphere, new(200, 40, 40), v(0f, 0.01f, 0.44f), v(0.07f, 0.1f, 0.08f)),
+                new(DecorAnchor.Head, MeshShape.Sphere, new(40, 34, 40), v(0f, -0.02f, 0.39f), v(0.07f, 0.09f, 0.1f)),
+                new(DecorAnchor.Head, MeshShape.Sphere, new(255, 214, 60), v(0f, 0.03f, 0.2f), v(0.1f, 0.08f, 0.2f)),
             ],
         },
         ["monkey"] = new()

@@ -46,8 +46,8 @@ internal static class OasisBreeds
             TailTipColor = s_Dusk,
             Extras =
             [
-                new(DecorAnchor.Head, MeshShape.Sphere, s_Dusk, v(0.064f, 0.026f, 0.086f), v(0.09f, 0.075f, 0.05f), v(0f, 35f, 0f)),
-                new(DecorAnchor.Head, MeshShape.Sphere, s_Dusk, v(-0.064f, 0.026f, 0.086f), v(0.09f, 0.075f, 0.05f), v(0f, -35f, 0f)),
+                new(DecorAnchor.Head, MeshShape.Sphere, s_Dusk, v(0.062f, 0.022f, 0.088f), v(0.12f, 0.1f, 0.05f), v(0f, 35f, 0f)),
+                new(DecorAnchor.Head, MeshShape.Sphere, s_Dusk, v(-0.062f, 0.022f, 0.088f), v(0.12f, 0.1f, 0.05f), v(0f, -35f, 0f)),
             ],
         },
         ["fennec"] = new()

@@ -66,7 +66,7 @@ internal static class SeasideBreeds
             Tail = TailKind.Feather,
             TailSize = v(0.16f, 0.12f, 0.1f),
             TailColor = new(60, 62, 70),
-            Extras = [new(DecorAnchor.Head, MeshShape.Sphere, new(230, 50, 50), v(0f, -0.03f, 0.29f), v(0.05f, 0.05f, 0.05f))],
+            Extras = [new(DecorAnchor.Head, MeshShape.Sphere, new(230, 50, 50), v(0f, -0.03f, 0.2f), v(0.045f, 0.045f, 0.045f))],
         },
         ["otter"] = new()
         {
@@ -132,15 +132,15 @@ internal static class SeasideBreeds
         ["walrus"] = new()
         {
             BodySize = v(0.78f, 0.8f, 1.24f),
-            BodyColor = new(172, 112, 82),
+            BodyColor = new(156, 106, 84),
             LegLength = 0f,
             LegCount = 0,
-            BellyColor = new(196, 140, 110),
+            BellyColor = new(184, 132, 106),
             BellyOffset = v(0f, -0.18f, 0.14f),
-            HeadSize = v(0.5f, 0.44f, 0.46f),
+            HeadSize = v(0.54f, 0.48f, 0.46f),
             HeadOffset = v(0f, 0.42f, 0.62f),
-            SnoutSize = v(0.38f, 0.22f, 0.2f),
-            SnoutColor = new(222, 176, 146),
+            SnoutSize = v(0.44f, 0.26f, 0.22f),
+            SnoutColor = new(226, 190, 164),
             SnoutDrop = 0.22f,
             NoseSize = 0.08f,
             EyeSize = 0.075f,
@@ -152,8 +152,8 @@ internal static class SeasideBreeds
             TailSize = v(0.5f, 0.07f, 0.26f),
             Extras =
             [
-                new(DecorAnchor.Head, MeshShape.Cone, s_Ivory, v(0.08f, -0.26f, 0.24f), v(0.06f, 0.32f, 0.06f), v(180f, 0f, 0f)),
-                new(DecorAnchor.Head, MeshShape.Cone, s_Ivory, v(-0.08f, -0.26f, 0.24f), v(0.06f, 0.32f, 0.06f), v(180f, 0f, 0f)),
+                new(DecorAnchor.Head, MeshShape.Cone, s_Ivory, v(0.09f, -0.3f, 0.27f), v(0.075f, 0.42f, 0.075f), v(165f, 0f, 0f)),
+                new(DecorAnchor.Head, MeshShape.Cone, s_Ivory, v(-0.09f, -0.3f, 0.27f), v(0.075f, 0.42f, 0.075f), v(165f, 0f, 0f)),
             ],
         },
     };
