@@ -21,7 +21,9 @@ internal static class LevelBuilder
         var scene = parent.SceneObject.Scene;
         var o = scene.CreateObject(definition.Name, parent);
         o.Transform.LocalPosition = new Vector3(index * Spacing, 0f, 0f);
-        o.AddComponent<LevelInfo>().Title = definition.Title;
+        var info = o.AddComponent<LevelInfo>();
+        info.Title = definition.Title;
+        info.Theme = definition.Ground;
         var level = o.AddComponent<Level>();
         level.Config = config;
 
