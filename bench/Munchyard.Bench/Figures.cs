@@ -205,7 +205,7 @@ internal static class Figures
     }
 
     /// <summary>
-    /// Headless cost per animal at 100, 1,000 and 10,000 animals (wider rings in the four bowls): the
+    /// Headless cost per animal at 100, 1,000 and 10,000 animals (wider rings in every level's bowl): the
     /// frame time of the scene with no animals is taken off first, so fixed costs (HUD, camera) do not
     /// flatter the large counts. The value is the largest per-animal cost over the smallest.
     /// </summary>
@@ -236,7 +236,7 @@ internal static class Figures
         {
             for (var i = 0; i < counts.Length; i++)
             {
-                (costs[i][p], animals[i]) = frameCostWith(counts[i] / 4, quick);
+                (costs[i][p], animals[i]) = frameCostWith(counts[i] / HeadlessGame.LevelCount, quick);
             }
         }
 
@@ -256,7 +256,7 @@ internal static class Figures
 
     /// <summary>
     /// Wall time from starting the game's process to its exit after one presented frame
-    /// (<c>--frames 1</c>), with a save of four levels whose bowls are full: an upper bound on the
+    /// (<c>--frames 1</c>), with a save of every level unlocked and its bowl full: an upper bound on the
     /// time to the first frame, since it also counts closing the window and writing the save. The JIT
     /// build (the one beside the bench) and the native build (published first) are launched in turn,
     /// so both see the same machine; the first launch of each only warms the disk cache, and each
@@ -304,7 +304,7 @@ internal static class Figures
             var (jitHeadless, nativeHeadless) = (median(row(headless, 0)), median(row(headless, 1)));
             var ratio = nativeSeconds / jitSeconds;
             var unit = $"x native over JIT: native {nativeSeconds:F3} s, JIT {jitSeconds:F3} s from process start to exit after the first frame, " +
-                $"save with four full levels; without the window (--headless) native {nativeHeadless:F3} s, JIT {jitHeadless:F3} s ({nativeHeadless / jitHeadless:F2}x)";
+                $"save with {HeadlessGame.LevelCount} full levels; without the window (--headless) native {nativeHeadless:F3} s, JIT {jitHeadless:F3} s ({nativeHeadless / jitHeadless:F2}x)";
             return new Figure("startup", ratio, unit, target, ratio <= 0.6d && jitSeconds < 1d);
         }
         finally

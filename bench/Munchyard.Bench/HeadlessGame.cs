@@ -16,6 +16,9 @@ internal sealed class HeadlessGame : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>The shipped levels: the figures share their animals out among all of them.</summary>
+    public static int LevelCount { get; } = GameContent.Load().Levels.Count;
+
     public HeadlessGame(int animalsPerLevel)
     {
         ProcessState.Reset();

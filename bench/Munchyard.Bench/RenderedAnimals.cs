@@ -4,8 +4,8 @@ namespace Munchyard.Bench;
 
 /// <summary>
 /// Frames a second of the game's whole frame (step, 3D pass, interface) in a real window with 3,000
-/// animals, 750 in each level's ring at its usual radius (so the first level's crowd stands packed in
-/// view), the camera where play puts it, uncapped.
+/// animals shared evenly among the levels' rings at their usual radius (so the first level's crowd
+/// stands packed in view), the camera where play puts it, uncapped.
 /// Counted over a few seconds after a warm-up of three game seconds, so compiling and the first uploads
 /// stay out of it and every animal has begun to eat: each then has an income label in flight.
 /// </summary>
@@ -20,7 +20,7 @@ internal static class RenderedAnimals
     {
         const string Name = "rendered-3000";
         const string Target = "at least 30 frames/s";
-        using var window = BenchWindow.TryOpen(Animals / 4, Name, Target, out var noDisplay);
+        using var window = BenchWindow.TryOpen(Animals / HeadlessGame.LevelCount, Name, Target, out var noDisplay);
         if (window is null)
         {
             return noDisplay!;
