@@ -267,9 +267,6 @@ public static class SoundRecipes
         },
     ];
 
-    /// <summary>The first place's loop: the one that plays where a level's place has no loop of its own.</summary>
-    public static SoundClip Music() => Music(MusicStyles[0]);
-
     /// <summary>
     /// A loop of eight bars in the style's key and tempo: a soft pad, a plucked pulse, a round bass and a
     /// tune, with the style's shaker, drum or surf. Every note has died away by the loop's end and the
