@@ -21,12 +21,10 @@ internal sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(int animalsPerLevel)
     {
-        ProcessState.Reset();
         Log.Sink = new MemoryLogSink();
         // The real save store, in a folder of its own; it is never flushed here, so disk time stays out of the figures.
         Directory = Path.Combine(Path.GetTempPath(), "munchyard-bench-" + Guid.NewGuid().ToString("N"));
-        Prefs.Store = FilePreferenceStore.Open(Directory);
-        Scene = new Scene { Pointer = new ManualPointer() };
+        Scene = new Scene { Pointer = new ManualPointer(), Preferences = FilePreferenceStore.Open(Directory) };
         World = GameContent.Build(Scene, withSlots(GameContent.Load(), animalsPerLevel));
         Scene.Step(Frame);
         foreach (var level in World.Levels)
@@ -78,6 +76,7 @@ internal sealed class HeadlessGame : IDisposable
             levels.Add(new LevelDefinition
             {
                 Name = level.Name,
+                Id = level.Id,
                 Title = level.Title,
                 Slots = Math.Max(level.Slots, slots),
                 BowlRadius = level.BowlRadius,

@@ -42,6 +42,7 @@ public static class GameContent
     /// </summary>
     public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null)
     {
+        scene.MakeCurrent();
         // Everything is put together under inactive roots, so each part wakes already wired.
         var managersObject = scene.CreateObject("Managers", null, active: false);
         var managers = managersObject.AddComponent<Managers>();
@@ -64,10 +65,9 @@ public static class GameContent
         var breedData = new Dictionary<string, AnimalData>(StringComparer.Ordinal);
         for (var i = 0; i < definition.Levels.Count; i++)
         {
+            // The definition may build several scenes side by side: each gets its own copy, holding its own breeds.
             var level = definition.Levels[i];
-            var config = level.Economy;
-            config.AvailableAnimals = level.Breeds.Select(id => breedData.TryGetValue(id, out var d) ? d : breedData[id] = animalData(definition.Breed(id), icons)).ToArray();
-            levelConfigs[i] = config;
+            levelConfigs[i] = level.Economy.WithAnimals(level.Breeds.Select(id => breedData.TryGetValue(id, out var d) ? d : breedData[id] = animalData(definition.Breed(id), icons)).ToArray());
         }
 
         var coin = icons.Coin();

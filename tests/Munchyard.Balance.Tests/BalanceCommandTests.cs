@@ -2,7 +2,6 @@ using System.Globalization;
 
 namespace Munchyard.Balance.Tests;
 
-[Collection(GameStateCollection.Name)]
 public sealed class BalanceCommandTests : IDisposable
 {
     private readonly string m_Out = Path.Combine(Path.GetTempPath(), "munchyard-balance-" + Guid.NewGuid().ToString("N"));

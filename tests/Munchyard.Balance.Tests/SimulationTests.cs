@@ -5,7 +5,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Balance.Tests;
 
 /// <summary>A short greedy run, watched frame by frame from outside the simulator: its events are what the scene did, when it did it.</summary>
-[Collection(GameStateCollection.Name)]
 public class SimulationTests
 {
     private const double Frame = PlaySession.Frame;

@@ -5,16 +5,15 @@ using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Tests;
 
-/// <summary>A clean process state: an empty store, a log held in memory and a new scene on the manual clock.</summary>
+/// <summary>A new scene on the manual clock with an empty store of its own, and a log held in memory.</summary>
 internal sealed class Fresh
 {
     public Fresh(MemoryPreferenceStore? store = null)
     {
-        ProcessState.Reset();
         Store = store ?? new MemoryPreferenceStore();
-        Prefs.Store = Store;
         Log.Sink = Logs;
-        Scene = new Scene { ThrowHookExceptions = true };
+        Scene = new Scene { ThrowHookExceptions = true, Preferences = Store };
+        Scene.MakeCurrent();
     }
 
     public MemoryPreferenceStore Store { get; }

@@ -36,9 +36,8 @@ internal static class GameStarter
             return 3;
         }
 
-        Prefs.Store = store;
         Console.Out.WriteLine("ready");
-        var scene = new Scene { Pointer = new ManualPointer() };
+        var scene = new Scene { Pointer = new ManualPointer(), Preferences = store };
         GameContent.Build(scene, definition, new ManualUtcClock(now.ToUniversalTime()));
         for (var i = 0; i < frames; i++)
         {

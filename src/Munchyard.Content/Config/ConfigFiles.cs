@@ -195,8 +195,15 @@ public static class ConfigFiles
             var name = f.String(e, "Name", p, MaxNameLength);
             if (result.Exists(x => x.Name == name))
             {
-                // Save keys start with the level's name.
                 throw f.Fail(JsonFile.Join(p, "Name"), $"'{name}' is used by two levels");
+            }
+
+            // Save keys start with the id; a level without one keeps the keys its name gave it.
+            var hasId = e.TryGetProperty("Id", out _);
+            var id = hasId ? f.String(e, "Id", p, MaxNameLength) : name;
+            if (result.Exists(x => x.Id == id))
+            {
+                throw f.Fail(JsonFile.Join(p, hasId ? "Id" : "Name"), $"'{id}' is the save id of two levels");
             }
 
             var breedIds = stringList(f, e, "Breeds", p, MaxLevelBreeds);
@@ -284,6 +291,7 @@ public static class ConfigFiles
             result.Add(new LevelDefinition
             {
                 Name = name,
+                Id = id,
                 Title = f.String(e, "Title", p, MaxTitleLength),
                 Slots = slots,
                 BowlRadius = positive(f, e, "BowlRadius", p, MaxBowlRadius),

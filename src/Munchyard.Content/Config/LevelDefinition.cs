@@ -3,12 +3,15 @@ using Munchyard.Game.Config;
 namespace Munchyard.Content.Config;
 
 /// <summary>
-/// A level as the level file gives it: its scene name (the prefix of its save keys), its bowl, its
-/// look, its environment stages, its breeds in merge order and its economy.
+/// A level as the level file gives it: its scene name, its save id, its bowl, its look, its
+/// environment stages, its breeds in merge order and its economy.
 /// </summary>
 public sealed class LevelDefinition
 {
     public required string Name { get; init; }
+
+    /// <summary>The start of the level's save keys: its name unless the file gives an id, so a name can change and the save stays.</summary>
+    public required string Id { get; init; }
 
     public required string Title { get; init; }
 

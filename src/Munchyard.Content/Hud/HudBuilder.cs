@@ -47,7 +47,13 @@ internal static class HudBuilder
         var counters = UiKit.Element(hud, WiredNames.ResourceViewGroup, new Vector2(0.5f, 1f), new Vector2(280f, 76f), new Vector2(0f, -18f), new Vector2(0.5f, 1f));
         counters.AddComponent<VerticalLayoutGroup>().Spacing = 8f;
 
-        var title = UiKit.Element(hud, "LevelTitle", new Vector2(0.5f, 1f), new Vector2(360f, 40f), new Vector2(0f, -104f), new Vector2(0.5f, 1f));
+        // What the animals earn a second, all open levels together, just under the counter.
+        var rate = UiKit.Element(hud, "IncomeRate", new Vector2(0.5f, 1f), new Vector2(220f, 26f), new Vector2(0f, -96f), new Vector2(0.5f, 1f));
+        var rateLabel = rate.AddComponent<IncomeRateLabel>();
+        rateLabel.label = UiKit.Label(rate, "", 21f, UiKit.Cream, bold: true);
+        rateLabel.label.Outline = UiKit.Ink;
+
+        var title = UiKit.Element(hud, "LevelTitle", new Vector2(0.5f, 1f), new Vector2(360f, 40f), new Vector2(0f, -124f), new Vector2(0.5f, 1f));
         var titleLabel = title.AddComponent<LevelTitleLabel>();
         titleLabel.Label = UiKit.Label(title, "", 28f, UiKit.Cream, bold: true);
         titleLabel.Label.Outline = UiKit.Ink;
@@ -76,6 +82,7 @@ internal static class HudBuilder
 
         // The stage is the environment's to sell, last in the row.
         purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, "Decor", icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
+        refusalBubble(bar);
 
         // The breed list control, top left.
         var open = UiKit.Element(hud, "MyAnimalsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -18f), new Vector2(0f, 1f));
@@ -105,7 +112,7 @@ internal static class HudBuilder
     /// </summary>
     private static UnlockBanner unlockProgress(Transform hud)
     {
-        var progress = UiKit.Element(hud, "UnlockProgress", new Vector2(0.5f, 1f), new Vector2(ProgressWidth + 84f, 26f), new Vector2(0f, -144f), new Vector2(0.5f, 1f));
+        var progress = UiKit.Element(hud, "UnlockProgress", new Vector2(0.5f, 1f), new Vector2(ProgressWidth + 84f, 26f), new Vector2(0f, -164f), new Vector2(0.5f, 1f));
         var group = progress.AddComponent<CanvasGroup>();
         group.Interactable = false;
         group.BlocksRaycasts = false;
@@ -116,13 +123,17 @@ internal static class HudBuilder
         var amount = UiKit.Element(progress.Transform, "Amount", new Vector2(1f, 0.5f), new Vector2(76f, 26f), Vector2.Zero, new Vector2(1f, 0.5f));
         var amountText = UiKit.Label(amount, "", 21f, UiKit.Cream, bold: true, TextAlignment.Left);
         amountText.Outline = UiKit.Ink;
+        var goal = UiKit.Element(progress.Transform, "Goal", new Vector2(0.5f, 0f), new Vector2(400f, 26f), new Vector2(0f, -2f), new Vector2(0.5f, 1f));
+        var goalText = UiKit.Label(goal, "", 19f, UiKit.Cream, bold: true);
+        goalText.Outline = UiKit.Ink;
         var bar = progress.AddComponent<UnlockProgressBar>();
+        bar.Goal = goalText;
         bar.Fill = fill.GetComponent<RectTransform>();
         bar.TrackWidth = ProgressWidth;
         bar.Amount = amountText;
         bar.Group = group;
 
-        var o = UiKit.Element(hud, "UnlockBanner", new Vector2(0.5f, 1f), new Vector2(440f, 68f), new Vector2(0f, -212f));
+        var o = UiKit.Element(hud, "UnlockBanner", new Vector2(0.5f, 1f), new Vector2(440f, 68f), new Vector2(0f, -232f));
         var bannerGroup = o.AddComponent<CanvasGroup>();
         bannerGroup.Alpha = 0f;
         bannerGroup.Interactable = false;
@@ -170,6 +181,23 @@ internal static class HudBuilder
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "a purchase with no look for its button"),
     };
 
+    /// <summary>The bubble over the row that says why a press bought nothing; it takes no click.</summary>
+    private static void refusalBubble(SceneObject bar)
+    {
+        var o = UiKit.Element(bar.Transform, "Reason", new Vector2(0f, 1f), new Vector2(300f, 40f), new Vector2(0f, 12f), new Vector2(0.5f, 0f));
+        var group = o.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        UiKit.Box(o, Rgba.Hex("#3B2A1AF0"), 20f, raycast: false);
+        var text = UiKit.Stretch(o.Transform, "Label", 6f);
+        var answer = bar.AddComponent<RefusalAnswer>();
+        answer.reason = o.GetComponent<RectTransform>();
+        answer.reasonText = UiKit.Label(text, "", 21f, UiKit.Cream, bold: true);
+        answer.reasonGroup = group;
+        answer.row = bar.GetComponent<RectTransform>();
+    }
+
     private static Image purchase(Transform bar, string name, int index, string title, Sprite? icon, Rgba color, Func<SceneObject, UpgradeButton> addButton)
     {
         var x = (index * (ButtonWidth + ButtonGap)) + (ButtonWidth * 0.5f);
@@ -196,8 +224,18 @@ internal static class HudBuilder
         UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
         var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
         word.MinFontSize = 11f;
+        // A purchase still sold that does nothing yet says so over its icon, in two lines; the price stays.
+        var note = UiKit.Element(o.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 50f), new Vector2(0f, -35f));
+        UiKit.Box(note, Rgba.Hex("#3B2A1AE6"), 14f, raycast: false);
+        var noteTop = UiKit.Element(note.Transform, "Line1", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 10f, 22f), new Vector2(0f, -13f));
+        var noteWord = UiKit.Label(noteTop, "", 15f, UiKit.Cream, bold: true);
+        var noteBottom = UiKit.Element(note.Transform, "Line2", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 22f), new Vector2(0f, 13f));
+        var noteMore = UiKit.Label(noteBottom, "", 15f, UiKit.Cream, bold: true);
         var button = addButton(o);
         var view = o.AddComponent<PurchaseStateView>();
+        view.note = note;
+        view.noteWord = noteWord;
+        view.noteMore = noteMore;
         view.button = button;
         view.price = cost;
         view.chip = chip;
@@ -205,6 +243,7 @@ internal static class HudBuilder
         view.veil = veil;
         veil.SetActive(false);
         chip.SetActive(false);
+        note.SetActive(false);
         return picture;
     }
 

@@ -13,7 +13,7 @@ public sealed class LevelTitleLabel : LevelEnterListener
     {
         if (Label is not null)
         {
-            Label.Value = level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.Name;
+            Label.Value = UnlockProgressBar.TitleOf(level);
         }
     }
 }

@@ -14,6 +14,10 @@ internal static class SettingsWindowBuilder
     private const float CardHeight = 800f;
     private const float RowHeight = 58f;
 
+    // On is the game's green; off a plain grey, dark enough for the cream word.
+    private static readonly Rgba SwitchOn = Rgba.Hex("#3E8E2F");
+    private static readonly Rgba SwitchOff = Rgba.Hex("#6E6A64");
+
     public static SettingsWindow Build(Transform hud)
     {
         // Under the breed list's paw: the right of the counter shows what a purchase charged.
@@ -47,10 +51,10 @@ internal static class SettingsWindowBuilder
         stepper(window, rows.Transform, ref y, "Volume", SettingsItem.MasterDown, SettingsItem.MasterUp);
         stepper(window, rows.Transform, ref y, "Effects", SettingsItem.EffectsDown, SettingsItem.EffectsUp);
         stepper(window, rows.Transform, ref y, "Music", SettingsItem.MusicDown, SettingsItem.MusicUp);
-        toggle(window, rows.Transform, ref y, "Sound", SettingsItem.Mute);
-        toggle(window, rows.Transform, ref y, "Fullscreen", SettingsItem.Fullscreen);
+        onOff(window, rows.Transform, ref y, "Sound", SettingsItem.Mute);
+        onOff(window, rows.Transform, ref y, "Fullscreen", SettingsItem.Fullscreen);
         toggle(window, rows.Transform, ref y, "Frame cap", SettingsItem.FrameCap);
-        toggle(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
+        onOff(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
 
         var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, y - 8f));
         UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
@@ -93,6 +97,27 @@ internal static class SettingsWindowBuilder
         var chip = button(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
         window.Controls[item] = chip;
         window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
+    }
+
+    /// <summary>A row of a label and a switch: the knob right on green for on, left on grey for off.</summary>
+    private static void onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
+    {
+        var row = row0(rows, ref y, label);
+        var o = UiKit.Element(row.Transform, "Switch", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f));
+        var track = UiKit.Box(o, SwitchOff, 24f);
+        window.Controls[item] = o.AddComponent<Button>();
+        var knob = UiKit.Element(o.Transform, "Knob", new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(-38f, 0f));
+        UiKit.Box(knob, Rgba.Hex("#FFFFFF"), 20f, raycast: false);
+        var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), new Vector2(30f, 0f));
+        var control = o.AddComponent<SettingsSwitch>();
+        control.track = track;
+        control.knob = knob.GetComponent<RectTransform>();
+        control.word = UiKit.Label(word, "Off", 22f, UiKit.Cream, bold: true);
+        control.word.Outline = UiKit.Ink;
+        control.onColor = SwitchOn;
+        control.offColor = SwitchOff;
+        control.travel = 38f;
+        window.Switches[item] = control;
     }
 
     private static SceneObject row0(Transform rows, ref float y, string label)

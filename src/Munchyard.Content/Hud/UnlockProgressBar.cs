@@ -1,4 +1,5 @@
 using System.Numerics;
+using Munchyard.Content.World;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
@@ -37,6 +38,9 @@ public sealed class UnlockProgressBar : Component
     public float TrackWidth { get; set; }
 
     public Text? Amount { get; set; }
+
+    /// <summary>The line under the bar that says what the amount does: held, not spent, it opens the level.</summary>
+    public Text? Goal { get; set; }
 
     public CanvasGroup? Group { get; set; }
 
@@ -143,7 +147,15 @@ public sealed class UnlockProgressBar : Component
         {
             Amount.Value = m_Target is null ? "" : m_Target.GetUnlockCost().ToShortString() + "$";
         }
+
+        if (Goal is not null)
+        {
+            Goal.Value = m_Target is null ? "" : "Hold " + m_Target.GetUnlockCost().ToShortString() + "$ to open " + TitleOf(m_Target);
+        }
     }
+
+    /// <summary>The name the player reads for a level.</summary>
+    public static string TitleOf(Level level) => level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.Name;
 
     /// <summary>The share of the target's amount that Cash holds; full once nothing is left to unlock.</summary>
     private float share()

@@ -12,9 +12,9 @@ namespace Munchyard.Content.Play;
 
 /// <summary>
 /// The whole game built from the content into a scene of its own, without a window, on the manual
-/// clock and a portrait screen: what the balance simulator and the benchmarks play. The process-wide
-/// state is reset first, and the store becomes the game's save. With a wall clock the game credits the
-/// time it was closed at start-up, as the desktop game does.
+/// clock and a portrait screen: what the balance simulator and the benchmarks play. It shares nothing
+/// with another session in the same process; the store becomes the game's save. With a wall clock the
+/// game credits the time it was closed at start-up, as the desktop game does.
 /// </summary>
 public sealed class PlaySession
 {
@@ -22,10 +22,8 @@ public sealed class PlaySession
 
     public PlaySession(IPreferenceStore store, GameDefinition? definition = null, IUtcClock? clock = null, bool throwHookExceptions = false)
     {
-        ProcessState.Reset();
         Store = store;
-        Prefs.Store = store;
-        Scene = new Scene { Pointer = Pointer, ThrowHookExceptions = throwHookExceptions };
+        Scene = new Scene { Pointer = Pointer, Preferences = store, ThrowHookExceptions = throwHookExceptions };
         Scene.Screen.Width = 540;
         Scene.Screen.Height = 960;
         World = GameContent.Build(Scene, definition ?? GameContent.Load(), clock);

@@ -26,6 +26,7 @@ internal static class LevelBuilder
         info.Theme = definition.Ground;
         var level = o.AddComponent<Level>();
         level.Config = config;
+        level.SaveId = definition.Id;
 
         var ground = scene.CreateObject("Ground", o.Transform);
         PropModels.Ground(ground, definition.Ground, Spacing, 26f);
@@ -55,7 +56,7 @@ internal static class LevelBuilder
 
         var environmentObject = scene.CreateObject("Environment", o.Transform);
         var environment = environmentObject.AddComponent<LevelEnvironment>();
-        environment.saveKey = definition.Name + SaveKeys.EnvironmentStages;
+        environment.saveKey = level.Keys.Stages;
         for (var i = 0; i < definition.Environment.Count; i++)
         {
             var stage = scene.CreateObject(definition.Environment[i], environmentObject.Transform);

@@ -1,3 +1,5 @@
+using Munchyard.Engine.Storage;
+
 namespace Munchyard.Desktop.Audio;
 
 /// <summary>Every sound of the game, made once: the effects (the coin in its variants) and each place's music loop.</summary>
@@ -67,7 +69,10 @@ public sealed class SoundBank
         }
     }
 
-    /// <summary>Writes every clip into the folder as NAME.wav, making the folder if need be; returns the files written.</summary>
+    /// <summary>
+    /// Writes every clip into the folder as NAME.wav, making the folder if need be; returns the files written. Each is
+    /// a new file renamed into place: a link at its name is replaced, never written through.
+    /// </summary>
     public IReadOnlyList<string> Export(string directory)
     {
         Directory.CreateDirectory(directory);
@@ -75,7 +80,7 @@ public sealed class SoundBank
         foreach (var clip in All())
         {
             var path = Path.Combine(directory, clip.Name + ".wav");
-            File.WriteAllBytes(path, WavFile.Encode(clip));
+            NewFile.Write(path, WavFile.Encode(clip));
             written.Add(path);
         }
 

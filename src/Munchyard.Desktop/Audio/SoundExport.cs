@@ -1,5 +1,6 @@
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Host;
+using Munchyard.Engine.Logging;
 
 namespace Munchyard.Desktop.Audio;
 
@@ -12,7 +13,8 @@ public static class SoundExport
         {
             foreach (var path in SoundBank.Make().Export(directory))
             {
-                Terminal.Out(path);
+                // The folder's name is the player's: a line break in it must not start a line of its own.
+                Terminal.Out(PrintableText.Of(path));
             }
 
             return ExitCode.Clean;

@@ -69,9 +69,8 @@ public sealed class GameHost
                     return exitCode;
                 }
 
-                // A new game in a new window, from the same start as any other.
+                // A new game in a new window and a fresh scene, from the same start as any other.
                 m_ResetRequested = false;
-                ProcessState.Reset();
             }
         }
         finally
@@ -236,6 +235,12 @@ public sealed class GameHost
             case GameKey.Plus:
                 audio.StepVolume(1);
                 break;
+        }
+
+        // A sound key pressed with the settings open shows there at once, not at the next opening.
+        if (key is GameKey.M or GameKey.Minus or GameKey.Plus && settings?.IsOpen == true)
+        {
+            panel?.Show();
         }
     }
 

@@ -66,8 +66,7 @@ public static class GameStart
             return false;
         }
 
-        Prefs.Store = store;
-        scene = new Scene { Pointer = pointer };
+        scene = new Scene { Pointer = pointer, Preferences = store };
         exitCode = ExitCode.Clean;
         return true;
     }

@@ -1,8 +1,12 @@
+using Munchyard.Engine.Storage;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Host;
 
-/// <summary>Writes an image as a PNG file, whatever the file is called, making its folder when needed.</summary>
+/// <summary>
+/// Writes an image as a PNG file, whatever the file is called, making its folder when needed: a new file renamed into
+/// place, so a link at the name is replaced and a pipe there never holds the game.
+/// </summary>
 public static class PngFile
 {
     /// <summary>Null when written; else what went wrong, naming the file.</summary>
@@ -28,12 +32,12 @@ public static class PngFile
                 Directory.CreateDirectory(directory);
             }
 
-            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+            NewFile.Write(path, new ReadOnlySpan<byte>(png, size));
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"could not write {path}: {e.Message}";
+            return $"could not write the picture: {e.Message}";
         }
         finally
         {

@@ -16,11 +16,14 @@ public sealed class SettingsFile
     public const string FileName = "settings.json";
 
     // A settings file is a few hundred bytes; anything far bigger is not one.
-    private const long MaxBytes = 1 << 20;
+    private const int MaxBytes = 1 << 20;
 
     public SettingsFile(string path) => Path = path;
 
     public string Path { get; }
+
+    /// <summary>A write goes to PATH.tmp-PID first, the number the writing process's.</summary>
+    private string TempPrefix => Path + ".tmp-";
 
     /// <summary>The file the environment names: an absolute <c>XDG_CONFIG_HOME</c>, else <c>~/.config</c>.</summary>
     public static SettingsFile FromEnvironment(Func<string, string?>? variable = null)
@@ -41,32 +44,37 @@ public sealed class SettingsFile
         return new SettingsFile(System.IO.Path.Combine(config, "munchyard", FileName));
     }
 
+    /// <summary>
+    /// Reads the settings. Only a regular file is read, never waiting on a pipe or reading a device without end;
+    /// anything else at the path, and a file that is not such JSON, is kept aside as damaged. Temporary files left by
+    /// writes that were cut short go first.
+    /// </summary>
     public GameSettings Load()
     {
+        removeStaleTemps();
         GameSettings? settings;
+        switch (RegularFile.TryRead(Path, MaxBytes, out var bytes, out var problem))
+        {
+            case RegularFileStatus.Missing:
+                return new GameSettings();
+            case RegularFileStatus.Refused:
+                return damaged(problem);
+        }
+
         try
         {
-            var info = new FileInfo(Path);
-            if (!info.Exists)
+            // A byte-order mark is what some editors start a UTF-8 file with; the JSON reader takes none.
+            var json = bytes.AsSpan();
+            if (json.StartsWith("\uFEFF"u8))
             {
-                return new GameSettings();
+                json = json[3..];
             }
 
-            if (info.Length > MaxBytes)
-            {
-                return damaged($"it is {info.Length} bytes long");
-            }
-
-            settings = JsonSerializer.Deserialize(File.ReadAllBytes(Path), SettingsJsonContext.Default.GameSettings);
+            settings = JsonSerializer.Deserialize(json, SettingsJsonContext.Default.GameSettings);
         }
         catch (JsonException e)
         {
             return damaged(e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{Path}: could not read the settings ({e.Message}); the defaults are used.");
-            return new GameSettings();
         }
 
         if (settings is null)
@@ -86,7 +94,7 @@ public sealed class SettingsFile
     /// <summary>Writes the settings; false, with one line in the log, when that fails.</summary>
     public bool Save(GameSettings settings)
     {
-        var temp = Path + ".tmp-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var temp = TempPrefix + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
@@ -112,6 +120,47 @@ public sealed class SettingsFile
             {
             }
 
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Removes temporary files of writes killed before their rename: this process's own, and those of processes no
+    /// longer running. Another running copy's is left to it. Only files and links go; failing to is harmless.
+    /// </summary>
+    private void removeStaleTemps()
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path);
+        if (string.IsNullOrEmpty(folder))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var temp in Directory.EnumerateFileSystemEntries(folder, System.IO.Path.GetFileName(TempPrefix) + "*"))
+            {
+                if (int.TryParse(temp.AsSpan(TempPrefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pid)
+                    && (pid == Environment.ProcessId || !isRunning(pid)) && !Directory.Exists(temp))
+                {
+                    File.Delete(temp);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static bool isRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
             return false;
         }
     }

@@ -37,10 +37,10 @@ public sealed class SettingsPanel
         m_Window.SetValue(SettingsItem.MasterDown, percent(audio.Master));
         m_Window.SetValue(SettingsItem.EffectsDown, percent(audio.Effects));
         m_Window.SetValue(SettingsItem.MusicDown, percent(audio.Music));
-        m_Window.SetValue(SettingsItem.Mute, audio.Muted ? "Off" : "On");
-        m_Window.SetValue(SettingsItem.Fullscreen, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "On" : "Off");
+        m_Window.SetSwitch(SettingsItem.Mute, !audio.Muted);
+        m_Window.SetSwitch(SettingsItem.Fullscreen, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
         m_Window.SetValue(SettingsItem.FrameCap, Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second");
-        m_Window.SetValue(SettingsItem.SlowWhenUnfocused, Place.SlowWhenUnfocused ? "On" : "Off");
+        m_Window.SetSwitch(SettingsItem.SlowWhenUnfocused, Place.SlowWhenUnfocused);
         if (m_Window.StatisticsText is not null && Statistics is not null)
         {
             m_Window.StatisticsText.Value = Statistics();

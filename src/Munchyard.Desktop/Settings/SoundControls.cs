@@ -28,7 +28,9 @@ public sealed class SoundControls
         Audio.Muted = !Audio.Muted;
         m_StoredMute = Audio.Muted;
         save();
-        return describe();
+
+        // The key is a switch: its line says which way it went.
+        return Audio.Muted ? "Sound off" : "Sound on";
     }
 
     /// <summary>Moves the master volume by tenths, within 0 and 1; a step up also ends a mute. Returns the line that says so.</summary>

@@ -27,6 +27,8 @@ public abstract class Component : IHostObject
         }
     }
 
+    internal bool IsAttached => m_SceneObject is not null;
+
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The object's scene, kept here as well: every frame hook reads the clock through it.</summary>
@@ -66,6 +68,15 @@ public abstract class Component : IHostObject
 
     /// <summary>Left out of the Update pass until woken, for components with nothing to do for a while.</summary>
     internal bool UpdateAsleep { get; private set; }
+
+    /// <summary>Whether its Update or LateUpdate threw: it is out of both passes for the rest of its life.</summary>
+    public bool IsFaulted { get; private set; }
+
+    internal void Fault()
+    {
+        IsFaulted = true;
+        m_Scene?.MarkUpdatersDirty();
+    }
 
     /// <summary>Whether the scene's list of components waiting for their first frame holds this one.</summary>
     internal bool InUnstarted { get; set; }

@@ -2,6 +2,7 @@ using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Routines;
+using Munchyard.Engine.Storage;
 using Munchyard.Engine.Tweening;
 
 namespace Munchyard.Engine.Scene;
@@ -26,6 +27,11 @@ public sealed class Scene
     // Frame times are floats summed in a double: three frames of 0.1f fall a hair short of 0.3f.
     private const double DueTolerance = 1e-5;
 
+    // Flows with the code that runs (into tasks it starts, across awaits), so two scenes on two test
+    // threads never see each other's. Set only when it changes: a set allocates, a read does not.
+    private static readonly AsyncLocal<Scene?> s_Current = new();
+    private static int s_LocalCount;
+
     private readonly SiblingList m_Roots = new();
     private readonly List<Component> m_Updaters = new();
     private readonly List<Component> m_LateUpdaters = new();
@@ -41,17 +47,46 @@ public sealed class Scene
     private int m_NextInstanceId = 1;
     private bool m_UpdatersDirty;
     private SceneObject? m_TemplateHolder;
+    private object?[] m_Locals = [];
 
     public Scene()
     {
         Tweens = new TweenRunner(this);
         Routines = new RoutineRunner(this);
         Frames = new FrameScheduler(this);
-        Active = this;
     }
 
-    /// <summary>The scene most recently created: the clock of plain objects that are not components.</summary>
-    public static Scene? Active { get; private set; }
+    /// <summary>
+    /// The scene this code runs for: the one whose frame or hook runs, else the one that last ran one
+    /// or was built or made current here. What is reached without a scene in hand (a singleton's
+    /// instance, the preferences) is found through it.
+    /// </summary>
+    public static Scene? Current => s_Current.Value;
+
+    /// <summary>Makes this the <see cref="Current"/> scene of the code that runs from here on.</summary>
+    public void MakeCurrent()
+    {
+        if (!ReferenceEquals(s_Current.Value, this))
+        {
+            s_Current.Value = this;
+        }
+    }
+
+    /// <summary>The scene's one <typeparamref name="T"/>, made on first use and gone with the scene: state that belongs to a scene, not to the process.</summary>
+    public T Local<T>()
+        where T : class, new()
+    {
+        var i = LocalSlot<T>.Index;
+        if (i >= m_Locals.Length)
+        {
+            Array.Resize(ref m_Locals, Math.Max(i + 1, m_Locals.Length * 2));
+        }
+
+        return (T)(m_Locals[i] ??= new T());
+    }
+
+    /// <summary>The game's save while this scene plays; each scene has its own, in memory until the host gives one.</summary>
+    public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
 
     /// <summary>Game time in seconds since the scene began, at the current frame.</summary>
     public float Time => (float)TimeAsDouble;
@@ -153,6 +188,7 @@ public sealed class Scene
     /// <summary>Advances the game by one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
     {
+        MakeCurrent();
         DeltaTime = deltaTime;
         TimeAsDouble += deltaTime;
         var drawn = FrameCount;
@@ -281,6 +317,7 @@ public sealed class Scene
         }
 
         IsQuitting = true;
+        MakeCurrent();
         foreach (var component in allComponents())
         {
             if (component.IsAwake && !component.IsDestroyed)
@@ -432,7 +469,7 @@ public sealed class Scene
 
     internal void RegisterLate(Component c)
     {
-        if ((c.Hooks & HookMask.LateUpdate) != 0 && !c.InLateUpdaters && !c.LateUpdateAsleep)
+        if ((c.Hooks & HookMask.LateUpdate) != 0 && !c.InLateUpdaters && !c.LateUpdateAsleep && !c.IsFaulted)
         {
             c.InLateUpdaters = true;
             m_LateUpdaters.Add(c);
@@ -441,7 +478,7 @@ public sealed class Scene
 
     internal void RegisterUpdate(Component c)
     {
-        if ((c.Hooks & HookMask.Update) != 0 && !c.InUpdaters && !c.UpdateAsleep)
+        if ((c.Hooks & HookMask.Update) != 0 && !c.InUpdaters && !c.UpdateAsleep && !c.IsFaulted)
         {
             c.InUpdaters = true;
             m_Updaters.Add(c);
@@ -546,7 +583,7 @@ public sealed class Scene
         m_UpdatersDirty = false;
         m_Updaters.RemoveAll(static c =>
         {
-            if (c.IsLive && !c.UpdateAsleep)
+            if (c.IsLive && !c.UpdateAsleep && !c.IsFaulted)
             {
                 return false;
             }
@@ -556,7 +593,7 @@ public sealed class Scene
         });
         m_LateUpdaters.RemoveAll(static c =>
         {
-            if (c.IsLive && !c.LateUpdateAsleep)
+            if (c.IsLive && !c.LateUpdateAsleep && !c.IsFaulted)
             {
                 return false;
             }
@@ -568,8 +605,8 @@ public sealed class Scene
 
     /// <summary>
     /// Calls Update (or LateUpdate) of each live, started component in the list as it stood when the
-    /// pass began. One guard around the whole pass keeps the common case a plain virtual call; a hook
-    /// that throws is logged and the pass goes on with the next component.
+    /// pass began. One guard around the whole pass keeps the common case a plain virtual call; a
+    /// component whose hook throws is logged, leaves both passes for good, and the pass goes on with the next.
     /// </summary>
     private void runUpdates(List<Component> list, bool late)
     {
@@ -597,8 +634,11 @@ public sealed class Scene
             }
             catch (Exception e) when (!ThrowHookExceptions)
             {
+                // Once is enough: a hook that throws would throw again every frame and bury the log.
                 HookExceptionCount++;
-                Log.Error($"{list[i]}: {e}");
+                var c = list[i];
+                Log.Error($"{c} threw in {(late ? "LateUpdate" : "Update")} and is put to sleep: {e}");
+                c.Fault();
                 i++;
             }
         }
@@ -724,6 +764,7 @@ public sealed class Scene
 
     private void invoke(Component c, Action<Component> hook)
     {
+        MakeCurrent();
         try
         {
             hook(c);
@@ -746,5 +787,10 @@ public sealed class Scene
             HookExceptionCount++;
             Log.Error(e.ToString());
         }
+    }
+
+    private static class LocalSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref s_LocalCount) - 1;
     }
 }

@@ -89,9 +89,17 @@ public sealed class SceneObject : IHostObject
     }
 
     public T AddComponent<T>()
-        where T : Component, new()
+        where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Attaches a component made by the caller, so that what it needs is set (required, init only) before any hook runs.</summary>
+    public T AddComponent<T>(T component)
+        where T : Component
     {
-        var component = new T();
+        if (component.IsAttached)
+        {
+            throw new ArgumentException($"{component} already belongs to an object.", nameof(component));
+        }
+
         Scene.Attach(this, component);
         return component;
     }

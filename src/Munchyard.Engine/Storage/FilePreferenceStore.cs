@@ -89,6 +89,13 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 
+    public string? GetText(string key) => m_Values.TryGetValue(key, out var v) ? v.Kind switch
+    {
+        PreferenceKind.Int => v.Int.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        PreferenceKind.Float => v.Float.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => v.Text,
+    } : null;
+
     public Action? BeforeWrite { get; set; }
 
     public void DeleteKey(string key)

@@ -23,6 +23,12 @@ public interface IPreferenceStore
 
     bool HasKey(string key);
 
+    /// <summary>
+    /// The value under the key as text whatever its type (an int or a float in its invariant round-trip form), so a
+    /// value stored under the wrong type can still be kept; null when the key is missing.
+    /// </summary>
+    string? GetText(string key);
+
     void DeleteKey(string key);
 
     /// <summary>Writes what has changed to lasting storage.</summary>

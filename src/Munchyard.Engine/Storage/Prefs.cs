@@ -1,9 +1,15 @@
 namespace Munchyard.Engine.Storage;
 
-/// <summary>The game's preferences store. The host sets <see cref="Store"/> at start; tests give each scene a fresh one.</summary>
+/// <summary>The preferences store of the current scene (<see cref="Scene.Scene.Preferences"/>), for code that has no scene in hand.</summary>
 public static class Prefs
 {
-    public static IPreferenceStore Store { get; set; } = new MemoryPreferenceStore();
+    public static IPreferenceStore Store
+    {
+        get => current.Preferences;
+        set => current.Preferences = value;
+    }
+
+    private static Scene.Scene current => Scene.Scene.Current ?? throw new InvalidOperationException("The preferences belong to a scene, and none is current.");
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
@@ -20,6 +26,8 @@ public static class Prefs
     public static void SetNumberText(string key, double value) => Store.SetNumberText(key, value);
 
     public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static string? GetText(string key) => Store.GetText(key);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 

@@ -132,7 +132,7 @@ internal sealed class SaveFileSet
             }
         }
 
-        if (entryExists(target))
+        if (EntryExists(target))
         {
             return false;
         }
@@ -150,7 +150,7 @@ internal sealed class SaveFileSet
 
             return true;
         }
-        catch (IOException) when (entryExists(target))
+        catch (IOException) when (EntryExists(target))
         {
             return false;
         }
@@ -166,7 +166,7 @@ internal sealed class SaveFileSet
         {
             return new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         }
-        catch (IOException) when (entryExists(TempPath))
+        catch (IOException) when (EntryExists(TempPath))
         {
             var what = describe(TempPath);
             var kept = MoveAside(TempPath, DateTime.UtcNow);
@@ -176,7 +176,7 @@ internal sealed class SaveFileSet
     }
 
     /// <summary>Whether anything at all is at the path, a dangling link included.</summary>
-    private static bool entryExists(string path) =>
+    internal static bool EntryExists(string path) =>
         LinuxFiles.IsSupported
             ? LinuxFiles.KindAt(path) != LinuxEntryKind.None
             : File.Exists(path) || System.IO.Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;

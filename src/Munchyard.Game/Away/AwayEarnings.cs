@@ -10,17 +10,23 @@ using Munchyard.Game.Properties;
 namespace Munchyard.Game.Away;
 
 /// <summary>
-/// The animals keep earning while the game is closed. Every save carries the moment it was written;
-/// at start-up, once the levels are loaded, the time since then is credited to Cash at the rate the
-/// bowls earn, and the credit and the new moment go to disk in one write, so a start cut short
-/// leaves either both or neither.
+/// The animals keep earning while the game is closed. Every save carries the moment it was written and
+/// the latest moment ever seen; at start-up, once the levels are loaded, the time since the later of
+/// them is credited to Cash at the rate the bowls earn, so a clock moved forward and back again earns
+/// no time twice. The credit and the new moments go to disk in one write, so a start cut short leaves
+/// either both or neither.
 /// </summary>
 public sealed class AwayEarnings : Component
 {
-    public const string LastSeenKey = SaveKeys.LastSeenUtc;
+    public const string LastSeenKey = SaveSchema.LastSeenUtc;
 
     /// <summary>Where an unreadable moment is kept, so a damaged value is not lost by the next write.</summary>
-    public const string UnreadableKey = SaveKeys.LastSeenUtcUnreadable;
+    public const string UnreadableKey = SaveSchema.LastSeenUtcUnreadable;
+
+    /// <summary>The latest moment ever seen: time before it was counted already, whatever the clock says now.</summary>
+    public const string LatestSeenKey = SaveSchema.LatestSeenUtc;
+
+    public const string LatestUnreadableKey = SaveSchema.LatestSeenUtcUnreadable;
 
     /// <summary>A quick restart is not an absence.</summary>
     public static readonly TimeSpan MinimumAbsence = TimeSpan.FromSeconds(60);
@@ -29,6 +35,7 @@ public sealed class AwayEarnings : Component
     private const double ShortestMeal = 1d / 60d;
 
     private Action? m_Stamp;
+    private DateTime m_Latest;
 
     /// <summary>The host's wall clock; without one nothing is credited or stamped.</summary>
     public IUtcClock? Clock { get; set; }
@@ -53,12 +60,12 @@ public sealed class AwayEarnings : Component
         }
 
         var now = Clock.UtcNow;
-        var away = absence(now);
+        var away = absence(now, out m_Latest);
         var cash = cashProperty();
         var before = cash?.Value ?? 0d;
         var credit = away is { } time && time >= MinimumAbsence ? Credit(time) : default;
 
-        Prefs.SetString(LastSeenKey, AwayTime.Format(now));
+        stamp();
         m_Stamp ??= stamp;
         Prefs.Store.BeforeWrite = m_Stamp;
         Prefs.Flush();
@@ -146,29 +153,47 @@ public sealed class AwayEarnings : Component
         return perMeal / (interval >= ShortestMeal ? interval : ShortestMeal);
     }
 
-    /// <summary>The time since the stored moment; none when there is no readable, past moment.</summary>
-    private static TimeSpan? absence(DateTime now)
+    /// <summary>
+    /// The time since the later of the stored moments; none when neither reads, or when the present is before it
+    /// (the clock was set back: nothing is counted until it passes that moment again). <paramref name="latest"/> is
+    /// the latest moment seen so far, the present left out.
+    /// </summary>
+    private static TimeSpan? absence(DateTime now, out DateTime latest)
     {
-        if (!Prefs.HasKey(LastSeenKey))
+        var last = storedMoment(LastSeenKey, UnreadableKey);
+        var latestSeen = storedMoment(LatestSeenKey, LatestUnreadableKey);
+        var from = last is null ? latestSeen : latestSeen is null || last > latestSeen ? last : latestSeen;
+        latest = from ?? DateTime.MinValue;
+        if (from is not { } seen)
         {
-            return null;
-        }
-
-        var text = Prefs.GetString(LastSeenKey, "");
-        if (!AwayTime.TryParse(text, out var seen))
-        {
-            Prefs.SetString(UnreadableKey, text);
-            Log.Warning($"{LastSeenKey}: '{text}' is not a moment the game can read; it was kept as {UnreadableKey} and no time away is counted.");
             return null;
         }
 
         if (seen > now)
         {
-            Log.Warning($"{LastSeenKey}: the save was written at {AwayTime.Format(seen)}, after the present {AwayTime.Format(now)}; the clock went back, so no time away is counted, and the present moment is stored.");
+            Log.Warning($"{LastSeenKey}: the game was last seen running at {AwayTime.Format(seen)}, after the present {AwayTime.Format(now)}; the clock went back, so no time away is counted until it passes that moment again.");
             return null;
         }
 
         return now - seen;
+    }
+
+    /// <summary>The moment under <paramref name="key"/>; null when there is none, or (kept aside as <paramref name="unreadableKey"/>, whatever its type) when it does not read.</summary>
+    private static DateTime? storedMoment(string key, string unreadableKey)
+    {
+        if (Prefs.GetText(key) is not { } text)
+        {
+            return null;
+        }
+
+        if (!AwayTime.TryParse(text, out var moment))
+        {
+            Prefs.SetString(unreadableKey, text);
+            Log.Warning($"{key}: '{text}' is not a moment the game can read; it was kept as {unreadableKey} and no time away is counted from it.");
+            return null;
+        }
+
+        return moment;
     }
 
     /// <summary>
@@ -186,11 +211,21 @@ public sealed class AwayEarnings : Component
 
     private static HugeAdvancedProperty? cashProperty() => Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName);
 
+    /// <summary>The present moment as the last seen, and as the latest seen unless the clock is behind that.</summary>
     private void stamp()
     {
-        if (Clock is not null)
+        if (Clock is null)
         {
-            Prefs.SetString(LastSeenKey, AwayTime.Format(Clock.UtcNow));
+            return;
         }
+
+        var now = Clock.UtcNow;
+        if (now > m_Latest)
+        {
+            m_Latest = now;
+        }
+
+        Prefs.SetString(LastSeenKey, AwayTime.Format(now));
+        Prefs.SetString(LatestSeenKey, AwayTime.Format(m_Latest));
     }
 }

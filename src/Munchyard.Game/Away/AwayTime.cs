@@ -8,12 +8,25 @@ public static class AwayTime
     /// <summary>The round-trip form, in UTC.</summary>
     public static string Format(DateTime utc) => DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToString("o", CultureInfo.InvariantCulture);
 
-    /// <summary>Reads a stored moment as UTC; one written with an offset is converted, one without is taken as UTC.</summary>
+    /// <summary>
+    /// Reads a stored moment as UTC. Besides the form <see cref="Format"/> writes, it takes what a person writes by
+    /// hand: no fraction or a short one, a lower-case <c>t</c> or <c>z</c>, spaces around it. One written with an
+    /// offset is converted, one without is taken as UTC, and a leap second (<c>23:59:60</c>) is the next second.
+    /// </summary>
     public static bool TryParse(string text, out DateTime utc)
     {
-        if (!DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var moment))
+        utc = default;
+        var trimmed = text.Trim().ToUpperInvariant();
+
+        // .NET has no 60th second; the moment it names is the first of the next minute.
+        var leap = trimmed.Length >= 19 && trimmed[16] == ':' && trimmed[17] == '6' && trimmed[18] == '0';
+        if (leap)
         {
-            utc = default;
+            trimmed = string.Concat(trimmed.AsSpan(0, 17), "59", trimmed.AsSpan(19));
+        }
+
+        if (!DateTime.TryParseExact(trimmed, "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var moment))
+        {
             return false;
         }
 
@@ -22,6 +35,16 @@ public static class AwayTime
             DateTimeKind.Local => moment.ToUniversalTime(),
             _ => DateTime.SpecifyKind(moment, DateTimeKind.Utc),
         };
+        if (leap)
+        {
+            if (utc.Ticks > DateTime.MaxValue.Ticks - TimeSpan.TicksPerSecond)
+            {
+                return false;
+            }
+
+            utc = utc.AddSeconds(1);
+        }
+
         return true;
     }
 

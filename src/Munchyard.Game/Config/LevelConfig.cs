@@ -29,6 +29,14 @@ public sealed class LevelConfig : ConfigAsset
     public double EnvironmentUpgradeInitialCost;
     public float EnvironmentUpgradeCostGrowthrate;
 
+    /// <summary>A copy of these figures with the given breeds.</summary>
+    public LevelConfig WithAnimals(AnimalData[] animals)
+    {
+        var copy = (LevelConfig)MemberwiseClone();
+        copy.AvailableAnimals = animals;
+        return copy;
+    }
+
     public double GetAddAnimalUpgradeCost(int i_UpgradeLevel) => grow(AddAnimalUpgradeInitialCost, AddAnimalUpgradeCostGrowthRate, i_UpgradeLevel);
 
     public double GetIncome(int i_UpgradeLevel) => grow(InitialIncome, IncomeGrowthRate, i_UpgradeLevel);

@@ -1,26 +1,25 @@
+using Munchyard.Engine.Scene;
+
 namespace Munchyard.Game.Core;
 
-/// <summary>The configuration assets the game has loaded, and where to load more of a type from.</summary>
-public static class AssetStore
+/// <summary>A scene's loaded configuration assets, and where to load more of a type from.</summary>
+public sealed class AssetStore
 {
-    private static readonly List<ConfigAsset> s_Loaded = new();
+    private readonly List<ConfigAsset> m_Loaded = new();
 
-    static AssetStore() => ProcessState.Register(static () =>
-    {
-        s_Loaded.Clear();
-        ResourceLoader = null;
-    });
+    /// <summary>The scene's store, made on first use.</summary>
+    public static AssetStore Of(Scene scene) => scene.Local<AssetStore>();
 
     /// <summary>Loads every asset of a type from the store's root; set by the content.</summary>
-    public static Func<Type, IReadOnlyList<ConfigAsset>>? ResourceLoader { get; set; }
+    public Func<Type, IReadOnlyList<ConfigAsset>>? ResourceLoader { get; set; }
 
-    public static void Register(ConfigAsset asset) => s_Loaded.Add(asset);
+    public void Register(ConfigAsset asset) => m_Loaded.Add(asset);
 
-    public static List<T> FindLoaded<T>()
+    public List<T> FindLoaded<T>()
         where T : ConfigAsset
     {
         var result = new List<T>();
-        foreach (var asset in s_Loaded)
+        foreach (var asset in m_Loaded)
         {
             if (asset is T t)
             {
@@ -31,7 +30,7 @@ public static class AssetStore
         return result;
     }
 
-    public static List<T> LoadAll<T>()
+    public List<T> LoadAll<T>()
         where T : ConfigAsset
     {
         var result = new List<T>();

@@ -10,7 +10,8 @@ namespace Munchyard.Game.Core;
 /// </summary>
 public sealed class PoolManager : Component
 {
-    public static readonly Dictionary<string, Queue<PooledObject>> Pool = new(StringComparer.Ordinal);
+    /// <summary>The current scene's queues by pooling name (each scene has its own).</summary>
+    public static Dictionary<string, Queue<PooledObject>> Pool => poolOf(Scene.Current ?? throw new InvalidOperationException("The pool belongs to a scene, and none is current."));
 
     public static T SpawnObject<T>(Template<T> pObject, Transform parent)
         where T : PooledObject => spawn(pObject, parent, null, null);
@@ -32,7 +33,7 @@ public sealed class PoolManager : Component
         }
 
         var k = pObject.PoolingName;
-        if (Pool.TryGetValue(k, out var queue))
+        if (poolOf(pObject.Scene).TryGetValue(k, out var queue))
         {
             pObject.OnPoolReturn();
             var manager = Managers.Instance?.PoolManager;
@@ -74,10 +75,11 @@ public sealed class PoolManager : Component
     {
         var scene = parent.SceneObject.Scene;
         var k = pObject.GetPrototype(scene).PoolingName;
-        if (!Pool.TryGetValue(k, out var queue))
+        var pool = poolOf(scene);
+        if (!pool.TryGetValue(k, out var queue))
         {
             queue = new Queue<PooledObject>();
-            Pool.Add(k, queue);
+            pool.Add(k, queue);
         }
 
         // Objects destroyed while they waited, or of another type under the same name, are dropped
@@ -96,5 +98,9 @@ public sealed class PoolManager : Component
         return pObject.Instantiate(parent);
     }
 
-    public override void OnDestroy() => Pool.Clear();
+    public override void OnDestroy() => poolOf(Scene).Clear();
+
+    private static Dictionary<string, Queue<PooledObject>> poolOf(Scene scene) => scene.Local<ScenePool>();
+
+    private sealed class ScenePool() : Dictionary<string, Queue<PooledObject>>(StringComparer.Ordinal);
 }

@@ -4,54 +4,52 @@ using Munchyard.Engine.Scene;
 namespace Munchyard.Game.Core;
 
 /// <summary>
-/// A component of which the scene holds one instance, reached as <see cref="Instance"/>. A second
-/// one destroys its own object as it is created; once the game is quitting no replacement is made.
+/// A component of which the scene holds one instance, reached as <see cref="Instance"/> (the current
+/// scene's). A second one destroys its own object as it is created; once the game is quitting no
+/// replacement is made.
 /// </summary>
 public abstract class Singleton<T> : SingletonBase<Singleton<T>>, ISingelton
     where T : Component, new()
 {
-    private static T? s_Instance;
 #pragma warning disable IDE0052, CA1823 // Kept for the threading contract; the game never needs to take it.
     private static readonly object _lock = new();
 #pragma warning restore IDE0052, CA1823
-    private static bool applicationIsQuittingFlag;
-    private static bool applicationIsQuitting;
 
     public bool DontDestroyLoad;
     private bool m_IsSingletonLogsEnabled;
     protected bool m_IsDestroyed;
 
-    static Singleton() => ProcessState.Register(static () =>
-    {
-        s_Instance = null;
-        applicationIsQuittingFlag = false;
-        applicationIsQuitting = false;
-    });
-
     // The usual case is small enough to be inlined where it is asked (several times a meal); the
-    // search and the creation stay out of line.
-    public static T? Instance => Ref.Exists(s_Instance) ? s_Instance : findOrCreate();
-
-    private static T? findOrCreate()
+    // search and the creation stay out of line. The instance and the quit flags are the current scene's.
+    public static T? Instance
     {
-        var scene = Scene.Active;
-        var found = scene?.FindFirstObjectByType<T>();
-        s_Instance = found;
-        if (Ref.IsEmpty(s_Instance))
+        get
         {
-            if (applicationIsQuitting && (scene?.IsPlaying ?? true))
-            {
-                Log.Warning("[Singleton] IsQuitting Instance '" + typeof(T).FullName + "' is null, returning.");
-                return null;
-            }
-
+            var scene = Scene.Current;
             if (scene is null)
             {
                 return null;
             }
 
+            var slot = scene.Local<Slot>();
+            return Ref.Exists(slot.Instance) ? slot.Instance : findOrCreate(scene, slot);
+        }
+    }
+
+    private static T? findOrCreate(Scene scene, Slot slot)
+    {
+        var found = scene.FindFirstObjectByType<T>();
+        slot.Instance = found;
+        if (Ref.IsEmpty(slot.Instance))
+        {
+            if (slot.ApplicationIsQuitting && scene.IsPlaying)
+            {
+                Log.Warning("[Singleton] IsQuitting Instance '" + typeof(T).FullName + "' is null, returning.");
+                return null;
+            }
+
             var o = scene.CreateObject("[Singleton] " + typeof(T).FullName);
-            s_Instance = o.AddComponent<T>();
+            slot.Instance = o.AddComponent<T>();
             Log.Info("[Singleton] An instance of '" + typeof(T).FullName + "' was created: " + o);
         }
 
@@ -60,10 +58,10 @@ public abstract class Singleton<T> : SingletonBase<Singleton<T>>, ISingelton
             Log.Info("[Singleton] Found instance of '" + typeof(T).FullName + "': " + found.SceneObject.Name);
         }
 
-        return s_Instance;
+        return slot.Instance;
     }
 
-    public static bool IsInstanceNull => Ref.IsEmpty(s_Instance);
+    public static bool IsInstanceNull => Scene.Current is not { } scene || Ref.IsEmpty(scene.Local<Slot>().Instance);
 
     public bool IsSingletonLogsEnabled
     {
@@ -73,11 +71,12 @@ public abstract class Singleton<T> : SingletonBase<Singleton<T>>, ISingelton
 
     public override void Awake()
     {
-        if (Ref.IsEmpty(s_Instance))
+        var slot = Scene.Local<Slot>();
+        if (Ref.IsEmpty(slot.Instance))
         {
-            s_Instance = SceneObject.GetComponent<T>();
+            slot.Instance = SceneObject.GetComponent<T>();
         }
-        else if (!ReferenceEquals(s_Instance, this))
+        else if (!ReferenceEquals(slot.Instance, this))
         {
             m_IsDestroyed = true;
             Scene.DestroyImmediate(SceneObject);
@@ -96,13 +95,17 @@ public abstract class Singleton<T> : SingletonBase<Singleton<T>>, ISingelton
     {
     }
 
-    public override void OnDisable() => applicationIsQuitting = applicationIsQuittingFlag;
+    public override void OnDisable()
+    {
+        var slot = Scene.Local<Slot>();
+        slot.ApplicationIsQuitting = slot.ApplicationIsQuittingFlag;
+    }
 
     public override void OnDestroy()
     {
     }
 
-    public override void OnApplicationQuit() => applicationIsQuittingFlag = true;
+    public override void OnApplicationQuit() => Scene.Local<Slot>().ApplicationIsQuittingFlag = true;
 
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "a specified name")]
     protected void setDontDestroyOnLoad()
@@ -113,5 +116,13 @@ public abstract class Singleton<T> : SingletonBase<Singleton<T>>, ISingelton
 
     protected virtual void OnAwakeEvent()
     {
+    }
+
+    /// <summary>What a scene keeps of this singleton type: its instance and the quit flags.</summary>
+    private sealed class Slot
+    {
+        public T? Instance;
+        public bool ApplicationIsQuittingFlag;
+        public bool ApplicationIsQuitting;
     }
 }

@@ -13,7 +13,7 @@ namespace Munchyard.Game.Levels;
 
 /// <summary>
 /// One level: its bowl and animals, its four upgrade levels, its environment and its economy. It
-/// carries out the purchases the HUD asks for and saves itself under keys that start with its name.
+/// carries out the purchases the HUD asks for and saves itself under keys that start with its save id.
 /// A level never touches Cash; the buttons charge.
 /// </summary>
 public sealed class Level : Component, IAuthoringHooks
@@ -24,6 +24,8 @@ public sealed class Level : Component, IAuthoringHooks
     private FoodAnimations? _foodAnimations;
     private string m_AnimalSaveInfo = "";
     private Dictionary<string, int>? m_HeldLevels;
+    private string? m_SaveId;
+    private LevelKeys? m_Keys;
 
     // One upgrade level for each entry of the purchase table, in its order.
     private readonly int[] m_UpgradeLevels = new int[LevelPurchases.All.Count];
@@ -60,6 +62,20 @@ public sealed class Level : Component, IAuthoringHooks
 
     public LevelConfig LevelConfig => m_Config;
 
+    /// <summary>The start of every key the level saves under; its scene object's name unless the content gives one.</summary>
+    public string SaveId
+    {
+        get => m_SaveId ?? SceneObject.Name;
+        set
+        {
+            m_SaveId = value;
+            m_Keys = null;
+        }
+    }
+
+    /// <summary>The keys the level saves under.</summary>
+    public LevelKeys Keys => m_Keys is { } keys && keys.Id == SaveId ? keys : m_Keys = SaveSchema.Level(SaveId);
+
     public int UpgradeLevelOf(LevelPurchase i_Purchase) => m_UpgradeLevels[i_Purchase.Index];
 
     public LevelEnvironment? Environment => m_Environment;
@@ -70,7 +86,7 @@ public sealed class Level : Component, IAuthoringHooks
 
     public string AnimalSaveInfo => m_AnimalSaveInfo;
 
-    public bool LevelUnlocked => Prefs.GetInt(key(SaveKeys.IsUnlocked), m_Config.IsUnlockedByDefault ? 1 : 0) == 1;
+    public bool LevelUnlocked => Prefs.GetInt(Keys.IsUnlocked, m_Config.IsUnlockedByDefault ? 1 : 0) == 1;
 
     private static InGameMenu? m_InGameMenu => Managers.Instance?.UIManager?.GetMenu<InGameMenu>();
 
@@ -81,12 +97,12 @@ public sealed class Level : Component, IAuthoringHooks
     }
 
     /// <summary>The stored animal record; a level that never saved has one "0" per breed.</summary>
-    public string GetSavedAnimals() => Prefs.GetString(key(SaveKeys.AnimalSaveInfo), defaultRecord());
+    public string GetSavedAnimals() => Prefs.GetString(Keys.Animals, defaultRecord());
 
     public void UnlockLevel()
     {
         var wasUnlocked = LevelUnlocked;
-        Prefs.SetInt(key(SaveKeys.IsUnlocked), 1);
+        Prefs.SetInt(Keys.IsUnlocked, 1);
         Managers.Instance?.LevelManager?.OnLevelUnlocked(this);
         if (!wasUnlocked)
         {
@@ -363,7 +379,7 @@ public sealed class Level : Component, IAuthoringHooks
         var breeds = m_Config.AvailableAnimals.Length;
         if (m_AnimalSaveInfo.Length > breeds && !m_AnimalSaveInfo.Contains(',', StringComparison.Ordinal))
         {
-            Log.Warning($"{key(SaveKeys.AnimalSaveInfo)}: the record '{m_AnimalSaveInfo}' lists more breeds than the level's {breeds}; the extra ones are ignored.");
+            Log.Warning($"{Keys.Animals}: the record '{m_AnimalSaveInfo}' lists more breeds than the level's {breeds}; the extra ones are ignored.");
         }
 
         // The record is kept as stored: the next change of the bowl writes it again.
@@ -375,7 +391,7 @@ public sealed class Level : Component, IAuthoringHooks
                 if (!placeAnimal(i))
                 {
                     // A full bowl refuses every further animal; a huge stored count must not keep asking.
-                    Log.Warning($"{key(SaveKeys.AnimalSaveInfo)}: the record '{m_AnimalSaveInfo}' holds more animals than the bowl places; the rest are left out.");
+                    Log.Warning($"{Keys.Animals}: the record '{m_AnimalSaveInfo}' holds more animals than the bowl places; the rest are left out.");
                     return;
                 }
             }
@@ -400,12 +416,12 @@ public sealed class Level : Component, IAuthoringHooks
         }
 
         m_AnimalSaveInfo = FormatAnimalRecord(counts);
-        Prefs.SetString(key(SaveKeys.AnimalSaveInfo), m_AnimalSaveInfo);
+        Prefs.SetString(Keys.Animals, m_AnimalSaveInfo);
     }
 
     private string defaultRecord() => new('0', m_Config.AvailableAnimals.Length);
 
-    private string key(string suffix) => SceneObject.Name + suffix;
+    private string key(string suffix) => Keys.UpgradeLevel(suffix);
 
     void IAuthoringHooks.OnValidate() => setRefs();
 

@@ -14,7 +14,7 @@ namespace Munchyard.Game.Levels;
 /// </summary>
 public sealed class LevelManager : Component, IAuthoringHooks
 {
-    private const string CurrentLevelKey = SaveKeys.CurrentLevelIndex;
+    private const string CurrentLevelKey = SaveSchema.CurrentLevelIndex;
 
     private Level[] m_Levels = Array.Empty<Level>();
     public CameraController? _cameraController;

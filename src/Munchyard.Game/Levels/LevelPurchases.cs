@@ -1,4 +1,3 @@
-using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
@@ -15,7 +14,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Animal,
         Index = 0,
-        KeySuffix = SaveKeys.AddAnimalUpgradeLevel,
+        KeySuffix = "_AddAnimalUpgradeLevel",
         Price = static (c, l) => c.GetAddAnimalUpgradeCost(l),
         Top = static c => Level.TopOfPrice(c.GetAddAnimalUpgradeCost),
         Buy = static l => l.AddAnimal(),
@@ -29,11 +28,13 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Income,
         Index = 1,
-        KeySuffix = SaveKeys.IncomeUpgradeLevel,
+        // The spelling of saves already written.
+        KeySuffix = "_IncoemUpgradeLevel",
         Price = static (c, l) => c.GetIncomeUpgradeCost(l),
         Top = static c => c.MaxIncomeUpgradeLevel - 1,
         StopsAtTop = true,
         Buy = static l => l.InceaseIncome(),
+        Blocked = static (l, _) => noAnimals(l),
         ButtonName = "IncomeButton",
         Title = "Income",
         AddButton = static o => o.AddComponent<IncomeButton>(),
@@ -43,11 +44,12 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Speed,
         Index = 2,
-        KeySuffix = SaveKeys.SpeedUpgradeLevel,
+        KeySuffix = "_SpeedUpgradeLevel",
         Price = static (c, l) => c.GetSpeedUpgradeCost(l),
         Top = static c => c.MaxSpeedUpgradeLevel - 1,
         StopsAtTop = true,
         Buy = static l => l.IncreaseEatingSpeed(),
+        Blocked = static (l, _) => noAnimals(l),
         ButtonName = "SpeedButton",
         Title = "Speed",
         AddButton = static o => o.AddComponent<SpeedButton>(),
@@ -57,7 +59,7 @@ public static class LevelPurchases
     {
         Kind = PurchaseKind.Merge,
         Index = 3,
-        KeySuffix = SaveKeys.MergeUpgradeLevel,
+        KeySuffix = "_MergeUpgradeLevel",
         Price = static (c, l) => c.GetMergeUpgradeCost(l),
         Top = static c => Level.TopOfPrice(c.GetMergeUpgradeCost),
         Buy = static l => l.MergeAnimals(),
@@ -69,6 +71,10 @@ public static class LevelPurchases
         Title = "Merge",
         AddButton = static o => o.AddComponent<MergeAnimalsButton>(),
     };
+
+    // A merge under way holds its animals outside the ring: the level is not empty then.
+    private static PurchaseState noAnimals(Level? level) =>
+        level?.FoodBowl is { } bowl && bowl.RunningMerges == 0 && bowl.CalculateOccupiedSlots() == 0 ? PurchaseState.NoAnimals : PurchaseState.Price;
 
     public static readonly IReadOnlyList<LevelPurchase> All = [Animal, Income, Speed, Merge];
 

@@ -59,8 +59,8 @@ public abstract class AdvancedPropertyCore<T, TBuff>
         m_MinBaseValue = minBaseValue;
         m_MaxBaseValue = maxBaseValue;
         m_ResourceView = resourceView;
-        m_BaseValueKey = name + SaveKeys.BaseValue;
-        m_BuffsKey = name + SaveKeys.Buffs;
+        m_BaseValueKey = SaveSchema.BaseValue(name);
+        m_BuffsKey = SaveSchema.Buffs(name);
     }
 
     public ResourceView? ResourceView => m_ResourceView;
@@ -168,7 +168,7 @@ public abstract class AdvancedPropertyCore<T, TBuff>
 
         if (buff.Lifetime > 0f)
         {
-            Scene.Active?.Tweens.Sequence().InsertCallback(buff.Lifetime, () => RemoveBuff(buff));
+            Scene.Current?.Tweens.Sequence().InsertCallback(buff.Lifetime, () => RemoveBuff(buff));
         }
 
         triggerEventOnValueChange();

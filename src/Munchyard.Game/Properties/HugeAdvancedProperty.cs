@@ -28,7 +28,7 @@ public sealed class HugeAdvancedProperty : AdvancedPropertyCore<double, HugeBuff
         : base(TextStorage.Instance, i_Name, i_InitialBaseValue, i_IsSavingEnabled, i_HasMinLimit, i_HasMaxLimit, i_MinBaseValue, i_MaxBaseValue, i_ResourceView)
     {
         m_LastMilestoneReachedIndex = -1;
-        m_MilestoneKey = i_Name + SaveKeys.LastMilestoneReachedIndex;
+        m_MilestoneKey = SaveSchema.LastMilestoneReachedIndex(i_Name);
     }
 
     public bool HasMilestones => m_HasMilestones;

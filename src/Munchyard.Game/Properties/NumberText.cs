@@ -64,7 +64,7 @@ public static class NumberText
             return value;
         }
 
-        var asideKey = key + SaveKeys.Unreadable;
+        var asideKey = SaveSchema.Unreadable(key);
         Engine.Storage.Prefs.SetString(asideKey, text);
         Log.Warning($"{key}: the stored text '{text}' is not a number; using {FromDouble(fallback)} instead (the text is kept under {asideKey}).");
         return fallback;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
+using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
@@ -17,7 +18,6 @@ namespace Munchyard.Game.Stats;
 /// </summary>
 public sealed class PlayStatistics : MomentListener
 {
-    public const string Prefix = "Stats_";
     private const float WriteEvery = 300f;
 
     private readonly Dictionary<Level, double> m_EarnedIn = new();
@@ -65,12 +65,12 @@ public sealed class PlayStatistics : MomentListener
     public void Write()
     {
         m_SinceWrite = 0f;
-        Prefs.SetNumberText(Prefix + "SecondsPlayed", SecondsPlayed);
-        Prefs.SetNumberText(Prefix + "CashEarned", CashEarned);
-        Prefs.SetNumberText(Prefix + "Meals", Meals);
-        Prefs.SetNumberText(Prefix + "Merges", Merges);
-        Prefs.SetNumberText(Prefix + "AwayCollected", AwayCollected);
-        Prefs.SetNumberText(Prefix + "LongestAbsenceSeconds", LongestAbsenceSeconds);
+        Prefs.SetNumberText(SaveSchema.SecondsPlayed, SecondsPlayed);
+        Prefs.SetNumberText(SaveSchema.CashEarned, CashEarned);
+        Prefs.SetNumberText(SaveSchema.Meals, Meals);
+        Prefs.SetNumberText(SaveSchema.Merges, Merges);
+        Prefs.SetNumberText(SaveSchema.AwayCollected, AwayCollected);
+        Prefs.SetNumberText(SaveSchema.LongestAbsenceSeconds, LongestAbsenceSeconds);
         foreach (var (level, earned) in m_EarnedIn)
         {
             Prefs.SetNumberText(key(level), earned);
@@ -164,19 +164,17 @@ public sealed class PlayStatistics : MomentListener
         }
 
         m_Loaded = true;
-        SecondsPlayed = read("SecondsPlayed");
-        CashEarned = read("CashEarned");
-        Meals = (long)read("Meals");
-        Merges = (long)read("Merges");
-        AwayCollected = read("AwayCollected");
-        LongestAbsenceSeconds = read("LongestAbsenceSeconds");
+        SecondsPlayed = number(SaveSchema.SecondsPlayed);
+        CashEarned = number(SaveSchema.CashEarned);
+        Meals = (long)number(SaveSchema.Meals);
+        Merges = (long)number(SaveSchema.Merges);
+        AwayCollected = number(SaveSchema.AwayCollected);
+        LongestAbsenceSeconds = number(SaveSchema.LongestAbsenceSeconds);
     }
-
-    private static double read(string name) => number(Prefix + name);
 
     // A count that cannot be read (edited by hand) starts again from nothing rather than stop the game.
     private static double number(string key) =>
         double.TryParse(Prefs.GetString(key, "0"), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value >= 0d ? value : 0d;
 
-    private static string key(Level level) => Prefix + "CashEarned_" + level.SceneObject.Name;
+    private static string key(Level level) => level.Keys.CashEarned;
 }

@@ -39,11 +39,11 @@ public sealed class NewDogUnlockWindow : MomentListener, IPointerDownHandler
 
     public bool IsOpen => _isOpen;
 
-    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(dogName + SaveKeys.BreedUnlocked, 0) == 1;
+    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(SaveSchema.BreedMet(dogName), 0) == 1;
 
     public static void UnlockAnimal(string dogName)
     {
-        Prefs.SetInt(dogName + SaveKeys.BreedUnlocked, 1);
+        Prefs.SetInt(SaveSchema.BreedMet(dogName), 1);
         Prefs.Flush();
     }
 
@@ -73,10 +73,10 @@ public sealed class NewDogUnlockWindow : MomentListener, IPointerDownHandler
 
         if (mealText is not null)
         {
-            // The amount above is the breed's own; a meal adds the level's income to it.
-            mealText.Value = m_MealIncome > data.BaseIncome
-                ? "its own income · a meal pays " + m_MealIncome.ToShortString() + "$"
-                : "its own income per meal";
+            // The amount above is the breed's own; a meal adds the level's income to it, so say the sum.
+            mealText.Value = m_MealIncome > 0d
+                ? "Each meal it eats pays " + Math.Max(m_MealIncome, data.BaseIncome).ToShortString() + "$"
+                : "its own share of each meal";
         }
 
         m_MealIncome = -1d;

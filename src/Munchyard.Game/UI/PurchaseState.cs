@@ -23,4 +23,7 @@ public enum PurchaseState
 
     /// <summary>Every stage of the level is built.</summary>
     Done,
+
+    /// <summary>The level has no animal yet: the purchase is still sold, but does nothing until one eats.</summary>
+    NoAnimals,
 }

@@ -24,6 +24,13 @@ public sealed class PurchaseStateView : Component
     /// <summary>Darkens the whole button while it shows a word.</summary>
     public SceneObject? veil;
 
+    /// <summary>A note over the level line for a purchase still sold that does nothing yet; the price stays.</summary>
+    public SceneObject? note;
+
+    /// <summary>The note's two lines: a narrow button holds the phrase only broken in two.</summary>
+    public Text? noteWord;
+    public Text? noteMore;
+
     private PurchaseState m_Shown = PurchaseState.Price;
 
     public PurchaseState State => m_Shown;
@@ -37,6 +44,7 @@ public sealed class PurchaseStateView : Component
         PurchaseState.Merging => "Merging",
         PurchaseState.Building => "Building",
         PurchaseState.Done => "Done",
+        PurchaseState.NoAnimals => "No animals yet",
         _ => "",
     };
 
@@ -104,16 +112,41 @@ public sealed class PurchaseStateView : Component
         }
     }
 
+    /// <summary>Whether the state stands in the price's place; a note leaves the price where it is.</summary>
+    public static bool Replaces(PurchaseState state) => state is not (PurchaseState.Price or PurchaseState.NoAnimals);
+
+    /// <summary>A purchase that is over: drawn grey even while Cash would let it click.</summary>
+    public static bool IsOver(PurchaseState state) => state is PurchaseState.Full or PurchaseState.Max or PurchaseState.Done;
+
     private void apply(PurchaseState state)
     {
         m_Shown = state;
-        var telling = state != PurchaseState.Price;
+        var telling = Replaces(state);
         price?.SetActive(!telling);
         chip?.SetActive(telling);
         veil?.SetActive(telling);
         if (word is not null)
         {
-            word.Value = Word(state);
+            word.Value = telling ? Word(state) : "";
+        }
+
+        var noting = state == PurchaseState.NoAnimals;
+        note?.SetActive(noting);
+        var phrase = noting ? Word(state) : "";
+        var split = phrase.LastIndexOf(' ');
+        if (noteWord is not null)
+        {
+            noteWord.Value = split < 0 ? phrase : phrase[..split];
+        }
+
+        if (noteMore is not null)
+        {
+            noteMore.Value = split < 0 ? "" : phrase[(split + 1)..];
+        }
+
+        if (button is not null)
+        {
+            button.Muted = IsOver(state);
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed class SettingsWindow : Component
 {
     public readonly Dictionary<SettingsItem, Button> Controls = new();
     public readonly Dictionary<SettingsItem, Text> Values = new();
+    public readonly Dictionary<SettingsItem, SettingsSwitch> Switches = new();
     public Button? Opener;
     public Button? Backdrop;
     public SceneObject? Panel;
@@ -93,6 +94,15 @@ public sealed class SettingsWindow : Component
     {
         Rows?.SetActive(!show);
         Confirm?.SetActive(show);
+    }
+
+    /// <summary>An on/off row's state, shown as a switch.</summary>
+    public void SetSwitch(SettingsItem item, bool on)
+    {
+        if (Switches.TryGetValue(item, out var control))
+        {
+            control.Set(on);
+        }
     }
 
     public void SetValue(SettingsItem item, string value)

@@ -25,6 +25,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     private Action? m_OnClick;
     private Action? m_OnRefused;
     private Action<double, double, double>? m_OnMoney;
+    private bool m_Muted;
 
     public double Cost => UpgradeCost;
 
@@ -37,6 +38,23 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     public string LevelLabel => LevelText?.Value ?? "";
 
     public bool IsClickable => ThisButton?.Interactable ?? false;
+
+    /// <summary>
+    /// Drawn grey whatever Cash holds, for a purchase that is over (at its top, a full ring): only the
+    /// look changes, the button clicks by the Cash rule as before.
+    /// </summary>
+    public bool Muted
+    {
+        get => m_Muted;
+        set
+        {
+            if (m_Muted != value)
+            {
+                m_Muted = value;
+                Desaturate(!IsClickable || value);
+            }
+        }
+    }
 
     protected Action ClickHandler => m_OnClick ??= OnButtonPressed;
 
@@ -120,7 +138,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
             ThisButton.Interactable = isInteractable;
         }
 
-        Desaturate(!isInteractable);
+        Desaturate(!isInteractable || m_Muted);
     }
 
     protected virtual void OnButtonPressed()

@@ -14,8 +14,6 @@ internal sealed class HeadlessGame
 {
     public HeadlessGame()
     {
-        ProcessState.Reset();
-        Prefs.Store = new MemoryPreferenceStore();
         Log.Sink = new MemoryLogSink();
         Scene = new Scene { ThrowHookExceptions = true, Pointer = new ManualPointer() };
         Scene.Screen.Width = 540;

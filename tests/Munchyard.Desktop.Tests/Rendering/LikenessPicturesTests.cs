@@ -8,6 +8,7 @@ using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Rendering;
 
+[Collection(OneWindowAtATime.Name)]
 public sealed class LikenessPicturesTests
 {
     // A camera at the origin looking down -z, 60° high, square, 100 pixels high.

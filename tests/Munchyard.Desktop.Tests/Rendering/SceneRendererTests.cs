@@ -12,6 +12,7 @@ namespace Munchyard.Desktop.Tests.Rendering;
 /// The renderer draws through the camera's own matrices, so every object must land on the pixel that
 /// the camera's world-to-screen maths gives (the UI and the pointer rely on that).
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class SceneRendererTests
 {
     private const int Width = 240;

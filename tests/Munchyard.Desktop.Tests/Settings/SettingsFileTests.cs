@@ -122,6 +122,89 @@ public sealed class SettingsFileTests : IDisposable
         Assert.DoesNotContain("audio.music", line, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("pipe", "it is a pipe, not a file")]
+    [InlineData("/dev/zero", "it is a device, not a file")]
+    [InlineData("/dev/urandom", "it is a device, not a file")]
+    [InlineData("folder", "it is a folder, not a file")]
+    public async Task WhatIsNotARegularFileIsKeptAsideAtOnceAndTheDefaultsAreUsed(string what, string problem)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        switch (what)
+        {
+            case "pipe":
+                Assert.Equal(0, mkfifo(SettingsPath, 0b110_100_100));
+                break;
+            case "folder":
+                Directory.CreateDirectory(SettingsPath);
+                break;
+            default:
+                File.CreateSymbolicLink(SettingsPath, what);
+                break;
+        }
+
+        // A read that waits for a writer, or reads a device without end, would never come back.
+        var settings = await HangGuard.Run(new SettingsFile(SettingsPath).Load, "loading the settings");
+
+        Assert.Equal(new AudioSettings().Master, settings.Audio.Master);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(SettingsPath)!, "settings.json.damaged-*"));
+        Assert.Equal(what.StartsWith('/') ? what : null, new FileInfo(aside).LinkTarget);
+        var line = Assert.Single(m_Log.Lines).Message;
+        Assert.Contains(problem, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsReadPast()
+    {
+        var file = write("\uFEFF{ \"audio\": { \"master\": 0.3 } }");
+        Assert.Equal(0.3f, file.Load().Audio.Master);
+        Assert.Empty(m_Log.Lines);
+        Assert.True(File.Exists(SettingsPath));
+    }
+
+    [Fact]
+    public void NumbersPastWhatTheirTypeHoldsAreBroughtWithinRangeAndTheRestIsKept()
+    {
+        var settings = write("""
+            {
+              "audio": { "master": 1e308, "effects": -1e999, "music": 0.25, "muted": true },
+              "window": { "width": 1e308, "height": -1e308, "x": 1e308, "y": 10, "frameCap": 30.0, "fullscreen": true }
+            }
+            """).Load();
+
+        Assert.Equal((1f, 0f, 0.25f, true), (settings.Audio.Master, settings.Audio.Effects, settings.Audio.Music, settings.Audio.Muted));
+        var defaults = new WindowSettings();
+        Assert.Equal((defaults.Width, defaults.Height, (int?)null, (int?)null, 30, true), (settings.Window.Width, settings.Window.Height, settings.Window.X, settings.Window.Y, settings.Window.FrameCap, settings.Window.Fullscreen));
+        Assert.True(File.Exists(SettingsPath), "a number out of range does not make the file damaged");
+        Assert.Equal(
+            $"{SettingsPath}: audio.master, audio.effects, window.width, window.height, window.x/y out of range; brought back within it.",
+            Assert.Single(m_Log.Lines).Message);
+    }
+
+    [Fact]
+    public void TemporaryFilesOfWritesThatWereCutShortAreRemovedAtLoad()
+    {
+        var folder = Path.GetDirectoryName(SettingsPath)!;
+        Directory.CreateDirectory(folder);
+        var own = SettingsPath + ".tmp-" + Environment.ProcessId;
+        var gone = SettingsPath + ".tmp-" + int.MaxValue; // past any process number Linux gives
+        var running = SettingsPath + ".tmp-1"; // another copy may be writing it right now
+        var elsewhere = Path.Combine(m_Folder, "elsewhere");
+        File.WriteAllText(elsewhere, "not the game's");
+        foreach (var temp in new[] { own, gone, running, SettingsPath + ".tmp-note" })
+        {
+            File.WriteAllText(temp, "{");
+        }
+
+        File.CreateSymbolicLink(SettingsPath + ".tmp-" + (int.MaxValue - 1), elsewhere);
+
+        new SettingsFile(SettingsPath).Load();
+
+        Assert.Equal([running, SettingsPath + ".tmp-note"], Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal));
+        Assert.Equal("not the game's", File.ReadAllText(elsewhere));
+        Assert.Empty(m_Log.Lines);
+    }
+
     [Fact]
     public void ASaveThatCannotBeWrittenSaysSoAndGoesOn()
     {
@@ -132,4 +215,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.False(file.Save(new GameSettings()));
         Assert.Contains("could not save the settings", Assert.Single(m_Log.Lines).Message, StringComparison.Ordinal);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, int mode);
 }

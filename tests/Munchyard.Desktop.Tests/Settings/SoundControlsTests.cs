@@ -36,7 +36,8 @@ public sealed class SoundControlsTests : IDisposable
         Assert.Equal((0.7f, false), (stored.Master, stored.Muted));
 
         // The player's own mute is kept for good.
-        Assert.Equal("Volume 70%", controls.ToggleMute());
+        Assert.Equal("Sound on", controls.ToggleMute());
+        Assert.Equal("Volume 70%", controls.StepVolume(0));
         Assert.False(File.Load().Audio.Muted);
         Assert.Equal("Sound off", controls.ToggleMute());
         Assert.True(File.Load().Audio.Muted);

@@ -6,6 +6,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 /// A copy of the installed game with one configuration file broken: one line naming the file and the field,
 /// a non-zero exit, and the save exactly as it was.
 /// </summary>
+[Collection(GameWindows.Name)]
 public sealed class BrokenConfigTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-config-" + Guid.NewGuid().ToString("N"));

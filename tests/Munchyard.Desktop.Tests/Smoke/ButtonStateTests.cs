@@ -8,6 +8,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 /// last upgrade, no three alike, every stage built. Clicks on them buy nothing; a word goes when its
 /// reason does.
 /// </summary>
+[Collection(GameWindows.Name)]
 public sealed class ButtonStateTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window: the five purchase buttons, left to right.

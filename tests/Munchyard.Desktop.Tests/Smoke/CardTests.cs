@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The two cards in the real window: no press reaches the HUD until a card is gone, and the breed list's dim covers the screen and fades.</summary>
+[Collection(GameWindows.Name)]
 public sealed class CardTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window.

@@ -3,6 +3,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The real executable, end to end: a window under the virtual X server, a frame budget and a screenshot.</summary>
+[Collection(GameWindows.Name)]
 public sealed class GameExecutableTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-smoke-" + Guid.NewGuid().ToString("N"));

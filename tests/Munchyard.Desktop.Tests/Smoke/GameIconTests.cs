@@ -3,6 +3,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The icon the release puts beside the game, drawn by the game.</summary>
+[Collection(GameWindows.Name)]
 public sealed class GameIconTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-icon-" + Guid.NewGuid().ToString("N"));

@@ -10,6 +10,7 @@ using Munchyard.Game.Core;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The game without a window: a frame budget, or a signal, and always a clean save.</summary>
+[Collection(GameWindows.Name)]
 public sealed class HeadlessTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-headless-" + Guid.NewGuid().ToString("N"));
@@ -99,11 +100,9 @@ public sealed class HeadlessTests : IDisposable
     /// <summary>Plays the frames on the save; returns the income of every meal eaten and how many were still in the air.</summary>
     private static (double Eaten, int InTheAir) play(Dictionary<string, object> save, int frames)
     {
-        ProcessState.Reset();
         var store = new MemoryPreferenceStore();
         fill(store, save);
-        Prefs.Store = store;
-        var scene = new Scene { Pointer = new ManualPointer() };
+        var scene = new Scene { Pointer = new ManualPointer(), Preferences = store };
         var game = GameContent.Build(scene, GameContent.Load());
         var eaten = 0d;
         for (var i = 0; i < frames; i++)

@@ -8,6 +8,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 /// options, no usable home folder, input scripts that are not files, a signal while the window opens. Each ends
 /// with its documented exit code and a readable message, never a crash or a hang.
 /// </summary>
+[Collection(GameWindows.Name)]
 public sealed class HostileStartTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-hostile-" + Guid.NewGuid().ToString("N"));

@@ -3,6 +3,7 @@ using Munchyard.Engine.Storage;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The real game in its window, played with scripted keys.</summary>
+[Collection(GameWindows.Name)]
 public sealed class KeyboardTests : IDisposable
 {
     // The paw at the top left that opens the breed list.

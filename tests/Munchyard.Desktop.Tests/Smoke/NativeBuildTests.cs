@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The native build is the same game: it publishes cleanly, plays a script and draws what the JIT build draws.</summary>
+[Collection(GameWindows.Name)]
 public sealed class NativeBuildTests : IDisposable
 {
     // The first purchase button of the 540 × 960 window.

@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>Every purchase answers on screen in the real window: the button punches, coins fly from it to the counter, which shows the charge, and a sparkle marks what appeared; an unlock throws confetti.</summary>
+[Collection(GameWindows.Name)]
 public sealed class RewardTests : IDisposable
 {
     private const string AddAnimal = "60 871";
@@ -97,6 +98,43 @@ public sealed class RewardTests : IDisposable
         var later = Shots.Share(after, 0, 0, 540, 500, isConfetti);
         Assert.True(during > 0.005 && later < 0.001, $"confetti: {during:F4} of the top of the screen, then {later:F4}");
     }
+
+    [Fact]
+    public void ARefusedPressChangesThePictureWithinThreeFramesAndSaysWhatIsMissing()
+    {
+        Display.Require();
+        var data = Path.Combine(m_Folder, "refused");
+        using (var store = FilePreferenceStore.Open(data))
+        {
+            store.SetString("Cash_BaseValue", "12");
+            store.SetString("Farm_AnimalSaveInfo", "10000");
+            store.SetInt("Chick_Unlocked", 1);
+        }
+
+        var still = Path.Combine(m_Folder, "still.png");
+        var refused = Path.Combine(m_Folder, "refused.png");
+        var script = Path.Combine(m_Folder, "refused.txt");
+
+        // The click presses on one frame and releases on the next; the screenshot is the frame after.
+        GameProcess.Play(
+            script,
+            data,
+            "wait 20",
+            $"screenshot {still}",
+            "click 270 871",
+            $"screenshot {refused}",
+            "quit");
+
+        // The Speed button (25$ against 12$ of Cash): its price flashes red, and it moves as it shakes.
+        Assert.True(Shots.Share(refused, 230, 905, 310, 945, isFlash) > 0.03, "the price flashes");
+        Assert.True(Shots.Share(still, 230, 905, 310, 945, isFlash) < 0.01, "and was not red before");
+        Assert.True(Shots.Changed(still, refused, 215, 795, 325, 950) > 0.05, "the button's pixels change");
+
+        // The reason stands over the row in a dark bubble.
+        Assert.True(Shots.Changed(still, refused, 120, 745, 420, 785) > 0.3, "the bubble says why");
+    }
+
+    private static bool isFlash(Color c) => c.R > 150 && c.R > c.G + 80 && c.R > c.B + 80;
 
     private static bool isGold(Color c) => c.R > 230 && c.G is > 160 and < 225 && c.B < 110;
 

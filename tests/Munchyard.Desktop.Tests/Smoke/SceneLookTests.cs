@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The scene as the real window shows it: the sky, the ground, the shadows, the camera's turn to a bought stage, and a locked level's amount beside a full ring.</summary>
+[Collection(GameWindows.Name)]
 public sealed class SceneLookTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window: the Decor button, and the top of the button row.
@@ -88,7 +89,7 @@ public sealed class SceneLookTests : IDisposable
 
             // Deeper overhead than down by the ground's far edge.
             var top = at(270, 2);
-            var low = at(270, 150);
+            var low = at(470, 150);
             Assert.True(low.R - top.R > 40 && top.B > 200, $"the sky goes from {top} to {low}");
 
             // Shades of the ground, away from the bowl and the buttons: more than one flat green.

@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The real game in its window, played with scripted mouse clicks on the HUD.</summary>
+[Collection(GameWindows.Name)]
 public sealed class ScriptedPlayTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window: the first purchase button, and the middle.

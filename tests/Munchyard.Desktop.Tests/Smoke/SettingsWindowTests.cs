@@ -4,6 +4,7 @@ using Munchyard.Engine.Storage;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The settings window in the real game: what its controls set is in the settings file, and stays after a restart.</summary>
+[Collection(GameWindows.Name)]
 public sealed class SettingsWindowTests : IDisposable
 {
     // Window pixels of the 540 × 960 window: the gear, the rows' controls, and a point outside the card.
@@ -54,6 +55,32 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.True(Shots.CreamShare(reopened, 60, 770, 140, 800) > 0.5, "Esc opens the window when no other is open");
         expectSet();
     }
+
+    [Fact]
+    public void OnOffRowsAreSwitchesWhoseKnobFollowsTheStateTheMKeyIncluded()
+    {
+        Display.Require();
+        var config = Path.Combine(m_Folder, "config");
+        var data = Path.Combine(m_Folder, "data");
+        var on = Path.Combine(m_Folder, "on.png");
+        var off = Path.Combine(m_Folder, "off.png");
+        var script = Path.Combine(m_Folder, "switch.txt");
+        File.WriteAllLines(script, ["wait 10", "key Esc", "wait 5", $"screenshot {on}", "key M", "wait 2", $"screenshot {off}", "quit"]);
+        var run = GameProcess.RunWithSettings(config, "--input-script", script, "--data-dir", data);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+
+        // The Sound row's switch: the white knob on the right of a green track is on, on the left of a grey one off.
+        Assert.True(Shots.Share(on, 434, 344, 462, 364, isKnob) > 0.8, "sound on: the knob stands right");
+        Assert.True(Shots.Share(on, 352, 340, 400, 368, isSwitchOn) > 0.3, "on a green track");
+        Assert.True(Shots.Share(off, 358, 344, 386, 364, isKnob) > 0.8, "M, with the window open, moves it left at once");
+        Assert.True(Shots.Share(off, 420, 340, 468, 368, isSwitchOff) > 0.3, "onto a grey track");
+    }
+
+    private static bool isKnob(Raylib_cs.Color c) => c.R > 245 && c.G > 245 && c.B > 245;
+
+    private static bool isSwitchOn(Raylib_cs.Color c) => c.G > c.R + 40 && c.G > c.B + 40;
+
+    private static bool isSwitchOff(Raylib_cs.Color c) => Math.Abs(c.R - c.G) < 12 && c.R is > 80 and < 130;
 
     [Fact]
     public void ResettingProgressAsksFirstThenStartsAnewAndKeepsTheOldSaveToRestore()

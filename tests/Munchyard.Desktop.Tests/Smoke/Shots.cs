@@ -80,6 +80,28 @@ internal static class Shots
         return (sx / n, sy / n);
     });
 
+    /// <summary>The share of sampled pixels in the region that differ between two screenshots by more than a shade.</summary>
+    public static double Changed(string before, string after, int x0, int y0, int x1, int y1) => read(before, a => read(after, b =>
+    {
+        var hits = 0;
+        var total = 0;
+        for (var y = y0; y < y1; y += 2)
+        {
+            for (var x = x0; x < x1; x += 2)
+            {
+                var p = Raylib.GetImageColor(a, x, y);
+                var q = Raylib.GetImageColor(b, x, y);
+                total++;
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 24)
+                {
+                    hits++;
+                }
+            }
+        }
+
+        return hits / (double)Math.Max(1, total);
+    }));
+
     private static T read<T>(string path, Func<Image, T> measure)
     {
         Assert.True(File.Exists(path), $"no screenshot {path}");

@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The built game's sound from outside: the export, the run without an audio device, the settings file and --mute.</summary>
+[Collection(GameWindows.Name)]
 public sealed class SoundTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-sound-" + Guid.NewGuid().ToString("N"));
@@ -32,6 +33,31 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(files.Count, lines(run.StandardOutput).Length);
         Assert.All(Directory.GetFiles(directory), f => Assert.Equal("RIFF"u8.ToArray(), File.ReadAllBytes(f)[..4]));
         Assert.False(Directory.Exists(Path.Combine(m_Folder, "data")), "no save was touched");
+    }
+
+    [Fact]
+    public void Export_sounds_shows_a_line_break_in_the_folder_name_escaped_one_path_a_line()
+    {
+        var directory = Path.Combine(m_Folder, "two\nlines");
+        var run = GameProcess.RunWithoutDisplay("--export-sounds", directory);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
+        var printed = lines(run.StandardOutput);
+        Assert.Equal(Directory.GetFiles(directory).Length, printed.Length);
+        Assert.All(printed, line => Assert.StartsWith(Path.Combine(m_Folder, "two\\nlines") + "/", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Export_sounds_names_a_folder_in_the_way_on_one_line_and_exits_1()
+    {
+        var directory = Path.Combine(m_Folder, "sounds");
+        Directory.CreateDirectory(Path.Combine(directory, "coin-1.wav"));
+        var run = GameProcess.RunWithoutDisplay("--export-sounds", directory);
+
+        Assert.Equal(1, run.ExitCode);
+        var line = Assert.Single(lines(run.StandardError));
+        Assert.EndsWith($"{Path.Combine(directory, "coin-1.wav")} is a folder, not a file", line, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(Path.Combine(directory, "coin-1.wav")));
     }
 
     [Fact]

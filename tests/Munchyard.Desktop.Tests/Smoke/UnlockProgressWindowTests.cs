@@ -4,13 +4,14 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The bar to the next level and the unlock's banner, in the real window.</summary>
+[Collection(GameWindows.Name)]
 public sealed class UnlockProgressWindowTests : IDisposable
 {
     // Window pixels of the 540 × 960 window: the bar's track under the title, and the banner under it.
     private const int BarLeft = 140;
     private const int BarRight = 320;
-    private const int BarTop = 150;
-    private const int BarBottom = 163;
+    private const int BarTop = 170;
+    private const int BarBottom = 183;
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-unlock-" + Guid.NewGuid().ToString("N"));
 
@@ -66,8 +67,8 @@ public sealed class UnlockProgressWindowTests : IDisposable
         }
 
         Assert.True(Shots.Share(shots[0], BarLeft, BarTop, BarRight, BarBottom, isGold, step: 2) > 0.8, "996 of 1K fills the bar");
-        Assert.True(Shots.Share(shots[0], 70, 190, 470, 235, isOrange) < 0.05, "no banner before the unlock");
-        var banner = shots.FindIndex(s => Shots.Share(s, 70, 190, 470, 235, isOrange) > 0.4);
+        Assert.True(Shots.Share(shots[0], 70, 210, 470, 255, isOrange) < 0.05, "no banner before the unlock");
+        var banner = shots.FindIndex(s => Shots.Share(s, 70, 210, 470, 255, isOrange) > 0.4);
         Assert.True(banner > 0, "a banner names the new level after the unlock");
         // After the fill and its hold the bar measures the third level, of which 1K is a sliver.
         Assert.True(Shots.Share(shots[^1], BarLeft + 20, BarTop, BarRight, BarBottom, isGold, step: 2) < 0.05, "the bar moved on to the next level");

@@ -7,6 +7,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The real game in its window on a save hours old: the welcome-back window, and a click that closes it.</summary>
+[Collection(GameWindows.Name)]
 public sealed class WelcomeBackTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window: the window's Collect button.

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Munchyard.Desktop.Tests.Smoke;
 
 /// <summary>The real window keeps its size and fullscreen in the settings file across runs.</summary>
+[Collection(GameWindows.Name)]
 public sealed class WindowMemoryTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-window-" + Guid.NewGuid().ToString("N"));

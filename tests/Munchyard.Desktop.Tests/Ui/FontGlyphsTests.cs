@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Tests.Ui;
 
 /// <summary>Glyphs are rasterised without a window (off the main thread at start-up) and made a font on it.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class FontGlyphsTests
 {
     private static readonly int[] s_Letters = [65, 66, 67];

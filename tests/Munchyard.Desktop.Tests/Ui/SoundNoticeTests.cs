@@ -4,6 +4,7 @@ using Munchyard.Engine.Scene;
 
 namespace Munchyard.Desktop.Tests.Ui;
 
+[Collection(OneWindowAtATime.Name)]
 public class SoundNoticeTests
 {
     private static readonly Rgba s_Sky = new(135, 196, 235);

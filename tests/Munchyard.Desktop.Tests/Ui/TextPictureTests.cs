@@ -7,6 +7,7 @@ namespace Munchyard.Desktop.Tests.Ui;
 /// Outlined text drawn from its picture against the same text drawn glyph by glyph, nine times over;
 /// text wholly outside the window; and a text that changes every frame.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class TextPictureTests
 {
     private const int Width = 320;

@@ -5,6 +5,7 @@ using Munchyard.Engine.UI;
 namespace Munchyard.Desktop.Tests.Ui;
 
 /// <summary>The interface drawn in a real window and read back: where things land, how they look, and that a steady frame allocates nothing.</summary>
+[Collection(OneWindowAtATime.Name)]
 public sealed class UiRendererTests
 {
     private const int Width = 320;

@@ -5,7 +5,6 @@ using GameScene = Munchyard.Engine.Scene.Scene;
 
 namespace Munchyard.Engine.Tests.Routines;
 
-[Collection("Log sink")]
 public class RoutineFaultTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using Munchyard.Engine.Storage;
 
 namespace Munchyard.Engine.Tests.Storage;
 
-[Collection(LogCapture.Collection)]
+[Collection(SaveFolders.Collection)]
 public sealed class FilePreferenceStoreTests : IDisposable
 {
     private readonly TempFolder m_Folder = new();
@@ -58,6 +58,18 @@ public sealed class FilePreferenceStoreTests : IDisposable
         store.SetString("level", "three");
         Assert.Equal(-1, store.GetInt("level", -1));
         Assert.Equal("three", store.GetString("level"));
+    }
+
+    [Fact]
+    public void AnyValueReadsAsTextWhateverItsType()
+    {
+        using var store = FilePreferenceStore.Open(m_Folder.Path);
+        store.SetInt("int", -1766599200);
+        store.SetFloat("float", 0.1f);
+        store.SetNumberText("number", 1e300);
+        store.SetString("string", "text");
+
+        Assert.Equal(["-1766599200", "0.1", "1E+300", "text", null], new[] { "int", "float", "number", "string", "missing" }.Select(store.GetText));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Munchyard.Engine.Storage;
 namespace Munchyard.Engine.Tests.Storage;
 
 /// <summary>A save of format version 1, written once and kept: every later game must still load it.</summary>
-[Collection(LogCapture.Collection)]
+[Collection(SaveFolders.Collection)]
 public sealed class GoldenSaveTests : IDisposable
 {
     private static readonly string s_GoldenPath = Path.Combine(AppContext.BaseDirectory, "Storage", "Golden", "save-v1.dat");

@@ -3,13 +3,11 @@ using Munchyard.Engine.Logging;
 namespace Munchyard.Engine.Tests.Storage;
 
 /// <summary>
-/// Takes over the process-wide log while a test runs and gives it back after. Tests that use it share the
-/// <see cref="Collection"/> so that they never swap the sink under each other; it locks, so worker threads may log.
+/// Takes over the log of the test that makes it, and of the tasks and threads it starts, and gives it back
+/// after; it locks, so worker threads may log.
 /// </summary>
 internal sealed class LogCapture : ILogSink, IDisposable
 {
-    public const string Collection = "Log sink";
-
     private readonly ILogSink m_Previous;
     private readonly List<(LogLevel Level, string Message)> m_Lines = new();
 

@@ -7,7 +7,7 @@ namespace Munchyard.Engine.Tests.Storage;
 /// What others may put in the save folder while the game runs: a link is never written through, something in
 /// the way of the save is moved aside, and a folder removed under the game is made again, still held.
 /// </summary>
-[Collection(LogCapture.Collection)]
+[Collection(SaveFolders.Collection)]
 public sealed class PlantedEntryTests : IDisposable
 {
     private const string OutsideText = "not the game's";

@@ -6,7 +6,7 @@ using static Munchyard.Engine.Tests.Storage.SaveDamage;
 
 namespace Munchyard.Engine.Tests.Storage;
 
-[Collection(LogCapture.Collection)]
+[Collection(SaveFolders.Collection)]
 public sealed partial class SaveDamageTests : IDisposable
 {
     private const int Refused = -1;

@@ -8,7 +8,7 @@ namespace Munchyard.Engine.Tests.Storage;
 /// Real processes writing real saves, killed with SIGKILL at random moments: what is left on disk must always load
 /// as one whole generation, the one last reported as flushed or the one being written at the kill.
 /// </summary>
-[Collection(LogCapture.Collection)]
+[Collection(SaveFolders.Collection)]
 public sealed class SaveKillTests : IDisposable
 {
     private const int Kills = 1000;

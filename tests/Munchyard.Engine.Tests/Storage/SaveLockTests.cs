@@ -7,7 +7,7 @@ namespace Munchyard.Engine.Tests.Storage;
 /// Two copies of the game never share a save folder, whatever becomes of the lock file and whatever the second
 /// copy's runtime is told about file locking. The second copy is a real process: the save writer.
 /// </summary>
-[Collection(LogCapture.Collection)]
+[Collection(SaveFolders.Collection)]
 public sealed class SaveLockTests : IDisposable
 {
     private readonly TempFolder m_Folder = new();

@@ -7,7 +7,7 @@ namespace Munchyard.Engine.Tests.Storage;
 /// A save slot that is not a readable regular file (a folder, a link to one, a pipe, a device) is damaged like a
 /// file that fails its checks: kept aside as it is, the best of the rest loaded, one line naming it.
 /// </summary>
-[Collection(LogCapture.Collection)]
+[Collection(SaveFolders.Collection)]
 public sealed class SaveSlotKindTests : IDisposable
 {
     private readonly TempFolder m_Folder = new();

@@ -2,7 +2,7 @@ using Munchyard.Engine.Logging;
 
 namespace Munchyard.Engine.Tests.Tweening;
 
-/// <summary>Swaps the process-wide log for a memory one; tests using it share the "Log sink" collection.</summary>
+/// <summary>Swaps the test's log for a memory one, and gives the old one back after.</summary>
 internal sealed class LogCapture : IDisposable
 {
     private readonly ILogSink m_Previous = Log.Sink;

@@ -4,7 +4,6 @@ using GameScene = Munchyard.Engine.Scene.Scene;
 
 namespace Munchyard.Engine.Tests.Tweening;
 
-[Collection("Log sink")]
 public class TweenFaultTests
 {
     [Fact]

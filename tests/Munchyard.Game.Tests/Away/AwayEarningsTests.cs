@@ -9,7 +9,6 @@ using Xunit.Abstractions;
 
 namespace Munchyard.Game.Tests.Away;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AwayEarningsTests(ITestOutputHelper output)
 {
     // Steps fine enough that a meal waits a negligible part of a frame past its interval, on a clock
@@ -89,16 +88,21 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
     {
         { null, null },
         { "yesterday at tea time", "is not a moment the game can read" },
-        { "2026-12-24T18:00:00", "is not a moment the game can read" },
-        { AwayTime.Format(AwaySaves.Seen.AddDays(2)), "the clock went back" },
+        { "2026-13-24T18:00:00Z", "is not a moment the game can read" },
+        { "#1766599200", "is not a moment the game can read" }, // a number, stored as one
     };
 
     [Theory]
     [MemberData(nameof(UncountedMoments))]
-    public void AMissingUnreadableOrFutureMomentEarnsNothingAndTheNextAbsenceCounts(string? stored, string? warning)
+    public void AMissingOrUnreadableMomentEarnsNothingIsKeptAndTheNextAbsenceCounts(string? stored, string? warning)
     {
         var store = AwaySaves.Make(s_OneLevel);
-        if (stored is not null)
+        if (stored?.StartsWith('#') == true)
+        {
+            stored = stored[1..];
+            store.SetInt(AwayEarnings.LastSeenKey, int.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        else if (stored is not null)
         {
             store.SetString(AwayEarnings.LastSeenKey, stored);
         }
@@ -119,13 +123,86 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
             Assert.Contains(warning, Assert.Single(warnings), StringComparison.Ordinal);
         }
 
-        var unreadable = warning is not null && !warning.Contains("clock", StringComparison.Ordinal);
-        Assert.Equal(unreadable ? stored : null, store.HasKey(AwayEarnings.UnreadableKey) ? store.GetString(AwayEarnings.UnreadableKey) : null);
+        // Whatever type it was stored as, its text is kept.
+        Assert.Equal(warning is null ? null : stored, store.HasKey(AwayEarnings.UnreadableKey) ? store.GetString(AwayEarnings.UnreadableKey) : null);
 
         // The present moment went into the save, so the player is not shut out of the next absence.
         game = game.Restart(TimeSpan.FromHours(1));
         Assert.Equal(TimeSpan.FromHours(1), away(game).StartUpCredit.Away);
         Assert.True(game.Cash.BaseValue > 100d);
+    }
+
+    public static TheoryData<string, DateTime?> WrittenMoments => new()
+    {
+        { AwayTime.Format(AwaySaves.Seen), AwaySaves.Seen },
+        { "2026-12-24T18:00:00Z", AwaySaves.Seen },
+        { "2026-12-24t18:00:00z", AwaySaves.Seen },
+        { " 2026-12-24T18:00:00Z\n", AwaySaves.Seen },
+        { "2026-12-24T18:00:00", AwaySaves.Seen },
+        { "2026-12-24T19:30:00+01:30", AwaySaves.Seen },
+        { "2026-12-24T18:00:00.25Z", AwaySaves.Seen.AddMilliseconds(250) },
+        { "2016-12-31T23:59:60Z", new DateTime(2017, 1, 1, 0, 0, 0, DateTimeKind.Utc) },
+        { "2016-12-31T23:59:60.5Z", new DateTime(2017, 1, 1, 0, 0, 0, 500, DateTimeKind.Utc) },
+        { "9999-12-31T23:59:60Z", null },
+        { "2026-12-24T18:00Z", null },
+        { "2026-12-24 18:00:00Z", null },
+        { "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrittenMoments))]
+    public void AMomentWrittenByHandReadsAsAPersonMeantIt(string text, DateTime? expected)
+    {
+        var read = AwayTime.TryParse(text, out var moment);
+
+        Assert.Equal(expected is not null, read);
+        if (expected is { } utc)
+        {
+            Assert.Equal(utc, moment);
+            Assert.Equal(DateTimeKind.Utc, moment.Kind);
+        }
+    }
+
+    [Fact]
+    public void AClockMovedForwardAndBackCountsNoTimeTwice()
+    {
+        var store = AwaySaves.Make(s_OneLevel, AwaySaves.Seen);
+        var cap = TimeSpan.FromHours(AwayConfig.DefaultCapHours);
+        var clock = new ManualUtcClock(AwaySaves.Seen + cap);
+        var game = new Play.Game(store, clock);
+        var capWorth = game.Cash.BaseValue - 100d;
+        Assert.Equal(cap, away(game).StartUpCredit.Counted);
+
+        // Five more times: a start at the true time, then one a cap ahead of it again.
+        var trueTime = AwaySaves.Seen;
+        for (var cycle = 0; cycle < 5; cycle++)
+        {
+            trueTime = trueTime.AddSeconds(3);
+            game = game.Restart(trueTime - clock.UtcNow);
+            Assert.Equal(0d, away(game).StartUpCredit.Amount);
+            Assert.Contains("the clock went back", game.Logs.Lines.Single(l => l.Level == LogLevel.Warning).Message, StringComparison.Ordinal);
+
+            game = game.Restart(trueTime + cap - clock.UtcNow);
+        }
+
+        Assert.Equal(100d + capWorth, game.Cash.BaseValue, 6);
+
+        // Past the latest moment seen, time counts again, from that moment on.
+        game = game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal(TimeSpan.FromHours(1), away(game).StartUpCredit.Away);
+        Assert.Equal(AwayTime.Format(clock.UtcNow), store.GetString(AwayEarnings.LatestSeenKey));
+    }
+
+    [Fact]
+    public void ASaveFromBeforeTheLatestMomentCountsFromItsLastMoment()
+    {
+        var store = AwaySaves.Make(s_OneLevel, AwaySaves.Seen);
+        Assert.False(store.HasKey(AwayEarnings.LatestSeenKey));
+
+        var game = new Play.Game(store, new ManualUtcClock(AwaySaves.Seen.AddHours(2)));
+
+        Assert.Equal(TimeSpan.FromHours(2), away(game).StartUpCredit.Away);
+        Assert.Equal(store.GetString(AwayEarnings.LastSeenKey), store.GetString(AwayEarnings.LatestSeenKey));
     }
 
     [Fact]

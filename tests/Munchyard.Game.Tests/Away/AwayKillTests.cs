@@ -11,6 +11,7 @@ namespace Munchyard.Game.Tests.Away;
 /// The real start-up in child processes, killed with SIGKILL at random moments on a save an hour old: each
 /// kill leaves either the old save or the credited one, and over all the starts the hour is credited once.
 /// </summary>
+[Collection(SaveFolders.Collection)]
 public sealed class AwayKillTests : IDisposable
 {
     private const int Kills = 240;

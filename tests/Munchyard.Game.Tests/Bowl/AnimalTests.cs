@@ -4,7 +4,6 @@ using Munchyard.Game.Bowl;
 
 namespace Munchyard.Game.Tests.Bowl;
 
-[Collection(GameStateCollection.Name)]
 public class AnimalTests
 {
     /// <summary>A started animal of a 5-income breed and the game times of its meals.</summary>

@@ -6,7 +6,6 @@ using Munchyard.Game.Bowl;
 
 namespace Munchyard.Game.Tests.Bowl;
 
-[Collection(GameStateCollection.Name)]
 public class FoodAnimationsTests
 {
     /// <summary>Frames of 1/64 s, so the sinking sums are exact.</summary>

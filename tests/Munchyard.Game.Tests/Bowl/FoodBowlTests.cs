@@ -4,7 +4,6 @@ using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Tests.Bowl;
 
-[Collection(GameStateCollection.Name)]
 public class FoodBowlTests
 {
     private static FoodBowl bowlAt(Fresh fresh, Vector3 position, int slots, float radius)

@@ -5,7 +5,6 @@ using Munchyard.Game.Config;
 
 namespace Munchyard.Game.Tests.Camera;
 
-[Collection(GameStateCollection.Name)]
 public class CameraControllerTests
 {
     private static float pitch(CameraWorld w) => Rotations.ToEuler(w.Vertical.LocalRotation).X;

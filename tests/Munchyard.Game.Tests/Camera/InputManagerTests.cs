@@ -3,7 +3,6 @@ using Munchyard.Game.Config;
 
 namespace Munchyard.Game.Tests.Camera;
 
-[Collection(GameStateCollection.Name)]
 public class InputManagerTests
 {
     private static (CameraWorld World, List<string> Events) world(float drag = 0.5f)

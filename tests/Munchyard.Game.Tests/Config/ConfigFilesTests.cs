@@ -1,6 +1,10 @@
 using System.Text.Json.Nodes;
 using Munchyard.Content;
 using Munchyard.Content.Config;
+using Munchyard.Content.Play;
+using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Tests.Config;
 
@@ -40,6 +44,10 @@ public sealed class ConfigFilesTests : IDisposable
         { "levels.json", "Levels[1].IncomeGrowthRate=-1.5", "levels.json: Levels[1].IncomeGrowthRate: must be from 0 to 10 (is -1.5)" },
         { "levels.json", "Levels[2].LevelUnlockCost=100", "levels.json: Levels[2].LevelUnlockCost: must rise along the level list" },
         { "levels.json", "Levels[0].Slots=0", "levels.json: Levels[0].Slots: must be from 1 to 200 (is 0)" },
+        { "levels.json", "Levels[2].Name=\"Meadow\"", "levels.json: Levels[2].Name: 'Meadow' is used by two levels" },
+        { "levels.json", "Levels[2].Id=\"Meadow\"", "levels.json: Levels[2].Id: 'Meadow' is the save id of two levels" },
+        { "levels.json", "Levels[0].Id=\"Meadow\"", "levels.json: Levels[1].Name: 'Meadow' is the save id of two levels" },
+        { "levels.json", "Levels[0].Id=\"\"", "levels.json: Levels[0].Id: expected a non-empty text" },
         { "levels.json", "Levels[0].Breeds=[]", "levels.json: Levels[0].Breeds: lists no breeds" },
         { "levels.json", "Levels[1].Breeds=[\"dragon\"]", "levels.json: Levels[1].Breeds[0]: no breed with the id 'dragon' in breeds.json (known: arcticfox, bear, bunny, camel, chick," },
         { "levels.json", "Levels[0].Ground=\"farms\"", "levels.json: Levels[0].Ground: no ground theme named 'farms' (known: arctic, farm, forest, jungle, meadow, oasis, savanna, seaside)" },
@@ -80,6 +88,30 @@ public sealed class ConfigFilesTests : IDisposable
         var e = Assert.Throws<ConfigException>(() => GameContent.Load(m_Directory));
         Assert.StartsWith(expected, e.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void ALevelRenamedWithItsOldNameAsItsIdKeepsItsSave()
+    {
+        var farm = SaveSchema.Level("Farm");
+        var store = new MemoryPreferenceStore();
+        store.SetInt(farm.UpgradeLevel(LevelPurchases.Income.KeySuffix), 3);
+        store.SetString(farm.Animals, "21000");
+        store.SetInt(farm.Stages, 2);
+
+        apply("levels.json", "Levels[0].Id=\"Farm\"; Levels[0].Name=\"Barnyard\"; Levels[0].Title=\"Old Barn\"");
+        var session = new PlaySession(store, GameContent.Load(m_Directory), throwHookExceptions: true);
+        var level = session.Levels.Levels[0];
+        Assert.Equal("Barnyard", level.SceneObject.Name);
+        Assert.Equal(3, level.IncomeUpgradeLevel);
+        Assert.Equal(3, level.FoodBowl!.CalculateOccupiedSlots());
+        Assert.Equal(2, level.Environment!.Level);
+
+        session.Cash.AddBaseValue(1000);
+        Assert.True(LevelPurchases.Speed.Buy(level));
+        session.Quit();
+        Assert.Equal(1, store.GetInt(farm.UpgradeLevel(LevelPurchases.Speed.KeySuffix)));
+        Assert.DoesNotContain(store.Values.Keys, k => k.Contains("Barnyard", StringComparison.Ordinal));
     }
 
     private void apply(string file, string change)

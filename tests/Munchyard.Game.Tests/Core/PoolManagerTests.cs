@@ -5,7 +5,6 @@ using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public class PoolManagerTests
 {
     /// <summary>A poolable object that counts its hand-outs and returns and hides while pooled, as the income label does.</summary>

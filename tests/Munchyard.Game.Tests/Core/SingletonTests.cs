@@ -5,7 +5,6 @@ using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public class SingletonTests
 {
     private static readonly string s_Name = typeof(Solo).FullName!;
@@ -157,8 +156,8 @@ public class SingletonTests
     {
         var fresh = new Fresh();
         var first = new Tuning { AssetName = "a" };
-        AssetStore.Register(first);
-        AssetStore.Register(new Tuning { AssetName = "b" });
+        AssetStore.Of(fresh.Scene).Register(first);
+        AssetStore.Of(fresh.Scene).Register(new Tuning { AssetName = "b" });
 
         Assert.Same(first, Tuning.Instance);
         Assert.Same(first, Tuning.Instance);
@@ -173,7 +172,7 @@ public class SingletonTests
         Assert.Equal(new[] { (LogLevel.Error, "[SingletonAsset] Something is wrong. Can't find the object - " + typeof(Tuning).FullName + ". Make sure it's in the Resources folder.") }, fresh.Logs.Lines);
 
         var stored = new Tuning();
-        AssetStore.ResourceLoader = type => type == typeof(Tuning) ? new[] { stored } : Array.Empty<ConfigAsset>();
+        AssetStore.Of(fresh.Scene).ResourceLoader = type => type == typeof(Tuning) ? new[] { stored } : Array.Empty<ConfigAsset>();
         fresh.Logs.Clear();
         Assert.Same(stored, Tuning.Instance);
         Assert.Empty(fresh.Logs.Lines);

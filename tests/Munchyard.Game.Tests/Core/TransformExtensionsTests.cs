@@ -5,7 +5,6 @@ using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public class TransformExtensionsTests
 {
     /// <summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Munchyard.Game.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public class LevelEnvironmentTests
 {
     [Fact]

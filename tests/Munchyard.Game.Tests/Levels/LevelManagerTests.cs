@@ -3,7 +3,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public class LevelManagerTests
 {
     private static List<string> entered(Play.Game game)

@@ -3,7 +3,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public class LevelTests
 {
     private static Play.Game withSave(params (string Key, object Value)[] values)

@@ -14,7 +14,6 @@ namespace Munchyard.Game.Tests.Models;
 /// The stages as the player sees them in the 540 × 960 window: where the camera rests, and while it
 /// turns to a stage just bought, with a full ring in the bowl.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class StageFramingTests
 {
     private const float Width = 540f;

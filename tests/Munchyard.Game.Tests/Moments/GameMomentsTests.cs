@@ -6,7 +6,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.Moments;
 
 /// <summary>The moments the game raises as it is played, through the buttons' real click paths.</summary>
-[Collection(GameStateCollection.Name)]
 public class GameMomentsTests
 {
     private static void click(UpgradeButton button) => button.ButtonComponent!.OnClick.Invoke();

@@ -4,7 +4,6 @@ using Munchyard.Game.Bowl;
 
 namespace Munchyard.Game.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class AnimalLikenessTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.Play;
 
 /// <summary>The locked level's unlock amount beside a full ring, in the 540 × 960 window.</summary>
-[Collection(GameStateCollection.Name)]
 public class ArrowAmountTests
 {
     public static TheoryData<int> LevelsWithALockedNext => new(0, 1, 2);

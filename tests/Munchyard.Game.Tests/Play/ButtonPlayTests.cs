@@ -3,7 +3,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.Play;
 
 /// <summary>A fresh game played through the buttons' own click path, checking Cash, the save and the buttons at each step.</summary>
-[Collection(GameStateCollection.Name)]
 public class ButtonPlayTests
 {
     private static void click(UpgradeButton button) => button.ButtonComponent!.OnClick.Invoke();

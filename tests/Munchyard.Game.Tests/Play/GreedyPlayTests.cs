@@ -8,7 +8,6 @@ namespace Munchyard.Game.Tests.Play;
 /// A new player who buys the cheapest thing they can afford, but no longer anything dearer than a
 /// tenth of the next level's price, on the manual clock.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class GreedyPlayTests(ITestOutputHelper output)
 {
     [Fact]

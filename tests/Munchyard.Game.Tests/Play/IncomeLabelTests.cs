@@ -8,7 +8,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.Play;
 
 /// <summary>The income labels in the 540 × 960 window, measured from the game's state frame by frame.</summary>
-[Collection(GameStateCollection.Name)]
 public class IncomeLabelTests
 {
     // The label font's digits are a little over half as wide as they are tall.

@@ -4,7 +4,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class MealTests
 {
     [Fact]

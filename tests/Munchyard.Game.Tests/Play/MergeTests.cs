@@ -1,6 +1,5 @@
 namespace Munchyard.Game.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class MergeTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Tests.Play;
 
-[Collection(GameStateCollection.Name)]
 public class StartUpTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Properties;
 
-[Collection(GameStateCollection.Name)]
 public class AdvancedPropertyTests
 {
     private static AdvancedProperty speed(bool saving = true, bool min = false, bool max = false, float lower = 0, float upper = 0, float initial = 0, ResourceView? view = null) =>

@@ -4,7 +4,6 @@ using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.Tests.Properties;
 
-[Collection(GameStateCollection.Name)]
 public class HugeAdvancedPropertyTests
 {
     private static HugeAdvancedProperty cash(bool saving = true, bool min = true, bool max = false, double lower = 0, double upper = 0, double initial = 0) =>

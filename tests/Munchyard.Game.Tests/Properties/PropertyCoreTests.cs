@@ -3,7 +3,6 @@ using Munchyard.Game.Properties;
 namespace Munchyard.Game.Tests.Properties;
 
 /// <summary>The shared core, run on both number types through one face.</summary>
-[Collection(GameStateCollection.Name)]
 public class PropertyCoreTests
 {
     public static TheoryData<string> Kinds => new() { "float", "double" };

@@ -3,7 +3,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Properties;
 
-[Collection(GameStateCollection.Name)]
 public class ResourceManagerTests
 {
     private static int labelsOut(Play.Game game) =>

@@ -17,7 +17,7 @@ namespace Munchyard.Game.Tests.Reliability;
 /// a file that does not check is set aside and the newest one that does is played; a balance that checks but is no
 /// amount, or lies below zero, is brought back to a safe one with a warning; play goes on and saves soundly.
 /// </summary>
-[Collection(GameStateCollection.Name)]
+[Collection(SaveFolders.Collection)]
 public sealed class DamagedSaveTests : IDisposable
 {
     private const string GenerationKey = "test.generation";
@@ -33,7 +33,6 @@ public sealed class DamagedSaveTests : IDisposable
 
     public void Dispose()
     {
-        Prefs.Store = new MemoryPreferenceStore();
         try
         {
             Directory.Delete(m_Folder, recursive: true);
@@ -78,7 +77,6 @@ public sealed class DamagedSaveTests : IDisposable
         }
 
         var before = snapshot();
-        ProcessState.Reset();
         Log.Sink = m_Log;
 
         if (generation == Refused)
@@ -119,7 +117,6 @@ public sealed class DamagedSaveTests : IDisposable
         // within limits may still be stored as it was found; it reads back the same way.
         using (var reopened = FilePreferenceStore.Open(m_Folder))
         {
-            ProcessState.Reset();
             var (scene, world) = start(reopened);
             Assert.Equal(5, reopened.GetInt(GenerationKey));
             Assert.Equal(played, world.Managers.ResourceManager!.GetResource("Cash")!.BaseValue);
@@ -227,8 +224,7 @@ public sealed class DamagedSaveTests : IDisposable
 
     private static (Scene Scene, GameScene World) start(FilePreferenceStore store)
     {
-        Prefs.Store = store;
-        var scene = new Scene { Pointer = new ManualPointer(), ThrowHookExceptions = false };
+        var scene = new Scene { Pointer = new ManualPointer(), ThrowHookExceptions = false, Preferences = store };
         scene.Screen.Width = 540;
         scene.Screen.Height = 960;
         var world = GameContent.Build(scene, GameContent.Load());

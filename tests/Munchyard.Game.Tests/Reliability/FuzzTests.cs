@@ -11,7 +11,6 @@ namespace Munchyard.Game.Tests.Reliability;
 /// Frantic input on the manual clock: random presses, drags, scrolls and taps on random controls of
 /// the HUD, with the game's promises checked after every frame.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class FuzzTests(ITestOutputHelper output)
 {
     private const int Frames = 100_000;

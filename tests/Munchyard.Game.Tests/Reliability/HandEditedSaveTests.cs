@@ -8,7 +8,6 @@ namespace Munchyard.Game.Tests.Reliability;
 /// A save that checks but was edited by hand: one stored value out of any range the game writes. The game starts on
 /// it, plays and buys for a while and starts again, with nothing thrown and a sound balance throughout.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class HandEditedSaveTests
 {
     [Theory]

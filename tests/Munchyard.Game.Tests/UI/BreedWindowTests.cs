@@ -8,7 +8,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>The list of every breed and the greeting of a new one.</summary>
-[Collection(GameStateCollection.Name)]
 public class BreedWindowTests
 {
     private static MyAnimalsWindow list(Play.Game game) => game.Scene.FindFirstObjectByType<MyAnimalsWindow>(includeInactive: true)!;
@@ -209,13 +208,13 @@ public class BreedWindowTests
         var greeting = game.Menu.NewDogUnlockWindow!;
         Assert.Equal("+ 1$", greeting.dataText!.Value);
         var meal = game.Current.Config.AvailableAnimals[0].BaseIncome + game.Current.Config.GetIncome(0);
-        Assert.Equal("its own income · a meal pays " + meal.ToShortString() + "$", greeting.mealText!.Value);
+        Assert.Equal("Each meal it eats pays " + meal.ToShortString() + "$", greeting.mealText!.Value);
 
         // Opened without a greeted animal (nothing says what a meal pays): the amount is still named for what it is.
         greeting.Close();
         game.Run(0.6f);
         greeting.Open(breed(game, 0, 1));
-        Assert.Equal("its own income per meal", greeting.mealText.Value);
+        Assert.Equal("its own share of each meal", greeting.mealText.Value);
     }
 
     [Fact]

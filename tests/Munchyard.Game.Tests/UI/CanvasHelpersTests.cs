@@ -5,7 +5,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
 
-[Collection(GameStateCollection.Name)]
 public class CanvasHelpersTests
 {
     private static Canvas canvas(Fresh fresh, int width, int height, float scale)

@@ -2,7 +2,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
 
-[Collection(GameStateCollection.Name)]
 public class LevelNavigationButtonTests
 {
     private sealed class Arrows

@@ -6,7 +6,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
 
-[Collection(GameStateCollection.Name)]
 public class MenuBaseTests
 {
     /// <summary>Frames of 1/64 s, so tween ends fall exactly on a frame.</summary>

@@ -3,7 +3,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>What the purchase buttons say in their price's place, and that it follows the game without changing what a click does.</summary>
-[Collection(GameStateCollection.Name)]
 public class PurchaseStateTests
 {
     private static PurchaseStateView viewOf(UpgradeButton button) => button.GetComponent<PurchaseStateView>()!;
@@ -12,11 +11,21 @@ public class PurchaseStateTests
     private static PurchaseState shown(UpgradeButton button)
     {
         var view = viewOf(button);
-        var telling = view.State != PurchaseState.Price;
+        var telling = view.State is not (PurchaseState.Price or PurchaseState.NoAnimals);
         Assert.Equal(!telling, view.price!.ActiveSelf);
         Assert.Equal(telling, view.chip!.ActiveSelf);
         Assert.Equal(telling, view.veil!.ActiveSelf);
-        Assert.Equal(PurchaseStateView.Word(view.State), view.word!.Value);
+        Assert.Equal(view.State == PurchaseState.NoAnimals, view.note!.ActiveSelf);
+        Assert.Equal(telling ? PurchaseStateView.Word(view.State) : "", view.word!.Value);
+
+        // A purchase that is over looks it whatever Cash holds; otherwise grey means Cash falls short.
+        var over = view.State is PurchaseState.Full or PurchaseState.Max or PurchaseState.Done;
+        var grey = over || !button.IsClickable;
+        foreach (var image in button.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true))
+        {
+            Assert.Equal(grey ? Engine.UI.UiMaterial.Desaturated : null, image.Material);
+        }
+
         return view.State;
     }
 
@@ -40,6 +49,38 @@ public class PurchaseStateTests
         Assert.Equal(PurchaseState.Merging, shown(game.Menu.m_MergeButton!));
     }
 
+    [Fact]
+    public void IncomeAndSpeedSayNoAnimalsYetInAnEmptyLevelButStillSellAndChargeTheirPrice()
+    {
+        var game = new Play.Game();
+        game.Grant(1e6);
+        game.Step();
+        var income = game.Menu.IncomeButton!;
+        var speed = game.Menu.SpeedButton!;
+        Assert.Equal(PurchaseState.NoAnimals, shown(income));
+        Assert.Equal(PurchaseState.NoAnimals, shown(speed));
+        Assert.True(income.IsClickable);
+        Assert.Equal("No animals yet", viewOf(income).noteWord!.Value + " " + viewOf(income).noteMore!.Value);
+
+        var cash = game.Cash.BaseValue;
+        var price = income.Cost;
+        income.ButtonComponent!.OnClick.Invoke();
+        Assert.Equal(cash - price, game.Cash.BaseValue);
+        Assert.Equal("Level 2", income.LevelLabel);
+
+        Assert.True(game.Current.AddAnimal());
+        game.Step();
+        Assert.Equal(PurchaseState.Price, shown(income));
+        Assert.Equal(PurchaseState.Price, shown(speed));
+
+        // Three alike merging leave the ring empty for a moment: the level is not without animals then.
+        Assert.True(game.Current.AddAnimal());
+        Assert.True(game.Current.AddAnimal());
+        Assert.True(game.Current.MergeAnimals());
+        game.Step();
+        Assert.Equal(PurchaseState.Price, shown(income));
+    }
+
     [Theory]
     [InlineData("income", 18, PurchaseState.Price)]
     [InlineData("income", 19, PurchaseState.Max)]
@@ -49,7 +90,10 @@ public class PurchaseStateTests
     {
         var game = new Play.Game();
         game.Store.SetInt(which == "income" ? "Farm_IncoemUpgradeLevel" : "Farm_SpeedUpgradeLevel", stored);
+        game.Store.SetString("Farm_AnimalSaveInfo", "10000");
         game = game.Restart();
+        game.Grant(1e12);
+        game.Step();
         UpgradeButton button = which == "income" ? game.Menu.IncomeButton! : game.Menu.SpeedButton!;
         Assert.Equal(expected, shown(button));
     }

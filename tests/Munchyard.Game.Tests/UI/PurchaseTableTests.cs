@@ -5,7 +5,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
 
-[Collection(GameStateCollection.Name)]
 public class PurchaseTableTests
 {
     public static TheoryData<string> Purchases => new() { "Animal", "Income", "Speed", "Merge" };

@@ -8,7 +8,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>What a purchase and an unlock show, headless: the pieces in the air and where they go.</summary>
-[Collection(GameStateCollection.Name)]
 public class RewardTests
 {
     private static HudParticles particles(Play.Game game) => game.Scene.FindFirstObjectByType<HudParticles>()!;

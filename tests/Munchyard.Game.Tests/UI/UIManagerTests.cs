@@ -5,7 +5,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
 
-[Collection(GameStateCollection.Name)]
 public class UIManagerTests
 {
     public class AlphaMenu : MenuBase

@@ -5,7 +5,6 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Tests.UI;
 
 /// <summary>The bar under the level title, and the moment a level unlocks: the bar fills, the banner names the level, the arrow pulses.</summary>
-[Collection(GameStateCollection.Name)]
 public class UnlockProgressTests
 {
     private sealed class Hud(Play.Game game)
@@ -27,6 +26,7 @@ public class UnlockProgressTests
         Assert.True(bar.IsShown);
         Assert.Same(hud.Game.Levels.Levels[1], bar.Target);
         Assert.Equal("1K$", bar.Amount!.Value);
+        Assert.Equal("Hold 1K$ to open Green Meadow", bar.Goal!.Value);
         Assert.Equal(12f / 1000f, bar.Shown, 5);
         // A sliver still shows, as a dot as wide as the bar is high.
         Assert.Equal(bar.Fill!.SizeDelta.Y, hud.FillWidth);
@@ -69,6 +69,7 @@ public class UnlockProgressTests
         hud.Game.Run(UnlockProgressBar.HoldSeconds + UnlockProgressBar.FillSeconds + 0.05f);
         Assert.Same(hud.Game.Levels.Levels[2], bar.Target);
         Assert.Equal("90K$", bar.Amount.Value);
+        Assert.Equal("Hold 90K$ to open Deep Forest", bar.Goal!.Value);
         Assert.Equal((float)(hud.Game.Cash.BaseValue / 90000d), bar.Shown, 4);
         Assert.True(bar.IsShown);
 

@@ -4,7 +4,6 @@ using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
 
-[Collection(GameStateCollection.Name)]
 public class UpgradeButtonTests
 {
     private static void click(UpgradeButton button) => button.ButtonComponent!.OnClick.Invoke();

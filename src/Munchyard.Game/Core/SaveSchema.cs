@@ -1,0 +1,52 @@
+namespace Munchyard.Game.Core;
+
+/// <summary>
+/// Every key the save holds is built here. Saves already written rely on each spelling, so none may
+/// change ("_IncoemUpgradeLevel" included). A level's keys start with its save id, which stays when
+/// the level's name or title changes; see <see cref="LevelKeys"/>.
+/// </summary>
+public static class SaveSchema
+{
+    /// <summary>The level shown last.</summary>
+    public const string CurrentLevelIndex = "_currentLevelIndex";
+
+    /// <summary>When the game was last seen running, for away earnings.</summary>
+    public const string LastSeenUtc = "LastSeenUtc";
+
+    /// <summary>A last-seen time that did not read, kept aside.</summary>
+    public const string LastSeenUtcUnreadable = "LastSeenUtc_Unreadable";
+
+    /// <summary>The latest moment the game was ever seen running: a clock set back earns nothing until it passes it.</summary>
+    public const string LatestSeenUtc = "LatestSeenUtc";
+
+    /// <summary>A latest-seen time that did not read, kept aside.</summary>
+    public const string LatestSeenUtcUnreadable = "LatestSeenUtc_Unreadable";
+
+    /// <summary>The start of every statistic's key.</summary>
+    public const string StatisticsPrefix = "Stats_";
+
+    public const string SecondsPlayed = StatisticsPrefix + "SecondsPlayed";
+    public const string CashEarned = StatisticsPrefix + "CashEarned";
+    public const string Meals = StatisticsPrefix + "Meals";
+    public const string Merges = StatisticsPrefix + "Merges";
+    public const string AwayCollected = StatisticsPrefix + "AwayCollected";
+    public const string LongestAbsenceSeconds = StatisticsPrefix + "LongestAbsenceSeconds";
+
+    /// <summary>A persistent number's base value.</summary>
+    public static string BaseValue(string property) => property + "_BaseValue";
+
+    /// <summary>The sum of a persistent number's saved buffs.</summary>
+    public static string Buffs(string property) => property + "_Buffs";
+
+    /// <summary>The index of the last milestone a persistent number reached.</summary>
+    public static string LastMilestoneReachedIndex(string property) => property + "_m_LastMilestoneReachedIndex";
+
+    /// <summary>Beside a key: a stored text that did not read as a number, kept so no write destroys it.</summary>
+    public static string Unreadable(string key) => key + ".unreadable";
+
+    /// <summary>1 once a breed (by the name players see) has been met.</summary>
+    public static string BreedMet(string breedName) => breedName + "_Unlocked";
+
+    /// <summary>The keys of the level with this save id.</summary>
+    public static LevelKeys Level(string levelId) => new(levelId);
+}
