@@ -8,7 +8,7 @@ namespace Munchyard.Game.Tests.Levels;
 /// A save the four-level game wrote (four levels unlocked, animals, upgrades and stages in each, the
 /// breeds met, statistics) opened by the game with eight levels.
 /// </summary>
-[Collection(GameStateCollection.Name)]
+[Collection(SaveFolders.Collection)]
 public sealed class FourLevelSaveTests : IDisposable
 {
     private static readonly string s_Fixture = Path.Combine(AppContext.BaseDirectory, "Levels", "FourLevelSave", "save.dat");

@@ -4,7 +4,6 @@ using Munchyard.Engine.Rendering;
 namespace Munchyard.Game.Tests.Models;
 
 /// <summary>The sky of the place the camera looks at, and the blend as it travels to the next.</summary>
-[Collection(GameStateCollection.Name)]
 public class SkyTintTests
 {
     [Fact]
