@@ -330,12 +330,13 @@ internal static class HudBuilder
         dim.SetActive(false);
         var motion = UiKit.Stretch(o.Transform, "Motion");
         motion.Transform.LocalScale = Vector3.Zero;
-        const int columns = 5;
-        var rows = (breedRows + columns - 1) / columns;
-        const float cardWidth = 92f;
-        const float cardHeight = 142f;
-        var panelWidth = (columns * cardWidth) + ((columns + 1) * 6f);
-        var panelHeight = 90f + (rows * (cardHeight + 8f)) + 50f;
+        var grid = BreedGrid.For(breedRows);
+        var cardWidth = grid.CardWidth;
+        var cardHeight = grid.CardHeight;
+        var panelWidth = grid.PanelWidth;
+        var panelHeight = grid.PanelHeight;
+        var k = grid.TextScale;
+        var picture = grid.PictureScale;
         var panel = UiKit.Element(motion.Transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(panelWidth, panelHeight), Vector2.Zero);
         UiKit.Box(panel, UiKit.Cream, 30f);
         var title = UiKit.Element(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(panelWidth, 50f), new Vector2(0f, -40f));
@@ -345,25 +346,24 @@ internal static class HudBuilder
 
         for (var i = 0; i < breedRows; i++)
         {
-            var column = i % columns;
-            var row = i / columns;
-            var x = 6f + (cardWidth * 0.5f) + (column * (cardWidth + 6f));
-            var y = -80f - (cardHeight * 0.5f) - (row * (cardHeight + 8f));
+            var (column, row) = grid.Cell(i);
+            var x = BreedGrid.Gap + (cardWidth * 0.5f) + (column * (cardWidth + BreedGrid.Gap));
+            var y = -BreedGrid.Top - (cardHeight * 0.5f) - (row * (cardHeight + BreedGrid.RowGap));
             var card = UiKit.Element(panel.Transform, $"Row{i + 1}", new Vector2(0f, 1f), new Vector2(cardWidth, cardHeight), new Vector2(x, y));
             card.AddComponent<CanvasGroup>();
-            UiKit.Box(card, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
+            UiKit.Box(card, Rgba.Hex("#FFFFFF"), 16f * k, raycast: false);
             var container = card.AddComponent<MyAnimalContainer>();
             container._mainGroup = card.GetComponent<CanvasGroup>();
-            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, -14f));
-            container.Level = UiKit.Label(level, "", 16f, UiKit.Ink, bold: true);
-            var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(80f, 70f), Vector2.Zero);
+            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - (6f * k), 22f * k), new Vector2(0f, -14f * k));
+            container.Level = UiKit.Label(level, "", 16f * k, UiKit.Ink, bold: true);
+            var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(80f * picture, 70f * picture), Vector2.Zero);
             container.Icon = UiKit.Picture(icon, null);
-            var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, 34f));
-            container.Income = UiKit.Label(income, "", 18f, UiKit.Green, bold: true);
-            var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, 12f));
+            var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - (6f * k), 22f * k), new Vector2(0f, 34f * k));
+            container.Income = UiKit.Label(income, "", 18f * k, UiKit.Green, bold: true);
+            var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - (6f * k), 22f * k), new Vector2(0f, 12f * k));
             amount.AddComponent<CanvasGroup>();
             container._animalAmountGroup = amount.GetComponent<CanvasGroup>();
-            container.AnimalAmount = UiKit.Label(amount, "", 18f, UiKit.Ink, bold: true);
+            container.AnimalAmount = UiKit.Label(amount, "", 18f * k, UiKit.Ink, bold: true);
             window._myAnimalContainers.Add(container);
         }
 

@@ -25,11 +25,11 @@ internal static class GroundModels
         ["forest"] = new(new(82, 150, 72), new(150, 130, 84, 90), new(140, 200, 96, 100), new(56, 118, 54, 100), s_SkyLow, s_SkyTop, Rgba.Hex("#D98A2B")),
         ["arctic"] = new(new(226, 238, 248), new(196, 216, 238, 110), new(255, 255, 255, 120), new(200, 222, 242, 110), s_SkyLow, s_SkyTop, Rgba.Hex("#8A6BE8")),
         // Warm sand under a hazy, sun-bleached sky.
-        ["oasis"] = new(new(206, 150, 84), new(200, 140, 80, 90), new(250, 204, 134, 110), new(180, 120, 66, 110), Rgba.Hex("#FBE3BE"), Rgba.Hex("#4C9BD8"), Rgba.Hex("#22A99C")),
+        ["oasis"] = new(new(200, 160, 102), new(196, 146, 92, 90), new(246, 208, 146, 110), new(172, 128, 76, 110), Rgba.Hex("#FBE3BE"), Rgba.Hex("#4C9BD8"), Rgba.Hex("#22A99C")),
         // Deep green under a damp, misty sky.
         ["jungle"] = new(new(58, 132, 58), new(120, 104, 64, 100), new(110, 196, 80, 120), new(28, 86, 38, 130), Rgba.Hex("#CFEBD6"), Rgba.Hex("#3E9A8E"), Rgba.Hex("#F2C230")),
         // Pale sand with a bright sea sky.
-        ["seaside"] = new(new(222, 202, 150), new(206, 184, 136, 90), new(255, 240, 200, 110), new(200, 176, 124, 110), Rgba.Hex("#C4F1F7"), Rgba.Hex("#1E93D8"), Rgba.Hex("#EE6A8C")),
+        ["seaside"] = new(new(214, 194, 142), new(200, 178, 130, 90), new(252, 238, 196, 110), new(192, 168, 118, 110), Rgba.Hex("#C4F1F7"), Rgba.Hex("#1E93D8"), Rgba.Hex("#EE6A8C")),
         // Dry golden grass under an amber sky.
         ["savanna"] = new(new(180, 158, 70), new(176, 132, 80, 90), new(222, 198, 104, 110), new(146, 126, 52, 110), Rgba.Hex("#FFD9A0"), Rgba.Hex("#6F8FD6"), Rgba.Hex("#3FA34D")),
     }.ToFrozenDictionary();

@@ -1,0 +1,51 @@
+using Munchyard.Content.Hud;
+using Munchyard.Engine.UI;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Game.Tests.UI;
+
+/// <summary>The breed list's layout: every card inside the portrait window, none on another, however many breeds.</summary>
+public class BreedGridTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(40)]
+    [InlineData(80)]
+    public void EveryCardFitsThePanelAndThePanelFitsTheWindow(int breeds)
+    {
+        var grid = BreedGrid.For(breeds);
+        Assert.InRange(grid.PanelWidth, 1f, 540f);
+        Assert.InRange(grid.PanelHeight, 1f, BreedGrid.MaxPanelHeight);
+        var cells = Enumerable.Range(0, breeds).Select(grid.Cell).ToArray();
+        Assert.Equal(breeds, cells.Distinct().Count());
+        Assert.All(cells, c => Assert.True(c.Column < grid.Columns && c.Row < grid.Rows, $"{c} is outside {grid.Columns} x {grid.Rows}"));
+        Assert.True(grid.TextScale >= grid.PictureScale);
+    }
+
+    [Fact]
+    public void UpToTwentyBreedsALevelsFiveStandInARow()
+    {
+        var grid = BreedGrid.For(20);
+        Assert.Equal((5, 4, 92f, 142f), (grid.Columns, grid.Rows, grid.CardWidth, grid.CardHeight));
+        Assert.Equal((2, 1), grid.Cell(7));
+    }
+
+    [Fact]
+    public void TheShippedFortyBreedsStandInAColumnALevelInsideTheWindow()
+    {
+        var game = new Play.Game();
+        var window = game.Scene.FindFirstObjectByType<MyAnimalsWindow>(includeInactive: true)!;
+        window.Open();
+        game.Run(1f);
+        var canvas = game.Menu.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect();
+        var rows = window._myAnimalContainers.Select(r => r.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect()).ToArray();
+
+        Assert.Equal(40, rows.Length);
+        Assert.All(rows, r => Assert.True(r.X >= canvas.X && r.XMax <= canvas.XMax && r.Y >= canvas.Y && r.YMax <= canvas.YMax, $"{r} is outside the window {canvas}"));
+        // The oasis's five, the fifth level's breeds, stand one under the other in the fifth column.
+        Assert.All(rows.Skip(20).Take(5), r => Assert.Equal(rows[20].X, r.X, 3));
+        Assert.True(rows[20].X > rows[15].XMax);
+    }
+}
