@@ -1,59 +1,57 @@
 namespace Munchyard.Content.Hud;
 
 /// <summary>
-/// How the breed list lays out its cards so that every breed fits the window: five to a row, a level's
-/// five breeds side by side, while that fits; past that, a column a level (five cards down), the cards
-/// narrower and their text smaller to match, and a little taller than their share so the text still fits.
+/// How the breed list lays out its cards: five to a row, a level's five breeds side by side, so that every
+/// breed fits the window. Past four rows the cards grow shorter (their picture smaller, their text a
+/// little smaller but never below what every allowed window size can read) until all the rows fit.
 /// </summary>
-public readonly record struct BreedGrid(int Columns, int Rows, bool ByColumn, float CardWidth, float CardHeight)
+public readonly record struct BreedGrid(int Rows, float CardHeight, float RowGap, float Top, float Bottom)
 {
+    public const int Columns = 5;
+    public const float CardWidth = 92f;
     public const float Gap = 6f;
-    public const float RowGap = 8f;
-
-    /// <summary>Room above the first row, for the title.</summary>
-    public const float Top = 80f;
 
     /// <summary>The tallest the panel may be: the portrait canvas's height less a margin.</summary>
     public const float MaxPanelHeight = 900f;
 
-    private const int PerRow = 5;
-    private const float WideCard = 92f;
     private const float TallCard = 142f;
-    private const float Bottom = 58f;
 
-    // The widest the panel may be in a column a level: the portrait canvas's width less a margin.
-    private const float MaxPanelWidth = 532f;
-
-    // Text any smaller is hard to read in the portrait window.
-    private const float SmallestText = 0.72f;
-    private const float TallestCardForColumns = 132f;
+    // Text any smaller is under eleven pixels in the smallest window the game allows.
+    private const float SmallestText = 0.875f;
 
     public float PanelWidth => (Columns * CardWidth) + ((Columns + 1) * Gap);
 
-    public float PanelHeight => Top + 10f + (Rows * (CardHeight + RowGap)) + Bottom - RowGap;
+    public float PanelHeight => Top + (Rows * CardHeight) + ((Rows - 1) * RowGap) + Bottom;
 
-    /// <summary>How much smaller than the five-a-row card the picture is drawn.</summary>
-    public float PictureScale => CardWidth / WideCard;
+    /// <summary>How much shorter than the four-row card the picture and the places in the card are.</summary>
+    public float PictureScale => CardHeight / TallCard;
 
-    /// <summary>How much smaller than the five-a-row card the text is drawn: less than the picture, so it stays readable.</summary>
-    public float TextScale => Math.Max(SmallestText, PictureScale);
+    /// <summary>How much smaller the text is: less than the picture, so it stays readable.</summary>
+    public float TextScale => Math.Clamp(PictureScale, SmallestText, 1f);
+
+    /// <summary>The picture's size in the card: shrunk a little further than the card when the text is kept larger, to leave it room.</summary>
+    public float IconScale => PictureScale * (TextScale > PictureScale ? 0.9f : 1f);
+
+    /// <summary>Where the picture's centre sits, up the card from its bottom: higher when the text below it is kept larger.</summary>
+    public float IconAnchor => TextScale > PictureScale ? 0.58f : 0.55f;
 
     public static BreedGrid For(int breeds)
     {
-        var rows = (breeds + PerRow - 1) / PerRow;
-        var wide = new BreedGrid(PerRow, rows, false, WideCard, TallCard);
-        if (wide.PanelHeight <= MaxPanelHeight)
+        var rows = Math.Max(1, (breeds + Columns - 1) / Columns);
+        var roomy = new BreedGrid(rows, TallCard, 8f, 90f, 58f);
+        if (roomy.PanelHeight <= MaxPanelHeight)
         {
-            return wide;
+            return roomy;
         }
 
-        // A column a level: as many columns as there are fives, across the window's width.
-        var columns = rows;
-        var width = Math.Min(WideCard, (MaxPanelWidth - ((columns + 1) * Gap)) / columns);
-        var height = Math.Min(TallestCardForColumns, TallCard * width / WideCard * 1.35f);
-        return new BreedGrid(columns, PerRow, true, width, height);
+        // Tighter around the title, the hint and between the rows, and the cards as tall as the rest allows.
+        const float top = 74f;
+        const float bottom = 52f;
+        const float gap = 4f;
+        var height = (MaxPanelHeight - top - bottom - ((rows - 1) * gap)) / rows;
+        return new BreedGrid(rows, height, gap, top, bottom);
     }
 
     /// <summary>The column and row of the <paramref name="index"/>th card.</summary>
-    public (int Column, int Row) Cell(int index) => ByColumn ? (index / Rows, index % Rows) : (index % Columns, index / Columns);
+    public static (int Column, int Row) Cell(int index) => (index % Columns, index / Columns);
 }

@@ -331,36 +331,36 @@ internal static class HudBuilder
         var motion = UiKit.Stretch(o.Transform, "Motion");
         motion.Transform.LocalScale = Vector3.Zero;
         var grid = BreedGrid.For(breedRows);
-        var cardWidth = grid.CardWidth;
+        const float cardWidth = BreedGrid.CardWidth;
         var cardHeight = grid.CardHeight;
         var panelWidth = grid.PanelWidth;
         var panelHeight = grid.PanelHeight;
         var k = grid.TextScale;
-        var picture = grid.PictureScale;
+        var p = grid.PictureScale;
         var panel = UiKit.Element(motion.Transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(panelWidth, panelHeight), Vector2.Zero);
         UiKit.Box(panel, UiKit.Cream, 30f);
-        var title = UiKit.Element(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(panelWidth, 50f), new Vector2(0f, -40f));
+        var title = UiKit.Element(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(panelWidth, 50f), new Vector2(0f, 50f - grid.Top));
         UiKit.Label(title, "My animals", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
-        var hint = UiKit.Element(panel.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(panelWidth, 28f), new Vector2(0f, 24f));
+        var hint = UiKit.Element(panel.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(panelWidth, 28f), new Vector2(0f, grid.Bottom - 34f));
         UiKit.Label(hint, "tap to close", 20f, UiKit.Ink);
 
         for (var i = 0; i < breedRows; i++)
         {
-            var (column, row) = grid.Cell(i);
+            var (column, row) = BreedGrid.Cell(i);
             var x = BreedGrid.Gap + (cardWidth * 0.5f) + (column * (cardWidth + BreedGrid.Gap));
-            var y = -BreedGrid.Top - (cardHeight * 0.5f) - (row * (cardHeight + BreedGrid.RowGap));
+            var y = -(grid.Top - 10f) - (cardHeight * 0.5f) - (row * (cardHeight + grid.RowGap));
             var card = UiKit.Element(panel.Transform, $"Row{i + 1}", new Vector2(0f, 1f), new Vector2(cardWidth, cardHeight), new Vector2(x, y));
             card.AddComponent<CanvasGroup>();
-            UiKit.Box(card, Rgba.Hex("#FFFFFF"), 16f * k, raycast: false);
+            UiKit.Box(card, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
             var container = card.AddComponent<MyAnimalContainer>();
             container._mainGroup = card.GetComponent<CanvasGroup>();
-            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - (6f * k), 22f * k), new Vector2(0f, -14f * k));
+            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - 6f, 22f * k), new Vector2(0f, -14f * p));
             container.Level = UiKit.Label(level, "", 16f * k, UiKit.Ink, bold: true);
-            var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(80f * picture, 70f * picture), Vector2.Zero);
+            var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, grid.IconAnchor), new Vector2(80f * grid.IconScale, 70f * grid.IconScale), Vector2.Zero);
             container.Icon = UiKit.Picture(icon, null);
-            var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - (6f * k), 22f * k), new Vector2(0f, 34f * k));
+            var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f * k), new Vector2(0f, 34f * k));
             container.Income = UiKit.Label(income, "", 18f * k, UiKit.GreenText, bold: true);
-            var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - (6f * k), 22f * k), new Vector2(0f, 12f * k));
+            var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f * k), new Vector2(0f, 12f * k));
             amount.AddComponent<CanvasGroup>();
             container._animalAmountGroup = amount.GetComponent<CanvasGroup>();
             container.AnimalAmount = UiKit.Label(amount, "", 18f * k, UiKit.Ink, bold: true);

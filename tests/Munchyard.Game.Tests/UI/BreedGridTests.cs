@@ -18,22 +18,24 @@ public class BreedGridTests
         var grid = BreedGrid.For(breeds);
         Assert.InRange(grid.PanelWidth, 1f, 540f);
         Assert.InRange(grid.PanelHeight, 1f, BreedGrid.MaxPanelHeight);
-        var cells = Enumerable.Range(0, breeds).Select(grid.Cell).ToArray();
+        Assert.True(grid.CardHeight > 0f);
+        var cells = Enumerable.Range(0, breeds).Select(i => BreedGrid.Cell(i)).ToArray();
         Assert.Equal(breeds, cells.Distinct().Count());
-        Assert.All(cells, c => Assert.True(c.Column < grid.Columns && c.Row < grid.Rows, $"{c} is outside {grid.Columns} x {grid.Rows}"));
+        Assert.All(cells, c => Assert.True(c.Column < BreedGrid.Columns && c.Row < grid.Rows, $"{c} is outside {BreedGrid.Columns} x {grid.Rows}"));
         Assert.True(grid.TextScale >= grid.PictureScale);
     }
 
     [Fact]
-    public void UpToTwentyBreedsALevelsFiveStandInARow()
+    public void UpToTwentyBreedsTheCardsKeepTheirFullSize()
     {
         var grid = BreedGrid.For(20);
-        Assert.Equal((5, 4, 92f, 142f), (grid.Columns, grid.Rows, grid.CardWidth, grid.CardHeight));
-        Assert.Equal((2, 1), grid.Cell(7));
+        Assert.Equal((4, 142f, 740f), (grid.Rows, grid.CardHeight, grid.PanelHeight));
+        Assert.Equal((1f, 1f), (grid.TextScale, grid.PictureScale));
+        Assert.Equal((2, 1), BreedGrid.Cell(7));
     }
 
     [Fact]
-    public void TheShippedFortyBreedsStandInAColumnALevelInsideTheWindow()
+    public void TheShippedFortyBreedsStandARowALevelInsideTheWindow()
     {
         var game = new Play.Game();
         var window = game.Scene.FindFirstObjectByType<MyAnimalsWindow>(includeInactive: true)!;
@@ -44,8 +46,8 @@ public class BreedGridTests
 
         Assert.Equal(40, rows.Length);
         Assert.All(rows, r => Assert.True(r.X >= canvas.X && r.XMax <= canvas.XMax && r.Y >= canvas.Y && r.YMax <= canvas.YMax, $"{r} is outside the window {canvas}"));
-        // The oasis's five, the fifth level's breeds, stand one under the other in the fifth column.
-        Assert.All(rows.Skip(20).Take(5), r => Assert.Equal(rows[20].X, r.X, 3));
-        Assert.True(rows[20].X > rows[15].XMax);
+        // The oasis's five, the fifth level's breeds, stand side by side in the fifth row, clear of the fourth.
+        Assert.All(rows.Skip(20).Take(5), r => Assert.Equal(rows[20].Y, r.Y, 3));
+        Assert.True(rows[20].YMax <= rows[15].Y || rows[20].Y >= rows[15].YMax);
     }
 }
