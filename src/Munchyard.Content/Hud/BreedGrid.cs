@@ -11,29 +11,32 @@ public readonly record struct BreedGrid(int Rows, float CardHeight, float RowGap
     public const float CardWidth = 92f;
     public const float Gap = 6f;
 
-    /// <summary>The tallest the panel may be: the portrait canvas's height less a margin.</summary>
-    public const float MaxPanelHeight = 900f;
+    /// <summary>The tallest the panel may be: the portrait canvas's height less the title bar's and the button row's room, which stay in sight under the dim.</summary>
+    public const float MaxPanelHeight = 800f;
 
     private const float TallCard = 142f;
 
-    // Text any smaller is under eleven pixels in the smallest window the game allows.
-    private const float SmallestText = 0.875f;
+    // Fourteen canvas pixels: any smaller is under eleven pixels in the smallest window the game allows.
+    private const float SmallestText = 14f;
 
     public float PanelWidth => (Columns * CardWidth) + ((Columns + 1) * Gap);
 
     public float PanelHeight => Top + (Rows * CardHeight) + ((Rows - 1) * RowGap) + Bottom;
 
-    /// <summary>How much shorter than the four-row card the picture and the places in the card are.</summary>
+    /// <summary>How much shorter than the four-row card the card and its picture are.</summary>
     public float PictureScale => CardHeight / TallCard;
 
-    /// <summary>How much smaller the text is: less than the picture, so it stays readable.</summary>
-    public float TextScale => Math.Clamp(PictureScale, SmallestText, 1f);
+    /// <summary>True when the cards are shorter than their full size and their text kept larger than the card's share.</summary>
+    public bool IsTight => CardHeight < TallCard;
 
-    /// <summary>The picture's size in the card: shrunk a little further than the card when the text is kept larger, to leave it room.</summary>
-    public float IconScale => PictureScale * (TextScale > PictureScale ? 0.9f : 1f);
+    /// <summary>The picture's size in the card: shrunk a little further than the card when it is tight, to leave the text room.</summary>
+    public float IconScale => PictureScale * (IsTight ? 0.9f : 1f);
 
-    /// <summary>Where the picture's centre sits, up the card from its bottom: higher when the text below it is kept larger.</summary>
-    public float IconAnchor => TextScale > PictureScale ? 0.58f : 0.55f;
+    /// <summary>Where the picture's centre sits, up the card from its bottom: higher when the card is tight.</summary>
+    public float IconAnchor => IsTight ? 0.58f : 0.55f;
+
+    /// <summary>A text's size in the card: its full size shrunk with the card, but never below what every window can read.</summary>
+    public float TextSize(float full) => Math.Clamp(full * PictureScale, Math.Min(full, SmallestText), full);
 
     public static BreedGrid For(int breeds)
     {

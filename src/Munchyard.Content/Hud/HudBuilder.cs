@@ -335,8 +335,9 @@ internal static class HudBuilder
         var cardHeight = grid.CardHeight;
         var panelWidth = grid.PanelWidth;
         var panelHeight = grid.PanelHeight;
-        var k = grid.TextScale;
         var p = grid.PictureScale;
+        var levelText = grid.TextSize(16f);
+        var lineText = grid.TextSize(18f);
         var panel = UiKit.Element(motion.Transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(panelWidth, panelHeight), Vector2.Zero);
         UiKit.Box(panel, UiKit.Cream, 30f);
         var title = UiKit.Element(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(panelWidth, 50f), new Vector2(0f, 50f - grid.Top));
@@ -354,16 +355,16 @@ internal static class HudBuilder
             UiKit.Box(card, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
             var container = card.AddComponent<MyAnimalContainer>();
             container._mainGroup = card.GetComponent<CanvasGroup>();
-            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - 6f, 22f * k), new Vector2(0f, -14f * p));
-            container.Level = UiKit.Label(level, "", 16f * k, UiKit.Ink, bold: true);
+            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - 6f, levelText + 6f), new Vector2(0f, -14f * p));
+            container.Level = UiKit.Label(level, "", levelText, UiKit.Ink, bold: true);
             var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, grid.IconAnchor), new Vector2(80f * grid.IconScale, 70f * grid.IconScale), Vector2.Zero);
             container.Icon = UiKit.Picture(icon, null);
-            var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f * k), new Vector2(0f, 34f * k));
-            container.Income = UiKit.Label(income, "", 18f * k, UiKit.GreenText, bold: true);
-            var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f * k), new Vector2(0f, 12f * k));
+            var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, lineText + 4f), new Vector2(0f, 34f * lineText / 18f));
+            container.Income = UiKit.Label(income, "", lineText, UiKit.GreenText, bold: true);
+            var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, lineText + 4f), new Vector2(0f, 12f * lineText / 18f));
             amount.AddComponent<CanvasGroup>();
             container._animalAmountGroup = amount.GetComponent<CanvasGroup>();
-            container.AnimalAmount = UiKit.Label(amount, "", 18f * k, UiKit.Ink, bold: true);
+            container.AnimalAmount = UiKit.Label(amount, "", lineText, UiKit.Ink, bold: true);
             window._myAnimalContainers.Add(container);
         }
 

@@ -22,7 +22,7 @@ public class BreedGridTests
         var cells = Enumerable.Range(0, breeds).Select(i => BreedGrid.Cell(i)).ToArray();
         Assert.Equal(breeds, cells.Distinct().Count());
         Assert.All(cells, c => Assert.True(c.Column < BreedGrid.Columns && c.Row < grid.Rows, $"{c} is outside {BreedGrid.Columns} x {grid.Rows}"));
-        Assert.True(grid.TextScale >= grid.PictureScale);
+        Assert.InRange(grid.TextSize(18f), Math.Min(14f, 18f * grid.PictureScale), 18f);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class BreedGridTests
     {
         var grid = BreedGrid.For(20);
         Assert.Equal((4, 142f, 740f), (grid.Rows, grid.CardHeight, grid.PanelHeight));
-        Assert.Equal((1f, 1f), (grid.TextScale, grid.PictureScale));
+        Assert.Equal((16f, 18f, 1f), (grid.TextSize(16f), grid.TextSize(18f), grid.PictureScale));
         Assert.Equal((2, 1), BreedGrid.Cell(7));
     }
 
