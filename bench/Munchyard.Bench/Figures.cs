@@ -12,7 +12,11 @@ namespace Munchyard.Bench;
 /// </summary>
 internal static class Figures
 {
-    private static readonly string[] s_All = { "steady-allocation", "headless-throughput", "scaling", "startup", "render-overhead", "rendered-3000", "background-cpu" };
+    // The headless frame over the plain loop: what it must not pass, and where it is headed.
+    private const double PlainLimit = 3d;
+    private const double PlainGoal = 1.5d;
+
+    private static readonly string[] s_All = { "steady-allocation", "steady-allocation-window", "headless-throughput", "floor", "scaling", "startup", "render-overhead", "rendered-3000", "background-cpu" };
 
     public static int Run(string[] args)
     {
@@ -44,6 +48,12 @@ internal static class Figures
                 break;
             case "headless-throughput":
                 figure = HeadlessThroughput(quick, args.Contains("--real-time-only"));
+                break;
+            case "steady-allocation-window":
+                figure = WindowAllocation.Measure(quick);
+                break;
+            case "floor":
+                figure = Floor(quick);
                 break;
             case "scaling":
                 figure = Scaling(quick);
@@ -142,31 +152,38 @@ internal static class Figures
 
     /// <summary>
     /// Simulated game seconds per wall second of the full scene stepped headless, and the cost of one of
-    /// its frames over one of <see cref="PlainLoop"/> with the same animals; the two are timed in
-    /// alternating rounds so both see the same machine.
+    /// its frames over one of <see cref="PlainLoop"/> and one of <see cref="FloorLoop"/> with the same
+    /// animals; the three are timed in alternating rounds so all see the same machine.
     /// </summary>
     /// <remarks>
-    /// With <paramref name="realTimeOnly"/> only the real-time target decides (CI's guard against a
-    /// frame that became much dearer); the ratio is still printed.
+    /// With <paramref name="realTimeOnly"/> only the real-time target decides; the ratios are still printed.
     /// </remarks>
     public static Figure HeadlessThroughput(bool quick, bool realTimeOnly = false)
     {
         using var game = new HeadlessGame(animalsPerLevel: 12);
         var plain = plainLoopOf(game);
+        var floor = new FloorLoop(animalsOf(game));
         settleHeap();
         game.WarmUp(300);
-        // Both sides run fully optimised before timing: a second of warm-up each lets the runtime finish tiering.
+        // Every side runs fully optimised before timing: a second of warm-up each lets the runtime finish tiering.
         var warm = Stopwatch.StartNew();
         while (warm.ElapsedMilliseconds < 1000)
         {
             plain.Step(HeadlessGame.Frame);
         }
 
-        // Whole eating cycles, so each round holds the same meals on both sides.
-        var rounds = quick ? 3 : 15;
+        warm.Restart();
+        while (warm.ElapsedMilliseconds < 1000)
+        {
+            floor.Step(HeadlessGame.Frame);
+        }
+
+        // Whole eating cycles, so each round holds the same meals on every side.
+        var rounds = quick ? 5 : 15;
         var frames = (quick ? 20 : 50) * eatingCycleFrames(game);
         var gameTimes = new double[rounds];
-        var plainTimes = new double[rounds];
+        var overPlain = new double[rounds];
+        var overFloor = new double[rounds];
         for (var r = 0; r < rounds; r++)
         {
             var watch = Stopwatch.StartNew();
@@ -182,26 +199,76 @@ internal static class Figures
                 plain.Step(HeadlessGame.Frame);
             }
 
-            plainTimes[r] = watch.Elapsed.TotalSeconds / frames;
+            var plainTime = watch.Elapsed.TotalSeconds / frames;
+            watch.Restart();
+            for (var i = 0; i < frames; i++)
+            {
+                floor.Step(HeadlessGame.Frame);
+            }
+
+            var floorTime = watch.Elapsed.TotalSeconds / frames;
+            // Each game round over the rounds right after it: they saw the same machine, which here
+            // moves between a fast and a slow pace every few seconds.
+            overPlain[r] = gameTimes[r] / plainTime;
+            overFloor[r] = gameTimes[r] / floorTime;
         }
 
         var frame = median(gameTimes);
         var ratio = HeadlessGame.Frame / frame;
-        // Each game round over the plain round right after it: the two saw the same machine, which
-        // here moves between a fast and a slow pace every few seconds.
-        var paired = new double[rounds];
-        for (var r = 0; r < rounds; r++)
-        {
-            paired[r] = gameTimes[r] / plainTimes[r];
-        }
-
-        var overPlain = median(paired);
+        var plainRatio = median(overPlain);
         var unit = string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"x real time with {game.AnimalCount} animals ({frame * 1e6:F1} us/frame, {overPlain:F2} x the plain loop)");
+            $"x real time with {game.AnimalCount} animals ({frame * 1e6:F2} us/frame, {plainRatio:F2} x the plain loop, {median(overFloor):F1} x the floor; "
+            + $"the plain loop's ratio is to fall to {PlainGoal:F1} once labels and the bowl refill are plain data)");
         return realTimeOnly
             ? new Figure("headless-throughput", ratio, unit, "at least 1000; the plain-loop ratio is not judged here", ratio >= 1000d)
-            : new Figure("headless-throughput", ratio, unit, "at least 1000, at most 3 x the plain loop", ratio >= 1000d && overPlain <= 3d);
+            : new Figure("headless-throughput", ratio, unit, $"at least 1000, at most {PlainLimit:F0} x the plain loop", ratio >= 1000d && plainRatio <= PlainLimit);
+    }
+
+    /// <summary>
+    /// The game's headless cost per animal at 10,000 animals (the frame of the scene without animals
+    /// taken off) over <see cref="FloorLoop"/>'s with the same animals: what an animal costs beyond
+    /// the arithmetic of its meals.
+    /// </summary>
+    public static Figure Floor(bool quick)
+    {
+        const double Limit = 8d;
+        using (var warm = new HeadlessGame(animalsPerLevel: 25))
+        {
+            warm.WarmUp(300);
+        }
+
+        var passes = quick ? 1 : 3;
+        var empty = new double[passes];
+        var crowd = new double[passes];
+        var animals = 0;
+        for (var p = 0; p < passes; p++)
+        {
+            (empty[p], _) = frameCostWith(0, quick);
+            (crowd[p], animals) = frameCostWith(10000 / HeadlessGame.LevelCount, quick);
+        }
+
+        var floor = floorPerAnimal(10000 / HeadlessGame.LevelCount);
+        var perAnimal = Math.Max(median(crowd) - median(empty), 1e-12) / animals;
+        var ratio = perAnimal / floor;
+        var unit = string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"x the floor per animal with {animals} animals (the game {perAnimal * 1e9:F2} ns an animal a frame, the scene without animals taken off; "
+            + $"the floor {floor * 1e9:F3} ns: one loop over an array of structs checking each meal timer and adding a meal's income)");
+        return new Figure("floor", ratio, unit, $"at most {Limit:F0}", ratio <= Limit);
+    }
+
+    /// <summary>Seconds a frame an animal costs <see cref="FloorLoop"/> with the animals of a scene of <paramref name="animalsPerLevel"/> a level.</summary>
+    private static double floorPerAnimal(int animalsPerLevel)
+    {
+        List<(float Interval, double Income)> animals;
+        using (var game = new HeadlessGame(animalsPerLevel))
+        {
+            animals = animalsOf(game);
+        }
+
+        settleHeap();
+        return new FloorLoop(animals).SecondsPerFrame(Math.Max(1000, 20_000_000 / animals.Count)) / animals.Count;
     }
 
     /// <summary>
@@ -241,16 +308,19 @@ internal static class Figures
         }
 
         var empty = median(costs[0]);
+        var floor = floorPerAnimal(counts[^1] / HeadlessGame.LevelCount);
         var perAnimal = new double[counts.Length - 1];
         var text = new System.Text.StringBuilder();
         for (var i = 0; i < perAnimal.Length; i++)
         {
             perAnimal[i] = Math.Max(median(costs[i + 1]) - empty, 1e-12) / animals[i + 1];
-            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{animals[i + 1]}: {perAnimal[i] * 1e9:F1} ns, ");
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{animals[i + 1]}: {perAnimal[i] * 1e9:F1} ns = {perAnimal[i] / floor:F1} x the floor, ");
         }
 
         var spread = perAnimal.Max() / perAnimal.Min();
-        var unit = $"x from smallest to largest cost per animal ({text}empty scene {empty * 1e6:F1} us/frame)";
+        var unit = string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"x from smallest to largest cost per animal ({text}empty scene {empty * 1e6:F1} us/frame; the floor {floor * 1e9:F2} ns an animal)");
         return new Figure("scaling", spread, unit, "at most 1.5", spread <= 1.5d);
     }
 
@@ -260,15 +330,22 @@ internal static class Figures
     /// time to the first frame, since it also counts closing the window and writing the save. The JIT
     /// build (the one beside the bench) and the native build (published first) are launched in turn,
     /// so both see the same machine; the first launch of each only warms the disk cache, and each
-    /// figure is the median of the rest. Needs a display.
+    /// figure is the median of the rest. Beside them, in the same rounds, <see cref="BareWindow"/>: the
+    /// native build's first frame over it is what the game adds to the window's own start. Needs a display.
     /// </summary>
     public static Figure Startup(bool quick)
     {
-        const string target = "native at most 0.6x the JIT, the JIT under 1 s";
+        const string target = "native at most 0.6x the JIT, the JIT under 1 s, native at most 1.3x the bare window";
         var native = NativeBuild.Publish();
         if (native is null)
         {
             return new Figure("startup", double.NaN, "x native over JIT (the native build could not be published)", target, false);
+        }
+
+        var bare = BareWindow.Build();
+        if (bare is null)
+        {
+            return new Figure("startup", double.NaN, "x native over JIT (the bare window could not be built)", target, false);
         }
 
         var data = Path.Combine(Path.GetTempPath(), "munchyard-startup-" + Guid.NewGuid().ToString("N"));
@@ -284,17 +361,20 @@ internal static class Figures
             var runs = quick ? 3 : 7;
             var windowed = new double[2, runs];
             var headless = new double[2, runs];
+            var bareTimes = new double[runs];
             launch(host, [jitGame], data);
             launch(native, [], data);
+            launch(bare, [BareWindow.LibraryOf(native)], data);
             for (var i = 0; i < runs; i++)
             {
                 windowed[0, i] = launch(host, [jitGame], data);
                 windowed[1, i] = launch(native, [], data);
+                bareTimes[i] = launch(bare, [BareWindow.LibraryOf(native)], data);
                 // Without a window the same start-up costs what the build decides: the runtime, compiling,
                 // loading the save and building the scene; the window's software GL is the same for both.
                 headless[0, i] = launch(host, [jitGame, "--headless"], data);
                 headless[1, i] = launch(native, ["--headless"], data);
-                if (double.IsNaN(windowed[0, i]) || double.IsNaN(windowed[1, i]) || double.IsNaN(headless[0, i]) || double.IsNaN(headless[1, i]))
+                if (double.IsNaN(windowed[0, i]) || double.IsNaN(windowed[1, i]) || double.IsNaN(bareTimes[i]) || double.IsNaN(headless[0, i]) || double.IsNaN(headless[1, i]))
                 {
                     return new Figure("startup", double.NaN, "x native over JIT (the game did not run: is there a display?)", target, false);
                 }
@@ -302,14 +382,18 @@ internal static class Figures
 
             var (jitSeconds, nativeSeconds) = (median(row(windowed, 0)), median(row(windowed, 1)));
             var (jitHeadless, nativeHeadless) = (median(row(headless, 0)), median(row(headless, 1)));
+            var bareSeconds = median(bareTimes);
             var ratio = nativeSeconds / jitSeconds;
+            var overBare = nativeSeconds / bareSeconds;
             var unit = $"x native over JIT: native {nativeSeconds:F3} s, JIT {jitSeconds:F3} s from process start to exit after the first frame, " +
-                $"save with {HeadlessGame.LevelCount} full levels; without the window (--headless) native {nativeHeadless:F3} s, JIT {jitHeadless:F3} s ({nativeHeadless / jitHeadless:F2}x)";
-            return new Figure("startup", ratio, unit, target, ratio <= 0.6d && jitSeconds < 1d);
+                $"save with {HeadlessGame.LevelCount} full levels; native {overBare:F2}x a bare raylib window's first frame ({bareSeconds:F3} s); " +
+                $"without the window (--headless) native {nativeHeadless:F3} s, JIT {jitHeadless:F3} s ({nativeHeadless / jitHeadless:F2}x)";
+            return new Figure("startup", ratio, unit, target, ratio <= 0.6d && jitSeconds < 1d && overBare <= 1.3d);
         }
         finally
         {
             Directory.Delete(data, recursive: true);
+            BareWindow.Delete(bare);
         }
     }
 
@@ -428,22 +512,7 @@ internal static class Figures
         return new PlainLoop(animalsOf(game), bowls, viewProjection, prices.ToArray(), unlocks.ToArray());
     }
 
-    private static List<(float Interval, double Income)> animalsOf(HeadlessGame game)
-    {
-        var animals = new List<(float, double)>();
-        foreach (var level in game.World.Levels)
-        {
-            foreach (var slot in level.FoodBowl!.AnimalSlots)
-            {
-                if (slot.Animal is Animal a)
-                {
-                    animals.Add((a.EatingInterval, a.Income));
-                }
-            }
-        }
-
-        return animals;
-    }
+    private static List<(float Interval, double Income)> animalsOf(HeadlessGame game) => FloorLoop.AnimalsOf(game.World);
 
     private static double median(double[] values)
     {

@@ -47,7 +47,7 @@ internal sealed class PlainLoop
     private int m_UnlocksReached;
     private int m_FreeCount;
     private int m_LiveCount;
-    private float m_Time;
+    private double m_Time;
 
     public PlainLoop(IReadOnlyList<(float Interval, double Income)> animals, IReadOnlyList<PlainBowl> bowls, Matrix4x4 viewProjection, double[] prices, double[] unlocks)
     {
@@ -99,8 +99,10 @@ internal sealed class PlainLoop
 
     public void Step(float dt)
     {
+        // The scene's clock: a double, read as a float where the game reads it so. A float sum would
+        // round a 1/60 s step to a coarser one once the clock grows, and run slow.
         m_Time += dt;
-        var now = m_Time;
+        var now = (float)m_Time;
         for (var i = 0; i < m_Count; i++)
         {
             if (now - m_LastEat[i] > m_Interval[i])

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Munchyard.Desktop.Rendering;
 using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Scene;
 using Raylib_cs;
@@ -12,7 +11,13 @@ namespace Munchyard.Bench;
 /// arrays: the text as UTF-8 in one buffer. Replay issues them to the window with no tree walk, no
 /// layout and no text upkeep.
 /// </summary>
-internal sealed class RecordedInterface : IUiDrawTarget, IDisposable
+/// <remarks>
+/// It records through the game's own interface renderer, so the replay draws from the very fonts,
+/// text pictures and model pictures the game draws from. A second renderer of its own would hold
+/// copies of them all, and the software rasteriser, reading textures the game's frame never touches,
+/// made the replay slower than the game (0.88 to 0.93 of it), so it could not show an overhead.
+/// </remarks>
+internal sealed class RecordedInterface : IUiDrawTarget
 {
     private readonly UiRenderer m_Renderer;
     private readonly List<Op> m_Ops = new(256);
@@ -21,8 +26,8 @@ internal sealed class RecordedInterface : IUiDrawTarget, IDisposable
     private int m_TextLength;
     private Op[] m_OpArray = [];
 
-    /// <param name="models">Draws the models that pictures show, as the game's interface renderer is given.</param>
-    public RecordedInterface(SceneRenderer models) => m_Renderer = new UiRenderer(models);
+    /// <param name="game">The game's interface renderer; it stays the game's to dispose.</param>
+    public RecordedInterface(UiRenderer game) => m_Renderer = game;
 
     /// <summary>Raylib draw calls in the recorded interface (each outline copy of a text drawn glyph by glyph counts).</summary>
     public int DrawCount { get; private set; }
@@ -73,8 +78,6 @@ internal sealed class RecordedInterface : IUiDrawTarget, IDisposable
 
         window.Flush();
     }
-
-    public void Dispose() => m_Renderer.Dispose();
 
     void IUiDrawTarget.Box(Rectangle rect, Color color) => add(new Op { Kind = OpKind.Box, Rect = rect, Color = color }, 1);
 

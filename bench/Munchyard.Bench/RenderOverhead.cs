@@ -32,7 +32,7 @@ internal static class RenderOverhead
         }
 
         var scene = new RecordedScene(window.Renderer);
-        using var hud = new RecordedInterface(window.Renderer);
+        var hud = new RecordedInterface(window.Hud);
 
         // Both sides run until the runtime has finished compiling them and the pictures are made.
         var warm = Stopwatch.StartNew();

@@ -48,17 +48,17 @@ internal static class Soak
         using var game = new SoakGame();
         var buyer = new SoakBuyer(game.World);
         var record = new List<SoakHour>(stretches);
-        var watch = new Stopwatch();
         var total = Stopwatch.StartNew();
         string? thrown = null;
         var badCash = 0;
         long frame = 0;
+        long logicBefore = 0, saveBefore = 0;
+        var writesBefore = 0;
 
         try
         {
             for (var s = 1; s <= stretches; s++)
             {
-                watch.Restart();
                 for (var f = 0; f < framesPerStretch; f++, frame++)
                 {
                     if (frame % FramesPerMove == 0)
@@ -79,8 +79,10 @@ internal static class Soak
                     }
                 }
 
-                watch.Stop();
-                var hour = measure(game, buyer, stretchName, s, watch.Elapsed.TotalMicroseconds / framesPerStretch);
+                var logic = Stopwatch.GetElapsedTime(0, game.LogicTicks - logicBefore).TotalMicroseconds / framesPerStretch;
+                var save = Stopwatch.GetElapsedTime(0, game.SaveTicks - saveBefore).TotalMicroseconds / framesPerStretch;
+                var hour = measure(game, buyer, stretchName, s, logic, save, game.Writes - writesBefore);
+                (logicBefore, saveBefore, writesBefore) = (game.LogicTicks, game.SaveTicks, game.Writes);
                 record.Add(hour);
                 Console.WriteLine(hour);
             }
@@ -90,6 +92,9 @@ internal static class Soak
             thrown = e.GetType().Name + ": " + e.Message;
             Console.WriteLine($"  threw at frame {frame}: {e}");
         }
+
+        // The floor with the last stretch's animals, for the logic frame's multiple of it.
+        var floor = new FloorLoop(FloorLoop.AnimalsOf(game.World)).SecondsPerFrame(20000) * 1e6;
 
         // The quit credits the incomes still in the air; the save must hold the balance with them.
         game.World.Managers.ResourceManager!.CreditInFlight();
@@ -109,11 +114,15 @@ internal static class Soak
         var second = record.Count > 1 ? record[1] : first;
         var last = record.Count > 0 ? record[^1] : default;
         var ratio = first.MicrosecondsPerFrame > 0 ? last.MicrosecondsPerFrame / first.MicrosecondsPerFrame : double.NaN;
-        var maxLabels = 0;
+        var writes = 0;
+        var saveMicroseconds = 0d;
         foreach (var h in record)
         {
-            maxLabels = Math.Max(maxLabels, h.Labels);
+            writes += h.Writes;
+            saveMicroseconds += h.SaveMicrosecondsPerFrame;
         }
+
+        var gameHours = (double)record.Count * hours / stretches;
 
         // Labels are pooled, so the pool grows only to the most shown at once; by the half-way mark that is reached.
         var half = record.Count > 0 ? record[(record.Count - 1) / 2] : default;
@@ -124,8 +133,9 @@ internal static class Soak
 
         var unit = string.Create(
             CultureInfo.InvariantCulture,
-            $"last/first per-frame cost over {record.Count * hours / stretches} game h in {record.Count} stretches of one {stretchName} ({frame} frames, {total.Elapsed.TotalSeconds:F0} s wall): "
-            + $"{first.MicrosecondsPerFrame:F1} (then {second.MicrosecondsPerFrame:F1}) -> {last.MicrosecondsPerFrame:F1} us/frame; {hooks} hook exceptions, {game.Logs.Errors} errors, {game.Logs.Warnings} warnings, "
+            $"last/first logic cost per frame, the autosave apart, over {gameHours:G3} game h in {record.Count} stretches of one {stretchName} ({frame} frames, {total.Elapsed.TotalSeconds:F0} s wall): "
+            + $"{first.MicrosecondsPerFrame:F2} (then {second.MicrosecondsPerFrame:F2}) -> {last.MicrosecondsPerFrame:F2} us/frame, the last {last.MicrosecondsPerFrame / floor:F1} x the floor ({floor:F3} us/frame); "
+            + $"autosave {saveMicroseconds / Math.Max(1, record.Count):F2} us/frame, {writes / Math.Max(gameHours, 1e-9):F0} writes (fsyncs) a game hour; {hooks} hook exceptions, {game.Logs.Errors} errors, {game.Logs.Warnings} warnings, "
             + $"{(thrown is null ? "nothing thrown" : "threw " + thrown)}, {badCash} bad balances, save {(keptProgress ? "kept the balance" : $"holds '{saved}' for {inGame}")}; "
             + $"labels {first.Labels} -> {half.Labels} -> {last.Labels} ({(poolBounded ? "bounded" : "GROWING")}); "
             + $"heap {second.HeapBytes / 1048576d:F1} -> {last.HeapBytes / 1048576d:F1} MB ({(heapBounded ? "bounded" : "GROWING")}); "
@@ -133,7 +143,7 @@ internal static class Soak
         return new Figure("soak", ratio, unit, $"at most {MaxCostRatio}, no exception, pool bounded, last heap at most {MaxHeapGrowth}x the second", met);
     }
 
-    private static SoakHour measure(SoakGame game, SoakBuyer buyer, string stretch, int number, double microsecondsPerFrame)
+    private static SoakHour measure(SoakGame game, SoakBuyer buyer, string stretch, int number, double microsecondsPerFrame, double saveMicroseconds, int writes)
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
@@ -147,6 +157,6 @@ internal static class Soak
         }
 
         var levels = game.World.Managers.LevelManager!;
-        return new SoakHour(stretch, number, microsecondsPerFrame, labels, heap, animals, levels.CurrentLevelIndex, game.Cash.BaseValue, buyer.Purchases);
+        return new SoakHour(stretch, number, microsecondsPerFrame, saveMicroseconds, writes, labels, heap, animals, levels.CurrentLevelIndex, game.Cash.BaseValue, buyer.Purchases);
     }
 }

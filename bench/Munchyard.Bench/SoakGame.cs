@@ -38,10 +38,29 @@ internal sealed class SoakGame : IDisposable
 
     public HugeAdvancedProperty Cash => m_Game.Cash;
 
+    /// <summary>Stopwatch ticks spent in the game's own frames, the autosave's tick left out.</summary>
+    public long LogicTicks { get; private set; }
+
+    /// <summary>Stopwatch ticks spent in the autosave's tick, writes included.</summary>
+    public long SaveTicks { get; private set; }
+
+    /// <summary>Saves written by the autosave: each one flushed to disk once, then renamed into place.</summary>
+    public int Writes { get; private set; }
+
     public void Step()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         m_Game.Step();
+        var stepped = System.Diagnostics.Stopwatch.GetTimestamp();
+        var dirty = m_Store.HasUnsavedChanges;
         m_Store.Tick(Frame);
+        if (dirty && !m_Store.HasUnsavedChanges)
+        {
+            Writes++;
+        }
+
+        SaveTicks += System.Diagnostics.Stopwatch.GetTimestamp() - stepped;
+        LogicTicks += stepped - start;
     }
 
     /// <summary>Quits as the window's close does; returns the balance text the save holds afterwards.</summary>

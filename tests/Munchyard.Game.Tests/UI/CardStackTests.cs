@@ -100,4 +100,20 @@ public class CardStackTests
         Assert.Empty(cards.Showing);
         Assert.All(all, c => Assert.False(c.IsShowing || c.dim!.SceneObject.ActiveSelf));
     }
+
+    [Fact]
+    public void TheCardsAreMenusOfTheInterfaceManagerWhichStillFindsTheHudAndOpensAndClosesThemByType()
+    {
+        var game = new Play.Game();
+        var ui = card<MyAnimalsWindow>(game).GetComponentInParent<UIManager>()!;
+        Assert.Same(game.Menu, ui.GetMenu<InGameMenu>());
+        Assert.Same(card<SettingsWindow>(game), ui.GetMenu<SettingsWindow>());
+        Assert.Equal(4, ui.Menus.OfType<Card>().Count());
+
+        card<MyAnimalsWindow>(game).Open();
+        ui.OpenMenu<SettingsWindow>();
+        Assert.Equal(2, stack(game).Showing.Count);
+        ui.CloseMenu<Card>();
+        Assert.Null(stack(game).Top);
+    }
 }
