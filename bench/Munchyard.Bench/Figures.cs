@@ -160,7 +160,9 @@ internal static class Figures
     /// </remarks>
     public static Figure HeadlessThroughput(bool quick, bool realTimeOnly = false)
     {
-        using var game = new HeadlessGame(animalsPerLevel: 12);
+        // Twelve animals in each of the first four levels, the later places open and empty: the same load
+        // the figure has always weighed, so its history stays comparable as places are added.
+        using var game = new HeadlessGame(animalsPerLevel: 12, levelsWithAnimals: 4);
         var plain = plainLoopOf(game);
         var floor = new FloorLoop(animalsOf(game));
         settleHeap();
