@@ -61,14 +61,12 @@ public sealed class FoodAnimations : Component
             return;
         }
 
-        // A bowl nobody eats from holds still: only eating brings the food down to the refill.
         var drop = m_FoodDecreaseSpeed * Scene.DeltaTime;
-        if (drop == 0f)
+        if (drop != 0f)
         {
-            return;
+            _foodInBowl.Translate(new Vector3(0f, -drop, 0f));
         }
 
-        _foodInBowl.Translate(new Vector3(0f, -drop, 0f));
         var p = _foodInBowl.Position;
         if (p.Y <= _foodDecreaseYPos)
         {
