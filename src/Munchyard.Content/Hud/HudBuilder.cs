@@ -34,9 +34,9 @@ internal static class HudBuilder
         var ui = scene.CreateObject("UI", parent);
         var manager = ui.AddComponent<UIManager>();
         var canvasObject = UiKit.Stretch(ui.Transform, WiredNames.ScreenSpaceCameraCanvas);
-        canvasObject.AddComponent<Canvas>();
+        fitted(canvasObject.AddComponent<Canvas>());
         var world = UiKit.Stretch(ui.Transform, WiredNames.WorldSpaceCanvas);
-        world.AddComponent<Canvas>();
+        fitted(world.AddComponent<Canvas>());
 
         var menuObject = UiKit.Stretch(canvasObject.Transform, "InGameMenu");
         menuObject.AddComponent<CanvasGroup>();
@@ -65,6 +65,7 @@ internal static class HudBuilder
 
         // The five purchases along the bottom.
         var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
+        bar.AddComponent<PurchaseRow>().gap = ButtonGap;
         var levelIcons = bar.AddComponent<LevelIcons>();
         foreach (var entry in LevelPurchases.All)
         {
@@ -83,6 +84,7 @@ internal static class HudBuilder
         // The stage is the environment's to sell, last in the row.
         purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, HudNames.Decor, icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
         refusalBubble(bar);
+        infoBubble(bar);
 
         // The breed list control, top left.
         var open = UiKit.Element(hud, "MyAnimalsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -18f), new Vector2(0f, 1f));
@@ -107,6 +109,14 @@ internal static class HudBuilder
 
         menu.IncomeTextTemplate = incomeLabel();
         return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings);
+    }
+
+    // The tallest card (the settings, 800 units) keeps room when the player's size is large, and no
+    // size takes the smallest text under 11 pixels.
+    private static void fitted(Canvas canvas)
+    {
+        canvas.LeastUnitsHigh = 840f;
+        canvas.LeastScale = 11f / UiKit.SmallestText;
     }
 
     /// <summary>
@@ -184,6 +194,25 @@ internal static class HudBuilder
         PurchaseKind.Merge => (icons.Merge, Rgba.Hex("#B86BE0")),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "a purchase with no look for its button"),
     };
+
+    /// <summary>The bubble over the row that says what the purchase under the pointer gives; it takes no click.</summary>
+    private static void infoBubble(SceneObject bar)
+    {
+        var o = UiKit.Element(bar.Transform, "Info", new Vector2(0f, 1f), new Vector2(360f, 62f), new Vector2(0f, 58f), new Vector2(0.5f, 0f));
+        var group = o.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        UiKit.Box(o, UiKit.Cream, 18f, raycast: false);
+        var gives = UiKit.Element(o.Transform, "Gives", new Vector2(0.5f, 1f), new Vector2(344f, 28f), new Vector2(0f, -18f));
+        var wait = UiKit.Element(o.Transform, "Wait", new Vector2(0.5f, 0f), new Vector2(344f, 24f), new Vector2(0f, 16f));
+        var info = bar.AddComponent<PurchaseInfo>();
+        info.bubble = o.GetComponent<RectTransform>();
+        info.group = group;
+        info.gives = UiKit.Label(gives, "", 20f, UiKit.Ink, bold: true);
+        info.wait = UiKit.Label(wait, "", 17f, UiKit.Ink);
+        info.row = bar.GetComponent<RectTransform>();
+    }
 
     /// <summary>The bubble over the row that says why a press bought nothing; it takes no click.</summary>
     private static void refusalBubble(SceneObject bar)
@@ -312,6 +341,10 @@ internal static class HudBuilder
         rewards.coin = coin;
         rewards.chargeText = chargeText;
         rewards.banner = banner;
+        if (banner.SceneObject.GetComponent<UnlockBanner>() is { } told)
+        {
+            told.Rewards = rewards;
+        }
     }
 
     private static MyAnimalsWindow myAnimalsWindow(Transform hud, int breedRows)

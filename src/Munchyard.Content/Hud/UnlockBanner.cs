@@ -3,7 +3,10 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Feedback;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
 
@@ -18,8 +21,14 @@ public sealed class UnlockBanner : Component
     public const float OutSeconds = 0.4f;
     public const int Pulses = 3;
 
+    private const int Kept = 16;
+
+    private readonly (Level Level, int Ticket)[] m_Kept = new (Level, int)[Kept];
     private Action<Moment>? m_OnMoment;
     private Action? m_Hide;
+    private int m_KeptCount;
+    private Level? m_Telling;
+    private double m_TellingSince = double.NegativeInfinity;
 
     public CanvasGroup? Group { get; set; }
 
@@ -35,6 +44,9 @@ public sealed class UnlockBanner : Component
     public Transform? PreviousArrow { get; set; }
 
     public Image? PreviousGlow { get; set; }
+
+    /// <summary>Throws the confetti as the banner comes in.</summary>
+    public PurchaseRewards? Rewards { get; set; }
 
     public bool IsShowing => Group is not null && Group.Alpha > 0f;
 
@@ -52,6 +64,8 @@ public sealed class UnlockBanner : Component
         }
     }
 
+    private static CardStack? cards => Managers.Instance?.UIManager?.Cards;
+
     private void onMoment(Moment moment)
     {
         if (moment.Kind != MomentKind.LevelUnlocked || moment.Level is not { } level)
@@ -59,6 +73,103 @@ public sealed class UnlockBanner : Component
             return;
         }
 
+        if (cards is { MustWait: true } stack)
+        {
+            keep(level, stack.Defer(), first: false);
+            return;
+        }
+
+        // Levels that open together are told one after the other.
+        if (m_Telling is not null)
+        {
+            keep(level, NoPlace, first: false);
+            return;
+        }
+
+        tell(level);
+    }
+
+    // A kept unlock with no place in the cards' line waits only for the cards and the banner to be free.
+    private const int NoPlace = -1;
+
+    private void keep(Level level, int ticket, bool first)
+    {
+        if (m_KeptCount >= Kept)
+        {
+            return;
+        }
+
+        if (first)
+        {
+            Array.Copy(m_Kept, 0, m_Kept, 1, m_KeptCount);
+            m_Kept[0] = (level, ticket);
+        }
+        else
+        {
+            m_Kept[m_KeptCount] = (level, ticket);
+        }
+
+        m_KeptCount++;
+        WakeUpdate();
+    }
+
+    // Awake while an unlock waits for the cards to go, or while one is told: a card that comes up in
+    // its first moments (the welcome-back window, opened by the same start-up) sends it back to wait.
+    public override void Update()
+    {
+        var stack = cards;
+        var now = Scene.TimeAsDouble;
+        if (m_Telling is { } telling && stack is { Showing.Count: > 0 } && now - m_TellingSince < InSeconds + 0.1)
+        {
+            hide();
+            m_Telling = null;
+            keep(telling, NoPlace, first: true);
+        }
+
+        if (m_Telling is not null && !IsShowing && now - m_TellingSince > InSeconds)
+        {
+            m_Telling = null;
+        }
+
+        // Kept unlocks take the banner one after the other, each told in full.
+        if (m_KeptCount > 0 && stack is not null && m_Telling is null && mayTell(stack, m_Kept[0].Ticket))
+        {
+            var (level, ticket) = m_Kept[0];
+            Array.Copy(m_Kept, 1, m_Kept, 0, m_KeptCount - 1);
+            m_KeptCount--;
+            if (ticket != NoPlace)
+            {
+                stack.Shown(ticket);
+            }
+
+            tell(level);
+        }
+
+        if (m_KeptCount == 0 && m_Telling is null)
+        {
+            SleepUpdate();
+        }
+    }
+
+    private static bool mayTell(CardStack stack, int ticket) => ticket == NoPlace ? stack.Showing.Count == 0 : stack.MayShow(ticket);
+
+    private void hide()
+    {
+        if (Group is not null && Panel is not null)
+        {
+            Scene.Tweens.KillTweensOf(Group);
+            Scene.Tweens.KillTweensOf(Panel);
+            Group.Alpha = 0f;
+        }
+    }
+
+    private void tell(Level level)
+    {
+        m_Telling = level;
+        m_TellingSince = Scene.TimeAsDouble;
+        WakeUpdate();
+
+        Rewards?.Confetti();
         if (Label is not null)
         {
             Label.Value = (level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.SceneObject.Name) + " unlocked!";

@@ -88,8 +88,9 @@ internal static class FarmStages
         ModelKit.Part(barn, "CrossB", MeshShape.Cube, s_Paint, new Vector3(0f, 0.5f, front + 0.03f), new Vector3(0.07f, 1.12f, 0.03f), new Vector3(0f, 0f, -40f));
         ModelKit.Part(barn, "LoftFrame", MeshShape.Cube, s_Paint, new Vector3(0f, 1.82f, front), new Vector3(0.46f, 0.46f, 0.04f));
         ModelKit.Part(barn, "Loft", MeshShape.Cube, s_Hay, new Vector3(0f, 1.82f, front + 0.01f), new Vector3(0.34f, 0.34f, 0.04f));
-        // The silo stands behind the barn's outer corner, so the barn keeps to its own arc.
-        var silo = new Vector3(site.OuterSide * 0.9f, 0f, -1.4f);
+        // The silo stands behind the barn's inner corner, so the barn keeps to its own arc and the
+        // silo's dome stays clear of the controls at the window's top corners.
+        var silo = new Vector3(site.OuterSide * -0.9f, 0f, -1.4f);
         ModelKit.Part(barn, "Silo", MeshShape.Cylinder, new Rgba(186, 196, 210), silo with { Y = 1.25f }, new Vector3(1f, 2.5f, 1f));
         ModelKit.Part(barn, "SiloBand", MeshShape.Cylinder, new Rgba(150, 160, 176), silo with { Y = 1.7f }, new Vector3(1.04f, 0.1f, 1.04f));
         ModelKit.Part(barn, "SiloDome", MeshShape.Sphere, s_BarnRed, silo with { Y = 2.5f }, new Vector3(1.02f, 0.7f, 1.02f));

@@ -17,15 +17,15 @@ public static class StageModels
     // narrow width leaves out the flanks (beyond about 45 degrees either side of the back, at these radii).
     private static readonly FrozenDictionary<string, StageRecipe> s_Recipes = new Dictionary<string, StageRecipe>
     {
-        ["fence"] = new(FarmStages.Fence, 0f, 62f, 4.6f, 4.8f, 0.5f),
-        ["haybales"] = new(FarmStages.HayBales, 3f, 10f, 6.2f, 7f, 0.6f),
+        ["fence"] = new(FarmStages.Fence, 0f, 44f, 4.6f, 4.8f, 0.5f),
+        ["haybales"] = new(FarmStages.HayBales, 8f, 10f, 6.2f, 7f, 0.6f),
         ["flowers"] = new(FarmStages.Flowers, 180f, 42f, 4.1f, 4.4f, 0.4f),
-        ["barn"] = new(FarmStages.Barn, -27f, 4f, 6.4f, 6.8f, 1.5f),
+        ["barn"] = new(FarmStages.Barn, -22f, 4f, 6.4f, 6.8f, 1.5f),
         ["windmill"] = new(FarmStages.Windmill, 35f, 6f, 6.8f, 7.2f, 2f),
         ["trees"] = new(MeadowStages.Trees, 22f, 20f, 6.4f, 7.6f, 1.6f),
         ["pond"] = new(MeadowStages.Pond, -150f, 5f, 4.6f, 4.7f, 0.2f),
         ["rocks"] = new(MeadowStages.Rocks, 160f, 12f, 4.3f, 4.6f, 0.4f),
-        ["stable"] = new(MeadowStages.Stable, -25f, 8f, 6.6f, 7f, 1.2f),
+        ["stable"] = new(MeadowStages.Stable, -20f, 8f, 6.6f, 7f, 1.2f),
         ["pines"] = new(ForestStages.Pines, 18f, 18f, 6.8f, 8f, 1.8f),
         ["mushrooms"] = new(ForestStages.Mushrooms, 12f, 22f, 4.7f, 5f, 0.5f),
         ["logs"] = new(ForestStages.Logs, -154f, 10f, 4.4f, 4.7f, 0.4f),

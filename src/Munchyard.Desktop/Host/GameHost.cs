@@ -34,6 +34,7 @@ public sealed class GameHost
     private readonly StopSignal m_Stop;
     private bool m_ResetRequested;
     private SettingsPort? m_Settings;
+    private InterfaceSize? m_Size;
 
     /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
     public GameHost(CommandLineOptions options, StopSignal stop)
@@ -169,7 +170,8 @@ public sealed class GameHost
                 settingsWindow.Port = m_Settings;
             }
 
-            keys.WindowKey = key => windowKey(key, audio, settingsWindow);
+            m_Size = new InterfaceSize(scene, controls);
+            keys.WindowKey = key => windowKey(key, audio, settingsWindow, m_Size, notice);
             exitCode = loop(game, renderer, hud, audio, keys, notice, place, m_Stop);
         }
         finally
@@ -223,10 +225,15 @@ public sealed class GameHost
         }
     }
 
-    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings)
+    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings, InterfaceSize size, SoundNotice notice)
     {
         switch (key)
         {
+            case GameKey.UiLarger:
+            case GameKey.UiSmaller:
+            case GameKey.UiReset:
+                notice.Show(size.Change(key == GameKey.UiLarger ? 1 : key == GameKey.UiSmaller ? -1 : 0));
+                return;
             case GameKey.F11:
             case GameKey.AltEnter:
                 if (settings is not null)
@@ -310,6 +317,10 @@ public sealed class GameHost
                     if (m_Script is null)
                     {
                         m_Pointer.Sample(width, height);
+                        if (m_Pointer.SizeWheel != 0f && m_Size is not null)
+                        {
+                            notice.Show(m_Size.Change(m_Pointer.SizeWheel > 0f ? 1 : -1));
+                        }
                     }
                     else
                     {

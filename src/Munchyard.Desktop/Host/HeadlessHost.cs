@@ -41,10 +41,15 @@ public sealed class HeadlessHost
         var frames = 0L;
         try
         {
-            while (!m_Stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
+            // The loop holds the gate throughout: it asks for the stop between every two steps, so the watchdog
+            // only ever acts on a step that does not end, and no step pays for the lock.
+            lock (StopSignal.Gate)
             {
-                game.Step(FrameTime);
-                frames++;
+                while (!m_Stop.Requested && (m_Options.Frames is null || frames < m_Options.Frames))
+                {
+                    game.Step(FrameTime);
+                    frames++;
+                }
             }
         }
         finally

@@ -25,14 +25,11 @@ public sealed class HostedGame
 
     public IPreferenceStore Store { get; }
 
-    /// <summary>One frame: the scene steps, then the save counts down to its next write.</summary>
+    /// <summary>One frame: the scene steps, then the save counts down to its next write. The host holds <see cref="StopSignal.Gate"/> around it.</summary>
     public void Step(float frameTime)
     {
-        lock (StopSignal.Gate)
-        {
-            Scene.Step(frameTime);
-            m_File?.Tick(frameTime);
-        }
+        Scene.Step(frameTime);
+        m_File?.Tick(frameTime);
     }
 
     /// <summary>

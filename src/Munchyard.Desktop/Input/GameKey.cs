@@ -18,4 +18,13 @@ public enum GameKey
     M,
     Minus,
     Plus,
+
+    /// <summary>Ctrl+=: the interface larger.</summary>
+    UiLarger,
+
+    /// <summary>Ctrl+-: the interface smaller.</summary>
+    UiSmaller,
+
+    /// <summary>Ctrl+0: the interface at its own size.</summary>
+    UiReset,
 }

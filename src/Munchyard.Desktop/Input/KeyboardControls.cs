@@ -12,7 +12,7 @@ namespace Munchyard.Desktop.Input;
 /// </summary>
 public sealed class KeyboardControls
 {
-    private static readonly GameKey[] s_WindowKeys = { GameKey.F11, GameKey.AltEnter, GameKey.M, GameKey.Minus, GameKey.Plus };
+    private static readonly GameKey[] s_WindowKeys = { GameKey.F11, GameKey.AltEnter, GameKey.M, GameKey.Minus, GameKey.Plus, GameKey.UiLarger, GameKey.UiSmaller, GameKey.UiReset };
 
     private readonly Scene m_Scene;
     private readonly IKeyboard m_Keys;

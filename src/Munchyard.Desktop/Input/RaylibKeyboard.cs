@@ -20,10 +20,16 @@ public sealed class RaylibKeyboard : IKeyboard
         GameKey.F11 => pressed(KeyboardKey.F11),
         GameKey.AltEnter => (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter)) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)),
         GameKey.M => pressed(KeyboardKey.M),
-        GameKey.Minus => pressed(KeyboardKey.Minus) || pressed(KeyboardKey.KpSubtract),
-        GameKey.Plus => pressed(KeyboardKey.Equal) || pressed(KeyboardKey.KpAdd),
+        GameKey.Minus => !Control && (pressed(KeyboardKey.Minus) || pressed(KeyboardKey.KpSubtract)),
+        GameKey.Plus => !Control && (pressed(KeyboardKey.Equal) || pressed(KeyboardKey.KpAdd)),
+        GameKey.UiLarger => Control && (pressed(KeyboardKey.Equal) || pressed(KeyboardKey.KpAdd)),
+        GameKey.UiSmaller => Control && (pressed(KeyboardKey.Minus) || pressed(KeyboardKey.KpSubtract)),
+        GameKey.UiReset => Control && (pressed(KeyboardKey.Zero) || pressed(KeyboardKey.Kp0)),
         _ => false,
     };
+
+    /// <summary>Either Ctrl key is held.</summary>
+    public static bool Control => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 
     private static bool pressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
 }

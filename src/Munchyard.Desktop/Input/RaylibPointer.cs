@@ -20,9 +20,20 @@ public sealed class RaylibPointer : ManualPointer
         ReleasedThisFrame = Raylib.IsMouseButtonReleased(MouseButton.Left);
         ScrollDelta = Raylib.GetMouseWheelMove();
 
+        // With Ctrl the wheel sizes the interface, not the camera.
+        SizeWheel = 0f;
+        if (RaylibKeyboard.Control)
+        {
+            SizeWheel = ScrollDelta;
+            ScrollDelta = 0f;
+        }
+
         // The wheel again: the desktop's pinch, forward bringing the camera closer.
         PinchDelta = ScrollDelta;
     }
+
+    /// <summary>The wheel turned with Ctrl held this frame: the interface's size, forward larger.</summary>
+    public float SizeWheel { get; private set; }
 
     /// <summary>A top-down pixel position as the game's bottom-up one.</summary>
     public static Vector2 FlipY(Vector2 topDown, int height) => new(topDown.X, height - topDown.Y);

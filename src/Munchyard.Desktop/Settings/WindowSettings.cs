@@ -31,6 +31,9 @@ public sealed class WindowSettings
     /// <summary>Draw only now and then while another window has the focus (a minimised window always rests).</summary>
     public bool SlowWhenUnfocused { get; set; } = true;
 
+    /// <summary>The player's size for the interface, from <see cref="InterfaceSize.Least"/> to <see cref="InterfaceSize.Most"/>.</summary>
+    public float UiScale { get; set; } = 1f;
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 
@@ -55,6 +58,12 @@ public sealed class WindowSettings
             X = null;
             Y = null;
             yield return "window.x/y";
+        }
+
+        if (!(UiScale >= InterfaceSize.Least && UiScale <= InterfaceSize.Most))
+        {
+            UiScale = defaults.UiScale;
+            yield return "window.uiScale";
         }
 
         if (Array.IndexOf(FrameCaps, FrameCap) < 0)

@@ -27,6 +27,18 @@ public sealed class Canvas : Component
 
     public float ReferenceHeight { get; set; } = 960f;
 
+    /// <summary>The player's size for the interface, times the scale that fits the reference layout (1 is that size).</summary>
+    public float UiScale { get; set; } = 1f;
+
+    /// <summary>The scale the interface never goes under, whatever the window or the player's size; 0 sets none.</summary>
+    public float LeastScale { get; set; }
+
+    /// <summary>
+    /// Canvas units the screen keeps at least, in height, when the player's size is above 1, so the
+    /// tallest card still fits; and the reference width is always kept. 0 keeps the whole reference height.
+    /// </summary>
+    public float LeastUnitsHigh { get; set; }
+
     /// <summary>
     /// Pixels per canvas unit. With <see cref="ScaleWithScreen"/> it is worked out from the current
     /// screen on every read; setting it fixes the value and turns <see cref="ScaleWithScreen"/> off.
@@ -41,7 +53,16 @@ public sealed class Canvas : Component
             }
 
             var screen = Scene.Screen;
-            var scale = MathF.Min(screen.Width / ReferenceWidth, screen.Height / ReferenceHeight);
+            var fit = MathF.Min(screen.Width / ReferenceWidth, screen.Height / ReferenceHeight);
+            var scale = fit * (UiScale > 0f && float.IsFinite(UiScale) ? UiScale : 1f);
+            if (scale > fit)
+            {
+                // Larger only as far as the window has room for the reference width and the least height.
+                var room = MathF.Min(screen.Width / ReferenceWidth, screen.Height / (LeastUnitsHigh > 0f ? LeastUnitsHigh : ReferenceHeight));
+                scale = MathF.Min(scale, MathF.Max(fit, room));
+            }
+
+            scale = MathF.Max(scale, LeastScale);
             // A minimised window reports no size; keep the maths finite.
             return scale > 0f && float.IsFinite(scale) ? scale : 1f;
         }

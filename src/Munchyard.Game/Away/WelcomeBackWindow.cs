@@ -20,6 +20,7 @@ public sealed class WelcomeBackWindow : Card
     private AwayCredit m_Credit;
     private double m_From;
     private float m_Count;
+    private Action<double, double, double>? m_OnCash;
 
     public WelcomeBackWindow()
     {
@@ -58,9 +59,30 @@ public sealed class WelcomeBackWindow : Card
         setText(amountText, "+ " + m_Credit.Amount.ToShortString() + "$");
         setText(capText, m_Credit.Capped ? $"Only the first {AwayTime.Words(m_Credit.Counted)} count" : "");
         hold(m_From);
+        m_OnCash ??= onCash;
+        m_Cash?.OnValueChange.AddListener(m_OnCash);
         if (collectButton is not null)
         {
             collectButton.Interactable = true;
+        }
+    }
+
+    // Meals keep landing behind the window: the counter counts them, and the away amount joins at Collect.
+    private void onCash(double value, double baseValue, double buffs)
+    {
+        if (IsOpen)
+        {
+            show(sinceOpened());
+        }
+    }
+
+    private double sinceOpened() => m_Cash is null ? m_From : Math.Max(m_From, m_Cash.Value - m_Credit.Amount);
+
+    private void stopCounting()
+    {
+        if (m_OnCash is not null)
+        {
+            m_Cash?.OnValueChange.RemoveListener(m_OnCash);
         }
     }
 
@@ -71,6 +93,8 @@ public sealed class WelcomeBackWindow : Card
             collectButton.Interactable = false;
         }
 
+        stopCounting();
+        m_From = sinceOpened();
         m_Count = 0f;
         Scene.Tweens.To(() => m_Count, countUp, 1f, tweenTime, this).SetEase(Ease.OutCubic);
     }
@@ -78,6 +102,7 @@ public sealed class WelcomeBackWindow : Card
     protected override void OnClosed()
     {
         Scene.Tweens.KillTweensOf(this, false);
+        stopCounting();
         if (counter is { } view)
         {
             view.Held = false;

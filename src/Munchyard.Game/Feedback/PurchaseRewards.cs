@@ -62,9 +62,6 @@ public sealed class PurchaseRewards : MomentListener
             case MomentKind.Merged:
                 burst(moment.Position, 8, 80f, 20f, s_Gold);
                 break;
-            case MomentKind.LevelUnlocked:
-                confetti();
-                break;
         }
     }
 
@@ -184,7 +181,8 @@ public sealed class PurchaseRewards : MomentListener
         }
     }
 
-    private void confetti()
+    /// <summary>An unlock's confetti from the banner; the banner throws it as it comes in.</summary>
+    public void Confetti()
     {
         // Levels that unlock together (a large grant, a start-up) share one throw, as they share the banner.
         if (particles is null || banner is null || Scene.TimeAsDouble - m_LastConfetti < ConfettiSeconds)

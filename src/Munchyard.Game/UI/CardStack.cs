@@ -10,6 +10,8 @@ namespace Munchyard.Game.UI;
 public sealed class CardStack
 {
     private readonly List<Card> m_Showing = new();
+    private int m_NextTicket;
+    private int m_NextShown;
 
     /// <summary>The cards that show, bottom to top, the closing ones included.</summary>
     public IReadOnlyList<Card> Showing => m_Showing;
@@ -68,4 +70,25 @@ public sealed class CardStack
     }
 
     internal void Remove(Card card) => m_Showing.Remove(card);
+
+    /// <summary>
+    /// A place in the line of moments (an unlock, a new breed) that came while a card showed: each
+    /// shows once no card does, in the order they came, one after the other.
+    /// </summary>
+    public int Defer() => m_NextTicket++;
+
+    /// <summary>Whether the moment holding this place may show now: no card shows and every earlier one has.</summary>
+    public bool MayShow(int ticket) => m_Showing.Count == 0 && ticket == m_NextShown;
+
+    /// <summary>The moment holding this place has shown; the next may.</summary>
+    public void Shown(int ticket)
+    {
+        if (ticket == m_NextShown)
+        {
+            m_NextShown++;
+        }
+    }
+
+    /// <summary>Whether a card shows or a kept moment still waits: a new moment joins the line.</summary>
+    public bool MustWait => m_Showing.Count > 0 || m_NextShown < m_NextTicket;
 }

@@ -6,8 +6,8 @@ namespace Munchyard.Game.UI;
 
 /// <summary>
 /// Buys the next environment stage of the current level; after a purchase it rests for 1.2 seconds
-/// or until Cash changes. Once every stage is built it stays in its place in the row, unclickable,
-/// and says so, so the row keeps its layout; it hides only for a level without an environment.
+/// or until Cash changes. It hides for a level without an environment or once every stage is built,
+/// and comes back when a level with stages left is entered; the row closes up meanwhile.
 /// </summary>
 public sealed class EnvironmentButton : UpgradeButton
 {
@@ -97,21 +97,9 @@ public sealed class EnvironmentButton : UpgradeButton
 
     private void UpdateDisplay(Level level)
     {
-        if (level.Environment is null)
+        if (level.Environment is null || level.Environment.MaxLevelReached)
         {
             SceneObject.SetActive(false);
-            return;
-        }
-
-        if (level.Environment.MaxLevelReached)
-        {
-            SceneObject.SetActive(true);
-            SetInteractable(false);
-            if (LevelText is not null)
-            {
-                LevelText.Value = "All built";
-            }
-
             return;
         }
 

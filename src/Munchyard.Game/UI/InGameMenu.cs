@@ -23,6 +23,8 @@ public sealed class InGameMenu : MenuBase
     public EnvironmentButton? m_EnvironmentButton;
     private readonly Random m_Random = new();
     private readonly IncomeLabelCrowd m_LabelCrowd = new();
+    private readonly Engine.Rendering.RectF[] m_KeepOut = new Engine.Rendering.RectF[2];
+    private LevelNavigationButton[]? m_Arrows;
 
     // The button of each entry of the purchase table, in its order; null where the HUD has none.
     private readonly UpgradeButton?[] m_PurchaseButtons = new UpgradeButton?[LevelPurchases.All.Count];
@@ -86,8 +88,20 @@ public sealed class InGameMenu : MenuBase
         text.Alpha = 0f;
         var r = 0.3f + (m_Random.NextSingle() * 0.2f);
         var top = canvas.WorldPositionToCanvasPosition(i_WorldPosition + (Vector3.UnitY * r));
+
+        // A meal of a level not on show (one the camera is leaving or passing) is credited unseen.
+        if (!ofCurrentLevel(i_WorldPosition))
+        {
+            label.Transform.LocalScale = Vector3.Zero;
+            label.Transform.LocalPosition = start;
+            label.OnComplete = i_OnComlete;
+            Scene.Tweens.RiseAndFade(label.Transform, text, top.Y, 0.5f, 0.15f, label.Finish);
+            return;
+        }
+
         // Smaller when many are in the air, and clear of the others and of the animal it rises from.
-        var (offset, scale) = m_LabelCrowd.Arrange(new Vector2(start.X, start.Y), top.Y - start.Y, i_Value.Length, text.FontSize, canvas.Size, Scene.TimeAsDouble);
+        // Inside the window and off the level arrows, all the way up.
+        var (offset, scale) = m_LabelCrowd.Arrange(new Vector2(start.X, start.Y), top.Y - start.Y, i_Value.Length, text.FontSize, canvas.Size, Scene.TimeAsDouble, arrowsToKeepClear(canvas));
         label.Transform.LocalScale = new Vector3(scale);
         label.Transform.LocalPosition = start + new Vector3(offset, 0f);
         top.Y += offset.Y;
@@ -97,9 +111,66 @@ public sealed class InGameMenu : MenuBase
         Scene.Tweens.RiseAndFade(label.Transform, text, top.Y, 0.5f, 0.15f, label.Finish);
     }
 
+    /// <summary>Whether a point in the world is nearer the level on show than any other level.</summary>
+    private static bool ofCurrentLevel(Vector3 i_World)
+    {
+        var levels = Managers.Instance?.LevelManager;
+        if (levels is null || levels.Levels.Count < 2)
+        {
+            return true;
+        }
+
+        var current = levels.Current.Transform.Position;
+        var mine = Vector3.DistanceSquared(current, i_World);
+        for (var i = 0; i < levels.Levels.Count; i++)
+        {
+            if (Vector3.DistanceSquared(levels.Levels[i].Transform.Position, i_World) < mine)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The level arrows on show with the amount over them, in canvas units from the centre.</summary>
+    private ReadOnlySpan<Engine.Rendering.RectF> arrowsToKeepClear(Canvas canvas)
+    {
+        m_Arrows ??= SceneObject.GetComponentsInChildren<LevelNavigationButton>(includeInactive: true).ToArray();
+        var half = canvas.Size * 0.5f;
+        var n = 0;
+        foreach (var arrow in m_Arrows)
+        {
+            if (n == m_KeepOut.Length || !arrow.SceneObject.ActiveInHierarchy || UiTree.GetGroupAlpha(arrow.SceneObject) <= 0f)
+            {
+                continue;
+            }
+
+            var rect = UiTree.GetCanvasRect(arrow.Transform);
+            // The unlock amount stands over the arrow.
+            m_KeepOut[n++] = new Engine.Rendering.RectF(rect.X - half.X, rect.Y - half.Y, rect.Width, rect.Height + 60f);
+        }
+
+        return m_KeepOut.AsSpan(0, n);
+    }
+
+    /// <summary>Labels still in the air over the level being left go with it; what they pay is still paid.</summary>
+    private void hideLabelsInFlight()
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i);
+            if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<IncomeText>() is not null)
+            {
+                child.LocalScale = Vector3.Zero;
+            }
+        }
+    }
+
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "a specified name")]
     public void setupUpgradeButtons(Level i_Level)
     {
+        hideLabelsInFlight();
         foreach (var button in m_PurchaseButtons)
         {
             button?.Setup(i_Level);

@@ -39,6 +39,33 @@ public sealed class IncomeLabelCrowd
     private double m_Crowd;
     private double m_CrowdTime;
 
+    /// <summary>A label's size in canvas units, for its characters at a font size and scale.</summary>
+    public static Vector2 SizeOf(int characters, float fontSize, float scale) =>
+        new Vector2(((characters * CharacterWidth) + 0.3f) * fontSize, fontSize) * scale;
+
+    /// <summary>
+    /// Where a label's centre must stand across the canvas so it stays inside it (by a margin) and
+    /// off every rectangle to keep clear of that its path up crosses: it moves toward the middle.
+    /// Rectangles are in canvas units from the canvas centre.
+    /// </summary>
+    public static float KeepClear(float x, float width, float bottom, float top, Vector2 half, ReadOnlySpan<Engine.Rendering.RectF> keepOut)
+    {
+        const float margin = 6f;
+        var w = width * 0.5f;
+        foreach (var r in keepOut)
+        {
+            if (top < r.Y || bottom > r.YMax || x + w < r.X || x - w > r.XMax)
+            {
+                continue;
+            }
+
+            x = r.X + (r.Width * 0.5f) > 0f ? r.X - w - margin : r.XMax + w + margin;
+        }
+
+        var room = half.X - w - margin;
+        return room <= 0f ? 0f : Math.Clamp(x, -room, room);
+    }
+
     /// <summary>Labels on screen still in the air at the last <see cref="Arrange"/>.</summary>
     public int InFlight => m_Count;
 
@@ -58,7 +85,11 @@ public sealed class IncomeLabelCrowd
     /// end, and the scale to draw it at. A label starting off the canvas is left where it is, at full
     /// size, and not counted.
     /// </summary>
-    public (Vector2 Offset, float Scale) Arrange(Vector2 start, float rise, int characters, float fontSize, Vector2 canvasSize, double now)
+    public (Vector2 Offset, float Scale) Arrange(Vector2 start, float rise, int characters, float fontSize, Vector2 canvasSize, double now) =>
+        Arrange(start, rise, characters, fontSize, canvasSize, now, default);
+
+    /// <summary>As above, each place tried first moved inside the canvas and off <paramref name="keepOut"/> (see <see cref="KeepClear"/>).</summary>
+    public (Vector2 Offset, float Scale) Arrange(Vector2 start, float rise, int characters, float fontSize, Vector2 canvasSize, double now, ReadOnlySpan<Engine.Rendering.RectF> keepOut)
     {
         prune(now);
         var half = canvasSize * 0.5f;
@@ -70,7 +101,7 @@ public sealed class IncomeLabelCrowd
         m_Crowd = Math.Max(m_Count + 1, m_Crowd - ((now - m_CrowdTime) * CrowdFall));
         m_CrowdTime = now;
         var scale = ScaleFor((int)Math.Ceiling(m_Crowd) - 1);
-        var size = new Vector2(((characters * CharacterWidth) + 0.3f) * fontSize, fontSize) * scale;
+        var size = SizeOf(characters, fontSize, scale);
         // Its bottom on the start point, so the label shows above what earned it.
         var lift = new Vector2(0f, size.Y * 0.5f);
         var best = lift;
@@ -81,6 +112,8 @@ public sealed class IncomeLabelCrowd
         for (var i = 0; i < Rows * 3 && fewest > 0; i++)
         {
             var offset = lift + new Vector2(i % 3 == 0 ? 0f : i % 3 == 1 ? side : -side, i / 3 * size.Y);
+            var at = start + offset;
+            offset.X = KeepClear(at.X, size.X, at.Y - (size.Y * 0.5f), at.Y + rise + (size.Y * 0.5f), half, keepOut) - start.X;
             var crowd = landsOn(start + offset, size, rise, now);
             if (crowd < fewest)
             {

@@ -26,6 +26,8 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
     private Action<Moment>? m_Heard;
     private AnimalData? m_Data;
     private double m_MealIncome = -1d;
+    private readonly (AnimalData Data, double Meal, int Ticket)[] m_Kept = new (AnimalData, double, int)[16];
+    private int m_KeptCount;
 
     public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(SaveSchema.BreedMet(dogName), 0) == 1;
 
@@ -53,6 +55,19 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 
     public void Open(AnimalData data)
     {
+        var stack = GetComponentInParent<UIManager>()?.Cards;
+        if (stack is { MustWait: true })
+        {
+            if (m_KeptCount < m_Kept.Length)
+            {
+                m_Kept[m_KeptCount++] = (data, m_MealIncome, stack.Defer());
+            }
+
+            m_MealIncome = -1d;
+            WakeUpdate();
+            return;
+        }
+
         if (IsOpen)
         {
             return;
@@ -60,6 +75,27 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 
         m_Data = data;
         Show();
+    }
+
+    // Awake while a greeting waits its turn.
+    public override void Update()
+    {
+        var stack = GetComponentInParent<UIManager>()?.Cards;
+        if (m_KeptCount > 0 && stack is not null && stack.MayShow(m_Kept[0].Ticket))
+        {
+            var (data, meal, ticket) = m_Kept[0];
+            Array.Copy(m_Kept, 1, m_Kept, 0, m_KeptCount - 1);
+            m_KeptCount--;
+            stack.Shown(ticket);
+            m_Data = data;
+            m_MealIncome = meal;
+            Show();
+        }
+
+        if (m_KeptCount == 0)
+        {
+            SleepUpdate();
+        }
     }
 
     /// <summary>Greets the breed it greeted last, if any.</summary>

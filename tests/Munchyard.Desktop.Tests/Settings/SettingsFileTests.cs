@@ -123,6 +123,28 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0.5", 1f, true)]
+    [InlineData("2.5", 1f, true)]
+    [InlineData("0.75", 0.75f, false)]
+    [InlineData("2", 2f, false)]
+    [InlineData("1.3", 1.3f, false)]
+    public void TheInterfaceSizeIsKeptWithinThreeQuartersAndDouble(string written, float read, bool mended)
+    {
+        var settings = write($$"""{ "window": { "uiScale": {{written}} } }""").Load();
+        Assert.Equal(read, settings.Window.UiScale);
+        Assert.Equal(mended, m_Log.Lines.Any(l => l.Message.Contains("window.uiScale", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(1f, 1, 1.1f)]
+    [InlineData(1.9f, 2, 2f)]
+    [InlineData(0.8f, -1, 0.75f)]
+    [InlineData(0.75f, 1, 0.8f)]
+    [InlineData(1.7f, 0, 1f)]
+    public void TheInterfaceSizeStepsByTenthsWithinRangeAndCtrlZeroGoesBack(float from, int steps, float to) =>
+        Assert.Equal(to, InterfaceSize.Stepped(from, steps), 4);
+
+    [Theory]
     [InlineData("pipe", "it is a pipe, not a file")]
     [InlineData("/dev/zero", "it is a device, not a file")]
     [InlineData("/dev/urandom", "it is a device, not a file")]

@@ -13,6 +13,9 @@ public sealed class ButtonStateTests : IDisposable
 {
     // Window pixels from the top-left of the 540 × 960 window: the five purchase buttons, left to right, and their names.
     private static readonly int[] s_ButtonX = { 60, 165, 270, 375, 480 };
+
+    // The four left once the Decor button has gone, closed up in the middle of the row.
+    private static readonly int[] s_FourX = { 112, 217, 322, 427 };
     private static readonly string[] s_ButtonNames = { "Animal", "Income", "Speed", "Merge", "Decor" };
     private const int ButtonY = 871;
 
@@ -53,16 +56,17 @@ public sealed class ButtonStateTests : IDisposable
             data,
             "wait 20",
             $"screenshot {shot}",
-            click(0),
+            "click @Animal",
             "wait 5",
-            click(2),
+            "click @Speed",
             "wait 5",
-            click(3),
+            "click @Merge",
             "wait 5",
-            click(4),
+            "# where the Decor button stood before every stage was built: nothing is there now",
+            $"click {s_ButtonX[4]} {ButtonY}",
             "wait 5",
             "# the income button only waits for Cash, which there is: it buys",
-            click(1),
+            "click @Income",
             "wait 5",
             "quit");
 
@@ -76,12 +80,13 @@ public sealed class ButtonStateTests : IDisposable
             Assert.Equal(1, store.GetInt("Farm_IncoemUpgradeLevel"));
         }
 
-        var chips = chipShares(shot);
+        // Every stage built: the Decor button is gone and the four left close up in the middle.
+        var chips = chipShares(shot, s_FourX);
         Assert.True(chips[0] > 0.5, $"the animal button shows Full ({chips[0]:F2})");
         Assert.True(chips[1] < 0.25, $"the income button shows its price ({chips[1]:F2})");
         Assert.True(chips[2] > 0.5, $"the speed button shows Max ({chips[2]:F2})");
         Assert.True(chips[3] > 0.5, $"the merge button says three alike are needed ({chips[3]:F2})");
-        Assert.True(chips[4] > 0.5, $"the decor button stays in the row and shows Done ({chips[4]:F2})");
+        Assert.True(Shots.Share(shot, 495, 820, 525, 940, isGround) > 0.8, "no button where the Decor button stood");
     }
 
     [Fact]
@@ -118,20 +123,22 @@ public sealed class ButtonStateTests : IDisposable
     }
 
     /// <summary>For each purchase button, the share of its price slot covered by the dark chip of a word.</summary>
-    private static double[] chipShares(string path)
+    private static double[] chipShares(string path) => chipShares(path, s_ButtonX);
+
+    private static double[] chipShares(string path, int[] centres)
     {
         Assert.True(File.Exists(path), $"no screenshot {path}");
         var image = Raylib.LoadImage(path);
         try
         {
-            var shares = new double[s_ButtonX.Length];
-            for (var b = 0; b < s_ButtonX.Length; b++)
+            var shares = new double[centres.Length];
+            for (var b = 0; b < centres.Length; b++)
             {
                 var dark = 0;
                 var total = 0;
                 for (var y = 916; y < 941; y += 2)
                 {
-                    for (var x = s_ButtonX[b] - 42; x < s_ButtonX[b] + 42; x += 2)
+                    for (var x = centres[b] - 42; x < centres[b] + 42; x += 2)
                     {
                         var c = Raylib.GetImageColor(image, x, y);
                         total++;
@@ -152,4 +159,6 @@ public sealed class ButtonStateTests : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    private static bool isGround(Color c) => c.G > 150 && c.G > c.R + 30 && c.G > c.B + 60;
 }

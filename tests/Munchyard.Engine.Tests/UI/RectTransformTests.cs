@@ -113,6 +113,28 @@ public class RectTransformTests
         Assert.Equal(new Vector2(canvasWidth, canvasHeight), ui.Canvas.Size);
     }
 
+    [Theory]
+    // The player's size times the fitted scale: smaller freely, down to the least scale.
+    [InlineData(540, 960, 0.8f, 0f, 0f, 0.8f)]
+    [InlineData(540, 960, 0.75f, 0.8f, 0f, 0.8f)]
+    // Larger only where the window has room: a portrait window has none across.
+    [InlineData(540, 960, 2f, 0f, 840f, 1f)]
+    // A wide window grows until the least height is left: 800 / 840, not 1.3 × 800 / 960.
+    [InlineData(1280, 800, 1.3f, 0f, 840f, 0.952381f)]
+    [InlineData(1280, 800, 1.1f, 0f, 840f, 0.916667f)]
+    // With no least height the whole reference height stays.
+    [InlineData(1280, 800, 2f, 0f, 0f, 0.833333f)]
+    [InlineData(1920, 1080, 0.75f, 0.786f, 840f, 0.84375f)]
+    public void ThePlayersSizeScalesTheFittedLayoutWithinTheWindowsRoomAndAboveTheLeastScale(int width, int height, float size, float least, float leastHigh, float scale)
+    {
+        var ui = new UiFixture(width, height);
+        ui.Canvas.UiScale = size;
+        ui.Canvas.LeastScale = least;
+        ui.Canvas.LeastUnitsHigh = leastHigh;
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+        Assert.True(ui.Canvas.Size.X >= 540f - 0.01f, "the reference width always fits");
+    }
+
     [Fact]
     public void TheScaleFollowsTheScreenEveryFrameUntilSetByHand()
     {

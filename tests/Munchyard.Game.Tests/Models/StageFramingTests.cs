@@ -35,6 +35,7 @@ public class StageFramingTests
         var animals = level.SceneObject.GetComponentInChildren<FoodBowl>()!.AnimalSlots.Where(s => s.Animal is not null).Select(s => box(camera, s.Animal!.SceneObject)).ToArray();
         Assert.Equal(10, animals.Length);
 
+        var controls = hudControls(game);
         var faults = new List<string>();
         foreach (var stage in level.Environment!.props)
         {
@@ -51,6 +52,15 @@ public class StageFramingTests
                 if (p.Min.Y < barTop)
                 {
                     faults.Add($"{where}: under the buttons, whose top is at {barTop:F0}");
+                }
+
+                foreach (var (name, control) in controls)
+                {
+                    var hidden = shared(p, control);
+                    if (hidden > 0.1f)
+                    {
+                        faults.Add($"{where}: {hidden:P0} of it behind the {name}");
+                    }
                 }
 
                 if (animals.Any(animal => p.Depth < animal.Depth && overlap(p, animal)))
@@ -154,6 +164,30 @@ public class StageFramingTests
         }
 
         return new ScreenBox(min, max, camera.WorldToScreenPoint((lo + hi) * 0.5f, Width, Height).Z);
+    }
+
+    /// <summary>The HUD's controls over the scene in the resting view (the paw, the gear, the arrows on show), in pixels from the bottom left.</summary>
+    private static (string Name, ScreenBox Box)[] hudControls(Play.Game game)
+    {
+        var canvas = UiTree.GetCanvas(game.Menu.SceneObject)!;
+        return new[] { "MyAnimalsButton", "SettingsButton", "PreviousLevelButton", "NextLevelButton" }
+            .Select(name => game.Menu.Transform.Parent!.FindDeepChild(name) ?? game.Menu.Transform.FindDeepChild(name))
+            .Where(t => t is not null && t.SceneObject.ActiveInHierarchy && UiTree.GetGroupAlpha(t.SceneObject) > 0f)
+            .Select(t =>
+            {
+                var r = canvas.CanvasToScreen(t!.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect());
+                return (t.SceneObject.Name, new ScreenBox(new Vector2(r.X, r.Y), new Vector2(r.XMax, r.YMax), 0f));
+            })
+            .ToArray();
+    }
+
+    /// <summary>The share of a part's screen box that lies under a control.</summary>
+    private static float shared(ScreenBox part, ScreenBox control)
+    {
+        var w = MathF.Min(part.Max.X, control.Max.X) - MathF.Max(part.Min.X, control.Min.X);
+        var h = MathF.Min(part.Max.Y, control.Max.Y) - MathF.Max(part.Min.Y, control.Min.Y);
+        var area = (part.Max.X - part.Min.X) * (part.Max.Y - part.Min.Y);
+        return w <= 0f || h <= 0f || area <= 0f ? 0f : w * h / area;
     }
 
     private static bool overlap(ScreenBox a, ScreenBox b) =>

@@ -1,3 +1,4 @@
+using Munchyard.Engine.UI;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Play;
@@ -114,11 +115,15 @@ public class ButtonPlayTests
     }
 
     [Fact]
-    public void AfterTheLastStageTheDecorButtonKeepsItsPlaceSaysDoneAndChargesNothingUntilALevelWithStagesLeft()
+    public void AfterTheLastStageTheDecorButtonGoesTheRowClosesUpAndItComesBackForALevelWithStagesLeft()
     {
         var game = new Game();
         var decor = game.Menu.m_EnvironmentButton!;
-        var view = decor.GetComponent<PurchaseStateView>()!;
+        var row = decor.Transform.Parent!;
+        var buttons = Enumerable.Range(0, row.ChildCount).Select(i => row.GetChild(i).SceneObject.GetComponent<UpgradeButton>()).OfType<UpgradeButton>().ToArray();
+        float centre(UpgradeButton b) => b.GetComponent<RectTransform>()!.AnchoredPosition.X;
+        var rowWidth = row.SceneObject.GetComponent<RectTransform>()!.SizeDelta.X;
+        var five = buttons.Select(centre).ToArray();
         game.Grant(1e15);
         var stages = game.Current.Environment!.props.Count;
         for (var i = 0; i < stages; i++)
@@ -127,23 +132,21 @@ public class ButtonPlayTests
             click(decor);
         }
 
-        game.Run(1.3f);
-        game.Grant(1);
-        Assert.True(decor.SceneObject.ActiveSelf, "the row keeps its layout");
-        Assert.False(decor.IsClickable, "Cash enough or not, nothing is left to buy");
         game.Step();
-        Assert.Equal(PurchaseState.Done, view.State);
-        Assert.Equal("All built", decor.LevelLabel);
-        var cash = game.Cash.BaseValue;
-        click(decor);
-        Assert.Equal(cash, game.Cash.BaseValue);
+        Assert.False(decor.SceneObject.ActiveSelf);
         Assert.Equal(stages, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+
+        // The four left stand centred in the row, as evenly apart as before.
+        var four = buttons.Where(b => b != decor).Select(centre).ToArray();
+        Assert.Equal(rowWidth * 0.5f, (four[0] + four[^1]) * 0.5f, 2);
+        Assert.Equal(five[1] - five[0], four[1] - four[0], 2);
 
         game.Grant(1e6);
         game.Levels.GoToNextLevel();
         game.Step();
+        Assert.True(decor.SceneObject.ActiveSelf);
         Assert.True(decor.IsClickable);
-        Assert.Equal(PurchaseState.Price, view.State);
         Assert.Equal("Level 1", decor.LevelLabel);
+        Assert.Equal(five, buttons.Select(centre).ToArray());
     }
 }

@@ -20,27 +20,27 @@ public class CardStackTests
         var game = new Play.Game();
         var cards = stack(game);
         var list = card<MyAnimalsWindow>(game);
-        var greeting = game.Menu.NewDogUnlockWindow!;
+        var settings = card<SettingsWindow>(game);
         Assert.False(cards.Pop());
 
+        settings.Open();
+        game.Run(0.6f);
         list.Open();
         game.Run(0.6f);
-        greeting.Open(game.Current.Config.AvailableAnimals[0]);
-        game.Run(0.6f);
-        Assert.Same(greeting, cards.Top);
+        Assert.Same(list, cards.Top);
 
-        // Built before the list, the greeting is drawn over it once it opens: a tap on the list's card closes the greeting.
-        var row = list._myAnimalContainers[0].SceneObject;
+        // Built before the settings card, the list is drawn over it once it opens: a tap on the settings' row closes the list.
+        var row = settings.Controls[SettingsItem.Mute].SceneObject;
         Assert.True(cards.IsCovered(row));
         Taps.Tap(game, row);
-        Assert.False(greeting.IsOpen);
-        Assert.True(list.IsOpen);
-
-        // The closing greeting still shows its dim, but Esc goes to the list, the top card still open.
-        Assert.Equal(new Card[] { list, greeting }, cards.Showing);
-        Assert.Same(list, cards.Top);
-        Assert.True(cards.Pop());
         Assert.False(list.IsOpen);
+        Assert.True(settings.IsOpen);
+
+        // The closing list still shows its dim, but Esc goes to the settings, the top card still open.
+        Assert.Equal(new Card[] { settings, list }, cards.Showing);
+        Assert.Same(settings, cards.Top);
+        Assert.True(cards.Pop());
+        Assert.False(settings.IsOpen);
         Assert.Null(cards.Top);
         Assert.False(cards.Pop());
         game.Run(0.6f);

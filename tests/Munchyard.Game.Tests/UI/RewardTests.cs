@@ -1,4 +1,5 @@
 using System.Numerics;
+using Munchyard.Content.Hud;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Feedback;
@@ -114,9 +115,12 @@ public class RewardTests
         game.Run(3f);
         Assert.Equal(0, fx.LiveCount);
 
-        // Two levels unlocking at once share one throw, as they share the banner.
+        // Two levels unlocking at once are told in turn, each banner with its throw.
+        game.Run(1f);
         game.Grant(game.Levels.Levels[3].GetUnlockCost());
         Assert.True(game.Levels.Levels[2].LevelUnlocked && game.Levels.Levels[3].LevelUnlocked);
+        Assert.Equal(thrown, fx.LiveCount);
+        game.Run(UnlockBanner.InSeconds + UnlockBanner.ShowSeconds + UnlockBanner.OutSeconds + 0.1f);
         Assert.Equal(thrown, fx.LiveCount);
     }
 }

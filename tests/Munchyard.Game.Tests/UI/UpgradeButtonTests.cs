@@ -182,12 +182,12 @@ public class UpgradeButtonTests
         game = game.Restart();
         var decor = game.Menu.m_EnvironmentButton!;
         game.Grant(1e9);
-        Assert.True(decor.SceneObject.ActiveSelf);
-        Assert.Equal(stagesLeft, decor.IsClickable);
-        Assert.Equal(stagesLeft ? "Level " + (meadowStages + 1) : "All built", decor.LevelLabel);
+        // Every stage of the meadow built: the button is gone, whatever the farm has left.
+        Assert.Equal(stagesLeft, decor.SceneObject.ActiveSelf);
         if (stagesLeft)
         {
             var config = game.Current.Config;
+            Assert.True(decor.IsClickable);
             Assert.Equal(config.GetEnvironmentUpgradeCost(meadowStages).ToShortString() + "$", decor.CostText);
             Assert.Equal($"Level {meadowStages + 1}", decor.LevelLabel);
         }
