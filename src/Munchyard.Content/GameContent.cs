@@ -88,6 +88,8 @@ public static class GameContent
         var cameraObject = scene.CreateObject("Main Camera", container.Transform);
         var camera = cameraObject.AddComponent<Engine.Rendering.Camera>();
         camera.FieldOfView = 50f;
+        camera.FitWidth = true;
+        camera.FitWidthRise = 0.6f;
         // Each place's sky, pale near the ground and deeper overhead, follows the camera from place to place.
         camera.Background = places[0].SkyLow;
         camera.SkyTop = places[0].SkyTop;

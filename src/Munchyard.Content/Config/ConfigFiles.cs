@@ -188,119 +188,9 @@ public static class ConfigFiles
         var result = new List<LevelDefinition>();
         var lastCost = 0d;
         var lastCostPath = "";
-        var i = 0;
         foreach (var e in list.EnumerateArray())
         {
-            var p = $"Levels[{i}]";
-            var name = f.String(e, "Name", p, MaxNameLength);
-            if (result.Exists(x => x.Name == name))
-            {
-                throw f.Fail(JsonFile.Join(p, "Name"), $"'{name}' is used by two levels");
-            }
-
-            // Save keys start with the id; a level without one keeps the keys its name gave it.
-            var hasId = e.TryGetProperty("Id", out _);
-            var id = hasId ? f.String(e, "Id", p, MaxNameLength) : name;
-            if (result.Exists(x => x.Id == id))
-            {
-                throw f.Fail(JsonFile.Join(p, hasId ? "Id" : "Name"), $"'{id}' is the save id of two levels");
-            }
-
-            var breedIds = stringList(f, e, "Breeds", p, MaxLevelBreeds);
-            if (breedIds.Count == 0)
-            {
-                throw f.Fail(JsonFile.Join(p, "Breeds"), "lists no breeds");
-            }
-
-            for (var b = 0; b < breedIds.Count; b++)
-            {
-                if (!breeds.Exists(x => x.Id == breedIds[b]))
-                {
-                    throw unknown(f, $"{p}.Breeds[{b}]", $"no breed with the id '{breedIds[b]}' in {BreedsFile}", breeds.Select(x => x.Id));
-                }
-            }
-
-            var stages = stringList(f, e, "Environment", p, MaxStages);
-            for (var s = 0; s < stages.Count; s++)
-            {
-                if (!known.Stages.Contains(stages[s]))
-                {
-                    throw unknown(f, $"{p}.Environment[{s}]", $"no environment stage named '{stages[s]}'", known.Stages);
-                }
-            }
-
-            var ground = knownName(f, e, "Ground", p, "no ground theme named", known.Grounds);
-
-            var economy = new LevelConfig
-            {
-                AssetName = name,
-                LevelUnlockCost = f.Double(e, "LevelUnlockCost", p, 0d, MaxAmount),
-                IsUnlockedByDefault = f.Bool(e, "IsUnlockedByDefault", p),
-                AddAnimalUpgradeInitialCost = f.Double(e, "AddAnimalUpgradeInitialCost", p, 0d, MaxAmount),
-                AddAnimalUpgradeCostGrowthRate = f.Float(e, "AddAnimalUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
-                MaxEatingAnimationSpeedMultiplier = f.Float(e, "MaxEatingAnimationSpeedMultiplier", p, 0f, MaxFactor),
-                InitialEatingInterval = positive(f, e, "InitialEatingInterval", p, MaxInterval),
-                MinEatingInterval = positive(f, e, "MinEatingInterval", p, MaxInterval),
-                MaxSpeedUpgradeLevel = f.Int(e, "MaxSpeedUpgradeLevel", p, 1, MaxUpgradeLevel),
-                EatSpeedUpgradeInitialCost = f.Double(e, "EatSpeedUpgradeInitialCost", p, 0d, MaxAmount),
-                EatSpeedUpgradeCostGrowthRate = f.Float(e, "EatSpeedUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
-                MaxIncomeUpgradeLevel = f.Int(e, "MaxIncomeUpgradeLevel", p, 1, MaxUpgradeLevel),
-                InitialIncome = f.Double(e, "InitialIncome", p, 0d, MaxAmount),
-                IncomeGrowthRate = f.Float(e, "IncomeGrowthRate", p, 0f, MaxGrowthRate),
-                IncomeUpgradeInitialCost = f.Double(e, "IncomeUpgradeInitialCost", p, 0d, MaxAmount),
-                IncomeUpgradeCostGrowthRate = f.Float(e, "IncomeUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
-                MergeUpgradeInitialCost = f.Double(e, "MergeUpgradeInitialCost", p, 0d, MaxAmount),
-                MergeUpgradeCostGrowthRate = f.Float(e, "MergeUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
-                EnvironmentUpgradeInitialCost = f.Double(e, "EnvironmentUpgradeInitialCost", p, 0d, MaxAmount),
-                EnvironmentUpgradeCostGrowthrate = f.Float(e, "EnvironmentUpgradeCostGrowthrate", p, 0f, MaxGrowthRate),
-            };
-
-            if (economy.MinEatingInterval > economy.InitialEatingInterval)
-            {
-                throw f.Fail(JsonFile.Join(p, "MinEatingInterval"), $"must not be above InitialEatingInterval ({number(economy.MinEatingInterval)} is above {number(economy.InitialEatingInterval)})");
-            }
-
-            var slots = f.Int(e, "Slots", p, 1, MaxSlots);
-            checkTop(f, p, "InitialIncome", "IncomeGrowthRate", "the income", economy.GetIncome(economy.MaxIncomeUpgradeLevel), economy.MaxIncomeUpgradeLevel);
-            checkTop(f, p, "IncomeUpgradeInitialCost", "IncomeUpgradeCostGrowthRate", "the income upgrade's price", economy.GetIncomeUpgradeCost(economy.MaxIncomeUpgradeLevel), economy.MaxIncomeUpgradeLevel);
-            checkTop(f, p, "EatSpeedUpgradeInitialCost", "EatSpeedUpgradeCostGrowthRate", "the speed upgrade's price", economy.GetSpeedUpgradeCost(economy.MaxSpeedUpgradeLevel), economy.MaxSpeedUpgradeLevel);
-            checkTop(f, p, "AddAnimalUpgradeInitialCost", "AddAnimalUpgradeCostGrowthRate", "the price of an animal", economy.GetAddAnimalUpgradeCost(slots), slots);
-            checkTop(f, p, "EnvironmentUpgradeInitialCost", "EnvironmentUpgradeCostGrowthrate", "the price of a stage", economy.GetEnvironmentUpgradeCost(stages.Count), stages.Count);
-
-            if (i == 0 && !economy.IsUnlockedByDefault)
-            {
-                throw f.Fail(JsonFile.Join(p, "IsUnlockedByDefault"), "the first level must be unlocked from the start");
-            }
-
-            if (economy.LevelUnlockCost > 0d)
-            {
-                // A cost below an earlier one would be skipped for good once the later level unlocks.
-                if (economy.LevelUnlockCost <= lastCost)
-                {
-                    throw f.Fail(JsonFile.Join(p, "LevelUnlockCost"), $"must rise along the level list ({economy.LevelUnlockCost} is not above {lastCost} of {lastCostPath})");
-                }
-
-                lastCost = economy.LevelUnlockCost;
-                lastCostPath = p;
-            }
-            else if (!economy.IsUnlockedByDefault)
-            {
-                throw f.Fail(JsonFile.Join(p, "LevelUnlockCost"), "a level without an unlock cost must be unlocked by default, or it can never be reached");
-            }
-
-            result.Add(new LevelDefinition
-            {
-                Name = name,
-                Id = id,
-                Title = f.String(e, "Title", p, MaxTitleLength),
-                Slots = slots,
-                BowlRadius = positive(f, e, "BowlRadius", p, MaxBowlRadius),
-                Ground = ground,
-                Environment = stages,
-                Breeds = breedIds,
-                Economy = economy,
-            });
-            i++;
+            result.Add(loadLevel(f, e, $"Levels[{result.Count}]", result, breeds, known, (p, economy) => checkUnlock(f, p, economy, result.Count == 0, ref lastCost, ref lastCostPath)));
         }
 
         if (result.Count == 0)
@@ -309,6 +199,136 @@ public static class ConfigFiles
         }
 
         return result;
+    }
+
+    /// <summary>One level at <paramref name="p"/>, checked on its own, against the levels before it, and by <paramref name="inOrder"/> for its place in the list.</summary>
+    private static LevelDefinition loadLevel(JsonFile f, JsonElement e, string p, List<LevelDefinition> before, List<BreedDefinition> breeds, KnownNames known, Action<string, LevelConfig> inOrder)
+    {
+        var name = f.String(e, "Name", p, MaxNameLength);
+        if (before.Exists(x => x.Name == name))
+        {
+            throw f.Fail(JsonFile.Join(p, "Name"), $"'{name}' is used by two levels");
+        }
+
+        // Save keys start with the id; a level without one keeps the keys its name gave it.
+        var hasId = e.TryGetProperty("Id", out _);
+        var id = hasId ? f.String(e, "Id", p, MaxNameLength) : name;
+        if (before.Exists(x => x.Id == id))
+        {
+            throw f.Fail(JsonFile.Join(p, hasId ? "Id" : "Name"), $"'{id}' is the save id of two levels");
+        }
+
+        var breedIds = levelBreeds(f, e, p, breeds);
+        var stages = stringList(f, e, "Environment", p, MaxStages);
+        for (var s = 0; s < stages.Count; s++)
+        {
+            if (!known.Stages.Contains(stages[s]))
+            {
+                throw unknown(f, $"{p}.Environment[{s}]", $"no environment stage named '{stages[s]}'", known.Stages);
+            }
+        }
+
+        var ground = knownName(f, e, "Ground", p, "no ground theme named", known.Grounds);
+        var economy = levelEconomy(f, e, p, name);
+        var slots = f.Int(e, "Slots", p, 1, MaxSlots);
+        checkTop(f, p, "InitialIncome", "IncomeGrowthRate", "the income", economy.GetIncome(economy.MaxIncomeUpgradeLevel), economy.MaxIncomeUpgradeLevel);
+        checkTop(f, p, "IncomeUpgradeInitialCost", "IncomeUpgradeCostGrowthRate", "the income upgrade's price", economy.GetIncomeUpgradeCost(economy.MaxIncomeUpgradeLevel), economy.MaxIncomeUpgradeLevel);
+        checkTop(f, p, "EatSpeedUpgradeInitialCost", "EatSpeedUpgradeCostGrowthRate", "the speed upgrade's price", economy.GetSpeedUpgradeCost(economy.MaxSpeedUpgradeLevel), economy.MaxSpeedUpgradeLevel);
+        checkTop(f, p, "AddAnimalUpgradeInitialCost", "AddAnimalUpgradeCostGrowthRate", "the price of an animal", economy.GetAddAnimalUpgradeCost(slots), slots);
+        checkTop(f, p, "EnvironmentUpgradeInitialCost", "EnvironmentUpgradeCostGrowthrate", "the price of a stage", economy.GetEnvironmentUpgradeCost(stages.Count), stages.Count);
+        inOrder(p, economy);
+        return new LevelDefinition
+        {
+            Name = name,
+            Id = id,
+            Title = f.String(e, "Title", p, MaxTitleLength),
+            Slots = slots,
+            BowlRadius = positive(f, e, "BowlRadius", p, MaxBowlRadius),
+            Ground = ground,
+            Environment = stages,
+            Breeds = breedIds,
+            Economy = economy,
+        };
+    }
+
+    /// <summary>The first level is open from the start; every later one opens by itself at a higher cost than those before it, or is open too.</summary>
+    private static void checkUnlock(JsonFile f, string p, LevelConfig economy, bool first, ref double lastCost, ref string lastCostPath)
+    {
+        if (first && !economy.IsUnlockedByDefault)
+        {
+            throw f.Fail(JsonFile.Join(p, "IsUnlockedByDefault"), "the first level must be unlocked from the start");
+        }
+
+        if (economy.LevelUnlockCost > 0d)
+        {
+            // A cost below an earlier one would be skipped for good once the later level unlocks.
+            if (economy.LevelUnlockCost <= lastCost)
+            {
+                throw f.Fail(JsonFile.Join(p, "LevelUnlockCost"), $"must rise along the level list ({economy.LevelUnlockCost} is not above {lastCost} of {lastCostPath})");
+            }
+
+            lastCost = economy.LevelUnlockCost;
+            lastCostPath = p;
+        }
+        else if (!economy.IsUnlockedByDefault)
+        {
+            throw f.Fail(JsonFile.Join(p, "LevelUnlockCost"), "a level without an unlock cost must be unlocked by default, or it can never be reached");
+        }
+    }
+
+    /// <summary>A level's breeds, each one of <paramref name="breeds"/>; at least one.</summary>
+    private static List<string> levelBreeds(JsonFile f, JsonElement e, string p, List<BreedDefinition> breeds)
+    {
+        var ids = stringList(f, e, "Breeds", p, MaxLevelBreeds);
+        if (ids.Count == 0)
+        {
+            throw f.Fail(JsonFile.Join(p, "Breeds"), "lists no breeds");
+        }
+
+        for (var b = 0; b < ids.Count; b++)
+        {
+            if (!breeds.Exists(x => x.Id == ids[b]))
+            {
+                throw unknown(f, $"{p}.Breeds[{b}]", $"no breed with the id '{ids[b]}' in {BreedsFile}", breeds.Select(x => x.Id));
+            }
+        }
+
+        return ids;
+    }
+
+    /// <summary>A level's prices and curves, with the eating interval falling from its start to its end.</summary>
+    private static LevelConfig levelEconomy(JsonFile f, JsonElement e, string p, string name)
+    {
+        var economy = new LevelConfig
+        {
+            AssetName = name,
+            LevelUnlockCost = f.Double(e, "LevelUnlockCost", p, 0d, MaxAmount),
+            IsUnlockedByDefault = f.Bool(e, "IsUnlockedByDefault", p),
+            AddAnimalUpgradeInitialCost = f.Double(e, "AddAnimalUpgradeInitialCost", p, 0d, MaxAmount),
+            AddAnimalUpgradeCostGrowthRate = f.Float(e, "AddAnimalUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
+            MaxEatingAnimationSpeedMultiplier = f.Float(e, "MaxEatingAnimationSpeedMultiplier", p, 0f, MaxFactor),
+            InitialEatingInterval = positive(f, e, "InitialEatingInterval", p, MaxInterval),
+            MinEatingInterval = positive(f, e, "MinEatingInterval", p, MaxInterval),
+            MaxSpeedUpgradeLevel = f.Int(e, "MaxSpeedUpgradeLevel", p, 1, MaxUpgradeLevel),
+            EatSpeedUpgradeInitialCost = f.Double(e, "EatSpeedUpgradeInitialCost", p, 0d, MaxAmount),
+            EatSpeedUpgradeCostGrowthRate = f.Float(e, "EatSpeedUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
+            MaxIncomeUpgradeLevel = f.Int(e, "MaxIncomeUpgradeLevel", p, 1, MaxUpgradeLevel),
+            InitialIncome = f.Double(e, "InitialIncome", p, 0d, MaxAmount),
+            IncomeGrowthRate = f.Float(e, "IncomeGrowthRate", p, 0f, MaxGrowthRate),
+            IncomeUpgradeInitialCost = f.Double(e, "IncomeUpgradeInitialCost", p, 0d, MaxAmount),
+            IncomeUpgradeCostGrowthRate = f.Float(e, "IncomeUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
+            MergeUpgradeInitialCost = f.Double(e, "MergeUpgradeInitialCost", p, 0d, MaxAmount),
+            MergeUpgradeCostGrowthRate = f.Float(e, "MergeUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
+            EnvironmentUpgradeInitialCost = f.Double(e, "EnvironmentUpgradeInitialCost", p, 0d, MaxAmount),
+            EnvironmentUpgradeCostGrowthrate = f.Float(e, "EnvironmentUpgradeCostGrowthrate", p, 0f, MaxGrowthRate),
+        };
+
+        if (economy.MinEatingInterval > economy.InitialEatingInterval)
+        {
+            throw f.Fail(JsonFile.Join(p, "MinEatingInterval"), $"must not be above InitialEatingInterval ({number(economy.MinEatingInterval)} is above {number(economy.InitialEatingInterval)})");
+        }
+
+        return economy;
     }
 
     /// <summary>A text field that must be one of the known names.</summary>

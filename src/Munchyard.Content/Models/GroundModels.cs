@@ -43,10 +43,17 @@ internal static class GroundModels
         ? t
         : throw new ArgumentException($"There is no ground theme '{theme}'; the themes are: {string.Join(", ", Themes.Order(StringComparer.Ordinal))}.", nameof(theme));
 
-    public static void Build(SceneObject root, string theme, float width, float depth)
+    public static void Build(SceneObject root, string theme, float width, float depth, float reachLeft = 0f, float reachRight = 0f)
     {
         var colours = Theme(theme);
-        ModelKit.Part(root, "Ground", MeshShape.Plane, colours.Ground, Vector3.Zero, new Vector3(width, 1f, depth));
+        var color = colours.Ground;
+        ModelKit.Part(root, "Ground", MeshShape.Plane, color, Vector3.Zero, new Vector3(width, 1f, depth));
+
+        // The outer levels' ground runs on past their sides, so a wide view finds no edge there.
+        if (reachLeft > 0f || reachRight > 0f)
+        {
+            ModelKit.Part(root, "Beyond", MeshShape.Plane, color, new Vector3((reachRight - reachLeft) * 0.5f, -0.01f, 0f), new Vector3(width + reachLeft + reachRight, 1f, depth));
+        }
 
         var random = new Random(ModelKit.StableHash(theme));
         shade(root, colours, width, depth, random);

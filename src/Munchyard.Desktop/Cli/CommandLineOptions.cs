@@ -127,108 +127,66 @@ public sealed class CommandLineOptions
 
     private static bool tryApply(CommandLineOptions options, string name, string? value, [NotNullWhen(false)] out string? error)
     {
-        error = null;
         switch (name)
         {
             case "--data-dir":
-                if (options.DataDirectory is not null)
                 {
-                    error = "--data-dir is given twice";
-                    return false;
+                    var valid = tryFullPath(value, out var directory);
+                    return once(name, options.DataDirectory, valid, "a directory", value, () => options.DataDirectory = directory, out error);
                 }
-
-                if (!tryFullPath(value, out var directory))
-                {
-                    error = $"--data-dir needs a directory{got(value)}";
-                    return false;
-                }
-
-                options.DataDirectory = directory;
-                return true;
 
             case "--frames":
-                if (options.Frames is not null)
                 {
-                    error = "--frames is given twice";
-                    return false;
+                    int? frames = int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 1 ? count : null;
+                    return once(name, options.Frames, frames is not null, "a whole number of frames, 1 or more", value, () => options.Frames = frames, out error);
                 }
-
-                if (value is null || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                {
-                    error = $"--frames needs a whole number of frames, 1 or more{got(value)}";
-                    return false;
-                }
-
-                options.Frames = frames;
-                return true;
 
             case "--input-script":
-                if (options.InputScriptPath is not null)
                 {
-                    error = "--input-script is given twice";
-                    return false;
+                    var valid = tryFullPath(value, out var script) && File.Exists(script);
+                    return once(name, options.InputScriptPath, valid, "an existing file", value, () => options.InputScriptPath = script, out error);
                 }
-
-                if (!tryFullPath(value, out var script) || !File.Exists(script))
-                {
-                    error = $"--input-script needs an existing file{got(value)}";
-                    return false;
-                }
-
-                options.InputScriptPath = script;
-                return true;
 
             case "--icon":
-                if (options.IconPath is not null)
                 {
-                    error = "--icon is given twice";
-                    return false;
+                    var valid = tryFullPath(value, out var icon) && !Path.EndsInDirectorySeparator(icon);
+                    return once(name, options.IconPath, valid, "a file path", value, () => options.IconPath = icon, out error);
                 }
-
-                if (!tryFullPath(value, out var icon) || Path.EndsInDirectorySeparator(icon))
-                {
-                    error = $"--icon needs a file path{got(value)}";
-                    return false;
-                }
-
-                options.IconPath = icon;
-                return true;
 
             case "--export-sounds":
-                if (options.ExportSoundsDirectory is not null)
                 {
-                    error = "--export-sounds is given twice";
-                    return false;
+                    var valid = tryFullPath(value, out var sounds) && !File.Exists(sounds);
+                    return once(name, options.ExportSoundsDirectory, valid, "a directory", value, () => options.ExportSoundsDirectory = sounds, out error);
                 }
-
-                if (!tryFullPath(value, out var sounds) || File.Exists(sounds))
-                {
-                    error = $"--export-sounds needs a directory{got(value)}";
-                    return false;
-                }
-
-                options.ExportSoundsDirectory = sounds;
-                return true;
 
             default:
-                if (options.ScreenshotPath is not null)
                 {
-                    error = "--screenshot is given twice";
-                    return false;
+                    var valid = tryFullPath(value, out var path) && !Path.EndsInDirectorySeparator(path);
+                    return once("--screenshot", options.ScreenshotPath, valid, "a file path", value, () => options.ScreenshotPath = path, out error);
                 }
-
-                if (!tryFullPath(value, out var path) || Path.EndsInDirectorySeparator(path))
-                {
-                    error = $"--screenshot needs a file path{got(value)}";
-                    return false;
-                }
-
-                options.ScreenshotPath = path;
-                return true;
         }
     }
 
-    // What the player typed is shown escaped: a newline in it must not split the message, nor an escape sequence reach the terminal.
+    /// <summary>Takes an option's value: refused when the option was already given, or when the value is not what it needs.</summary>
+    private static bool once<T>(string name, T? given, bool valid, string needs, string? value, Action take, [NotNullWhen(false)] out string? error)
+    {
+        if (given is not null)
+        {
+            error = $"{name} is given twice";
+            return false;
+        }
+
+        if (!valid)
+        {
+            error = $"{name} needs {needs}{got(value)}";
+            return false;
+        }
+
+        take();
+        error = null;
+        return true;
+    }
+
     private static string got(string? value) => value is null ? "" : $", not '{PrintableText.Of(value)}'";
 
     private static bool tryFullPath(string? value, [NotNullWhen(true)] out string? fullPath)

@@ -85,6 +85,30 @@ public sealed class GameHost
     private ExitCode play()
     {
         m_Settings = null;
+        var opened = open(out var game, out var controls);
+        if (opened != ExitCode.Clean)
+        {
+            return opened;
+        }
+
+        var place = controls.Settings.Window;
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        // Escape is the game's to use; only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(place.FrameCap);
+        WindowPlace.Apply(place);
+        return run(game, controls, place);
+    }
+
+    /// <summary>
+    /// Starts the game and opens the window: the game is built on a worker while the window opens (each
+    /// takes a few hundred milliseconds, and building touches nothing of the window). On a failure nothing
+    /// is left open and the save is closed.
+    /// </summary>
+    private ExitCode open(out HostedGame game, out SoundControls controls)
+    {
+        game = null!;
+        controls = null!;
         GameDefinition definition;
         Scene scene;
         IPreferenceStore store;
@@ -96,8 +120,7 @@ public sealed class GameHost
                 return startFailure;
             }
 
-            // The game is built on a worker while the window opens: each takes a few hundred milliseconds,
-            // and building touches nothing of the window. Nothing here uses the scene until it is built.
+            // Nothing here uses the scene until it is built.
             building = Task.Run(() =>
             {
                 lock (StopSignal.Gate)
@@ -111,7 +134,7 @@ public sealed class GameHost
                 : building.Result == ExitCode.Clean ? new HostedGame(Title, scene, store).Quit() : building.Result;
         }
 
-        var controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
+        controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
         var place = controls.Settings.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: software GL would compile its shaders at start-up, and the 3D pass and the
@@ -131,7 +154,7 @@ public sealed class GameHost
             return buildFailure;
         }
 
-        var game = new HostedGame(Title, scene, store);
+        game = new HostedGame(Title, scene, store);
         m_Stop.WhenStuck = game.Quit;
         if (noWindow is not null)
         {
@@ -140,12 +163,13 @@ public sealed class GameHost
             return ExitCode.CannotRun;
         }
 
-        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
-        // Escape is the game's to use; only closing the window quits.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(place.FrameCap);
-        WindowPlace.Apply(place);
+        return ExitCode.Clean;
+    }
 
+    /// <summary>Plays in the open window until it closes, then quits the game, keeps the window's place and closes it.</summary>
+    private ExitCode run(HostedGame game, SoundControls controls, WindowSettings place)
+    {
+        var scene = game.Scene;
         SceneRenderer? renderer = null;
         UiRenderer? hud = null;
         GameAudio? audio = null;
@@ -266,13 +290,7 @@ public sealed class GameHost
 
     private ExitCode loop(HostedGame game, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, KeyboardControls keys, SoundNotice notice, WindowSettings window, StopSignal stop)
     {
-        var scene = game.Scene;
-        var frames = 0;
-        var screenshot = m_Options.ScreenshotPath;
-        string? scriptShot = null;
-        var scriptQuit = false;
-        var pacer = new BackgroundPacer();
-        var sinceWake = new Stopwatch();
+        var pacer = new FramePacer(m_Options.Frames);
         while (true)
         {
             // A whole frame holds the gate: the stop watchdog never quits the game under a frame that is drawing or stepping it.
@@ -280,7 +298,7 @@ public sealed class GameHost
             {
                 // A close request still gets one last drawn frame when a screenshot is wanted.
                 var closing = Raylib.WindowShouldClose() || stop.Requested;
-                if ((closing && screenshot is null) || m_Settings?.ResetRequested == true)
+                if ((closing && m_Options.ScreenshotPath is null) || m_Settings?.ResetRequested == true)
                 {
                     return ExitCode.Clean;
                 }
@@ -288,96 +306,77 @@ public sealed class GameHost
                 // A script plays in front whatever the desktop does, so it plays the same everywhere.
                 var minimised = Raylib.IsWindowMinimized();
                 var resting = m_Script is null && !closing && (minimised || (window.SlowWhenUnfocused && !Raylib.IsWindowFocused()));
-                if (resting)
+                if (resting && !pacer.Rest(game, audio, minimised))
                 {
-                    if (!sinceWake.IsRunning)
-                    {
-                        pacer.Reset();
-                        sinceWake.Restart();
-                    }
-
-                    // A plain sleep: raylib's own wait spins through the end of each one.
-                    Thread.Sleep(TimeSpan.FromSeconds(BackgroundPacer.Wake));
-                    Raylib.PollInputEvents();
-                    rest(game, pacer, sinceWake);
-                    audio.Update();
-                    frames++;
-                    if ((minimised || !pacer.DrawDue()) && frames < m_Options.Frames)
-                    {
-                        continue;
-                    }
+                    continue;
                 }
 
-                var width = Raylib.GetRenderWidth();
-                var height = Raylib.GetRenderHeight();
-                if (!closing && !resting)
+                if (frame(game, pacer, renderer, hud, audio, keys, notice, closing, resting) is { } exitCode)
                 {
-                    scene.Screen.Width = width;
-                    scene.Screen.Height = height;
-                    if (m_Script is null)
-                    {
-                        m_Pointer.Sample(width, height);
-                        if (m_Pointer.SizeWheel != 0f && m_Size is not null)
-                        {
-                            notice.Show(m_Size.Change(m_Pointer.SizeWheel > 0f ? 1 : -1));
-                        }
-                    }
-                    else
-                    {
-                        (scriptShot, scriptQuit) = m_Script.Advance(height);
-                        if (m_Script.Failure is { } failure)
-                        {
-                            Terminal.Error($"{Title}: {failure}");
-                            return ExitCode.BadInput;
-                        }
-                    }
-
-                    keys.Update();
-
-                    // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
-                    var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
-                    if (sinceWake.IsRunning)
-                    {
-                        // Back in front: the rest is paid up to now, and this frame's time lay within it.
-                        rest(game, pacer, sinceWake);
-                        sinceWake.Reset();
-                        frameTime = 0f;
-                    }
-
-                    game.Step(frameTime);
-                    audio.Update();
-                    frames++;
-                }
-
-                var last = closing || frames >= m_Options.Frames || scriptQuit;
-                Raylib.BeginDrawing();
-                renderer.Draw(scene, width, height);
-                hud.Draw(scene, width, height);
-                notice.Draw(width, height, Raylib.GetFrameTime());
-                if (scriptShot is not null)
-                {
-                    saveScreenshot(scriptShot);
-                    scriptShot = null;
-                }
-
-                var saved = !last || screenshot is null || saveScreenshot(screenshot);
-                Raylib.EndDrawing();
-                if (last)
-                {
-                    return saved ? ExitCode.Clean : ExitCode.CannotRun;
+                    return exitCode;
                 }
             }
         }
     }
 
-    /// <summary>Steps the game through the time since the last wake, in the frames it takes in front.</summary>
-    private static void rest(HostedGame game, BackgroundPacer pacer, Stopwatch sinceWake)
+    /// <summary>
+    /// One frame: in front and not closing, the input and the game's step; then the picture and any
+    /// screenshot. Returns the exit code when it was the last frame.
+    /// </summary>
+    private ExitCode? frame(HostedGame game, FramePacer pacer, SceneRenderer renderer, IOverlayRenderer hud, GameAudio audio, KeyboardControls keys, SoundNotice notice, bool closing, bool resting)
     {
-        var steps = pacer.Owe(sinceWake.Elapsed.TotalSeconds);
-        sinceWake.Restart();
-        for (var i = 0; i < steps; i++)
+        var scene = game.Scene;
+        string? scriptShot = null;
+        var scriptQuit = false;
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        if (!closing && !resting)
         {
-            game.Step(BackgroundPacer.Step);
+            scene.Screen.Width = width;
+            scene.Screen.Height = height;
+            if (m_Script is null)
+            {
+                m_Pointer.Sample(width, height);
+                if (m_Pointer.SizeWheel != 0f && m_Size is not null)
+                {
+                    notice.Show(m_Size.Change(m_Pointer.SizeWheel > 0f ? 1 : -1));
+                }
+            }
+            else
+            {
+                (scriptShot, scriptQuit) = m_Script.Advance(height);
+                if (m_Script.Failure is { } failure)
+                {
+                    Terminal.Error($"{Title}: {failure}");
+                    return ExitCode.BadInput;
+                }
+            }
+
+            keys.Update();
+
+            // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
+            game.Step(pacer.Front(game, m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted));
+            audio.Update();
         }
+
+        var last = closing || pacer.BudgetSpent || scriptQuit;
+        Raylib.BeginDrawing();
+        renderer.Draw(scene, width, height);
+        hud.Draw(scene, width, height);
+        notice.Draw(width, height, Raylib.GetFrameTime());
+        if (scriptShot is not null)
+        {
+            saveScreenshot(scriptShot);
+        }
+
+        var screenshot = m_Options.ScreenshotPath;
+        var saved = !last || screenshot is null || saveScreenshot(screenshot);
+        Raylib.EndDrawing();
+        if (!last)
+        {
+            return null;
+        }
+
+        return saved ? ExitCode.Clean : ExitCode.CannotRun;
     }
 }

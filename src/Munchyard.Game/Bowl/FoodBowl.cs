@@ -218,7 +218,24 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
     private IEnumerator Merge()
     {
-        // Step 1: pick up the first three animals of the lowest breed that has three.
+        var job = pickUpThree();
+        if (job is null)
+        {
+            yield break;
+        }
+
+        yield return new WaitForSeconds(0.15f);
+        rise(job);
+        yield return new WaitForSeconds(0.4f);
+        gather(job);
+    }
+
+    /// <summary>
+    /// Step 1: picks up the first three animals of the lowest breed that has three, and holds the slot of
+    /// the animal they make; none when no breed has three.
+    /// </summary>
+    private MergeJob? pickUpThree()
+    {
         var max = -1;
         foreach (var slot in m_AnimalSlots)
         {
@@ -228,41 +245,31 @@ public sealed class FoodBowl : Component, IAuthoringHooks
             }
         }
 
-        if (max < 0)
+        var breed = 0;
+        while (breed <= max && GetAnimalCountByIndex(breed) < 3)
         {
-            yield break;
+            breed++;
         }
 
-        var job = new MergeJob();
-        var found = false;
-        for (var i = 0; i <= max && !found; i++)
+        if (breed > max)
         {
-            if (GetAnimalCountByIndex(i) < 3)
+            return null;
+        }
+
+        var job = new MergeJob { Index = breed };
+        for (var turn = 0; turn < 3; turn++)
+        {
+            var slot = firstSlotWithBreed(breed);
+            if (slot is null)
             {
                 continue;
             }
 
-            found = true;
-            job.Index = i;
-            for (var turn = 0; turn < 3; turn++)
-            {
-                var slot = firstSlotWithBreed(i);
-                if (slot is null)
-                {
-                    continue;
-                }
-
-                var animal = slot.Animal!;
-                job.dogsToDestroy.Add(animal.SceneObject);
-                animal.PlayPickUpAnimation();
-                animal._mergeParticle?.Play();
-                slot.Free();
-            }
-        }
-
-        if (!found)
-        {
-            yield break;
+            var animal = slot.Animal!;
+            job.dogsToDestroy.Add(animal.SceneObject);
+            animal.PlayPickUpAnimation();
+            animal._mergeParticle?.Play();
+            slot.Free();
         }
 
         // The result's slot is held from now on, so purchases meanwhile can never crowd it out.
@@ -275,9 +282,12 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         m_Merges.Add(job);
         mergeButton()?.SetCanMerge(false);
         moments().Raise(new Moment { Kind = MomentKind.MergeStarted, Level = _level, Index = job.Index, Position = job.Slot?.Position ?? Transform.Position, Source = this });
-        yield return new WaitForSeconds(0.15f);
+        return job;
+    }
 
-        // Step 2: they rise.
+    /// <summary>Step 2: the three rise.</summary>
+    private void rise(MergeJob job)
+    {
         foreach (var dog in job.dogsToDestroy)
         {
             if (Ref.Exists(dog))
@@ -285,10 +295,11 @@ public sealed class FoodBowl : Component, IAuthoringHooks
                 Scene.Tweens.Move(dog.Transform, dog.Transform.Position + s_RiseOffset, 0.4f);
             }
         }
+    }
 
-        yield return new WaitForSeconds(0.4f);
-
-        // Step 3: they gather above the slot, facing the bowl as the new animal will.
+    /// <summary>Step 3: they gather above the held slot, facing the bowl as the new animal will, and then it is made.</summary>
+    private void gather(MergeJob job)
+    {
         var slotPosition = job.Slot?.Position ?? Transform.Position;
         var mergePosition = slotPosition + s_MergeOffset;
         var facing = Rotations.LookRotation(Transform.Position - slotPosition, Vector3.UnitY);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Host;
 using Raylib_cs;
@@ -45,7 +44,7 @@ public sealed class ExportedFileTests : IDisposable
                 File.CreateSymbolicLink(name, Outside + ".new");
                 break;
             case "pipe":
-                Assert.Equal(0, mkfifo(name, 0b110_100_100));
+                Pipes.Make(name);
                 break;
             default:
                 Directory.CreateDirectory(name);
@@ -97,7 +96,4 @@ public sealed class ExportedFileTests : IDisposable
             Raylib.UnloadImage(image);
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, int mode);
 }

@@ -155,7 +155,7 @@ public sealed class SettingsFileTests : IDisposable
         switch (what)
         {
             case "pipe":
-                Assert.Equal(0, mkfifo(SettingsPath, 0b110_100_100));
+                Pipes.Make(SettingsPath);
                 break;
             case "folder":
                 Directory.CreateDirectory(SettingsPath);
@@ -237,7 +237,4 @@ public sealed class SettingsFileTests : IDisposable
         Assert.False(file.Save(new GameSettings()));
         Assert.Contains("could not save the settings", Assert.Single(m_Log.Lines).Message, StringComparison.Ordinal);
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, int mode);
 }

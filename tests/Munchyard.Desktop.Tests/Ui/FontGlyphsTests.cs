@@ -63,7 +63,7 @@ public sealed class FontGlyphsTests
             var path = Path.Combine(folder.FullName, "planted.ttf");
             if (what == "pipe")
             {
-                Assert.Equal(0, mkfifo(path, 0b110_100_100));
+                Pipes.Make(path);
             }
             else
             {
@@ -131,7 +131,4 @@ public sealed class FontGlyphsTests
             Raylib.UnloadFont(font);
         }
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, int mode);
 }
