@@ -1,5 +1,6 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
+using Munchyard.Content.Models;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Rendering;
@@ -155,7 +156,7 @@ public sealed class GameRoot
 
     private void makeBreeds() => m_Breeds = BreedParts.Make(m_Scene, m_Definition);
 
-    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig);
+    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig, m_Definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray());
 
     private void makeInterface()
     {

@@ -31,6 +31,7 @@ public static class ConfigFiles
     public const int MaxNameLength = 32;
     public const int MaxTitleLength = 24;
     public const int MaxBreedNameLength = 24;
+    public const int MaxFlavourLength = 80;
     public const double MaxAmount = 1e100;
     public const float MaxGrowthRate = 10f;
     public const float MaxInterval = 600f;
@@ -169,7 +170,8 @@ public static class ConfigFiles
             }
 
             var model = knownName(f, e, "Model", p, "no animal template named", knownModels);
-            result.Add(new BreedDefinition(id, name, f.Double(e, "BaseIncome", p, 0d, MaxAmount), model));
+            var flavour = f.String(e, "Flavour", p, MaxFlavourLength);
+            result.Add(new BreedDefinition(id, name, f.Double(e, "BaseIncome", p, 0d, MaxAmount), model, flavour));
         }
 
         if (result.Count == 0)
