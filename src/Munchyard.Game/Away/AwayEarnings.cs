@@ -6,6 +6,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 
 namespace Munchyard.Game.Away;
 
@@ -88,7 +89,7 @@ public sealed class AwayEarnings : Component
             return default;
         }
 
-        var cap = Config.Cap;
+        var cap = SeasonState.Of(Scene).AwayCap(Config.Cap);
         var counted = away > cap ? cap : away;
         var amount = RatePerSecond() * counted.TotalSeconds;
         if (!(amount > 0d))

@@ -479,9 +479,11 @@ public sealed class Level : Component, IAuthoringHooks
             }
         }
 
-        // An animal eats at most once a frame, however short its interval.
-        double interval = config.GetEatingInterval(SpeedUpgradeLevel);
-        return perMeal / (interval >= ShortestMeal ? interval : ShortestMeal);
+        // The meals' own factors, as the animals apply them (both exactly 1 with nothing earned); an
+        // animal eats at most once a frame, however short its interval.
+        var season = Seasons.SeasonState.Of(Scene);
+        double interval = config.GetEatingInterval(SpeedUpgradeLevel) * season.IntervalFactor;
+        return perMeal * season.IncomeFactor / (interval >= ShortestMeal ? interval : ShortestMeal);
     }
 
     private int slot(LevelPurchase purchase)
