@@ -23,6 +23,9 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
     /// <summary>Runs with its settings in <paramref name="configHome"/> (as XDG_CONFIG_HOME).</summary>
     public static GameProcess RunWithSettings(string configHome, params string[] args) => run(args, withoutDisplay: false, configHome);
 
+    /// <summary>As <see cref="RunWithSettings"/>, on another X display (a larger virtual screen of the test's own).</summary>
+    public static GameProcess RunOnDisplay(string display, string configHome, params string[] args) => run(args, withoutDisplay: false, configHome, display: display);
+
     /// <summary>Plays <paramref name="lines"/>, written to <paramref name="script"/>, on the save in <paramref name="data"/>, and checks the game exited cleanly.</summary>
     public static GameProcess Play(string script, string data, params string[] lines)
     {
@@ -32,7 +35,7 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
         return run;
     }
 
-    private static GameProcess run(string[] args, bool withoutDisplay, string? configHome = null, string? executable = null)
+    private static GameProcess run(string[] args, bool withoutDisplay, string? configHome = null, string? executable = null, string? display = null)
     {
         Assert.True(File.Exists(executable ?? GamePath), $"the game was not built: {executable ?? GamePath}");
         var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -46,6 +49,10 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");
+        }
+        else if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
         }
 
         // Never the settings of whoever runs the tests: a folder of nothing unless one is given.
