@@ -24,7 +24,7 @@ public static class HudNames
     public const string Reset = "Reset";
     public const string KeepPlaying = "KeepPlaying";
 
-    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway"];
+    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings"];
 
     /// <summary>The names of the HUD outside the cards.</summary>
     public static IReadOnlyList<string> Hud { get; } = [.. LevelPurchases.All.Select(e => e.Title), Decor, Previous, Next, Animals, Settings];

@@ -5,6 +5,7 @@ using Munchyard.Engine.Clock;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
@@ -22,14 +23,18 @@ internal sealed class Game
     private readonly PlaySession m_Session;
 
     /// <summary>With a wall clock the game credits time away at start-up; without one it never does.</summary>
-    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null)
+    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null, PlayerOptions? options = null)
     {
         Clock = clock;
+        Options = options ?? new PlayerOptions();
         Store = store ?? new MemoryPreferenceStore();
         Log.Sink = Logs;
         s_Definition ??= GameContent.Load();
-        m_Session = new PlaySession(Store, s_Definition, clock, throwHookExceptions: true);
+        m_Session = new PlaySession(Store, s_Definition, clock, throwHookExceptions: true, Options);
     }
+
+    /// <summary>The player's choices, as the settings window changes them while the game runs.</summary>
+    public PlayerOptions Options { get; }
 
     public MemoryLogSink Logs { get; } = new();
 
@@ -70,6 +75,6 @@ internal sealed class Game
     {
         m_Session.Quit();
         Clock?.Advance(closed);
-        return new Game(Store, Clock);
+        return new Game(Store, Clock, Options);
     }
 }
