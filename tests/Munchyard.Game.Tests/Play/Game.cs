@@ -5,6 +5,7 @@ using Munchyard.Engine.Clock;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
@@ -23,14 +24,23 @@ internal sealed class Game
     private readonly PlaySession m_Session;
 
     /// <summary>With a wall clock the game credits time away at start-up; without one it never does.</summary>
-    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null, PlayerOptions? options = null)
+    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null, AwayConfig? away = null, PlayerOptions? options = null)
     {
         Clock = clock;
         Options = options ?? new PlayerOptions();
         Store = store ?? new MemoryPreferenceStore();
         Log.Sink = Logs;
         s_Definition ??= GameContent.Load();
-        m_Session = new PlaySession(Store, s_Definition, clock, throwHookExceptions: true, Options);
+        var definition = away is null ? s_Definition : new GameDefinition
+        {
+            Input = s_Definition.Input,
+            Camera = s_Definition.Camera,
+            Resources = s_Definition.Resources,
+            Breeds = s_Definition.Breeds,
+            Levels = s_Definition.Levels,
+            Away = away,
+        };
+        m_Session = new PlaySession(Store, definition, clock, throwHookExceptions: true, Options);
     }
 
     /// <summary>The player's choices, as the settings window changes them while the game runs.</summary>
@@ -75,6 +85,6 @@ internal sealed class Game
     {
         m_Session.Quit();
         Clock?.Advance(closed);
-        return new Game(Store, Clock, Options);
+        return new Game(Store, Clock, options: Options);
     }
 }
