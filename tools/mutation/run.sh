@@ -40,7 +40,13 @@ for target in "${targets[@]}"; do
       "${mutate[@]}")
   mkdir -p "$here/report"
   cp "$out/reports/mutation-report.html" "$here/report/$target.html"
+  # The report keeps the mutated files only, without the lists of tests per mutant, so it stays small.
+  if command -v python3 >/dev/null 2>&1; then python3 "$here/trim.py" "$here/report/$target.html"; fi
   [ -f "$out/reports/mutation-report.md" ] && cp "$out/reports/mutation-report.md" "$here/report/$target.md"
   rm -rf "$out"; trap - EXIT
   echo "report: tools/mutation/report/$target.html"
+  # The score per folder: killed and timed-out mutants over those and the survived and uncovered ones.
+  awk -F'|' 'NR > 3 && $2 ~ /\\\// { f = $2; gsub(/ /, "", f); split(f, a, "\\\\/"); d = a[1]; k[d] += $4; s[d] += $5; t[d] += $6; n[d] += $7 }
+    END { for (d in k) if (k[d] + t[d] + s[d] + n[d] > 0) printf "%-12s %6.2f %%  killed %d, timed out %d, survived %d, no coverage %d\n", d, 100 * (k[d] + t[d]) / (k[d] + t[d] + s[d] + n[d]), k[d], t[d], s[d], n[d] }' \
+    "$here/report/$target.md"
 done
