@@ -1,5 +1,6 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
+using Munchyard.Content.Models;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Rendering;
@@ -11,6 +12,7 @@ using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 
 namespace Munchyard.Content;
@@ -157,7 +159,7 @@ public sealed class GameRoot
 
     private void makeBreeds() => m_Breeds = BreedParts.Make(m_Scene, m_Definition);
 
-    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig);
+    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig, m_Definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray());
 
     private void makeInterface()
     {
@@ -172,7 +174,7 @@ public sealed class GameRoot
             bred.Icons.Paw(),
             bred.Coin);
         var ui = rootsOf().Interface;
-        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length));
+        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length), m_Definition.Seasons);
         ui.AddComponent<EventSystem>();
     }
 
@@ -187,6 +189,9 @@ public sealed class GameRoot
             ResourceConfig = GameContent.Resources(m_Definition, bred.Coin, hud().CounterTemplate),
             LevelConfigs = bred.LevelConfigs,
         };
+
+        // What lasts from season to season is read before the levels set their animals' meals.
+        SeasonState.Of(m_Scene).Load(m_Scene.Preferences, m_Definition.Seasons);
     }
 
     private void makeManagers()
@@ -228,6 +233,9 @@ public sealed class GameRoot
         var built = levels();
         HudBuilder.Wire(hud(), built);
         hud().Settings.Statistics = () => set.Statistics.Describe(built);
+        var last = built[^1];
+        hud().Season.EarnedInAll = () => set.Statistics.CashEarned;
+        hud().Season.Available = () => last.LevelUnlocked;
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);

@@ -6,6 +6,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 
 namespace Munchyard.Game.Away;
 
@@ -102,7 +103,7 @@ public sealed class AwayEarnings : Component
             return default;
         }
 
-        var cap = Config.Cap;
+        var cap = SeasonState.Of(Scene).AwayCap(Config.Cap);
         var counted = away > cap ? cap : away;
         var amount = RatePerSecond() * counted.TotalSeconds;
         if (!(amount > 0d))
@@ -160,8 +161,10 @@ public sealed class AwayEarnings : Component
             }
         }
 
-        double interval = config.GetEatingInterval(level.SpeedUpgradeLevel);
-        return perMeal / (interval >= ShortestMeal ? interval : ShortestMeal);
+        // The meals' own factors, as the animals apply them (both exactly 1 with nothing earned).
+        var season = SeasonState.Of(level.Scene);
+        double interval = config.GetEatingInterval(level.SpeedUpgradeLevel) * season.IntervalFactor;
+        return perMeal * season.IncomeFactor / (interval >= ShortestMeal ? interval : ShortestMeal);
     }
 
     /// <summary>
