@@ -1,5 +1,6 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
+using Munchyard.Content.Models;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Rendering;
@@ -11,6 +12,7 @@ using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 
 namespace Munchyard.Content;
@@ -44,6 +46,7 @@ public sealed class GameRoot
     private readonly Scene m_Scene;
     private readonly GameDefinition m_Definition;
     private readonly IUtcClock? m_Clock;
+    private readonly PlayerOptions m_Options;
     private readonly HashSet<string> m_Done = new(StringComparer.Ordinal);
     private StartPhase? m_Running;
 
@@ -55,11 +58,12 @@ public sealed class GameRoot
     private ManagerSet? m_Managers;
     private List<Level>? m_Levels;
 
-    private GameRoot(Scene scene, GameDefinition definition, IUtcClock? clock)
+    private GameRoot(Scene scene, GameDefinition definition, IUtcClock? clock, PlayerOptions options)
     {
         m_Scene = scene;
         m_Definition = definition;
         m_Clock = clock;
+        m_Options = options;
     }
 
     /// <summary>The start-up, in the order it runs.</summary>
@@ -86,13 +90,14 @@ public sealed class GameRoot
 
     /// <summary>
     /// Builds the game into <paramref name="scene"/>, whose <see cref="Scene.Preferences"/> is the save,
-    /// running <paramref name="phases"/> (the game's own <see cref="Phases"/> when none are given).
+    /// running <paramref name="phases"/> (the game's own <see cref="Phases"/> when none are given), with the player's
+    /// <paramref name="options"/> (the defaults when none are given).
     /// </summary>
     /// <exception cref="InvalidOperationException">A phase runs before one it needs, or uses a part it did not name.</exception>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, IEnumerable<StartPhase>? phases = null)
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, IEnumerable<StartPhase>? phases = null, PlayerOptions? options = null)
     {
         scene.MakeCurrent();
-        var root = new GameRoot(scene, definition, clock);
+        var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions());
         foreach (var phase in phases ?? Phases)
         {
             root.run(phase);
@@ -154,7 +159,7 @@ public sealed class GameRoot
 
     private void makeBreeds() => m_Breeds = BreedParts.Make(m_Scene, m_Definition);
 
-    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig);
+    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig, m_Definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray());
 
     private void makeInterface()
     {
@@ -169,7 +174,7 @@ public sealed class GameRoot
             bred.Icons.Paw(),
             bred.Coin);
         var ui = rootsOf().Interface;
-        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length));
+        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length), m_Definition.Seasons);
         ui.AddComponent<EventSystem>();
     }
 
@@ -184,6 +189,9 @@ public sealed class GameRoot
             ResourceConfig = GameContent.Resources(m_Definition, bred.Coin, hud().CounterTemplate),
             LevelConfigs = bred.LevelConfigs,
         };
+
+        // What lasts from season to season is read before the levels set their animals' meals.
+        SeasonState.Of(m_Scene).Load(m_Scene.Preferences, m_Definition.Seasons);
     }
 
     private void makeManagers()
@@ -199,7 +207,7 @@ public sealed class GameRoot
         child("PoolManager").AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
-        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Window = hud().WelcomeBack });
+        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack });
         m_Managers = new ManagerSet(managers, levelManager, statistics);
     }
 
@@ -225,6 +233,9 @@ public sealed class GameRoot
         var built = levels();
         HudBuilder.Wire(hud(), built);
         hud().Settings.Statistics = () => set.Statistics.Describe(built);
+        var last = built[^1];
+        hud().Season.EarnedInAll = () => set.Statistics.CashEarned;
+        hud().Season.Available = () => last.LevelUnlocked;
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);

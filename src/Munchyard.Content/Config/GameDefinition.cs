@@ -1,5 +1,6 @@
 using Munchyard.Game.Away;
 using Munchyard.Game.Config;
+using Munchyard.Game.Seasons;
 
 namespace Munchyard.Content.Config;
 
@@ -17,6 +18,8 @@ public sealed class GameDefinition
     public required IReadOnlyList<LevelDefinition> Levels { get; init; }
 
     public required AwayConfig Away { get; init; }
+
+    public SeasonRules Seasons { get; init; } = SeasonRules.None;
 
     public BreedDefinition Breed(string id)
     {

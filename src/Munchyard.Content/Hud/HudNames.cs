@@ -18,19 +18,27 @@ public static class HudNames
     public const string Next = "Next";
     public const string Animals = "Animals";
     public const string Settings = "Settings";
+    public const string Season = "Season";
 
     public const string Collect = "Collect";
     public const string ResetProgress = "ResetProgress";
     public const string Reset = "Reset";
     public const string KeepPlaying = "KeepPlaying";
+    public const string NewSeason = "NewSeason";
+    public const string StartSeason = "StartSeason";
+    public const string KeepThisSeason = "KeepThisSeason";
 
-    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway"];
+    // The shipped perk table's ids; a script names a perk's button Buy and the id.
+    private static readonly string[] s_Perks = ["LongerAway", "StartCash", "FasterMeals", "KeepStages"];
+
+    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings"];
 
     /// <summary>The names of the HUD outside the cards.</summary>
-    public static IReadOnlyList<string> Hud { get; } = [.. LevelPurchases.All.Select(e => e.Title), Decor, Previous, Next, Animals, Settings];
+    public static IReadOnlyList<string> Hud { get; } = [.. LevelPurchases.All.Select(e => e.Title), Decor, Previous, Next, Animals, Settings, Season];
 
     /// <summary>The names on the cards, without their prefix.</summary>
-    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying];
+    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, NewSeason, StartSeason, KeepThisSeason, .. s_Perks.Select(BuyPerk)];
+    public static string BuyPerk(string perkId) => "Buy" + perkId;
 
     /// <summary>Whether a script's name can name anything: a HUD name, <c>card</c>, or <c>card:</c> and a card's name.</summary>
     public static bool IsKnown(string name) =>

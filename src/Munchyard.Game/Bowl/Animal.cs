@@ -3,6 +3,7 @@ using Munchyard.Engine.Events;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
+using Munchyard.Game.Seasons;
 
 namespace Munchyard.Game.Bowl;
 
@@ -62,7 +63,8 @@ public sealed class Animal : Component
 
     public void SetEatingInterval(float i_EatingInterval, float i_EatingAnimationSpeedMultiplier)
     {
-        m_EatingInterval = i_EatingInterval;
+        // Faster meals bought with Ribbons shorten every interval; with none bought the factor is exactly 1.
+        m_EatingInterval = i_EatingInterval * SeasonState.Of(Scene).IntervalFactor;
         m_Animator?.SetFloat(SpeedMultiplierParameter, i_EatingAnimationSpeedMultiplier);
         // Asleep until the old next meal: look again with the new interval.
         WakeUpdate();
@@ -136,7 +138,8 @@ public sealed class Animal : Component
     private void eat(float now)
     {
         m_LastEatTime = now;
-        OnEat.Invoke(m_Income, incomePosition());
+        // The one place Ribbons raise income: with none held the factor is exactly 1.
+        OnEat.Invoke(m_Income * SeasonState.Of(Scene).IncomeFactor, incomePosition());
     }
 
     private Vector3 incomePosition()
