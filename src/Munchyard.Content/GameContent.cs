@@ -41,8 +41,8 @@ public static class GameContent
     /// its moment; without one nothing is credited. The scene sells what <paramref name="purchases"/> lists,
     /// the game's own purchases when none is given.
     /// </summary>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, PurchaseTable? purchases = null) =>
-        GameRoot.Build(scene, definition, clock, purchases: purchases);
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, PlayerOptions? options = null, PurchaseTable? purchases = null) =>
+        GameRoot.Build(scene, definition, clock, options: options, purchases: purchases);
 
     /// <summary>The resources of the definition, each counter made from <paramref name="counter"/>.</summary>
     internal static ResourceConfig Resources(GameDefinition definition, Sprite coin, Template<ResourceView> counter) => new()
