@@ -40,7 +40,8 @@ public static class GameContent
     /// is the save. With a wall clock the time the game was closed earns at start-up and every save carries
     /// its moment; without one nothing is credited.
     /// </summary>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null) => GameRoot.Build(scene, definition, clock);
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, PlayerOptions? options = null) =>
+        GameRoot.Build(scene, definition, clock, options: options);
 
     /// <summary>The resources of the definition, each counter made from <paramref name="counter"/>.</summary>
     internal static ResourceConfig Resources(GameDefinition definition, Sprite coin, Template<ResourceView> counter) => new()

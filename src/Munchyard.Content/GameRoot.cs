@@ -46,6 +46,7 @@ public sealed class GameRoot
     private readonly Scene m_Scene;
     private readonly GameDefinition m_Definition;
     private readonly IUtcClock? m_Clock;
+    private readonly PlayerOptions m_Options;
     private readonly HashSet<string> m_Done = new(StringComparer.Ordinal);
     private StartPhase? m_Running;
 
@@ -57,11 +58,12 @@ public sealed class GameRoot
     private ManagerSet? m_Managers;
     private List<Level>? m_Levels;
 
-    private GameRoot(Scene scene, GameDefinition definition, IUtcClock? clock)
+    private GameRoot(Scene scene, GameDefinition definition, IUtcClock? clock, PlayerOptions options)
     {
         m_Scene = scene;
         m_Definition = definition;
         m_Clock = clock;
+        m_Options = options;
     }
 
     /// <summary>The start-up, in the order it runs.</summary>
@@ -88,13 +90,14 @@ public sealed class GameRoot
 
     /// <summary>
     /// Builds the game into <paramref name="scene"/>, whose <see cref="Scene.Preferences"/> is the save,
-    /// running <paramref name="phases"/> (the game's own <see cref="Phases"/> when none are given).
+    /// running <paramref name="phases"/> (the game's own <see cref="Phases"/> when none are given), with the player's
+    /// <paramref name="options"/> (the defaults when none are given).
     /// </summary>
     /// <exception cref="InvalidOperationException">A phase runs before one it needs, or uses a part it did not name.</exception>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, IEnumerable<StartPhase>? phases = null)
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, IEnumerable<StartPhase>? phases = null, PlayerOptions? options = null)
     {
         scene.MakeCurrent();
-        var root = new GameRoot(scene, definition, clock);
+        var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions());
         foreach (var phase in phases ?? Phases)
         {
             root.run(phase);
@@ -204,7 +207,7 @@ public sealed class GameRoot
         child("PoolManager").AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
-        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Window = hud().WelcomeBack });
+        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack });
         m_Managers = new ManagerSet(managers, levelManager, statistics);
     }
 

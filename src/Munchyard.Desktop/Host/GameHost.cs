@@ -10,6 +10,7 @@ using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;
@@ -111,11 +112,13 @@ public sealed class GameHost
     private ExitCode open(out HostedGame game, out SoundControls controls)
     {
         game = null!;
-        controls = null!;
         GameDefinition definition;
         Scene scene;
         IPreferenceStore store;
         Task<ExitCode> building;
+        // Read before the build: the player's options are the game's from its first frame.
+        controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
+        var options = controls.Settings.Play.ToOptions();
         lock (StopSignal.Gate)
         {
             if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out definition, out scene, out store, out var startFailure))
@@ -136,7 +139,7 @@ public sealed class GameHost
             {
                 lock (StopSignal.Gate)
                 {
-                    return GameStart.TryBuild(Title, definition, scene, store, out var failure) ? ExitCode.Clean : failure;
+                    return GameStart.TryBuild(Title, definition, scene, store, out var failure, options) ? ExitCode.Clean : failure;
                 }
             });
 
@@ -145,7 +148,6 @@ public sealed class GameHost
                 : building.Result == ExitCode.Clean ? new HostedGame(Title, scene, store).Quit() : building.Result;
         }
 
-        controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
         var place = controls.Settings.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: software GL would compile its shaders at start-up, and the 3D pass and the
@@ -199,7 +201,7 @@ public sealed class GameHost
                 m_Script.Interface = scene.FindFirstObjectByType<UIManager>(includeInactive: true);
             }
 
-            m_Settings = new SettingsPort(audio);
+            m_Settings = new SettingsPort(audio, scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true));
             if (settingsWindow is not null)
             {
                 settingsWindow.Port = m_Settings;

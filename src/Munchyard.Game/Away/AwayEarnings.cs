@@ -16,6 +16,10 @@ namespace Munchyard.Game.Away;
 /// them is credited to Cash at the rate the bowls earn, so a clock moved forward and back again earns
 /// no time twice. The credit and the new moments go to disk in one write, so a start cut short leaves
 /// either both or neither.
+/// <para>
+/// With away earnings switched off the absence is read and dropped: nothing is credited, no window opens, and the
+/// moments are stamped as ever, so the time closed while it was off is never credited by a later start.
+/// </para>
 /// </summary>
 public sealed class AwayEarnings : Component
 {
@@ -43,6 +47,9 @@ public sealed class AwayEarnings : Component
 
     public AwayConfig Config { get; init; } = new();
 
+    /// <summary>The player's choices; <see cref="PlayerOptions.AwayEarnings"/> off credits nothing.</summary>
+    public PlayerOptions Options { get; init; } = new();
+
     /// <summary>Shows what an absence earned; optional (the simulator and headless runs may have none drawn).</summary>
     public WelcomeBackWindow? Window { get; init; }
 
@@ -64,7 +71,11 @@ public sealed class AwayEarnings : Component
         var away = absence(now, out m_Latest);
         var cash = cashProperty();
         var before = cash?.Value ?? 0d;
-        var credit = away is { } time && time >= MinimumAbsence ? Credit(time) : default;
+        var credit = away is { } time && time >= MinimumAbsence && Options.AwayEarnings ? Credit(time) : default;
+        if (away is { } dropped && dropped >= MinimumAbsence && !Options.AwayEarnings)
+        {
+            Log.Info($"Away for {AwayTime.Words(dropped)}: away earnings are off, so nothing was credited.");
+        }
 
         stamp();
         m_Stamp ??= stamp;
