@@ -70,7 +70,7 @@ public sealed class HeadlessTests : IDisposable
             [SaveSchema.BreedMet("Goat")] = 1,
         };
 
-        for (var attempt = 0; attempt < 5; attempt++)
+        for (var attempt = 0; attempt < 10; attempt++)
         {
             var data = Path.Combine(m_Folder, "in-the-air-" + attempt);
             using (var prepared = FilePreferenceStore.Open(data))
@@ -80,7 +80,9 @@ public sealed class HeadlessTests : IDisposable
 
             // The game runs its frames far faster than real time: by the time the signal lands, many seconds
             // of game time have passed, and a label is in the air unless the signal fell in a gap between them.
-            var (exitCode, errors) = await runUntilSignalled(data, 15);
+            // A signal that lands before the first meals finds nothing in the air; each later attempt lets the
+            // game run a little longer first. Which frame it stopped at is read from the game, not assumed.
+            var (exitCode, errors) = await runUntilSignalled(data, 15, TimeSpan.FromMilliseconds(attempt * 20));
             Assert.True(exitCode == 0, $"exit code {exitCode}; it printed: {errors}");
             var frames = Regex.Match(errors, @"stopped after (\d+) frames");
             Assert.True(frames.Success, errors);
@@ -144,11 +146,16 @@ public sealed class HeadlessTests : IDisposable
         }
     }
 
-    /// <summary>Starts the game headless on the save in <paramref name="data"/> and signals it once its first frame has run.</summary>
-    private static async Task<(int ExitCode, string Errors)> runUntilSignalled(string data, int signal)
+    /// <summary>Starts the game headless on the save in <paramref name="data"/> and signals it once its first frame has run, or that much later.</summary>
+    private static async Task<(int ExitCode, string Errors)> runUntilSignalled(string data, int signal, TimeSpan? runFor = null)
     {
         using var game = RunningGame.Start(new GameLaunch("--headless", "--data-dir", data));
         await game.LineWith("Headless run started");
+        if (runFor is { } time && time > TimeSpan.Zero)
+        {
+            await Task.Delay(time);
+        }
+
         game.Signal(signal);
         var run = game.Finish();
         return (run.ExitCode, run.StandardError);
