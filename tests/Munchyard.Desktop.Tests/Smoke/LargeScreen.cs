@@ -15,7 +15,7 @@ internal sealed class LargeScreen : IDisposable
         Display.Require();
         for (var n = 150; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock"))
+            if (File.Exists($"/tmp/.X{n}-lock") && !clearedStale(n))
             {
                 continue;
             }
@@ -58,7 +58,9 @@ internal sealed class LargeScreen : IDisposable
 
     public void Dispose()
     {
-        if (!m_Server.HasExited)
+        // Asked to stop, the server removes its lock file and socket; killed outright, it leaves them behind
+        // and the display number looks taken to every later run.
+        if (!m_Server.HasExited && (kill(m_Server.Id, SigTerm) != 0 || !m_Server.WaitForExit(5000)))
         {
             m_Server.Kill();
         }
@@ -66,4 +68,34 @@ internal sealed class LargeScreen : IDisposable
         m_Server.WaitForExit();
         m_Server.Dispose();
     }
+
+    /// <summary>Removes a lock file (and socket) left by a server that is no longer running; true when the display is free.</summary>
+    private static bool clearedStale(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}"))
+            {
+                return false;
+            }
+
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{n}");
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int sig);
 }
