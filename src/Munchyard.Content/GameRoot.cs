@@ -9,6 +9,7 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Stats;
@@ -199,8 +200,9 @@ public sealed class GameRoot
         child("PoolManager").AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
+        var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics });
         child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Window = hud().WelcomeBack });
-        m_Managers = new ManagerSet(managers, levelManager, statistics);
+        m_Managers = new ManagerSet(managers, levelManager, statistics, achievements);
     }
 
     private void makeLevels()
@@ -225,11 +227,12 @@ public sealed class GameRoot
         var built = levels();
         HudBuilder.Wire(hud(), built);
         hud().Settings.Statistics = () => set.Statistics.Describe(built);
+        set.Achievements.Levels = built;
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);
 
-    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, PlayStatistics Statistics);
+    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, PlayStatistics Statistics, Achievements Achievements);
 
     /// <summary>The breeds' data and pictures and each level's economy holding them, made once for the scene.</summary>
     private sealed record BreedParts(IconFactory Icons, Template<ParticleEffect> MergeEffect, LevelConfig[] LevelConfigs, Sprite Coin)

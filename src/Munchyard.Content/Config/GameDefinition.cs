@@ -1,5 +1,6 @@
 using Munchyard.Game.Away;
 using Munchyard.Game.Config;
+using Munchyard.Game.Goals;
 
 namespace Munchyard.Content.Config;
 
@@ -17,6 +18,20 @@ public sealed class GameDefinition
     public required IReadOnlyList<LevelDefinition> Levels { get; init; }
 
     public required AwayConfig Away { get; init; }
+
+    /// <summary>None unless loaded beside the rest (<see cref="GameContent.LoadGoals"/>).</summary>
+    public AchievementTable Achievements { get; init; } = AchievementTable.Empty;
+
+    public GameDefinition WithAchievements(AchievementTable achievements) => new()
+    {
+        Input = Input,
+        Camera = Camera,
+        Resources = Resources,
+        Breeds = Breeds,
+        Levels = Levels,
+        Away = Away,
+        Achievements = achievements,
+    };
 
     public BreedDefinition Breed(string id)
     {

@@ -3,6 +3,7 @@ using Munchyard.Engine.Events;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Bowl;
 
@@ -136,7 +137,8 @@ public sealed class Animal : Component
     private void eat(float now)
     {
         m_LastEatTime = now;
-        OnEat.Invoke(m_Income, incomePosition());
+        // The one place the goals' shares raise income: with nothing earned the factor is exactly 1.
+        OnEat.Invoke(m_Income * IncomeMultiplier.Of(Scene).Factor, incomePosition());
     }
 
     private Vector3 incomePosition()
