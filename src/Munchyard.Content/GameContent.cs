@@ -97,6 +97,8 @@ public static class GameContent
         var cameraObject = scene.CreateObject("Main Camera", container.Transform);
         var camera = cameraObject.AddComponent<Engine.Rendering.Camera>();
         camera.FieldOfView = 50f;
+        camera.FitWidth = true;
+        camera.FitWidthRise = 0.6f;
         // Pale near the ground, a deeper blue overhead.
         camera.Background = Rgba.Hex("#CBEEFA");
         camera.SkyTop = Rgba.Hex("#4FA6E6");

@@ -212,7 +212,7 @@ public sealed class GameRoot
         var levels = new List<Level>();
         for (var i = 0; i < m_Definition.Levels.Count; i++)
         {
-            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, bred.MergeEffect));
+            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect));
         }
 
         m_Levels = levels;

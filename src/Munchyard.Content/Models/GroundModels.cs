@@ -17,17 +17,16 @@ internal static class GroundModels
     /// <summary>The ground themes a level may name.</summary>
     public static IReadOnlySet<string> Themes { get; } = new[] { "farm", "meadow", "forest", "arctic" }.ToFrozenSet();
 
-    public static void Build(SceneObject root, string theme, float width, float depth)
+    public static void Build(SceneObject root, string theme, float width, float depth, float reachLeft = 0f, float reachRight = 0f)
     {
-        var color = theme switch
-        {
-            "farm" => new Rgba(126, 196, 78),
-            "meadow" => new Rgba(160, 214, 94),
-            "forest" => new Rgba(82, 150, 72),
-            "arctic" => new Rgba(226, 238, 248),
-            _ => throw new ArgumentException($"There is no ground theme '{theme}'; the themes are: {string.Join(", ", Themes.Order(StringComparer.Ordinal))}.", nameof(theme)),
-        };
+        var color = colorOf(theme);
         ModelKit.Part(root, "Ground", MeshShape.Plane, color, Vector3.Zero, new Vector3(width, 1f, depth));
+
+        // The outer levels' ground runs on past their sides, so a wide view finds no edge there.
+        if (reachLeft > 0f || reachRight > 0f)
+        {
+            ModelKit.Part(root, "Beyond", MeshShape.Plane, color, new Vector3((reachRight - reachLeft) * 0.5f, -0.01f, 0f), new Vector3(width + reachLeft + reachRight, 1f, depth));
+        }
 
         var random = new Random(ModelKit.StableHash(theme));
         shade(root, theme, width, depth, random);
@@ -36,6 +35,15 @@ internal static class GroundModels
             decorate(theme, root, $"Decor{i + 1}", nearEdge(random, width, depth), i, random);
         }
     }
+
+    private static Rgba colorOf(string theme) => theme switch
+    {
+        "farm" => new Rgba(126, 196, 78),
+        "meadow" => new Rgba(160, 214, 94),
+        "forest" => new Rgba(82, 150, 72),
+        "arctic" => new Rgba(226, 238, 248),
+        _ => throw new ArgumentException($"There is no ground theme '{theme}'; the themes are: {string.Join(", ", Themes.Order(StringComparer.Ordinal))}.", nameof(theme)),
+    };
 
     /// <summary>
     /// Soft patches a little lighter or darker than the ground, spread over the patch, and a worn ring

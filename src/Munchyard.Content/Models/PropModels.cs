@@ -80,7 +80,8 @@ public static class PropModels
     /// <paramref name="root"/>, with a few small decorations near its edges.
     /// </summary>
     /// <exception cref="ArgumentException">The theme is not one of farm, meadow, forest, arctic.</exception>
-    public static void Ground(SceneObject root, string theme, float width, float depth) => GroundModels.Build(root, theme, width, depth);
+    public static void Ground(SceneObject root, string theme, float width, float depth, float reachLeft = 0f, float reachRight = 0f) =>
+        GroundModels.Build(root, theme, width, depth, reachLeft, reachRight);
 
     /// <summary>A gold coin one unit across, standing at the origin with its face toward -Z.</summary>
     public static void Coin(SceneObject root)

@@ -16,7 +16,10 @@ internal static class LevelBuilder
 {
     public const float Spacing = 18f;
 
-    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, Template<ParticleEffect> mergeEffect)
+    // How far the outer levels' ground runs on past their sides.
+    private const float Beyond = 60f;
+
+    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, int count, Template<ParticleEffect> mergeEffect)
     {
         var scene = parent.SceneObject.Scene;
         var o = scene.CreateObject(definition.Name, parent);
@@ -27,7 +30,7 @@ internal static class LevelBuilder
         level.SaveId = definition.Id;
 
         var ground = scene.CreateObject("Ground", o.Transform);
-        PropModels.Ground(ground, definition.Ground, Spacing, 26f);
+        PropModels.Ground(ground, definition.Ground, Spacing, 26f, index == 0 ? Beyond : 0f, index == count - 1 ? Beyond : 0f);
 
         var bowlObject = scene.CreateObject("FoodBowl", o.Transform);
         var parts = PropModels.Bowl(bowlObject, bowlColor(index));

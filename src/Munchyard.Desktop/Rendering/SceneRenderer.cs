@@ -95,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
 
         m_Smoothing.Begin(width, height);
         Raylib.ClearBackground(toColor(camera.Background));
-        DrawSky(camera.Background, camera.SkyTop, width, SkyDepth(camera, height));
+        DrawSky(camera.Background, camera.SkyTop, width, SkyDepth(camera, height, width / (float)Math.Max(1, height)));
         begin3D(view, projection, height);
         setLight(towardLight, light, ambient);
         m_Batches.Clear();
@@ -157,9 +157,9 @@ public sealed class SceneRenderer : IDisposable
     /// horizon, which follows the camera's pitch, and never less than a sixth of the frame, so the
     /// band of sky past the far edge of the ground pales toward it even when the horizon is above the top.
     /// </summary>
-    public static int SkyDepth(Camera camera, int height)
+    public static int SkyDepth(Camera camera, int height, float aspect = 0f)
     {
-        var focal = height * 0.5f / MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+        var focal = height * 0.5f / MathF.Tan(camera.FieldOfViewFor(aspect) * (MathF.PI / 360f));
         var down = MathF.Asin(Math.Clamp(-camera.Transform.Forward.Y, -1f, 1f));
         var horizon = (height * 0.5f) - (focal * MathF.Tan(Math.Clamp(down, -1.4f, 1.4f)));
         return (int)MathF.Ceiling(Math.Clamp(horizon + (height * 0.2f), height / 6f, height * 0.5f));

@@ -6,7 +6,21 @@ namespace Munchyard.Engine.Rendering;
 /// <summary>A perspective camera looking along its transform's forward axis. The renderer uses the same matrices.</summary>
 public sealed class Camera : Component
 {
+    /// <summary>The vertical angle of view, in degrees (see <see cref="FitWidth"/> for wide frames).</summary>
     public float FieldOfView { get; set; } = 45f;
+
+    /// <summary>
+    /// In a frame wider than tall, the vertical angle narrows so the view is only as wide as a square
+    /// frame's: the scene fills the width instead of more of its sides coming in. The narrower view
+    /// keeps to the upper part of the square one's (see <see cref="FitWidthRise"/>).
+    /// </summary>
+    public bool FitWidth { get; set; }
+
+    /// <summary>
+    /// Where the narrowed view sits in the square one's height: 0.5 in its middle, 1 at its top. Above
+    /// the middle keeps what stands behind the subject in sight, under an interface along the top.
+    /// </summary>
+    public float FitWidthRise { get; set; } = 0.5f;
 
     public float NearClip { get; set; } = 0.1f;
 
@@ -48,12 +62,28 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>The vertical angle drawn in a frame of this width over height.</summary>
+    public float FieldOfViewFor(float aspect) =>
+        FitWidth && aspect > 1f ? 2f * MathF.Atan(MathF.Tan(FieldOfView * (MathF.PI / 360f)) / aspect) * (180f / MathF.PI) : FieldOfView;
+
     public Matrix4x4 ProjectionMatrix(float aspect)
     {
-        var lens = (FieldOfView, aspect, NearClip, FarClip);
+        var lens = (FieldOfViewFor(aspect), aspect, NearClip, FarClip);
         if (lens != m_ProjectionFor)
         {
-            m_Projection = Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * (MathF.PI / 180f), aspect, NearClip, FarClip);
+            if (FitWidth && aspect > 1f)
+            {
+                // The square view's half height, and the narrowed one's, placed by the rise.
+                var square = MathF.Tan(FieldOfView * (MathF.PI / 360f)) * NearClip;
+                var half = square / aspect;
+                var middle = (FitWidthRise - 0.5f) * 2f * (square - half);
+                m_Projection = Matrix4x4.CreatePerspectiveOffCenter(-square, square, middle - half, middle + half, NearClip, FarClip);
+            }
+            else
+            {
+                m_Projection = Matrix4x4.CreatePerspectiveFieldOfView(lens.Item1 * (MathF.PI / 180f), aspect, NearClip, FarClip);
+            }
+
             m_ProjectionFor = lens;
             m_ViewProjectionStale = true;
         }

@@ -19,6 +19,9 @@ public sealed class PurchaseInfo : Component
     /// <summary>How often the pointer and the words are looked at again.</summary>
     public const float LookSeconds = 0.1f;
 
+    /// <summary>Said of the Animal purchase when it is affordable: its price is not given back by a merge.</summary>
+    public const string AnimalPriceNote = "its price grows with every animal bought here";
+
     public RectTransform? bubble;
     public CanvasGroup? group;
     public Text? gives;
@@ -55,7 +58,9 @@ public sealed class PurchaseInfo : Component
 
         if (wait is not null)
         {
-            wait.Value = Wait(over, IncomeRateLabel.Rate(Managers.Instance?.LevelManager?.Levels ?? Array.Empty<Level>()));
+            var rate = IncomeRateLabel.Rate(Managers.Instance?.LevelManager?.Levels ?? Array.Empty<Level>());
+            var line = Wait(over, rate);
+            wait.Value = line.Length == 0 && over.Kind == PurchaseKind.Animal ? AnimalPriceNote : line;
         }
 
         if (bubble is not null)

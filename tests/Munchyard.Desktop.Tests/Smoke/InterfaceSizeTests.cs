@@ -41,6 +41,25 @@ public sealed class InterfaceSizeTests : IDisposable
         Assert.Equal(1.1, file.RootElement.GetProperty("window").GetProperty("uiScale").GetDouble(), 3);
     }
 
+    [Fact]
+    public void AWideWindowIsFilledWithTheLevelsGroundNotTheVoidBesideIt()
+    {
+        Display.Require();
+        var config = Path.Combine(m_Folder, "wide");
+        Directory.CreateDirectory(Path.Combine(config, "munchyard"));
+        File.WriteAllText(Path.Combine(config, "munchyard", "settings.json"), """{ "audio": { "muted": true }, "window": { "width": 1280, "height": 800 } }""");
+        var shot = Path.Combine(m_Folder, "wide.png");
+        var script = Path.Combine(m_Folder, "wide.txt");
+        File.WriteAllLines(script, ["wait 30", $"screenshot {shot}", "quit"]);
+        var run = GameProcess.RunWithSettings(config, "--input-script", script, "--data-dir", Path.Combine(m_Folder, "wide-data"));
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        Assert.Equal((1280, 800), Shots.Size(shot));
+
+        // Below the title and above the buttons, across the whole width: ground, no sky past a board's edge.
+        var sky = Shots.Share(shot, 0, 200, 1280, 640, static c => c.B > 150 && c.B > c.G && c.B > c.R + 20);
+        Assert.True(sky < 0.005, $"{sky:P1} of the view is sky beside or past the ground");
+    }
+
     /// <summary>The highest pixel of the purchase row at the window's middle, counting up from the bottom until the buttons end.</summary>
     private static int rowTop(string shot)
     {

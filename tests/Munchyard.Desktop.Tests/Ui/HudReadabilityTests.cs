@@ -76,10 +76,13 @@ public sealed class HudReadabilityTests
         buying.Step();
         yield return ("building and merging", buying);
 
-        var refused = start();
+        var refused = start(("Farm_AnimalSaveInfo", "10000"));
         refused.Menu.SpeedButton!.ButtonComponent!.OnRefused.Invoke();
-        refused.Step();
-        yield return ("a refused press", refused);
+        var speed = refused.Menu.SpeedButton.GetComponent<RectTransform>()!;
+        var at = UiTree.GetCanvas(speed.SceneObject)!.CanvasToScreen(speed.GetCanvasRect());
+        refused.Pointer.Position = new System.Numerics.Vector2(at.CenterX, at.CenterY);
+        run(refused, 0.3f);
+        yield return ("a refused press, the pointer resting on it", refused);
 
         var greeted = start(("Farm_AnimalSaveInfo", "10000"));
         greeted.Menu.NewDogUnlockWindow!.Open(greeted.Levels.Current.Config.AvailableAnimals[1]);

@@ -56,6 +56,37 @@ public sealed class CameraTests
         Assert.Equal(Vector3.Distance(camera.Transform.Position, Vector3.Zero), camera.WorldToScreenPoint(Vector3.Zero, 400f, 300f).Z, 4);
     }
 
+    [Theory]
+    // Portrait and square frames keep the vertical angle; a wide one keeps a square one's width.
+    [InlineData(540f, 960f, false)]
+    [InlineData(800f, 800f, false)]
+    [InlineData(1280f, 800f, true)]
+    [InlineData(1920f, 1080f, true)]
+    public void FittingTheWidthMakesAWideFrameSeeNoMoreAcrossThanASquareOne(float width, float height, bool narrower)
+    {
+        var camera = new Munchyard.Engine.Scene.Scene().CreateObject("Camera").AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.FitWidth = true;
+        var aspect = width / height;
+        Assert.Equal(narrower, camera.FieldOfViewFor(aspect) < 49.99f);
+
+        // A point 25 degrees off to the side, straight ahead in height, lands on the edge of a wide
+        // frame, as it does on a square one's.
+        var side = new Vector3(MathF.Sin(25f * MathF.PI / 180f), 0f, MathF.Cos(25f * MathF.PI / 180f)) * 10f;
+        var x = camera.WorldToScreenPoint(side, width, height).X;
+        if (aspect >= 1f)
+        {
+            Assert.Equal(width, x, 1);
+        }
+        else
+        {
+            Assert.True(x > width, $"{x:F0} of {width:F0}: a narrow frame sees less across");
+        }
+
+        camera.FitWidth = false;
+        Assert.Equal(50f, camera.FieldOfViewFor(aspect));
+    }
+
     private static (Camera Camera, SceneObject Parent) rig(Munchyard.Engine.Scene.Scene scene)
     {
         var parent = scene.CreateObject("Rig");

@@ -52,6 +52,7 @@ public class PurchaseInfoTests
 
         rest(game, game.Menu.AddAnimalButton!);
         Assert.Equal("one more Chick: 4 → 5 animals", info.gives.Value);
+        Assert.Equal(PurchaseInfo.AnimalPriceNote, info.wait.Value);
 
         // Buying it moves the words on to the next step.
         Taps.Tap(game, game.Menu.AddAnimalButton!.SceneObject);
