@@ -171,7 +171,34 @@ public sealed class GameRoot
             bred.Coin);
         var ui = rootsOf().Interface;
         m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length));
+        var goalIcons = achievementIcons(bred);
+        m_Hud.Toast.Table = m_Definition.Achievements;
+        m_Hud.Toast.Icons = goalIcons;
+        m_Hud.Achievements.Icons = goalIcons;
         ui.AddComponent<EventSystem>();
+    }
+
+    /// <summary>Each achievement's icon: one of the interface's, or the breed it names (made once each).</summary>
+    private Sprite?[] achievementIcons(BreedParts bred)
+    {
+        var made = new Dictionary<string, Sprite?>(StringComparer.Ordinal) { ["coin"] = bred.Coin };
+        Sprite? icon(string name)
+        {
+            if (made.TryGetValue(name, out var sprite))
+            {
+                return sprite;
+            }
+
+            return made[name] = name switch
+            {
+                "clock" => bred.Icons.Clock(),
+                "tree" => bred.Icons.Tree(),
+                "paw" => bred.Icons.Paw(),
+                _ => bred.LevelConfigs.SelectMany(c => c.AvailableAnimals).FirstOrDefault(a => a.AssetName == name)?.Icon,
+            };
+        }
+
+        return m_Definition.Achievements.Achievements.Select(a => icon(a.Icon)).ToArray();
     }
 
     private void makeConfiguration()
@@ -228,6 +255,7 @@ public sealed class GameRoot
         HudBuilder.Wire(hud(), built);
         hud().Settings.Statistics = () => set.Statistics.Describe(built);
         set.Achievements.Levels = built;
+        hud().Achievements.Source = set.Achievements;
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);

@@ -6,6 +6,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
+using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
@@ -27,7 +28,7 @@ internal static class HudBuilder
     // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
     private const int EffectPieces = 160;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, AchievementsWindow Achievements, AchievementToast Toast);
 
     public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows)
     {
@@ -96,8 +97,10 @@ internal static class HudBuilder
         var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
         var gear = SettingsWindowBuilder.Gear(hud);
+        var goals = GoalsBuilder.Opener(hud);
 
         rewards(hud, icons.Coin, banner.Transform);
+        var toast = GoalsBuilder.Toast(hud);
 
         // The cards last, over the rest; the stack puts the one opened last on top.
         newBreedWindow(hud);
@@ -106,9 +109,11 @@ internal static class HudBuilder
         myAnimals.growFrom = open.Transform;
         var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
         var settings = SettingsWindowBuilder.Build(hud, gear);
+        var achievements = GoalsBuilder.Window(hud, goals);
+        SettingsWindowBuilder.LinkAchievements(settings, achievements);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings, achievements, toast);
     }
 
     // The tallest card (the settings, 800 units) keeps room when the player's size is large, and no

@@ -18,19 +18,23 @@ public static class HudNames
     public const string Next = "Next";
     public const string Animals = "Animals";
     public const string Settings = "Settings";
+    public const string Goals = "Goals";
 
     public const string Collect = "Collect";
     public const string ResetProgress = "ResetProgress";
     public const string Reset = "Reset";
     public const string KeepPlaying = "KeepPlaying";
+    public const string Achievements = "Achievements";
+    public const string PreviousPage = "PreviousPage";
+    public const string NextPage = "NextPage";
 
     private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway"];
 
     /// <summary>The names of the HUD outside the cards.</summary>
-    public static IReadOnlyList<string> Hud { get; } = [.. LevelPurchases.All.Select(e => e.Title), Decor, Previous, Next, Animals, Settings];
+    public static IReadOnlyList<string> Hud { get; } = [.. LevelPurchases.All.Select(e => e.Title), Decor, Previous, Next, Animals, Settings, Goals];
 
     /// <summary>The names on the cards, without their prefix.</summary>
-    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying];
+    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, Achievements, PreviousPage, NextPage];
 
     /// <summary>Whether a script's name can name anything: a HUD name, <c>card</c>, or <c>card:</c> and a card's name.</summary>
     public static bool IsKnown(string name) =>

@@ -62,7 +62,7 @@ internal static class SettingsWindowBuilder
         onOff(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
 
         var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, y - 8f));
-        UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
         var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
@@ -89,6 +89,20 @@ internal static class SettingsWindowBuilder
         card.Transform.LocalScale = Vector3.Zero;
         card.SetActive(false);
         return window;
+    }
+
+    /// <summary>A button beside the statistics' title that closes the settings and opens the achievements.</summary>
+    public static void LinkAchievements(SettingsWindow settings, Card achievements)
+    {
+        var rows = settings.Rows!.Transform;
+        var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
+        var link = button(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
+        HudNames.Give(link.SceneObject, HudNames.Achievements);
+        link.OnClick.AddListener(() =>
+        {
+            settings.Close();
+            achievements.Open();
+        });
     }
 
     /// <summary>A row of a label, its value, and minus and plus.</summary>

@@ -1,5 +1,6 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Goals;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;
@@ -7,7 +8,8 @@ namespace Munchyard.Desktop.Input;
 /// <summary>
 /// The game's keys. 1 to 5 press the five purchase buttons and Left/Right (A/D) the level arrows, each
 /// as a click at the button's centre, so a key buys, charges and is refused exactly as a click would;
-/// Esc closes the card on top, or opens the settings window when none is open. The window's own keys
+/// Esc closes the card on top, or opens the settings window when none is open; H opens the achievements
+/// card, or closes it when it is on top. The window's own keys
 /// (fullscreen, sound) go to <see cref="WindowKey"/>.
 /// </summary>
 public sealed class KeyboardControls
@@ -21,6 +23,7 @@ public sealed class KeyboardControls
     private Button? m_Next;
     private CardStack? m_Cards;
     private SettingsWindow? m_Settings;
+    private AchievementsWindow? m_Achievements;
     private bool m_Found;
 
     public KeyboardControls(Scene scene, IKeyboard keys)
@@ -59,6 +62,18 @@ public sealed class KeyboardControls
             m_Settings?.Open();
         }
 
+        if (m_Keys.WasPressed(GameKey.H) && m_Achievements is { } goals)
+        {
+            if (m_Cards?.Top == goals)
+            {
+                goals.Close();
+            }
+            else if (!goals.IsShowing)
+            {
+                goals.Open();
+            }
+        }
+
         foreach (var key in s_WindowKeys)
         {
             if (m_Keys.WasPressed(key))
@@ -93,5 +108,6 @@ public sealed class KeyboardControls
         m_Next = m_Scene.FindFirstObjectByType<NextLevelButton>(includeInactive: true)?.ButtonComponent;
         m_Cards = m_Scene.FindFirstObjectByType<UIManager>(includeInactive: true)?.Cards;
         m_Settings = m_Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
+        m_Achievements = m_Scene.FindFirstObjectByType<AchievementsWindow>(includeInactive: true);
     }
 }
