@@ -182,6 +182,9 @@ internal static class Figures
     /// </remarks>
     public static Figure HeadlessThroughput(bool quick, bool realTimeOnly = false, bool loaded = false)
     {
+        // About a third of the ~46,000 x a quiet machine measures: a frame over three times as dear fails it, while
+        // the machine busy with eight parallel builds measured some 37,000 x.
+        const double CiRealTimeFloor = 15000d;
         using var game = new HeadlessGame(animalsPerLevel: 12);
         var plain = plainLoopOf(game);
         var floor = new FloorLoop(animalsOf(game));
@@ -242,9 +245,11 @@ internal static class Figures
             System.Globalization.CultureInfo.InvariantCulture,
             $"x real time with {game.AnimalCount} animals ({frame * 1e6:F2} us/frame, {plainRatio:F2} x the plain loop, {median(overFloor):F1} x the floor; "
             + $"the plain loop's ratio is to fall to {PlainGoal:F1} once labels and the bowl refill are plain data)");
+        // The short run is CI's: its floor is one CI can fail on this machine.
+        var realTimeFloor = quick ? CiRealTimeFloor : 1000d;
         return realTimeOnly
-            ? new Figure("headless-throughput", ratio, unit, "at least 1000; the plain-loop ratio is not judged here", ratio >= 1000d)
-            : new Figure("headless-throughput", ratio, unit, $"at least 1000, at most {(loaded ? PlainLimitLoaded : PlainLimit):F1} x the plain loop{(loaded ? " on a loaded machine" : "")}", ratio >= 1000d && plainRatio <= (loaded ? PlainLimitLoaded : PlainLimit));
+            ? new Figure("headless-throughput", ratio, unit, $"at least {realTimeFloor:F0}; the plain-loop ratio is not judged here", ratio >= realTimeFloor)
+            : new Figure("headless-throughput", ratio, unit, $"at least {realTimeFloor:F0}, at most {(loaded ? PlainLimitLoaded : PlainLimit):F1} x the plain loop{(loaded ? " on a loaded machine" : "")}", ratio >= realTimeFloor && plainRatio <= (loaded ? PlainLimitLoaded : PlainLimit));
     }
 
     /// <summary>

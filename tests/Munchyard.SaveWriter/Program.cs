@@ -6,16 +6,16 @@ namespace Munchyard.SaveWriter;
 /// Opens the save in the folder given as the only argument and writes one generation after another, printing
 /// "ready N" once open and then each generation number after its flush has returned. Runs until killed, or until
 /// its standard input closes, so that it never outlives a test run that died. Exits with 3 when the folder is locked.
-/// With "--start-game FOLDER MOMENT FRAMES" it starts the game on the save instead (<see cref="GameStarter"/>).
+/// With "--start-game FOLDER MOMENT FRAMES [--hold]" it starts the game on the save instead (<see cref="GameStarter"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var startGame = args.Length == 4 && args[0] == "--start-game";
+        var startGame = args is ["--start-game", _, _, _] or ["--start-game", _, _, _, "--hold"];
         if (args.Length != 1 && !startGame)
         {
-            Console.Error.WriteLine("usage: Munchyard.SaveWriter <save folder> | --start-game <save folder> <moment> <frames>");
+            Console.Error.WriteLine("usage: Munchyard.SaveWriter <save folder> | --start-game <save folder> <moment> <frames> [--hold]");
             return 2;
         }
 
@@ -23,7 +23,7 @@ public static class Program
         watcher.Start();
         if (startGame)
         {
-            return GameStarter.Run(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
+            return GameStarter.Run(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture), hold: args.Length == 5);
         }
 
         FilePreferenceStore store;

@@ -372,6 +372,12 @@ public sealed class GameHost
         var screenshot = m_Options.ScreenshotPath;
         var saved = !last || screenshot is null || saveScreenshot(screenshot);
         Raylib.EndDrawing();
+        if (pacer.Frames == 1 && m_Script is not null)
+        {
+            // For whoever runs the script: from here the window is on the screen, icon and all.
+            Log.Info("Input script: the first frame is drawn; the script plays.");
+        }
+
         if (!last)
         {
             return null;

@@ -49,6 +49,11 @@ public sealed class HeadlessHost
                 {
                     game.Step(FrameTime);
                     frames++;
+                    if (frames == 1)
+                    {
+                        // Whoever watches the run (a test, a soak script) knows from here that a stop request is heard.
+                        Log.Info("Headless run started: the save is open and the first frame has run.");
+                    }
                 }
             }
         }

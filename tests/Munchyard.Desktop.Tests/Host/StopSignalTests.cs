@@ -6,6 +6,7 @@ using Munchyard.Engine.Storage;
 namespace Munchyard.Desktop.Tests.Host;
 
 /// <summary>What the stop watchdog does once a host has let the grace after a signal pass without taking it up.</summary>
+[Collection(StopGate.Name)]
 public sealed class StopSignalTests : IDisposable
 {
     private readonly string m_Data = Path.Combine(Path.GetTempPath(), "munchyard-stop-" + Guid.NewGuid().ToString("N"));

@@ -237,4 +237,53 @@ public sealed class SettingsFileTests : IDisposable
         Assert.False(file.Save(new GameSettings()));
         Assert.Contains("could not save the settings", Assert.Single(m_Log.Lines).Message, StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// A link planted at the settings file or at its temporary file, to a file of the player's elsewhere or to
+    /// nothing: a save never writes through it (the file elsewhere keeps its bytes, nothing is made where a
+    /// dangling link points), and once the next save is done the settings are a plain file of their own.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void ALinkPlantedAtTheFileOrItsTemporaryFileIsNeverWrittenThrough(bool atTemporary, bool toExistingFile)
+    {
+        var folder = Path.GetDirectoryName(SettingsPath)!;
+        Directory.CreateDirectory(folder);
+        var elsewhere = Path.Combine(m_Folder, "elsewhere.txt");
+        if (toExistingFile)
+        {
+            File.WriteAllText(elsewhere, "the player's own");
+        }
+
+        // The temporary file is named after the writing process, this one.
+        var planted = atTemporary ? SettingsPath + ".tmp-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) : SettingsPath;
+        File.CreateSymbolicLink(planted, elsewhere);
+        var file = new SettingsFile(SettingsPath);
+        var settings = new GameSettings();
+        settings.Audio.Master = 0.25f;
+
+        file.Save(settings);
+        settings.Audio.Master = 0.5f;
+        Assert.True(file.Save(settings), string.Join(" | ", m_Log.Lines.Select(l => l.Message)));
+
+        if (toExistingFile)
+        {
+            Assert.Equal("the player's own", File.ReadAllText(elsewhere));
+        }
+        else
+        {
+            Assert.False(File.Exists(elsewhere), "nothing is made where the dangling link points");
+        }
+
+        Assert.Null(new FileInfo(SettingsPath).LinkTarget);
+        Assert.Equal(0.5f, file.Load().Audio.Master);
+        if (atTemporary)
+        {
+            // Removed or moved aside; a link still there was never in the way, and the test no longer reaches the file.
+            Assert.Null(new FileInfo(planted).LinkTarget);
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
@@ -61,21 +60,8 @@ public sealed class BrokenConfigTests : IDisposable
 
     private static (int ExitCode, string Errors) runCopy(string dll, string data)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(dll);
-        start.ArgumentList.Add("--frames");
-        start.ArgumentList.Add("5");
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(data);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the game did not exit");
-        return (process.ExitCode, errors);
+        var run = GameProcess.Run(new GameLaunch("--frames", "5", "--data-dir", data) { Dll = dll, WorkingDirectory = Path.GetDirectoryName(dll) });
+        return (run.ExitCode, run.StandardError);
     }
 
     private static string snapshot(string folder) => string.Join(

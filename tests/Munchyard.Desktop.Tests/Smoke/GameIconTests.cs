@@ -17,21 +17,19 @@ public sealed class GameIconTests : IDisposable
     {
         Display.Require();
         var script = Path.Combine(m_Folder, "wait.txt");
-        File.WriteAllLines(script, ["wait 300", "quit"]);
-        var playing = Task.Run(() => GameProcess.Run("--input-script", script, "--data-dir", Path.Combine(m_Folder, "data")));
+        // Far longer than the test needs: it stops the game once it has looked.
+        File.WriteAllLines(script, ["wait 36000", "quit"]);
+        using var game = RunningGame.Start(new GameLaunch("--input-script", script, "--data-dir", Path.Combine(m_Folder, "data")));
+        await game.LineWith("the first frame is drawn");
 
-        // The window's icon as the desktop reads it, asked for until the window is up.
-        var said = "";
-        for (var i = 0; i < 60 && !said.Contains("Icon (64 x 64)", StringComparison.Ordinal) && !playing.IsCompleted; i++)
-        {
-            await Task.Delay(250);
-            var start = new System.Diagnostics.ProcessStartInfo("xprop", "-name Munchyard _NET_WM_ICON") { RedirectStandardOutput = true, RedirectStandardError = true };
-            using var xprop = System.Diagnostics.Process.Start(start)!;
-            said = await xprop.StandardOutput.ReadToEndAsync();
-            await xprop.WaitForExitAsync();
-        }
+        // The window's icon as the desktop reads it.
+        var start = new System.Diagnostics.ProcessStartInfo("xprop", "-name Munchyard _NET_WM_ICON") { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var xprop = System.Diagnostics.Process.Start(start)!;
+        var said = await xprop.StandardOutput.ReadToEndAsync();
+        await xprop.WaitForExitAsync();
 
-        Assert.Equal(0, (await playing).ExitCode);
+        game.Signal(15);
+        Assert.Equal(0, game.Finish().ExitCode);
         Assert.Contains("Icon (64 x 64)", said, StringComparison.Ordinal);
     }
 

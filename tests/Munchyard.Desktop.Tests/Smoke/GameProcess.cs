@@ -1,27 +1,23 @@
-using System.Diagnostics;
-
 namespace Munchyard.Desktop.Tests.Smoke;
 
-/// <summary>Runs the built game executable, the one copied next to the tests, and collects what it printed.</summary>
+/// <summary>What a run of the game printed and how it ended; every run goes through <see cref="RunningGame"/>.</summary>
 internal sealed record GameProcess(int ExitCode, string StandardOutput, string StandardError)
 {
-    // Starting .NET and a software-rendered window can be slow on a loaded machine.
-    private static readonly TimeSpan s_Timeout = TimeSpan.FromMinutes(2);
-
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Munchyard.dll");
 
-    public static GameProcess Run(params string[] args) => run(args, withoutDisplay: false);
+    public static GameProcess Run(params string[] args) => Run(new GameLaunch(args));
 
-    public static GameProcess RunWithoutDisplay(params string[] args) => run(args, withoutDisplay: true);
+    public static GameProcess RunWithoutDisplay(params string[] args) => Run(new GameLaunch(args) { WithoutDisplay = true });
 
     /// <summary>Runs a native build of the game, <paramref name="executable"/>, the same way.</summary>
-    public static GameProcess RunNative(string executable, params string[] args) => run(args, withoutDisplay: false, executable: executable);
+    public static GameProcess RunNative(string executable, params string[] args) => Run(new GameLaunch(args) { Executable = executable });
 
     /// <summary>The native build, with its settings in <paramref name="configHome"/>.</summary>
-    public static GameProcess RunNativeWithSettings(string executable, string configHome, params string[] args) => run(args, withoutDisplay: false, configHome, executable);
+    public static GameProcess RunNativeWithSettings(string executable, string configHome, params string[] args) =>
+        Run(new GameLaunch(args) { Executable = executable, ConfigHome = configHome });
 
     /// <summary>Runs with its settings in <paramref name="configHome"/> (as XDG_CONFIG_HOME).</summary>
-    public static GameProcess RunWithSettings(string configHome, params string[] args) => run(args, withoutDisplay: false, configHome);
+    public static GameProcess RunWithSettings(string configHome, params string[] args) => Run(new GameLaunch(args) { ConfigHome = configHome });
 
     /// <summary>Plays <paramref name="lines"/>, written to <paramref name="script"/>, on the save in <paramref name="data"/>, and checks the game exited cleanly.</summary>
     public static GameProcess Play(string script, string data, params string[] lines)
@@ -32,47 +28,10 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
         return run;
     }
 
-    private static GameProcess run(string[] args, bool withoutDisplay, string? configHome = null, string? executable = null)
+    /// <summary>Starts the game as <paramref name="launch"/> says and waits for it to exit by itself.</summary>
+    public static GameProcess Run(GameLaunch launch)
     {
-        Assert.True(File.Exists(executable ?? GamePath), $"the game was not built: {executable ?? GamePath}");
-        var start = new ProcessStartInfo(executable ?? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        if (withoutDisplay)
-        {
-            start.Environment.Remove("DISPLAY");
-        }
-
-        // Never the settings of whoever runs the tests: a folder of nothing unless one is given.
-        start.Environment["XDG_CONFIG_HOME"] = configHome ?? Path.Combine(Path.GetTempPath(), "munchyard-no-settings-" + Guid.NewGuid().ToString("N"));
-
-        if (executable is null)
-        {
-            start.ArgumentList.Add(GamePath);
-        }
-
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(s_Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            Assert.Fail($"the game did not exit within {s_Timeout.TotalSeconds} s; it printed: {stderr.Result}");
-        }
-
-        process.WaitForExit();
-        return new GameProcess(process.ExitCode, stdout.Result, stderr.Result);
+        using var game = RunningGame.Start(launch);
+        return game.Finish();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Munchyard.Content;
@@ -48,7 +47,7 @@ public sealed class HeadlessTests : IDisposable
     public async Task ASignalStopsItCleanlyWithTheSaveWritten(string name, int signal)
     {
         var data = Path.Combine(m_Folder, name);
-        var (exitCode, errors) = await runUntilSignalled(data, signal, TimeSpan.FromMilliseconds(300));
+        var (exitCode, errors) = await runUntilSignalled(data, signal);
         Assert.True(exitCode == 0, $"exit code {exitCode}; it printed: {errors}");
         using var store = FilePreferenceStore.Open(data);
         Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
@@ -77,7 +76,9 @@ public sealed class HeadlessTests : IDisposable
                 fill(prepared, save);
             }
 
-            var (exitCode, errors) = await runUntilSignalled(data, 15, TimeSpan.FromMilliseconds(1200 + (attempt * 173)));
+            // The game runs its frames far faster than real time: by the time the signal lands, many seconds
+            // of game time have passed, and a label is in the air unless the signal fell in a gap between them.
+            var (exitCode, errors) = await runUntilSignalled(data, 15);
             Assert.True(exitCode == 0, $"exit code {exitCode}; it printed: {errors}");
             var frames = Regex.Match(errors, @"stopped after (\d+) frames");
             Assert.True(frames.Success, errors);
@@ -142,34 +143,14 @@ public sealed class HeadlessTests : IDisposable
         }
     }
 
-    private static async Task<(int ExitCode, string Errors)> runUntilSignalled(string data, int signal, TimeSpan after)
+    /// <summary>Starts the game headless on the save in <paramref name="data"/> and signals it once its first frame has run.</summary>
+    private static async Task<(int ExitCode, string Errors)> runUntilSignalled(string data, int signal)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(GameProcess.GamePath);
-        start.ArgumentList.Add("--headless");
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(data);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-
-        // Wait until the game has opened its save, then ask it to stop.
-        var lockFile = Path.Combine(data, "save.lock");
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(lockFile) && waited.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited)
-        {
-            await Task.Delay(20);
-        }
-
-        await Task.Delay(after);
-        Assert.Equal(0, kill(process.Id, signal));
-        Assert.True(process.WaitForExit(60_000), "the game did not stop on the signal");
-        return (process.ExitCode, await stderr);
+        using var game = RunningGame.Start(new GameLaunch("--headless", "--data-dir", data));
+        await game.LineWith("Headless run started");
+        game.Signal(signal);
+        var run = game.Finish();
+        return (run.ExitCode, run.StandardError);
     }
 
     [Fact]
@@ -179,7 +160,4 @@ public sealed class HeadlessTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("--screenshot", run.StandardError, StringComparison.Ordinal);
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int sig);
 }

@@ -27,7 +27,7 @@ public sealed class HostileStartTests : IDisposable
     [InlineData("<&- >&- 2>&-", "--headless --frames 200 --data-dir DATA", 0)]
     public void AClosedOrFullStandardStreamLeavesTheExitCodeAsItWas(string redirects, string args, int expected)
     {
-        var run = runInShell(redirects, args.Replace("DATA", Data, StringComparison.Ordinal).Split(' '));
+        var run = GameProcess.Run(new GameLaunch(args.Replace("DATA", Data, StringComparison.Ordinal).Split(' ')) { Redirects = redirects, WorkingDirectory = m_Folder });
 
         Assert.True(run.ExitCode == expected, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         if (args.Contains("DATA", StringComparison.Ordinal))
@@ -60,7 +60,7 @@ public sealed class HostileStartTests : IDisposable
     public void WithoutAnAbsoluteDataFolderItSaysSoAndExits1(string home)
     {
         var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null };
-        var run = runInShell("", ["--headless", "--frames", "5"], environment);
+        var run = GameProcess.Run(new GameLaunch("--headless", "--frames", "5") { Environment = environment, WorkingDirectory = m_Folder });
 
         Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         var line = Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -105,70 +105,22 @@ public sealed class HostileStartTests : IDisposable
     public async Task ASignalWhileTheWindowOpensEndsTheGameCleanly()
     {
         Display.Require();
-        var start = gameStart(["--data-dir", Data]);
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        using var game = RunningGame.Start(new GameLaunch("--data-dir", Data) { WorkingDirectory = m_Folder });
 
         // The lock file appears as the save is opened, before the game is built and its window opened.
+        var lockFile = Path.Combine(Data, "save.lock");
         var waited = Stopwatch.StartNew();
-        while (!File.Exists(Path.Combine(Data, "save.lock")) && waited.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited)
+        while (!File.Exists(lockFile) && waited.Elapsed < RunningGame.Patience)
         {
             await Task.Delay(2);
         }
 
-        Assert.Equal(0, kill(process.Id, 15));
-        Assert.True(process.WaitForExit(60_000), "the game did not stop on the signal");
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}; it printed: {await errors}");
+        game.Signal(15);
+        var run = game.Finish();
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using var store = FilePreferenceStore.Open(Data);
         Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
     }
-
-    private ProcessStartInfo gameStart(IEnumerable<string> args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-            WorkingDirectory = m_Folder,
-        };
-        start.ArgumentList.Add(GameProcess.GamePath);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        return start;
-    }
-
-    /// <summary>The game started by a shell with <paramref name="redirects"/> applied, for streams a process API cannot close.</summary>
-    private GameProcess runInShell(string redirects, string[] args, Dictionary<string, string?>? environment = null)
-    {
-        var start = gameStart(args);
-        var game = start.FileName;
-        start.FileName = "/bin/sh";
-        start.ArgumentList.Insert(0, "-c");
-        start.ArgumentList.Insert(1, $"exec \"$0\" \"$@\" {redirects}");
-        start.ArgumentList.Insert(2, game);
-        foreach (var (name, value) in environment ?? [])
-        {
-            start.Environment[name] = value;
-        }
-
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(120_000), "the game did not exit");
-        process.WaitForExit();
-        return new GameProcess(process.ExitCode, stdout.Result, stderr.Result);
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int sig);
 
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
     private static extern int mkfifo(string path, int mode);

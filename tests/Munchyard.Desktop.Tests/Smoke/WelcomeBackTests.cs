@@ -29,12 +29,15 @@ public sealed class WelcomeBackTests : IDisposable
     {
         Display.Require();
         var data = Path.Combine(m_Folder, "data");
+        // The game reads the wall clock, so the absence is laid out from it; what the game then counted is
+        // bounded by the moments it wrote itself.
+        var seen = DateTime.UtcNow.AddHours(-hours);
         using (var store = FilePreferenceStore.Open(data))
         {
             store.SetString("Cash_BaseValue", "100");
             store.SetString("Farm_AnimalSaveInfo", "50000");
             store.SetInt("Chick_Unlocked", 1);
-            store.SetString(AwayEarnings.LastSeenKey, AwayTime.Format(DateTime.UtcNow.AddHours(-hours)));
+            store.SetString(AwayEarnings.LastSeenKey, AwayTime.Format(seen));
         }
 
         var open = Path.Combine(m_Folder, $"welcome-{hours}h-open.png");
@@ -57,11 +60,15 @@ public sealed class WelcomeBackTests : IDisposable
         Assert.Contains(said, run.StandardError, StringComparison.Ordinal);
         using (var store = FilePreferenceStore.Open(data))
         {
-            // Five chicks of the first level: the hours counted, and the few seconds of the start and the play.
+            // Five chicks of the first level. At least the hours counted; at most the time up to the quit's own
+            // moment (the cap, past it) and the meals of the scripted frames, each 1/60 s of game time.
             var economy = GameContent.Load().Levels[0].Economy;
             var perSecond = 5d * (GameContent.Load().Breed("chick").BaseIncome + economy.GetIncome(0)) / economy.GetEatingInterval(0);
+            Assert.True(AwayTime.TryParse(store.GetString(AwayEarnings.LastSeenKey), out var quit));
+            var mostAway = Math.Min((quit - seen).TotalSeconds, AwayConfig.DefaultCapHours * 3600d);
+            var played = (80 + 5) / 60d + economy.GetEatingInterval(0);
             var cash = double.Parse(store.GetString("Cash_BaseValue"), CultureInfo.InvariantCulture);
-            Assert.InRange(cash, 100d + (perSecond * counted * 3600d), 100d + (perSecond * ((counted * 3600d) + 60d)));
+            Assert.InRange(cash, 100d + (perSecond * counted * 3600d), 100d + (perSecond * (mostAway + played)));
             Assert.Equal("00000", store.GetString("Meadow_AnimalSaveInfo", "00000"));
         }
 

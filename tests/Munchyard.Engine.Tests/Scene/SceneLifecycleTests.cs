@@ -38,6 +38,80 @@ public class SceneLifecycleTests
             r.Calls);
     }
 
+    /// <summary>Sets up, at its start, one of each kind of work a frame runs, and writes each to the one log.</summary>
+    private sealed class FrameWork : Component
+    {
+        public List<string> Log { get; } = new();
+
+        public SceneObject? Doomed { get; set; }
+
+        public override void Start()
+        {
+            var value = 0f;
+            Scene.Tweens.To(() => value, v =>
+            {
+                value = v;
+                Log.Add("tween");
+            }, 1f, 10f);
+            // Set at 0.1 s, due at 0.15 s: in the second frame.
+            Scene.Tweens.DelayedCall(0.05f, () => Log.Add("delayed call"));
+            Scene.Routines.Start(routine(), this);
+            Scene.Frames.Run(async () =>
+            {
+                while (true)
+                {
+                    await Scene.Frames.NextFrame();
+                    Log.Add("next-frame task");
+                }
+            });
+        }
+
+        public override void Update()
+        {
+            Log.Add("Update");
+            if (Scene.FrameCount == 2)
+            {
+                Scene.Destroy(Doomed);
+            }
+        }
+
+        public override void LateUpdate() => Log.Add("LateUpdate");
+
+        private System.Collections.IEnumerator routine()
+        {
+            while (true)
+            {
+                Log.Add("routine");
+                yield return null;
+            }
+        }
+    }
+
+    private sealed class DestroyNotice : Component
+    {
+        public List<string>? Log { get; set; }
+
+        public override void OnDestroy() => Log?.Add("end of frame: destroyed");
+    }
+
+    [Fact]
+    public void AFrameRunsUpdatesThenTweensAndDelayedCallsThenRoutinesThenNextFrameTasksThenLateUpdatesThenDestroys()
+    {
+        var scene = new Munchyard.Engine.Scene.Scene { ThrowHookExceptions = true };
+        var work = scene.CreateObject("work").AddComponent<FrameWork>();
+        var doomed = scene.CreateObject("doomed");
+        doomed.AddComponent<DestroyNotice>().Log = work.Log;
+        work.Doomed = doomed;
+
+        scene.Step(0.1f);
+        work.Log.Clear();
+        scene.Step(0.1f);
+
+        Assert.Equal(
+            new[] { "Update", "tween", "delayed call", "routine", "next-frame task", "LateUpdate", "end of frame: destroyed" },
+            work.Log);
+    }
+
     [Fact]
     public void AwakeWaitsForActivationAndDestroyWaitsForTheEndOfTheFrame()
     {

@@ -29,6 +29,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
             store.SetString("Cash_BaseValue", "1234567.89012345");
             store.SetString("Name ü \"quoted\"\n", "Küh 🐄");
             store.SetString("empty", "");
+            store.SetNumberText("Cash_Buffs", 1234.5);
         }
 
         using var reopened = FilePreferenceStore.Open(m_Folder.Path);
@@ -38,6 +39,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.True(float.IsNaN(reopened.GetFloat("nan")));
         Assert.True(float.IsNegative(reopened.GetFloat("negative zero", 1f)));
         Assert.Equal("1234567.89012345", reopened.GetString("Cash_BaseValue"));
+        Assert.Equal("1234.5", reopened.GetString("Cash_Buffs"));
         Assert.Equal("Küh 🐄", reopened.GetString("Name ü \"quoted\"\n"));
         Assert.True(reopened.HasKey("empty"));
         Assert.Equal("", reopened.GetString("empty", "default"));

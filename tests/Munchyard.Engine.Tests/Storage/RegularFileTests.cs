@@ -15,6 +15,7 @@ public sealed class RegularFileTests : IDisposable
     [InlineData("pipe", RegularFileStatus.Refused, "it is a pipe, not a file")]
     [InlineData("/dev/zero", RegularFileStatus.Refused, "it is a device, not a file")]
     [InlineData("link to /dev/zero", RegularFileStatus.Refused, "it is a device, not a file")]
+    [InlineData("at the bound", RegularFileStatus.Read, "")]
     [InlineData("too large", RegularFileStatus.Refused, "it is larger than 16 bytes")]
     public void OnlyARegularFileWithinTheBoundIsRead(string what, RegularFileStatus expected, string problem)
     {
@@ -35,6 +36,9 @@ public sealed class RegularFileTests : IDisposable
                 break;
             case "link to /dev/zero":
                 File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "at the bound":
+                File.WriteAllBytes(path, new byte[16]);
                 break;
             case "too large":
                 File.WriteAllBytes(path, new byte[17]);

@@ -100,6 +100,8 @@ public sealed class SaveFileFormatTests
     [InlineData("{\"int\":{\"a\":2147483648}}")]
     [InlineData("{\"int\":{\"a\":\"1\"}}")]
     [InlineData("{\"int\":{\"a\":1},\"int\":{}}")]
+    [InlineData("{\"string\":{\"a\":\"x\"},\"string\":{}}")]
+    [InlineData("{\"float\":{},\"float\":{\"a\":1}}")]
     [InlineData("{\"int\":{\"a\":1,\"a\":2}}")]
     [InlineData("{\"int\":{\"a\":1},\"string\":{\"a\":\"x\"}}")]
     [InlineData("{\"int\":[]}")]

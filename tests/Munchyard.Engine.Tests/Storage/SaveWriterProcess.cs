@@ -11,9 +11,13 @@ internal sealed class SaveWriterProcess : IDisposable
     private readonly Process m_Process;
     private readonly StringBuilder m_Errors = new();
 
-    private SaveWriterProcess(Process process)
+    // Started under another command: that command's child is the writer, and a kill takes both.
+    private readonly bool m_UnderRunner;
+
+    private SaveWriterProcess(Process process, bool underRunner)
     {
         m_Process = process;
+        m_UnderRunner = underRunner;
     }
 
     /// <summary>The build copies the writer's output into SaveWriter/ beside the test assembly.</summary>
@@ -34,20 +38,31 @@ internal sealed class SaveWriterProcess : IDisposable
 
     public static SaveWriterProcess Start(string directory, IReadOnlyDictionary<string, string>? environment = null) => Start([directory], environment);
 
-    public static SaveWriterProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>With <paramref name="runner"/>, the writer is started as the last arguments of that command (a tracer, say).</summary>
+    public static SaveWriterProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string>? environment = null, IReadOnlyList<string>? runner = null)
     {
         if (!File.Exists(DllPath))
         {
             throw new FileNotFoundException($"The save writer was not built next to the tests: {DllPath}", DllPath);
         }
 
-        var info = new ProcessStartInfo(dotnetHost())
+        var info = new ProcessStartInfo(runner is { Count: > 0 } ? runner[0] : dotnetHost())
         {
             UseShellExecute = false,
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (runner is { Count: > 0 })
+        {
+            for (var i = 1; i < runner.Count; i++)
+            {
+                info.ArgumentList.Add(runner[i]);
+            }
+
+            info.ArgumentList.Add(dotnetHost());
+        }
+
         info.ArgumentList.Add(DllPath);
         foreach (var argument in arguments)
         {
@@ -63,7 +78,7 @@ internal sealed class SaveWriterProcess : IDisposable
         }
 
         var process = new Process { StartInfo = info };
-        var writer = new SaveWriterProcess(process);
+        var writer = new SaveWriterProcess(process, runner is { Count: > 0 });
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not null)
@@ -85,8 +100,15 @@ internal sealed class SaveWriterProcess : IDisposable
     /// <summary>Kills the writer with SIGKILL and waits until it is gone.</summary>
     public void Kill()
     {
-        m_Process.Kill();
+        m_Process.Kill(entireProcessTree: m_UnderRunner);
         m_Process.WaitForExit();
+    }
+
+    /// <summary>Closes the writer's standard input, which ends it, and waits until it is gone.</summary>
+    public bool Stop()
+    {
+        m_Process.StandardInput.Close();
+        return WaitForExit();
     }
 
     /// <summary>Waits for the writer to exit, then for its error stream to be read to the end.</summary>

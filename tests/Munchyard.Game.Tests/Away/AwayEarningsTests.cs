@@ -73,6 +73,42 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
         Assert.Equal("Only the first 8 h count", window(game).capText!.Value);
     }
 
+    /// <summary>
+    /// The cap at its edge, through the one entry point: up to the cap every second counts, past it none does, and a
+    /// cap set in the configuration is the one used.
+    /// </summary>
+    [Theory]
+    [InlineData(AwayConfig.DefaultCapHours, 7d * 60 + 59, 7d * 60 + 59, false)]
+    [InlineData(AwayConfig.DefaultCapHours, 8d * 60, 8d * 60, false)]
+    [InlineData(AwayConfig.DefaultCapHours, (8d * 60) + 1, 8d * 60, true)]
+    [InlineData(2d, 3d * 60, 2d * 60, true)]
+    [InlineData(AwayConfig.MaxCapHours, 40d * 24 * 60, 30d * 24 * 60, true)]
+    public void AnAbsenceCountsUpToTheCapAndNotASecondMore(double capHours, double awayMinutes, double countedMinutes, bool capped)
+    {
+        var game = new Play.Game(AwaySaves.Make(s_OneLevel), new ManualUtcClock(AwaySaves.Seen), new AwayConfig { CapHours = capHours });
+        var earnings = away(game);
+        var rate = earnings.RatePerSecond();
+        var before = game.Cash.BaseValue;
+
+        var credit = earnings.Credit(TimeSpan.FromMinutes(awayMinutes));
+
+        Assert.Equal(TimeSpan.FromMinutes(awayMinutes), credit.Away);
+        Assert.Equal(TimeSpan.FromMinutes(countedMinutes), credit.Counted);
+        Assert.Equal(capped, credit.Capped);
+        Assert.Equal(rate * countedMinutes * 60d, credit.Amount, 6);
+        Assert.Equal(before + credit.Amount, game.Cash.BaseValue, 6);
+    }
+
+    [Theory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public void AMinuteIsTheShortestAbsenceThatEarns(int seconds, bool earns)
+    {
+        var game = new Play.Game(AwaySaves.Make(s_OneLevel, AwaySaves.Seen), new ManualUtcClock(AwaySaves.Seen.AddSeconds(seconds)));
+        Assert.Equal(earns, game.Cash.BaseValue > 100d);
+        Assert.Equal(earns ? TimeSpan.FromSeconds(seconds) : TimeSpan.Zero, away(game).StartUpCredit.Away);
+    }
+
     [Fact]
     public void HalfAMinuteAwayIsNoAbsence()
     {

@@ -86,6 +86,7 @@ public sealed class AwayKillTests : IDisposable
     {
         var random = new Random(seed);
         var rounds = new List<double>();
+        var turn = 0;
         try
         {
             while (!m_Failed && Volatile.Read(ref m_Kills) < Kills)
@@ -94,7 +95,7 @@ public sealed class AwayKillTests : IDisposable
                 var afterCredit = 0;
                 while (afterCredit < 2)
                 {
-                    if (killOnce(folder, random, hour))
+                    if (killOnce(folder, random, hour, turn++, creditedBefore: afterCredit > 0))
                     {
                         afterCredit++;
                     }
@@ -118,26 +119,33 @@ public sealed class AwayKillTests : IDisposable
         }
     }
 
-    /// <summary>One start, killed; true when it left the credited save.</summary>
-    private bool killOnce(string folder, Random random, double hour)
+    /// <summary>
+    /// One start, killed; true when it left the credited save. The kills take turns: one while the start is held
+    /// before the credit (the save as it was, surely), one after the first frame (the credited save, surely), and two at
+    /// random moments around the credit's write, which fall on either side as the machine's speed has it.
+    /// </summary>
+    private bool killOnce(string folder, Random random, double hour, int turn, bool creditedBefore)
     {
         // The start plays on for less than an interval, so no meal adds to what the absence credits.
-        using (var start = SaveWriterProcess.Start(["--start-game", folder, s_NowText, "100"]))
+        var hold = turn % 4 == 0;
+        using (var start = SaveWriterProcess.Start(hold ? ["--start-game", folder, s_NowText, "100", "--hold"] : ["--start-game", folder, s_NowText, "100"]))
         {
-            // Some kills come while the runtime loads, some while the scene is built and the credit is
-            // written, some after the first frame, while the game plays on or quits.
-            switch (random.Next(3))
+            switch (turn % 4)
             {
                 case 0:
-                    Thread.Sleep(random.Next(0, 150));
+                    // Stopped by itself right after "ready".
+                    expect(start, "ready");
                     break;
                 case 1:
-                    expect(start, "ready");
-                    Thread.Sleep(random.Next(0, 120));
+                    expect(start, "started");
+                    break;
+                case 2:
+                    // While the runtime loads, the scene is built or the credit is written.
+                    Thread.Sleep(random.Next(0, 150));
                     break;
                 default:
-                    expect(start, "started");
-                    Thread.Sleep(random.Next(0, 10));
+                    expect(start, "ready");
+                    Thread.Sleep(random.Next(0, 120));
                     break;
             }
 
@@ -145,14 +153,11 @@ public sealed class AwayKillTests : IDisposable
         }
 
         Interlocked.Increment(ref m_Kills);
-        if (check(folder, hour) == StartingCash)
-        {
-            Interlocked.Increment(ref m_OldLeft);
-            return false;
-        }
-
-        Interlocked.Increment(ref m_CreditedLeft);
-        return true;
+        var credited = check(folder, hour) != StartingCash;
+        Interlocked.Increment(ref credited ? ref m_CreditedLeft : ref m_OldLeft);
+        Assert.True(turn % 4 != 0 || credited == creditedBefore, "a start held before the credit changed the save");
+        Assert.True(turn % 4 != 1 || credited, "a start killed after its first frame left the old save");
+        return credited;
     }
 
     /// <summary>The save must be the old one or the credited one, whole; returns its Cash.</summary>

@@ -67,6 +67,18 @@ public class LevelManagerTests
         Assert.Equal(current.Transform.Position, game.World.Camera.TargetLevelPos);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EachLevelKnowsWhetherItHasANeighbourOnEachSide(int index)
+    {
+        var levels = standingOn(index).Levels;
+        Assert.Equal((index > 0, index < 3), (levels.HasPreviousLevel(), levels.HasNextLevel()));
+        Assert.Equal((index > 0, index < 3), (levels.GetPreviousLevel() is not null, levels.GetNextLevel() is not null));
+    }
+
     [Fact]
     public void AnUnlockedLevelStaysUnlockedWhenCashFallsAndAfterARestart()
     {

@@ -111,6 +111,22 @@ public class LevelTests
     }
 
     [Fact]
+    public void AnimalsAlreadyInTheBowlTakeASpeedOrIncomeUpgradeTheMomentItIsBought()
+    {
+        var game = withSave(("Farm_AnimalSaveInfo", "20100"));
+        var level = game.Current;
+        Assert.True(level.IncreaseEatingSpeed());
+        Assert.True(level.IncreaseEatingSpeed());
+        Assert.True(level.InceaseIncome());
+
+        var animals = level.FoodBowl!.AnimalSlots.Where(s => s.IsOccupied).Select(s => s.Animal!).ToList();
+        Assert.Equal(3, animals.Count);
+        Assert.All(animals, a => Assert.Equal(level.Config.GetEatingInterval(2), a.EatingInterval));
+        Assert.All(animals, a => Assert.Equal(a.AnimalData!.BaseIncome + level.Config.GetIncome(1), a.Income));
+        Assert.NotEqual(level.Config.GetEatingInterval(0), level.Config.GetEatingInterval(2));
+    }
+
+    [Fact]
     public void ALevelWithoutKeysStartsAtZeroAndReportsItsDefaultLock()
     {
         var game = new Play.Game();

@@ -1,4 +1,5 @@
 using Munchyard.Engine.UI;
+using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Play;
@@ -97,6 +98,101 @@ public class ButtonPlayTests
         click(add);
         Assert.Equal(0, game.Cash.BaseValue);
         Assert.Equal(1, game.Current.AddAnimalUpgradeLevel);
+    }
+
+    private static UpgradeButton buttonOf(Game game, PurchaseKind kind) => kind switch
+    {
+        PurchaseKind.Animal => game.Menu.AddAnimalButton!,
+        PurchaseKind.Income => game.Menu.IncomeButton!,
+        PurchaseKind.Speed => game.Menu.SpeedButton!,
+        PurchaseKind.Merge => game.Menu.m_MergeButton!,
+        _ => game.Menu.m_EnvironmentButton!,
+    };
+
+    private static int boughtOf(Game game, PurchaseKind kind) => kind switch
+    {
+        PurchaseKind.Animal => game.Current.AddAnimalUpgradeLevel,
+        PurchaseKind.Income => game.Current.IncomeUpgradeLevel,
+        PurchaseKind.Speed => game.Current.SpeedUpgradeLevel,
+        PurchaseKind.Merge => game.Current.MergeUpgradeLevel,
+        _ => game.Current.Environment!.Level,
+    };
+
+    private static void setCash(Game game, double amount)
+    {
+        game.Cash.SubtractBaseValue(game.Cash.BaseValue);
+        game.Grant(amount);
+    }
+
+    /// <summary>
+    /// At each purchase's price boundary: one short greys the button and a press that comes anyway charges and
+    /// buys nothing; the exact price buys one step and leaves nothing. Rows after a few steps have prices that
+    /// are not round.
+    /// </summary>
+    [Theory]
+    [InlineData(PurchaseKind.Animal, 0)]
+    [InlineData(PurchaseKind.Animal, 4)]
+    [InlineData(PurchaseKind.Income, 0)]
+    [InlineData(PurchaseKind.Income, 3)]
+    [InlineData(PurchaseKind.Speed, 0)]
+    [InlineData(PurchaseKind.Speed, 3)]
+    [InlineData(PurchaseKind.Merge, 0)]
+    [InlineData(PurchaseKind.Stage, 0)]
+    [InlineData(PurchaseKind.Stage, 2)]
+    public void OneShortOfThePriceBuysNothingAndTheExactPriceBuysLeavingZero(PurchaseKind kind, int stepsBefore)
+    {
+        var game = new Game();
+        var button = buttonOf(game, kind);
+        for (var i = 0; i < stepsBefore; i++)
+        {
+            setCash(game, button.Cost);
+            click(button);
+            game.Run(1.3f);
+        }
+
+        if (kind == PurchaseKind.Merge)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                Assert.True(game.Current.AddAnimal());
+            }
+        }
+
+        Assert.Equal(stepsBefore, boughtOf(game, kind));
+        var price = button.Cost;
+        Assert.True(price > 1, $"the {kind} price is {price}");
+        setCash(game, price - 1);
+        var saved = new Dictionary<string, object>(game.Store.Values);
+        Assert.False(button.IsClickable, "one short greys the button");
+        click(button);
+        Assert.Equal(price - 1, game.Cash.BaseValue);
+        Assert.Equal(stepsBefore, boughtOf(game, kind));
+        Assert.Equal(saved, game.Store.Values);
+
+        game.Grant(1);
+        Assert.True(button.IsClickable, "the exact price takes the press");
+        click(button);
+        Assert.Equal(0, game.Cash.BaseValue);
+        Assert.Equal(stepsBefore + 1, boughtOf(game, kind));
+    }
+
+    [Fact]
+    public void TheNextLevelOpensAtExactlyItsCostAndNotOneShort()
+    {
+        var game = new Game();
+        var next = game.Scene.FindFirstObjectByType<NextLevelButton>()!;
+        var cost = game.Levels.GetNextLevel()!.GetUnlockCost();
+        setCash(game, cost - 1);
+        Assert.False(next.IsClickable);
+        click(next);
+        Assert.Equal(0, game.Levels.CurrentLevelIndex);
+        Assert.False(game.Levels.GetNextLevel()!.LevelUnlocked);
+
+        game.Grant(1);
+        Assert.True(next.IsClickable);
+        click(next);
+        Assert.Equal(1, game.Levels.CurrentLevelIndex);
+        Assert.Equal(cost, game.Cash.BaseValue);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Munchyard.Engine.Clock;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Away;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
@@ -22,13 +23,22 @@ internal sealed class Game
     private readonly PlaySession m_Session;
 
     /// <summary>With a wall clock the game credits time away at start-up; without one it never does.</summary>
-    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null)
+    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null, AwayConfig? away = null)
     {
         Clock = clock;
         Store = store ?? new MemoryPreferenceStore();
         Log.Sink = Logs;
         s_Definition ??= GameContent.Load();
-        m_Session = new PlaySession(Store, s_Definition, clock, throwHookExceptions: true);
+        var definition = away is null ? s_Definition : new GameDefinition
+        {
+            Input = s_Definition.Input,
+            Camera = s_Definition.Camera,
+            Resources = s_Definition.Resources,
+            Breeds = s_Definition.Breeds,
+            Levels = s_Definition.Levels,
+            Away = away,
+        };
+        m_Session = new PlaySession(Store, definition, clock, throwHookExceptions: true);
     }
 
     public MemoryLogSink Logs { get; } = new();

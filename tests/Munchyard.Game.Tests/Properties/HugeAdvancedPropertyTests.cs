@@ -204,6 +204,19 @@ public class HugeAdvancedPropertyTests
     }
 
     [Fact]
+    public void AChangeUnderABuffReportsTheValueWithTheBuffBesideTheBaseAndTheBuff()
+    {
+        _ = new Fresh();
+        var p = cash(saving: false, initial: 10);
+        p.AddBuff(new HugeBuff(5, 0f, save: false));
+        var changes = new List<(double, double, double)>();
+        p.OnValueChange.AddListener((v, b, f) => changes.Add((v, b, f)));
+        p.AddBaseValue(3);
+        Assert.Equal(new[] { (18d, 13d, 5d) }, changes);
+        Assert.Equal(18d, p.Value);
+    }
+
+    [Fact]
     public void ATimedBuffLeavesAfterItsLifetime()
     {
         var fresh = new Fresh();

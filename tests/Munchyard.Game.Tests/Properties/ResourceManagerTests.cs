@@ -69,6 +69,30 @@ public class ResourceManagerTests
     }
 
     [Fact]
+    public void IncomesPaidAtQuitPayNothingWhenTheirLabelsEndAndNextMealsPayTheirOwn()
+    {
+        var game = new Play.Game();
+        var resources = game.World.Managers.ResourceManager!;
+        var start = game.Cash.BaseValue;
+        resources.AddResource("Cash", 100, Vector3.Zero);
+        resources.AddResource("Cash", 20, Vector3.Zero);
+
+        // What the quit does first; the labels are still flying and end afterwards.
+        resources.CreditInFlight();
+        Assert.Equal(start + 120, game.Cash.BaseValue);
+        game.Run(1f);
+        Assert.Equal(0, labelsOut(game));
+        Assert.Equal(start + 120, game.Cash.BaseValue);
+
+        // The credits handed back are handed out again once each: two meals pay two amounts.
+        resources.AddResource("Cash", 7, Vector3.Zero);
+        resources.AddResource("Cash", 3, Vector3.Zero);
+        Assert.Equal(2, resources.CreditsInFlight);
+        game.Run(1f);
+        Assert.Equal(start + 130, game.Cash.BaseValue);
+    }
+
+    [Fact]
     public void WithoutACounterTemplateSyncKeepsTheOldResources()
     {
         var game = new Play.Game();

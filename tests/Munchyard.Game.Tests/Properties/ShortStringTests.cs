@@ -35,6 +35,10 @@ public class ShortStringTests
     [InlineData(1e-300, "0")]
     [InlineData(9999.5d, "10K")]
     [InlineData(99999.9d, "100K")]
+    [InlineData(12.5d, "13")] // the round-up reaches the last digit shown
+    [InlineData(19.5d, "20")]
+    [InlineData(99.5d, "100")] // all nines: one more digit in front
+    [InlineData(-5d, "-5")]
     public void FormatsLikeTheTable(double value, string expected) => Assert.Equal(expected, value.ToShortString());
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class DamagedSaveTests : IDisposable
     // The save, then backups 1 to 3; generation 4 is written last, so it is the save.
     private static readonly string[] s_Names = ["save.dat", "save.dat.bak1", "save.dat.bak2", "save.dat.bak3"];
 
-    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-tests", Guid.NewGuid().ToString("N"));
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-tests-" + Guid.NewGuid().ToString("N"));
     private readonly MemoryLogSink m_Log = new();
 
     public void Dispose()
