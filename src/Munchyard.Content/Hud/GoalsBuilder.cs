@@ -24,7 +24,7 @@ internal static class GoalsBuilder
         var opener = o.AddComponent<Button>();
         HudNames.Give(o, HudNames.Goals);
         var mark = UiKit.Element(o.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
-        UiKit.Label(mark, "\u2605", 44f, UiKit.Gold, bold: true).Outline = UiKit.Ink;
+        UiKit.Label(mark, "\u2605", 44f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
         var text = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Label(text, HudNames.Goals, 17f, UiKit.Ink, bold: true);
         return opener;
@@ -45,7 +45,7 @@ internal static class GoalsBuilder
         var toast = o.AddComponent<AchievementToast>();
         toast.group = group;
         toast.icon = UiKit.Picture(icon, null);
-        toast.title = UiKit.Label(title, "", 24f, UiKit.Gold, bold: true, TextAlignment.Left);
+        toast.title = UiKit.Label(title, "", 24f, UiKit.Orange, bold: true, TextAlignment.Left);
         toast.title.Outline = UiKit.Ink;
         toast.detail = UiKit.Label(detail, "", 16f, UiKit.Cream, alignment: TextAlignment.Left);
         return toast;

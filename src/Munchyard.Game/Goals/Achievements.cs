@@ -190,7 +190,7 @@ public sealed class Achievements : MomentListener
         var store = Scene.Preferences;
         Refusals = (long)count(store, RefusalsName);
         Purchases = (long)count(store, PurchasesName);
-        m_Quiet = !store.HasKey(SaveSchema.AchievementsEarned) && store.HasKey(SaveSchema.SecondsPlayed);
+        m_Quiet = !store.HasKey(SaveSchema.AchievementsEarned);
         readEarned(store.GetString(SaveSchema.AchievementsEarned, ""));
         IncomeMultiplier.Of(Scene).Set(IncomeShare.Achievements, TotalShare);
     }
