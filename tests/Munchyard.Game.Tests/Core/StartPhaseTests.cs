@@ -1,5 +1,7 @@
 using Munchyard.Content;
 using Munchyard.Engine.Scene;
+using Munchyard.Game.Camera;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Tests.Core;
 
@@ -25,5 +27,20 @@ public class StartPhaseTests
         var phases = GameRoot.Phases.Select(p => p.Name == GameRoot.Levels ? p with { Needs = [GameRoot.ManagerParts] } : p);
         var refused = Assert.Throws<InvalidOperationException>(() => build(phases));
         Assert.Equal($"start-up: '{GameRoot.Levels}' uses what '{GameRoot.Breeds}' builds without naming it as a need", refused.Message);
+    }
+
+    [Fact]
+    public void TheWiredPathsAnswerWithThePartsTheRootMade()
+    {
+        var game = new Play.Game();
+        var managers = Managers.Instance!;
+        Assert.Same(game.World.Managers, managers);
+        Assert.Same(game.World.Camera, CameraController.Instance);
+        Assert.Same(game.World.Camera, managers.LevelManager!._cameraController);
+        Assert.Same(managers.ResourceManager, managers.LevelManager._resourceManager);
+        Assert.Equal(game.World.Levels, managers.LevelManager.Levels);
+        Assert.Equal(game.World.Levels.Select(l => l.Config), managers.ConfigManager!.Configs.LevelConfigs);
+        Assert.Same(game.Menu, managers.UIManager!.GetMenu<Game.UI.InGameMenu>());
+        Assert.Same(game.Cash, managers.ResourceManager!.GetResource(Game.Properties.ResourceManager.CashName));
     }
 }
