@@ -14,6 +14,7 @@ public sealed class AchievementToast : MomentListener
     public const float ShowSeconds = 3f;
 
     private readonly Queue<int> m_Waiting = new(16);
+    private string[] m_Details = [];
     private float m_Shown;
 
     public CanvasGroup? group;
@@ -34,6 +35,7 @@ public sealed class AchievementToast : MomentListener
     public override void OnEnable()
     {
         base.OnEnable();
+        makeDetails();
         if (Showing < 0 && group is not null)
         {
             group.Alpha = 0f;
@@ -73,13 +75,23 @@ public sealed class AchievementToast : MomentListener
         }
     }
 
+    // Made once, so a toast costs nothing while the game plays.
+    private void makeDetails()
+    {
+        if (m_Details.Length != Table.Achievements.Count)
+        {
+            m_Details = Table.Achievements.Select(x => $"{x.Description} \u00b7 {AchievementText.Share(Table.Share)}").ToArray();
+        }
+    }
+
     private void show(int index)
     {
         Showing = index;
         m_Shown = 0f;
         var a = Table.Achievements[index];
         title?.Value = a.Name;
-        detail?.Value = $"{a.Description} \u00b7 {AchievementText.Share(Table.Share)}";
+        makeDetails();
+        detail?.Value = m_Details[index];
         if (icon is not null)
         {
             icon.Sprite = index < Icons.Count ? Icons[index] : null;

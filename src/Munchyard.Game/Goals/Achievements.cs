@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Core;
@@ -6,7 +7,6 @@ using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Stats;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Goals;
 
@@ -23,9 +23,11 @@ public sealed class Achievements : MomentListener
     private const float LookEvery = 0.5f;
 
     private readonly List<string> m_UnknownIds = new();
+    private readonly StringBuilder m_Record = new(1024);
     private bool[] m_Earned = [];
     private Level?[] m_Levels = [];
-    private string[] m_BreedNames = [];
+    // The save key of the breed a row names, made once: looking allocates nothing.
+    private string[] m_BreedKeys = [];
     private bool m_Loaded;
     private bool m_Dirty = true;
     private bool m_Quiet;
@@ -120,7 +122,8 @@ public sealed class Achievements : MomentListener
             case MomentKind.NewBreed:
                 m_BreedsMet = -1;
                 break;
-            case MomentKind.AchievementEarned or MomentKind.WindowOpened or MomentKind.WindowClosed:
+            // Meals come many a second: the next look, at most half a second on, finds what they earned.
+            case MomentKind.Meal or MomentKind.AchievementEarned or MomentKind.WindowOpened or MomentKind.WindowClosed:
                 return;
         }
 
@@ -150,7 +153,7 @@ public sealed class Achievements : MomentListener
             AchievementStatistic.CashHeld => cash(),
             AchievementStatistic.Merges => Statistics.Merges,
             AchievementStatistic.BreedsMet => breedsMet(),
-            AchievementStatistic.BreedMet => m_BreedNames[index].Length > 0 && NewDogUnlockWindow.CheckIfUnlocked(m_BreedNames[index]) ? 1d : 0d,
+            AchievementStatistic.BreedMet => m_BreedKeys[index].Length > 0 && Scene.Preferences.GetInt(m_BreedKeys[index], 0) == 1 ? 1d : 0d,
             AchievementStatistic.LevelOpened => level is not null && level.LevelUnlocked ? 1d : 0d,
             AchievementStatistic.StagesBuilt => level?.Environment is { } e && e.props.Count > 0 && e.MaxLevelReached ? 1d : 0d,
             AchievementStatistic.RingFull => level?.FoodBowl is { } bowl && bowl.m_MaxAnimals > 0 && bowl.CalculateOccupiedSlots() >= bowl.m_MaxAnimals ? 1d : 0d,
@@ -180,11 +183,12 @@ public sealed class Achievements : MomentListener
         var table = Table.Achievements;
         m_Earned = new bool[table.Count];
         m_Levels = new Level?[table.Count];
-        m_BreedNames = new string[table.Count];
+        m_BreedKeys = new string[table.Count];
         for (var i = 0; i < table.Count; i++)
         {
             m_Levels[i] = Achievement.HasSubject(table[i].Statistic) && !Achievement.SubjectIsBreed(table[i].Statistic) ? levelNamed(table[i].Subject) : null;
-            m_BreedNames[i] = table[i].Statistic == AchievementStatistic.BreedMet ? breedName(table[i].Subject) : "";
+            var breed = table[i].Statistic == AchievementStatistic.BreedMet ? breedName(table[i].Subject) : "";
+            m_BreedKeys[i] = breed.Length > 0 ? SaveSchema.BreedMet(breed) : "";
         }
 
         var store = Scene.Preferences;
@@ -220,16 +224,27 @@ public sealed class Achievements : MomentListener
 
     private void writeEarned()
     {
-        var ids = new List<string>(m_UnknownIds);
+        // The one text an earning costs: the record itself, built in a buffer kept for it.
+        var record = m_Record.Clear();
+        foreach (var id in m_UnknownIds)
+        {
+            record.Append(id).Append(',');
+        }
+
         for (var i = 0; i < m_Earned.Length; i++)
         {
             if (m_Earned[i])
             {
-                ids.Add(Table.Achievements[i].Id);
+                record.Append(Table.Achievements[i].Id).Append(',');
             }
         }
 
-        Scene.Preferences.SetString(SaveSchema.AchievementsEarned, string.Join(',', ids));
+        if (record.Length > 0)
+        {
+            record.Length--;
+        }
+
+        Scene.Preferences.SetString(SaveSchema.AchievementsEarned, record.ToString());
     }
 
     private static double count(Engine.Storage.IPreferenceStore store, string name)
