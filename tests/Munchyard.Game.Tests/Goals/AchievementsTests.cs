@@ -1,3 +1,4 @@
+using Munchyard.Content.Play;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
@@ -50,6 +51,36 @@ public class AchievementsTests
         var animal = play.Farm.FoodBowl!.LastPlaced!;
         var meal = play.Moments.Of(MomentKind.Meal)[^1];
         Assert.Equal(animal.Income * play.Factor, meal.Amount, 9);
+    }
+
+    [Fact]
+    public void TenMinutesOfANewGameEarnAtLeastFiveEachToldByItsMoment()
+    {
+        var play = new GoalPlay();
+        var buttons = new PurchaseButtons(play.Session.World);
+        for (var t = 0f; t < 600f; t += 0.5f)
+        {
+            PurchaseKind? best = null;
+            foreach (var kind in PurchaseButtons.Kinds)
+            {
+                if (buttons.IsClickable(kind) && (best is not { } b || buttons.Cost(kind) < buttons.Cost(b)))
+                {
+                    best = kind;
+                }
+            }
+
+            if (best is { } cheapest)
+            {
+                buttons.Click(cheapest);
+            }
+
+            play.Run(0.5f);
+        }
+
+        var told = play.Moments.Of(MomentKind.AchievementEarned);
+        Assert.True(play.Goals.EarnedCount >= 5, $"{play.Goals.EarnedCount} earned in ten minutes");
+        Assert.Equal(play.Goals.EarnedCount, told.Count);
+        Assert.Equal(told.Count, told.Select(m => m.Index).Distinct().Count());
     }
 
     [Fact]
