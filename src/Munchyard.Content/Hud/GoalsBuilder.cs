@@ -10,9 +10,9 @@ namespace Munchyard.Content.Hud;
 internal static class GoalsBuilder
 {
     private const int Columns = 2;
-    private const int Rows = 7;
+    private const int Rows = 6;
     private const float CellWidth = 214f;
-    private const float CellHeight = 84f;
+    private const float CellHeight = 98f;
     private const float Gap = 8f;
     private const float CardWidth = (Columns * CellWidth) + ((Columns - 1) * Gap) + 24f;
     private const float CardHeight = 100f + (Rows * CellHeight) + ((Rows - 1) * Gap) + 74f;
@@ -104,7 +104,7 @@ internal static class GoalsBuilder
         var text = 66f;
         var width = CellWidth - text - 8f;
         var name = UiKit.Element(o.Transform, "Name", new Vector2(0f, 1f), new Vector2(width, 24f), new Vector2(text, -6f), new Vector2(0f, 1f));
-        var line = UiKit.Element(o.Transform, "Line", new Vector2(0f, 1f), new Vector2(width, 20f), new Vector2(text, -31f), new Vector2(0f, 1f));
+        var line = UiKit.Element(o.Transform, "Line", new Vector2(0f, 1f), new Vector2(width, 36f), new Vector2(text, -30f), new Vector2(0f, 1f));
         var bar = UiKit.Element(o.Transform, "Bar", new Vector2(0f, 0f), new Vector2(width, 8f), new Vector2(text, 24f), new Vector2(0f, 0f));
         UiKit.Box(bar, Rgba.Hex("#3B2A1A40"), 4f, raycast: false);
         var fill = UiKit.Element(bar.Transform, "Fill", new Vector2(0f, 0.5f), new Vector2(0f, 8f), Vector2.Zero, new Vector2(0f, 0.5f));
@@ -118,6 +118,7 @@ internal static class GoalsBuilder
             Mystery = mystery,
             Name = UiKit.Label(name, "", 18f, UiKit.Ink, bold: true, TextAlignment.Left),
             Line = UiKit.Label(line, "", 14f, UiKit.Ink, alignment: TextAlignment.Left),
+            LineLength = 22,
             Bar = bar,
             Fill = fill.GetComponent<RectTransform>()!,
             Count = UiKit.Label(count, "", 14f, UiKit.GreenText, bold: true, TextAlignment.Left),

@@ -22,6 +22,18 @@ public static class AchievementText
         _ => string.Create(CultureInfo.InvariantCulture, $"{Math.Floor(progress):N0} / {a.Threshold:N0} {unit(a.Statistic)}"),
     };
 
+    /// <summary>The text in two lines, broken at the last space that keeps the first within <paramref name="length"/>.</summary>
+    public static string TwoLines(string text, int length)
+    {
+        if (text.Length <= length)
+        {
+            return text;
+        }
+
+        var space = text.LastIndexOf(' ', Math.Min(length, text.Length - 1));
+        return space > 0 ? string.Concat(text.AsSpan(0, space), "\n", text.AsSpan(space + 1)) : text;
+    }
+
     private static string time(double seconds) => seconds < 60d ? string.Create(CultureInfo.InvariantCulture, $"{(int)seconds} s") : AwayTime.Words(TimeSpan.FromSeconds(seconds));
 
     private static string unit(AchievementStatistic statistic) => statistic switch

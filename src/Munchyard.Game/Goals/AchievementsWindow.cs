@@ -99,7 +99,7 @@ public sealed class AchievementsWindow : Card
         cell.Icon.Alpha = earned ? 1f : 0.45f;
         cell.Mystery.Value = hidden ? "?" : "";
         cell.Name.Value = hidden ? AchievementText.Unknown : a.Name;
-        cell.Line.Value = hidden ? a.Hint : a.Description;
+        cell.Line.Value = AchievementText.TwoLines(hidden ? a.Hint : a.Description, cell.LineLength);
         var counted = a.Counted && !earned && !hidden;
         cell.Bar.SetActive(counted);
         cell.Count.Value = counted ? AchievementText.Count(a, source.Progress(index)) : earned ? "Earned" : "";
