@@ -17,18 +17,7 @@ internal static class GoalsBuilder
     private const float CardWidth = (Columns * CellWidth) + ((Columns - 1) * Gap) + 24f;
     private const float CardHeight = 100f + (Rows * CellHeight) + ((Rows - 1) * Gap) + 74f;
 
-    public static Button Opener(Transform hud)
-    {
-        var o = UiKit.Element(hud, "AchievementsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -206f), new Vector2(0f, 1f));
-        UiKit.Box(o, UiKit.Panel, 24f);
-        var opener = o.AddComponent<Button>();
-        HudNames.Give(o, HudNames.Goals);
-        var mark = UiKit.Element(o.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
-        UiKit.Label(mark, "\u2605", 44f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
-        var text = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
-        UiKit.Label(text, HudNames.Goals, 17f, UiKit.Ink, bold: true);
-        return opener;
-    }
+    public static Button Opener(Transform hud) => SettingsWindowBuilder.CornerControl(hud, "AchievementsButton", HudNames.Goals, -206f, "\u2605", UiKit.Orange, HudNames.Goals);
 
     /// <summary>The toast takes no press: play goes on under it.</summary>
     public static AchievementToast Toast(Transform hud)
@@ -128,12 +117,8 @@ internal static class GoalsBuilder
 
     private static Button pageButton(Transform card, string name, string scriptName, string glyph, float x)
     {
-        var o = UiKit.Element(card, name, new Vector2(0.5f, 0f), new Vector2(64f, 48f), new Vector2(x, 40f));
-        UiKit.Box(o, UiKit.Sky, 16f);
-        var b = o.AddComponent<Button>();
-        HudNames.Give(o, scriptName);
-        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(56f, 42f), Vector2.Zero);
-        UiKit.Label(label, glyph, 30f, UiKit.Cream, bold: true).Outline = UiKit.Ink;
+        var b = SettingsWindowBuilder.LabelledButton(card, name, new Vector2(0.5f, 0f), new Vector2(64f, 48f), new Vector2(x, 40f), UiKit.Sky, glyph, 30f);
+        HudNames.Give(b.SceneObject, scriptName);
         return b;
     }
 }

@@ -19,16 +19,24 @@ internal static class SettingsWindowBuilder
     private static readonly Rgba SwitchOff = Rgba.Hex("#6E6A64");
 
     /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
-    public static Button Gear(Transform hud)
+    public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "Settings");
+
+    /// <summary>One of the square controls down the top left: a mark and a word under it.</summary>
+    public static Button CornerControl(Transform hud, string name, string scriptName, float y, string mark, Rgba markColor, string word)
     {
-        var gear = UiKit.Element(hud, "SettingsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -112f), new Vector2(0f, 1f));
-        UiKit.Box(gear, UiKit.Panel, 24f);
-        var opener = gear.AddComponent<Button>();
-        HudNames.Give(gear, HudNames.Settings);
-        var mark = UiKit.Element(gear.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
-        UiKit.Label(mark, "\u2699", 46f, UiKit.Ink, bold: true);
-        var gearText = UiKit.Element(gear.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
-        UiKit.Label(gearText, "Settings", 17f, UiKit.Ink, bold: true);
+        var o = UiKit.Element(hud, name, new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, y), new Vector2(0f, 1f));
+        UiKit.Box(o, UiKit.Panel, 24f);
+        var opener = o.AddComponent<Button>();
+        HudNames.Give(o, scriptName);
+        var markObject = UiKit.Element(o.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
+        var markText = UiKit.Label(markObject, mark, 46f, markColor, bold: true);
+        if (markColor != UiKit.Ink)
+        {
+            markText.Outline = UiKit.Ink;
+        }
+
+        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
+        UiKit.Label(label, word, 17f, UiKit.Ink, bold: true);
         return opener;
     }
 
@@ -66,7 +74,7 @@ internal static class SettingsWindowBuilder
         var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
-        window.Controls[SettingsItem.ResetProgress] = button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
+        window.Controls[SettingsItem.ResetProgress] = LabelledButton(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
         HudNames.Give(window.Controls[SettingsItem.ResetProgress].SceneObject, HudNames.ResetProgress);
         var confirm = UiKit.Stretch(card.Transform, "Confirm");
         window.Confirm = confirm;
@@ -76,8 +84,8 @@ internal static class SettingsWindowBuilder
         UiKit.Label(kept, "Your progress now is kept beside the save", 20f, UiKit.Ink);
         var kept2 = UiKit.Element(confirm.Transform, "Kept2", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 68f));
         UiKit.Label(kept2, "as a backup, and can be put back.", 20f, UiKit.Ink);
-        window.Controls[SettingsItem.ConfirmReset] = button(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
-        window.Controls[SettingsItem.CancelReset] = button(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
+        window.Controls[SettingsItem.ConfirmReset] = LabelledButton(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
+        window.Controls[SettingsItem.CancelReset] = LabelledButton(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
         HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
         HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
@@ -96,7 +104,7 @@ internal static class SettingsWindowBuilder
     {
         var rows = settings.Rows!.Transform;
         var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
-        var link = button(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
+        var link = LabelledButton(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
         HudNames.Give(link.SceneObject, HudNames.Achievements);
         link.OnClick.AddListener(() =>
         {
@@ -109,9 +117,9 @@ internal static class SettingsWindowBuilder
     private static void stepper(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem down, SettingsItem up)
     {
         var row = row0(rows, ref y, label);
-        window.Controls[down] = button(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
+        window.Controls[down] = LabelledButton(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
         window.Values[down] = value(row.Transform, new Vector2(-106f, 0f), 88f);
-        window.Controls[up] = button(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
+        window.Controls[up] = LabelledButton(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
         HudNames.Give(window.Controls[down].SceneObject, HudNames.Of(label) + "Down");
         HudNames.Give(window.Controls[up].SceneObject, HudNames.Of(label) + "Up");
     }
@@ -120,7 +128,7 @@ internal static class SettingsWindowBuilder
     private static void toggle(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
         var row = row0(rows, ref y, label);
-        var chip = button(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
+        var chip = LabelledButton(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
         window.Controls[item] = chip;
         HudNames.Give(chip.SceneObject, HudNames.Of(label));
         window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
@@ -164,7 +172,7 @@ internal static class SettingsWindowBuilder
         return UiKit.Label(o, "", 22f, UiKit.Ink, bold: true);
     }
 
-    private static Button button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string text, float fontSize)
+    internal static Button LabelledButton(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string text, float fontSize)
     {
         var o = UiKit.Element(parent, name, anchor, size, offset);
         UiKit.Box(o, color, 16f);
