@@ -22,8 +22,7 @@ internal sealed class HeadlessGame : IDisposable
         // The real save store, in a folder of its own; it is never flushed here, so disk time stays out of the figures.
         Directory = Path.Combine(Path.GetTempPath(), "munchyard-bench-" + Guid.NewGuid().ToString("N"));
         Scene = new Scene { Pointer = new ManualPointer(), Preferences = FilePreferenceStore.Open(Directory) };
-        // The game as players get it, its achievements included.
-        World = GameContent.Build(Scene, withSlots(GameContent.LoadGoals(GameContent.Load()), animalsPerLevel));
+        World = GameContent.Build(Scene, withSlots(GameContent.Load(), animalsPerLevel));
         Scene.Step(Frame);
         foreach (var level in World.Levels)
         {
@@ -93,7 +92,6 @@ internal sealed class HeadlessGame : IDisposable
             Breeds = definition.Breeds,
             Levels = levels,
             Away = definition.Away,
-            Achievements = definition.Achievements,
         };
     }
 
