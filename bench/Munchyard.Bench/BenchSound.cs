@@ -20,7 +20,7 @@ internal sealed class BenchSound : IDisposable
         if (m_Device is not null)
         {
             m_Device.LoadEffects(SoundBank.MakeEffects());
-            m_Device.LoadMusic(SoundRecipes.Music());
+            m_Device.LoadMusic(SoundBank.MakeMusic());
         }
         else
         {

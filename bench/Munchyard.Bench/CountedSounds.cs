@@ -12,4 +12,8 @@ internal sealed class CountedSounds : ISoundOutput
     public void SetMusicVolume(float volume)
     {
     }
+
+    public void SetMusicLoop(int loop)
+    {
+    }
 }

@@ -185,7 +185,9 @@ internal static class Figures
         // About a third of the ~46,000 x a quiet machine measures: a frame over three times as dear fails it, while
         // the machine busy with eight parallel builds measured some 37,000 x.
         const double CiRealTimeFloor = 15000d;
-        using var game = new HeadlessGame(animalsPerLevel: 12);
+        // Twelve animals in each of the first four levels, the later places open and empty: the same load
+        // the figure has always weighed, so its history stays comparable as places are added.
+        using var game = new HeadlessGame(animalsPerLevel: 12, levelsWithAnimals: 4);
         var plain = plainLoopOf(game);
         var floor = new FloorLoop(animalsOf(game));
         settleHeap();
@@ -272,10 +274,10 @@ internal static class Figures
         for (var p = 0; p < passes; p++)
         {
             (empty[p], _) = frameCostWith(0, quick);
-            (crowd[p], animals) = frameCostWith(2500, quick);
+            (crowd[p], animals) = frameCostWith(10000 / HeadlessGame.LevelCount, quick);
         }
 
-        var floor = floorPerAnimal(2500);
+        var floor = floorPerAnimal(10000 / HeadlessGame.LevelCount);
         var perAnimal = Math.Max(median(crowd) - median(empty), 1e-12) / animals;
         var ratio = perAnimal / floor;
         var unit = string.Create(
@@ -299,7 +301,7 @@ internal static class Figures
     }
 
     /// <summary>
-    /// Headless cost per animal at 100, 1,000 and 10,000 animals (wider rings in the four bowls): the
+    /// Headless cost per animal at 100, 1,000 and 10,000 animals (wider rings in every level's bowl): the
     /// frame time of the scene with no animals is taken off first, so fixed costs (HUD, camera) do not
     /// flatter the large counts. The value is the largest per-animal cost over the smallest.
     /// </summary>
@@ -330,12 +332,12 @@ internal static class Figures
         {
             for (var i = 0; i < counts.Length; i++)
             {
-                (costs[i][p], animals[i]) = frameCostWith(counts[i] / 4, quick);
+                (costs[i][p], animals[i]) = frameCostWith(counts[i] / HeadlessGame.LevelCount, quick);
             }
         }
 
         var empty = median(costs[0]);
-        var floor = floorPerAnimal(counts[^1] / 4);
+        var floor = floorPerAnimal(counts[^1] / HeadlessGame.LevelCount);
         var perAnimal = new double[counts.Length - 1];
         var text = new System.Text.StringBuilder();
         for (var i = 0; i < perAnimal.Length; i++)
@@ -353,7 +355,7 @@ internal static class Figures
 
     /// <summary>
     /// Wall time from starting the game's process to its exit after one presented frame
-    /// (<c>--frames 1</c>), with a save of four levels whose bowls are full: an upper bound on the
+    /// (<c>--frames 1</c>), with a save of every level unlocked and its bowl full: an upper bound on the
     /// time to the first frame, since it also counts closing the window and writing the save. The JIT
     /// build (the one beside the bench) and the native build (published first) are launched in turn,
     /// so both see the same machine; the first launch of each only warms the disk cache, and each
@@ -413,7 +415,7 @@ internal static class Figures
             var ratio = nativeSeconds / jitSeconds;
             var overBare = nativeSeconds / bareSeconds;
             var unit = $"x native over JIT: native {nativeSeconds:F3} s, JIT {jitSeconds:F3} s from process start to exit after the first frame, " +
-                $"save with four full levels; native {overBare:F2}x a bare raylib window's first frame ({bareSeconds:F3} s); " +
+                $"save with {HeadlessGame.LevelCount} full levels; native {overBare:F2}x a bare raylib window's first frame ({bareSeconds:F3} s); " +
                 $"without the window (--headless) native {nativeHeadless:F3} s, JIT {jitHeadless:F3} s ({nativeHeadless / jitHeadless:F2}x)";
             return new Figure("startup", ratio, unit, target, ratio <= 0.6d && jitSeconds < 1d && overBare <= 1.3d);
         }

@@ -16,7 +16,11 @@ internal sealed class HeadlessGame : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public HeadlessGame(int animalsPerLevel)
+    /// <summary>The shipped levels: the figures share their animals out among all of them.</summary>
+    public static int LevelCount { get; } = GameContent.Load().Levels.Count;
+
+    /// <param name="levelsWithAnimals">How many levels, from the first, get the animals; the rest stand open and empty.</param>
+    public HeadlessGame(int animalsPerLevel, int levelsWithAnimals = int.MaxValue)
     {
         Log.Sink = new MemoryLogSink();
         // The real save store, in a folder of its own; it is never flushed here, so disk time stays out of the figures.
@@ -24,10 +28,11 @@ internal sealed class HeadlessGame : IDisposable
         Scene = new Scene { Pointer = new ManualPointer(), Preferences = FilePreferenceStore.Open(Directory) };
         World = GameContent.Build(Scene, withSlots(GameContent.Load(), animalsPerLevel));
         Scene.Step(Frame);
-        foreach (var level in World.Levels)
+        for (var l = 0; l < World.Levels.Count; l++)
         {
+            var level = World.Levels[l];
             Prefs.SetInt(level.Name + "IsUnlocked", 1);
-            for (var i = 0; i < animalsPerLevel && level.AddAnimal(); i++)
+            for (var i = 0; l < levelsWithAnimals && i < animalsPerLevel && level.AddAnimal(); i++)
             {
             }
         }

@@ -36,7 +36,7 @@ internal static class Memory
     /// <summary>In the child: the scene built and stepped, then one line "animals rss managed".</summary>
     public static void Probe(int animals)
     {
-        using var game = new HeadlessGame(animals / 4);
+        using var game = new HeadlessGame(animals / HeadlessGame.LevelCount);
         for (var i = 0; i < 300; i++)
         {
             game.Step();

@@ -4,7 +4,7 @@ namespace Munchyard.Bench;
 
 /// <summary>
 /// Frames a second of the game's whole frame (step, 3D pass, interface) in a real window with a crowd
-/// of animals, a quarter in each level's ring at its usual radius (so the first level's crowd stands
+/// of animals shared evenly among the levels' rings at their usual radius (so the first level's crowd stands
 /// packed in view), the camera where play puts it, uncapped; beside it the longest frame over the
 /// median one. Counted over a few seconds after a warm-up of three game seconds, so compiling and the
 /// first uploads stay out of it and every animal has begun to eat: each then has an income label in flight.
@@ -26,7 +26,7 @@ internal static class RenderedAnimals
     {
         var (name, fpsTarget, spreadTarget) = Targets(animals);
         var target = spreadTarget > 0d ? $"at least {fpsTarget:F0} frames/s, longest frame at most {spreadTarget:F0}x the median" : $"at least {fpsTarget:F0} frames/s";
-        using var window = BenchWindow.TryOpen(animals / 4, name, target, out var noDisplay);
+        using var window = BenchWindow.TryOpen(animals / HeadlessGame.LevelCount, name, target, out var noDisplay);
         if (window is null)
         {
             return noDisplay!;

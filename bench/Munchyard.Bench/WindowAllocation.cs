@@ -25,7 +25,7 @@ internal static class WindowAllocation
         var collections = 0;
         foreach (var size in sizes)
         {
-            using var window = BenchWindow.TryOpen(size / 4, Name, Target, out var noDisplay);
+            using var window = BenchWindow.TryOpen(size / HeadlessGame.LevelCount, Name, Target, out var noDisplay);
             if (window is null)
             {
                 return noDisplay!;

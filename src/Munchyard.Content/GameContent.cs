@@ -50,7 +50,8 @@ public static class GameContent
     /// is the save. With a wall clock the time the game was closed earns at start-up and every save carries
     /// its moment; without one nothing is credited.
     /// </summary>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null) => GameRoot.Build(scene, definition, clock);
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, PlayerOptions? options = null) =>
+        GameRoot.Build(scene, definition, clock, options: options);
 
     /// <summary>The resources of the definition, each counter made from <paramref name="counter"/>.</summary>
     internal static ResourceConfig Resources(GameDefinition definition, Sprite coin, Template<ResourceView> counter) => new()
@@ -85,7 +86,8 @@ public static class GameContent
         return data;
     }
 
-    internal static CameraController CameraRig(SceneObject rig)
+    /// <summary>The camera rig; the sky takes the colours of the place the camera looks at, one place a level.</summary>
+    internal static CameraController CameraRig(SceneObject rig, GroundTheme[] places)
     {
         var scene = rig.Scene;
         var controller = rig.AddComponent<CameraController>();
@@ -99,9 +101,13 @@ public static class GameContent
         camera.FieldOfView = 50f;
         camera.FitWidth = true;
         camera.FitWidthRise = 0.6f;
-        // Pale near the ground, a deeper blue overhead.
-        camera.Background = Rgba.Hex("#CBEEFA");
-        camera.SkyTop = Rgba.Hex("#4FA6E6");
+        // Each place's sky, pale near the ground and deeper overhead, follows the camera from place to place.
+        camera.Background = places[0].SkyLow;
+        camera.SkyTop = places[0].SkyTop;
+        var sky = horizontal.AddComponent<SkyTint>();
+        sky.Camera = camera;
+        sky.Low = places.Select(p => p.SkyLow).ToArray();
+        sky.Top = places.Select(p => p.SkyTop).ToArray();
         return controller;
     }
 

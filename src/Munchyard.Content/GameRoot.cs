@@ -1,5 +1,6 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
+using Munchyard.Content.Models;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Rendering;
@@ -12,6 +13,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 
 namespace Munchyard.Content;
@@ -45,6 +47,7 @@ public sealed class GameRoot
     private readonly Scene m_Scene;
     private readonly GameDefinition m_Definition;
     private readonly IUtcClock? m_Clock;
+    private readonly PlayerOptions m_Options;
     private readonly HashSet<string> m_Done = new(StringComparer.Ordinal);
     private StartPhase? m_Running;
 
@@ -56,11 +59,12 @@ public sealed class GameRoot
     private ManagerSet? m_Managers;
     private List<Level>? m_Levels;
 
-    private GameRoot(Scene scene, GameDefinition definition, IUtcClock? clock)
+    private GameRoot(Scene scene, GameDefinition definition, IUtcClock? clock, PlayerOptions options)
     {
         m_Scene = scene;
         m_Definition = definition;
         m_Clock = clock;
+        m_Options = options;
     }
 
     /// <summary>The start-up, in the order it runs.</summary>
@@ -87,13 +91,14 @@ public sealed class GameRoot
 
     /// <summary>
     /// Builds the game into <paramref name="scene"/>, whose <see cref="Scene.Preferences"/> is the save,
-    /// running <paramref name="phases"/> (the game's own <see cref="Phases"/> when none are given).
+    /// running <paramref name="phases"/> (the game's own <see cref="Phases"/> when none are given), with the player's
+    /// <paramref name="options"/> (the defaults when none are given).
     /// </summary>
     /// <exception cref="InvalidOperationException">A phase runs before one it needs, or uses a part it did not name.</exception>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, IEnumerable<StartPhase>? phases = null)
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, IEnumerable<StartPhase>? phases = null, PlayerOptions? options = null)
     {
         scene.MakeCurrent();
-        var root = new GameRoot(scene, definition, clock);
+        var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions());
         foreach (var phase in phases ?? Phases)
         {
             root.run(phase);
@@ -155,7 +160,7 @@ public sealed class GameRoot
 
     private void makeBreeds() => m_Breeds = BreedParts.Make(m_Scene, m_Definition);
 
-    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig);
+    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig, m_Definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray());
 
     private void makeInterface()
     {
@@ -170,7 +175,7 @@ public sealed class GameRoot
             bred.Icons.Paw(),
             bred.Coin);
         var ui = rootsOf().Interface;
-        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length));
+        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length), m_Definition.Seasons);
         var goalIcons = achievementIcons(bred);
         m_Hud.Toast.Table = m_Definition.Achievements;
         m_Hud.Toast.Icons = goalIcons;
@@ -212,6 +217,11 @@ public sealed class GameRoot
             ResourceConfig = GameContent.Resources(m_Definition, bred.Coin, hud().CounterTemplate),
             LevelConfigs = bred.LevelConfigs,
         };
+
+        // What lasts from season to season is read before the levels set their animals' meals.
+        var season = SeasonState.Of(m_Scene);
+        season.Multiplier = IncomeMultiplier.Of(m_Scene);
+        season.Load(m_Scene.Preferences, m_Definition.Seasons);
     }
 
     private void makeManagers()
@@ -228,7 +238,7 @@ public sealed class GameRoot
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
         var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics });
-        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Window = hud().WelcomeBack });
+        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack });
         m_Managers = new ManagerSet(managers, levelManager, statistics, achievements);
     }
 
@@ -256,6 +266,9 @@ public sealed class GameRoot
         hud().Settings.Statistics = () => set.Statistics.Describe(built);
         set.Achievements.Levels = built;
         hud().Achievements.Source = set.Achievements;
+        var last = built[^1];
+        hud().Season.EarnedInAll = () => set.Statistics.CashEarned;
+        hud().Season.Available = () => last.LevelUnlocked;
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);

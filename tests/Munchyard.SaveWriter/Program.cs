@@ -6,21 +6,33 @@ namespace Munchyard.SaveWriter;
 /// Opens the save in the folder given as the only argument and writes one generation after another, printing
 /// "ready N" once open and then each generation number after its flush has returned. Runs until killed, or until
 /// its standard input closes, so that it never outlives a test run that died. Exits with 3 when the folder is locked.
-/// With "--start-game FOLDER MOMENT FRAMES [--hold]" it starts the game on the save instead (<see cref="GameStarter"/>).
+/// With "--start-game FOLDER MOMENT FRAMES [--hold]" it starts the game on the save instead (<see cref="GameStarter"/>);
+/// with "--start-season FOLDER" it starts a new season on it (<see cref="SeasonStarter"/>); with
+/// "--late-season FOLDER EARNED" it writes a save with every level open (<see cref="LateSeason"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var startGame = args is ["--start-game", _, _, _] or ["--start-game", _, _, _, "--hold"];
-        if (args.Length != 1 && !startGame)
+        if (args is ["--late-season", var lateFolder, var earned])
         {
-            Console.Error.WriteLine("usage: Munchyard.SaveWriter <save folder> | --start-game <save folder> <moment> <frames> [--hold]");
+            return LateSeason.Write(lateFolder, double.Parse(earned, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        var startGame = args is ["--start-game", _, _, _] or ["--start-game", _, _, _, "--hold"];
+        var startSeason = args is ["--start-season", _];
+        if (args.Length != 1 && !startGame && !startSeason)
+        {
+            Console.Error.WriteLine("usage: Munchyard.SaveWriter <save folder> | --start-game <save folder> <moment> <frames> [--hold] | --start-season <save folder> | --late-season <save folder> <earned>");
             return 2;
         }
 
         var watcher = new Thread(exitWhenInputCloses) { IsBackground = true };
         watcher.Start();
+        if (startSeason)
+        {
+            return SeasonStarter.Run(args[1]);
+        }
         if (startGame)
         {
             return GameStarter.Run(args[1], args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture), hold: args.Length == 5);

@@ -35,6 +35,7 @@ public static class ConfigFiles
     public const int MaxNameLength = 32;
     public const int MaxTitleLength = 24;
     public const int MaxBreedNameLength = 24;
+    public const int MaxFlavourLength = 80;
     public const double MaxAmount = 1e100;
     public const float MaxGrowthRate = 10f;
     public const float MaxInterval = 600f;
@@ -53,7 +54,8 @@ public static class ConfigFiles
         var breeds = loadBreeds(directory, known.Models);
         var levels = loadLevels(directory, breeds, known);
         var away = loadAway(directory);
-        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels, Away = away };
+        var seasons = SeasonConfigFile.Load(directory);
+        return new GameDefinition { Input = input, Camera = camera, Resources = resources, Breeds = breeds, Levels = levels, Away = away, Seasons = seasons };
     }
 
     private static AwayConfig loadAway(string directory)
@@ -243,7 +245,8 @@ public static class ConfigFiles
             }
 
             var model = knownName(f, e, "Model", p, "no animal template named", knownModels);
-            result.Add(new BreedDefinition(id, name, f.Double(e, "BaseIncome", p, 0d, MaxAmount), model));
+            var flavour = f.String(e, "Flavour", p, MaxFlavourLength);
+            result.Add(new BreedDefinition(id, name, f.Double(e, "BaseIncome", p, 0d, MaxAmount), model, flavour));
         }
 
         if (result.Count == 0)

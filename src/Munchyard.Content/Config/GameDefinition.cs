@@ -1,6 +1,7 @@
 using Munchyard.Game.Away;
 using Munchyard.Game.Config;
 using Munchyard.Game.Goals;
+using Munchyard.Game.Seasons;
 
 namespace Munchyard.Content.Config;
 
@@ -19,6 +20,8 @@ public sealed class GameDefinition
 
     public required AwayConfig Away { get; init; }
 
+    public SeasonRules Seasons { get; init; } = SeasonRules.None;
+
     /// <summary>None unless loaded beside the rest (<see cref="GameContent.LoadGoals"/>).</summary>
     public AchievementTable Achievements { get; init; } = AchievementTable.Empty;
 
@@ -30,6 +33,7 @@ public sealed class GameDefinition
         Breeds = Breeds,
         Levels = Levels,
         Away = Away,
+        Seasons = Seasons,
         Achievements = achievements,
     };
 

@@ -9,6 +9,7 @@ using Munchyard.Game.Feedback;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
@@ -28,9 +29,9 @@ internal static class HudBuilder
     // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
     private const int EffectPieces = 160;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, AchievementsWindow Achievements, AchievementToast Toast);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, SeasonWindow Season, AchievementsWindow Achievements, AchievementToast Toast);
 
-    public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows)
+    public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows, SeasonRules seasons)
     {
         var ui = scene.CreateObject("UI", parent);
         var manager = ui.AddComponent<UIManager>();
@@ -97,6 +98,7 @@ internal static class HudBuilder
         var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
         var gear = SettingsWindowBuilder.Gear(hud);
+        var (seasonButton, seasonGlow) = SeasonWindowBuilder.Opener(hud);
         var goals = GoalsBuilder.Opener(hud);
 
         rewards(hud, icons.Coin, banner.Transform);
@@ -111,9 +113,10 @@ internal static class HudBuilder
         var settings = SettingsWindowBuilder.Build(hud, gear);
         var achievements = GoalsBuilder.Window(hud, goals);
         SettingsWindowBuilder.LinkAchievements(settings, achievements);
+        var season = SeasonWindowBuilder.Build(hud, seasonButton, seasonGlow, seasons);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings, achievements, toast);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings, season, achievements, toast);
     }
 
     // The tallest card (the settings, 800 units) keeps room when the player's size is large, and no
@@ -368,40 +371,41 @@ internal static class HudBuilder
         dim.SetActive(false);
         var motion = UiKit.Stretch(o.Transform, "Motion");
         motion.Transform.LocalScale = Vector3.Zero;
-        const int columns = 5;
-        var rows = (breedRows + columns - 1) / columns;
-        const float cardWidth = 92f;
-        const float cardHeight = 142f;
-        var panelWidth = (columns * cardWidth) + ((columns + 1) * 6f);
-        var panelHeight = 90f + (rows * (cardHeight + 8f)) + 50f;
+        var grid = BreedGrid.For(breedRows);
+        const float cardWidth = BreedGrid.CardWidth;
+        var cardHeight = grid.CardHeight;
+        var panelWidth = grid.PanelWidth;
+        var panelHeight = grid.PanelHeight;
+        var p = grid.PictureScale;
+        var levelText = grid.TextSize(16f);
+        var lineText = grid.TextSize(18f);
         var panel = UiKit.Element(motion.Transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(panelWidth, panelHeight), Vector2.Zero);
         UiKit.Box(panel, UiKit.Cream, 30f);
-        var title = UiKit.Element(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(panelWidth, 50f), new Vector2(0f, -40f));
+        var title = UiKit.Element(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(panelWidth, 50f), new Vector2(0f, 50f - grid.Top));
         UiKit.Label(title, "My animals", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
-        var hint = UiKit.Element(panel.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(panelWidth, 28f), new Vector2(0f, 24f));
+        var hint = UiKit.Element(panel.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(panelWidth, 28f), new Vector2(0f, grid.Bottom - 34f));
         UiKit.Label(hint, "tap to close", 20f, UiKit.Ink);
 
         for (var i = 0; i < breedRows; i++)
         {
-            var column = i % columns;
-            var row = i / columns;
-            var x = 6f + (cardWidth * 0.5f) + (column * (cardWidth + 6f));
-            var y = -80f - (cardHeight * 0.5f) - (row * (cardHeight + 8f));
+            var (column, row) = BreedGrid.Cell(i);
+            var x = BreedGrid.Gap + (cardWidth * 0.5f) + (column * (cardWidth + BreedGrid.Gap));
+            var y = -(grid.Top - 10f) - (cardHeight * 0.5f) - (row * (cardHeight + grid.RowGap));
             var card = UiKit.Element(panel.Transform, $"Row{i + 1}", new Vector2(0f, 1f), new Vector2(cardWidth, cardHeight), new Vector2(x, y));
             card.AddComponent<CanvasGroup>();
             UiKit.Box(card, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
             var container = card.AddComponent<MyAnimalContainer>();
             container._mainGroup = card.GetComponent<CanvasGroup>();
-            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, -14f));
-            container.Level = UiKit.Label(level, "", 16f, UiKit.Ink, bold: true);
-            var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(80f, 70f), Vector2.Zero);
+            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - 6f, levelText + 6f), new Vector2(0f, -14f * p));
+            container.Level = UiKit.Label(level, "", levelText, UiKit.Ink, bold: true);
+            var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, grid.IconAnchor), new Vector2(80f * grid.IconScale, 70f * grid.IconScale), Vector2.Zero);
             container.Icon = UiKit.Picture(icon, null);
-            var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, 34f));
-            container.Income = UiKit.Label(income, "", 18f, UiKit.GreenText, bold: true);
-            var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, 12f));
+            var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, lineText + 4f), new Vector2(0f, 34f * lineText / 18f));
+            container.Income = UiKit.Label(income, "", lineText, UiKit.GreenText, bold: true);
+            var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, lineText + 4f), new Vector2(0f, 12f * lineText / 18f));
             amount.AddComponent<CanvasGroup>();
             container._animalAmountGroup = amount.GetComponent<CanvasGroup>();
-            container.AnimalAmount = UiKit.Label(amount, "", 18f, UiKit.Ink, bold: true);
+            container.AnimalAmount = UiKit.Label(amount, "", lineText, UiKit.Ink, bold: true);
             window._myAnimalContainers.Add(container);
         }
 

@@ -19,6 +19,7 @@ public static class HudNames
     public const string Animals = "Animals";
     public const string Settings = "Settings";
     public const string Goals = "Goals";
+    public const string Season = "Season";
 
     public const string Collect = "Collect";
     public const string ResetProgress = "ResetProgress";
@@ -27,14 +28,21 @@ public static class HudNames
     public const string Achievements = "Achievements";
     public const string PreviousPage = "PreviousPage";
     public const string NextPage = "NextPage";
+    public const string NewSeason = "NewSeason";
+    public const string StartSeason = "StartSeason";
+    public const string KeepThisSeason = "KeepThisSeason";
 
-    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway"];
+    // The shipped perk table's ids; a script names a perk's button Buy and the id.
+    private static readonly string[] s_Perks = ["LongerAway", "StartCash", "FasterMeals", "KeepStages"];
+
+    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings"];
 
     /// <summary>The names of the HUD outside the cards.</summary>
-    public static IReadOnlyList<string> Hud { get; } = [.. LevelPurchases.All.Select(e => e.Title), Decor, Previous, Next, Animals, Settings, Goals];
+    public static IReadOnlyList<string> Hud { get; } = [.. LevelPurchases.All.Select(e => e.Title), Decor, Previous, Next, Animals, Settings, Season, Goals];
 
     /// <summary>The names on the cards, without their prefix.</summary>
-    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, Achievements, PreviousPage, NextPage];
+    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, NewSeason, StartSeason, KeepThisSeason, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];
+    public static string BuyPerk(string perkId) => "Buy" + perkId;
 
     /// <summary>Whether a script's name can name anything: a HUD name, <c>card</c>, or <c>card:</c> and a card's name.</summary>
     public static bool IsKnown(string name) =>

@@ -11,7 +11,7 @@ namespace Munchyard.Content.Hud;
 internal static class SettingsWindowBuilder
 {
     private const float CardWidth = 460f;
-    private const float CardHeight = 800f;
+    private const float CardHeight = 860f;
     private const float RowHeight = 58f;
 
     // On is the game's green; off a plain grey, dark enough for the cream word.
@@ -68,6 +68,8 @@ internal static class SettingsWindowBuilder
         onOff(window, rows.Transform, ref y, "Fullscreen", SettingsItem.Fullscreen);
         toggle(window, rows.Transform, ref y, "Frame cap", SettingsItem.FrameCap);
         onOff(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
+        var away = onOff(window, rows.Transform, ref y, "Away earnings", SettingsItem.AwayEarnings);
+        window.Values[SettingsItem.AwayEarnings] = note(away);
 
         var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, y - 8f));
         UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
@@ -135,7 +137,7 @@ internal static class SettingsWindowBuilder
     }
 
     /// <summary>A row of a label and a switch: the knob right on green for on, left on grey for off.</summary>
-    private static void onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
+    private static SceneObject onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
         var row = row0(rows, ref y, label);
         var o = UiKit.Element(row.Transform, "Switch", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f));
@@ -154,6 +156,16 @@ internal static class SettingsWindowBuilder
         control.offColor = SwitchOff;
         control.travel = 38f;
         window.Switches[item] = control;
+        return row;
+    }
+
+    /// <summary>A small line under the row's name that says what the setting means now; the name moves up for it.</summary>
+    private static Text note(SceneObject row)
+    {
+        var name = row.Transform.Find("Name")!.SceneObject.GetComponent<RectTransform>()!;
+        name.AnchoredPosition += new Vector2(0f, 9f);
+        var o = UiKit.Element(row.Transform, "Note", new Vector2(0f, 0.5f), new Vector2(270f, 22f), new Vector2(16f, -14f), new Vector2(0f, 0.5f));
+        return UiKit.Label(o, "", 15f, UiKit.Ink, alignment: TextAlignment.Left);
     }
 
     private static SceneObject row0(Transform rows, ref float y, string label)

@@ -283,6 +283,7 @@ internal static class AnimalBuilder
         var lift = s.Tail switch
         {
             TailKind.Flipper => -0.38f,
+            TailKind.Taper => -0.1f,
             TailKind.Bushy => 0.02f,
             TailKind.Rope or TailKind.Hair => 0.3f,
             _ => 0.2f,
@@ -319,6 +320,10 @@ internal static class AnimalBuilder
                 break;
             case TailKind.Flipper:
                 ModelKit.Part(pivot, "Flipper", MeshShape.Sphere, color, new Vector3(0f, 0f, -size.Z * 0.38f), size);
+                break;
+            case TailKind.Taper:
+                // A cone's tip is at its top: turned to point back and a little down.
+                along(pivot, "Taper", MeshShape.Cone, color, new Vector3(0f, -0.25f, -1f), size, size.Y * 0.42f);
                 break;
         }
 

@@ -11,7 +11,8 @@ namespace Munchyard.Content.Models;
 /// sheep's black face, the pony's pale mane, the cow's spots, the horse's height; the hedgehog's
 /// quills, the fox's brush, the raccoon's mask and rings, the deer's spots and antlers, the bear's
 /// bulk; the penguin's shirt front, the seal's flippers, the arctic fox's silver coat, the reindeer's
-/// crown of antlers and the polar bear's size.
+/// crown of antlers and the polar bear's size. The later places' breeds are in their own catalogues
+/// (<see cref="OasisBreeds"/>, <see cref="JungleBreeds"/>, <see cref="SeasideBreeds"/>, <see cref="SavannaBreeds"/>).
 /// </summary>
 internal static class AnimalCatalog
 {
@@ -526,7 +527,7 @@ internal static class AnimalCatalog
             Tail = TailKind.Puff,
             TailSize = v(0.16f, 0.16f, 0.14f),
         },
-    }.ToFrozenDictionary();
+    }.Concat(OasisBreeds.Looks).Concat(JungleBreeds.Looks).Concat(SeasideBreeds.Looks).Concat(SavannaBreeds.Looks).ToFrozenDictionary();
 
     private static Vector3 v(float x, float y, float z) => new(x, y, z);
 }

@@ -79,9 +79,16 @@ public static class PropModels
     /// A flat patch of the theme's colour, <paramref name="width"/> by <paramref name="depth"/>, centred on
     /// <paramref name="root"/>, with a few small decorations near its edges.
     /// </summary>
-    /// <exception cref="ArgumentException">The theme is not one of farm, meadow, forest, arctic.</exception>
+    /// <exception cref="ArgumentException">The theme is not one of the ground themes.</exception>
     public static void Ground(SceneObject root, string theme, float width, float depth, float reachLeft = 0f, float reachRight = 0f) =>
         GroundModels.Build(root, theme, width, depth, reachLeft, reachRight);
+
+    /// <summary>The ground themes, one a place.</summary>
+    public static IReadOnlySet<string> GroundThemes => GroundModels.Themes;
+
+    /// <summary>The colours of a place: its ground and its shades, its sky and its bowl.</summary>
+    /// <exception cref="ArgumentException">The theme is not one of <see cref="GroundThemes"/>.</exception>
+    public static GroundTheme Colours(string theme) => GroundModels.Theme(theme);
 
     /// <summary>A gold coin one unit across, standing at the origin with its face toward -Z.</summary>
     public static void Coin(SceneObject root)

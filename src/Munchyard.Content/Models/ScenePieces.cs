@@ -17,6 +17,12 @@ internal static class ScenePieces
     public static readonly Rgba Snow = new(246, 250, 255);
     public static readonly Rgba Ice = new(176, 226, 246);
     public static readonly Rgba Sunny = new(255, 214, 64);
+    public static readonly Rgba Sandstone = new(214, 160, 108);
+    public static readonly Rgba DryGrass = new(170, 158, 80);
+    public static readonly Rgba DuneGrass = new(150, 170, 90);
+    public static readonly Rgba RedEarth = new(176, 96, 64);
+    public static readonly Rgba GoldGrass = new(214, 180, 74);
+    public static readonly Rgba PalmLeaf = new(60, 170, 70);
 
     public static SceneObject Tuft(SceneObject parent, string name, Vector3 position, float scale, Rgba color)
     {
@@ -100,6 +106,48 @@ internal static class ScenePieces
         var o = ModelKit.Pivot(parent, name, position, new Vector3(0f, turn, 0f));
         ModelKit.Part(o, "Block", MeshShape.Cube, Ice, new Vector3(0f, 0.14f, 0f) * scale, new Vector3(0.34f, 0.34f, 0.3f) * scale, new Vector3(12f, 0f, 30f));
         ModelKit.Part(o, "Shard", MeshShape.Cone, Ice.Scaled(1.08f), new Vector3(0.16f, 0.14f, 0.05f) * scale, new Vector3(0.16f, 0.32f, 0.16f) * scale, new Vector3(0f, 0f, -15f));
+        return o;
+    }
+
+    /// <summary>A ribbed sea shell lying on the sand, in one of a few soft colours.</summary>
+    public static SceneObject Shell(SceneObject parent, string name, Vector3 position, float scale, float turn)
+    {
+        Rgba[] colours = [new(250, 200, 190), new(250, 236, 210), new(236, 170, 120)];
+        var o = ModelKit.Pivot(parent, name, position, new Vector3(0f, turn, 0f));
+        var colour = colours[(int)MathF.Abs(turn) % colours.Length];
+        ModelKit.Part(o, "Shell", MeshShape.Sphere, colour, new Vector3(0f, 0.05f, 0f) * scale, new Vector3(0.3f, 0.14f, 0.26f) * scale);
+        ModelKit.Part(o, "Hinge", MeshShape.Cube, colour.Scaled(0.9f), new Vector3(0f, 0.03f, -0.13f) * scale, new Vector3(0.1f, 0.06f, 0.06f) * scale);
+        ModelKit.Part(o, "Rib", MeshShape.Cube, colour.Scaled(0.86f), new Vector3(0f, 0.1f, 0f) * scale, new Vector3(0.02f, 0.05f, 0.26f) * scale);
+        ModelKit.Shadow(o, Vector3.Zero, 0.4f * scale, 0.36f * scale);
+        return o;
+    }
+
+    /// <summary>
+    /// A palm: a trunk of rings leaning a little out, and a crown of long leaves drooping from its top,
+    /// with a few coconuts under them.
+    /// </summary>
+    public static SceneObject Palm(SceneObject parent, string name, Vector3 position, float scale, float lean, float turn)
+    {
+        var o = ModelKit.Pivot(parent, name, position, new Vector3(0f, turn, 0f));
+        var trunk = ModelKit.Pivot(o, "Trunk", Vector3.Zero, new Vector3(lean, 0f, 0f));
+        const int rings = 3;
+        for (var i = 0; i < rings; i++)
+        {
+            var width = (0.3f - (0.04f * i)) * scale;
+            ModelKit.Part(trunk, $"Ring{i + 1}", MeshShape.Cylinder, Bark.Scaled(i % 2 == 0 ? 1f : 1.15f), new Vector3(0f, (0.42f + (0.84f * i)) * scale, 0f), new Vector3(width, 0.86f * scale, width));
+        }
+
+        var top = new Vector3(0f, rings * 0.84f * scale, 0f);
+        for (var i = 0; i < 5; i++)
+        {
+            // Each leaf leans out and down from the crown.
+            var leaf = ModelKit.Pivot(trunk, $"Leaf{i + 1}", top, new Vector3(0f, i * 72f, 0f));
+            ModelKit.Part(leaf, "Blade", MeshShape.Sphere, PalmLeaf.Scaled(i % 2 == 0 ? 1f : 0.85f), new Vector3(0f, -0.12f, 0.56f) * scale, new Vector3(0.36f, 0.06f, 1.2f) * scale, new Vector3(18f, 0f, 0f));
+        }
+
+        ModelKit.Part(trunk, "Coconuts", MeshShape.Sphere, new Rgba(110, 74, 44), top + (new Vector3(0f, -0.14f, 0f) * scale), new Vector3(0.3f, 0.2f, 0.3f) * scale);
+
+        ModelKit.Shadow(o, Vector3.Zero, 2.4f * scale, 2.4f * scale);
         return o;
     }
 

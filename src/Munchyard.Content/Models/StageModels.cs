@@ -34,10 +34,28 @@ public static class StageModels
         ["icebergs"] = new(ArcticStages.Icebergs, 22f, 20f, 7f, 7.8f, 0.8f),
         ["igloo"] = new(ArcticStages.Igloo, -26f, 6f, 6.6f, 6.9f, 0.8f),
         ["crystals"] = new(ArcticStages.Crystals, 158f, 14f, 4.2f, 4.6f, 0.6f),
+        ["palms"] = new(OasisStages.Palms, 14f, 18f, 6.6f, 7.4f, 1.8f),
+        ["cacti"] = new(OasisStages.Cacti, 10f, 24f, 4.7f, 5.1f, 0.7f),
+        ["spring"] = new(OasisStages.Spring, -150f, 6f, 4.5f, 4.7f, 0.2f),
+        ["tent"] = new(OasisStages.Tent, -26f, 6f, 6.6f, 6.9f, 1.2f),
+        ["bamboo"] = new(JungleStages.Bamboo, 18f, 18f, 6.8f, 8f, 1.8f),
+        ["ferns"] = new(JungleStages.Ferns, 10f, 24f, 4.7f, 5f, 0.5f),
+        ["blooms"] = new(JungleStages.Blooms, 160f, 14f, 4.2f, 4.6f, 0.4f),
+        ["ruins"] = new(JungleStages.Ruins, -27f, 7f, 6.6f, 7f, 1.3f),
+        ["shells"] = new(SeasideStages.Shells, 180f, 40f, 4.1f, 4.4f, 0.2f),
+        ["parasols"] = new(SeasideStages.Parasols, 12f, 20f, 4.8f, 5.1f, 1f),
+        ["boat"] = new(SeasideStages.Boat, -28f, 6f, 6.4f, 6.8f, 0.4f),
+        ["lighthouse"] = new(SeasideStages.Lighthouse, 32f, 6f, 6.8f, 7.2f, 2.2f),
+        ["grasses"] = new(SavannaStages.Grasses, 10f, 26f, 4.7f, 5.1f, 0.5f),
+        ["acacias"] = new(SavannaStages.Acacias, 12f, 18f, 6.8f, 7.6f, 1.8f),
+        ["mounds"] = new(SavannaStages.Mounds, 158f, 14f, 4.2f, 4.6f, 0.6f),
+        ["hut"] = new(SavannaStages.Hut, -26f, 6f, 6.6f, 6.9f, 1.2f),
     }.ToFrozenDictionary();
 
     /// <summary>The stage ids: farm fence, haybales, flowers, barn, windmill; meadow trees, pond, rocks, stable;
-    /// forest pines, mushrooms, logs, cabin; arctic snowmen, icebergs, igloo, crystals.</summary>
+    /// forest pines, mushrooms, logs, cabin; arctic snowmen, icebergs, igloo, crystals; oasis palms, cacti,
+    /// spring, tent; jungle bamboo, ferns, blooms, ruins; seaside shells, parasols, boat, lighthouse;
+    /// savanna grasses, acacias, mounds, hut.</summary>
     public static IReadOnlySet<string> Names { get; } = s_Recipes.Keys.ToFrozenSet();
 
     /// <summary>

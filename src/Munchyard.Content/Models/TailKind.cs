@@ -25,4 +25,7 @@ internal enum TailKind
 
     /// <summary>A flat oval lying behind the body (seals).</summary>
     Flipper,
+
+    /// <summary>A long cone lying out behind, thick at the body and thinning to its tip (otters).</summary>
+    Taper,
 }

@@ -24,7 +24,9 @@ internal static class LevelBuilder
         var scene = parent.SceneObject.Scene;
         var o = scene.CreateObject(definition.Name, parent);
         o.Transform.LocalPosition = new Vector3(index * Spacing, 0f, 0f);
-        o.AddComponent<LevelInfo>().Title = definition.Title;
+        var info = o.AddComponent<LevelInfo>();
+        info.Title = definition.Title;
+        info.Theme = definition.Ground;
         var level = o.AddComponent<Level>();
         level.Config = config;
         level.SaveId = definition.Id;
@@ -33,7 +35,7 @@ internal static class LevelBuilder
         PropModels.Ground(ground, definition.Ground, Spacing, 26f, index == 0 ? Beyond : 0f, index == count - 1 ? Beyond : 0f);
 
         var bowlObject = scene.CreateObject("FoodBowl", o.Transform);
-        var parts = PropModels.Bowl(bowlObject, bowlColor(index));
+        var parts = PropModels.Bowl(bowlObject, GroundModels.Theme(definition.Ground).Bowl);
         var food = bowlObject.AddComponent<FoodAnimations>();
         food._foodInBowl = parts.FoodSurface;
         food._foodDecreaseYPos = parts.EmptyHeight;
@@ -73,14 +75,6 @@ internal static class LevelBuilder
 
         return level;
     }
-
-    private static Rgba bowlColor(int index) => index switch
-    {
-        0 => Rgba.Hex("#E8553F"),
-        1 => Rgba.Hex("#3E8FE0"),
-        2 => Rgba.Hex("#D98A2B"),
-        _ => Rgba.Hex("#8A6BE8"),
-    };
 
     /// <summary>The sun: from above, a little from the camera's left.</summary>
     public static void Sun(Scene scene, Transform? parent)

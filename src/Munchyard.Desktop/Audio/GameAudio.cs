@@ -13,7 +13,7 @@ public sealed class GameAudio : IDisposable
     private readonly SoundControls m_Controls;
     private readonly RaylibAudio? m_Device;
     private Task<SoundClip[][]>? m_MakingEffects;
-    private Task<SoundClip>? m_MakingMusic;
+    private Task<SoundClip[]>? m_MakingMusic;
     private int m_Frames;
     private readonly GameSounds? m_Sounds;
     private bool m_EffectsHanded;
@@ -44,7 +44,7 @@ public sealed class GameAudio : IDisposable
             if (m_MakingEffects is null && ++m_Frames > 1)
             {
                 m_MakingEffects = Task.Run(SoundBank.MakeEffects);
-                m_MakingMusic = m_MakingEffects.ContinueWith(_ => SoundRecipes.Music(), TaskScheduler.Default);
+                m_MakingMusic = m_MakingEffects.ContinueWith(_ => SoundBank.MakeMusic(), TaskScheduler.Default);
             }
 
             if (m_MakingEffects is not null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Munchyard.Content.World;
 using Munchyard.Desktop.Settings;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
@@ -23,6 +24,7 @@ public sealed class GameSounds : IDisposable
     private readonly AudioSettings m_Settings;
     private readonly MealMixer m_Meals = new();
     private readonly Action<Moment> m_OnMoment;
+    private readonly Action<Level> m_OnLevelEnter;
     private LevelManager? m_Levels;
     private Camera? m_Camera;
 
@@ -32,14 +34,45 @@ public sealed class GameSounds : IDisposable
         m_Output = output;
         m_Settings = settings;
         m_OnMoment = onMoment;
+        m_OnLevelEnter = level => m_Output.SetMusicLoop(MusicLoopOf(level));
         GameMoments.Of(scene).Raised.AddListener(m_OnMoment);
+        m_Levels = scene.FindFirstObjectByType<LevelManager>(includeInactive: true);
+        if (m_Levels is not null)
+        {
+            m_Levels.OnLevelEnterEvent.AddListener(m_OnLevelEnter);
+            if (m_Levels.Levels.Count > 0)
+            {
+                m_OnLevelEnter(m_Levels.Current);
+            }
+        }
+
         ApplyVolumes();
+    }
+
+    /// <summary>The music loop of a level's place; the first loop for a place that has none of its own.</summary>
+    public static int MusicLoopOf(Level level)
+    {
+        var place = level.GetComponent<LevelInfo>()?.Theme;
+        var styles = SoundRecipes.MusicStyles;
+        for (var i = 0; i < styles.Count; i++)
+        {
+            if (styles[i].Place == place)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>Takes up changed volumes or mute; effects already sounding finish as they were.</summary>
     public void ApplyVolumes() => m_Output.SetMusicVolume(m_Settings.MusicLevel);
 
-    public void Dispose() => GameMoments.Of(m_Scene).Raised.RemoveListener(m_OnMoment);
+    public void Dispose()
+    {
+        GameMoments.Of(m_Scene).Raised.RemoveListener(m_OnMoment);
+        m_Levels?.OnLevelEnterEvent.RemoveListener(m_OnLevelEnter);
+    }
 
     private void onMoment(Moment moment)
     {

@@ -8,4 +8,7 @@ public interface ISoundOutput
 
     /// <summary>Sets the music's loudness, 0 for silence.</summary>
     void SetMusicVolume(float volume);
+
+    /// <summary>Crosses over to a place's music loop (its index in <see cref="SoundRecipes.MusicStyles"/>).</summary>
+    void SetMusicLoop(int loop);
 }

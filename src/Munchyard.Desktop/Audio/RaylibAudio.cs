@@ -6,8 +6,8 @@ namespace Munchyard.Desktop.Audio;
 
 /// <summary>
 /// The audio device, through raylib: each effect loaded once, with a few copies so that quick repeats
-/// overlap instead of cutting each other off, and the music streamed in a loop. The only place that
-/// plays sound.
+/// overlap instead of cutting each other off, and the music streamed in a loop, crossing over from one
+/// place's loop to the next. Only the loops being heard are streamed. The only place that plays sound.
 /// </summary>
 public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
 {
@@ -18,9 +18,13 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
 
     private Sound[][][] m_Sounds = Array.Empty<Sound[][]>();
     private int[][] m_NextCopy = Array.Empty<int[]>();
-    private byte[]? m_MusicBytes;
-    private GCHandle m_MusicPin;
-    private Music m_Music;
+    private byte[][] m_MusicBytes = Array.Empty<byte[]>();
+    private GCHandle[] m_MusicPins = Array.Empty<GCHandle>();
+    private Music[] m_Music = Array.Empty<Music>();
+    private bool[] m_Streaming = Array.Empty<bool>();
+    private MusicFader m_Fader = new(0);
+    private int m_WantedLoop;
+    private double m_LastUpdate = double.NaN;
     private bool m_HasMusic;
     private float m_MusicVolume;
 
@@ -76,35 +80,59 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
         HasEffects = true;
     }
 
-    /// <summary>Starts the music loop.</summary>
-    public void LoadMusic(SoundClip music)
+    /// <summary>Takes the places' music loops and starts the one wanted.</summary>
+    public void LoadMusic(SoundClip[] loops)
     {
-        // The stream reads the file as it plays, so its bytes stay pinned until it is unloaded.
-        m_MusicBytes = WavFile.Encode(music);
-        m_MusicPin = GCHandle.Alloc(m_MusicBytes, GCHandleType.Pinned);
+        // Kept encoded: a loop is streamed from its file's bytes only while it is heard.
+        m_MusicBytes = Array.ConvertAll(loops, WavFile.Encode);
+        m_MusicPins = new GCHandle[loops.Length];
+        m_Music = new Music[loops.Length];
+        m_Streaming = new bool[loops.Length];
+        m_Fader = new MusicFader(loops.Length);
+        m_Fader.FadeTo(m_WantedLoop);
         // The stream is fed once a frame: its halves hold about a third of a second each, so a slow
         // frame (a software-drawn window, a busy machine) never leaves it empty and crackling.
         Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
-        fixed (byte* type = ".wav\0"u8)
-        {
-            m_Music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)m_MusicPin.AddrOfPinnedObject(), m_MusicBytes.Length);
-        }
-
-        m_HasMusic = m_Music.FrameCount > 0;
-        if (m_HasMusic)
-        {
-            m_Music.Looping = true;
-            Raylib.SetMusicVolume(m_Music, m_MusicVolume);
-            Raylib.PlayMusicStream(m_Music);
-        }
+        m_HasMusic = loops.Length > 0;
+        m_LastUpdate = double.NaN;
+        Update();
     }
 
-    /// <summary>Keeps the music fed; once a frame.</summary>
+    public void SetMusicLoop(int loop)
+    {
+        m_WantedLoop = loop;
+        m_Fader.FadeTo(loop);
+    }
+
+    /// <summary>Keeps the music fed and the crossing over going; once a frame.</summary>
     public void Update()
     {
-        if (m_HasMusic)
+        if (!m_HasMusic)
         {
-            Raylib.UpdateMusicStream(m_Music);
+            return;
+        }
+
+        // Sound runs on the wall clock: the fade takes its seconds however the game's frames go.
+        var now = Raylib.GetTime();
+        var passed = double.IsNaN(m_LastUpdate) ? 0d : Math.Min(now - m_LastUpdate, 0.25d);
+        m_LastUpdate = now;
+        m_Fader.Step((float)passed);
+        for (var i = 0; i < m_Music.Length; i++)
+        {
+            if (m_Fader.IsPlaying(i))
+            {
+                if (!m_Streaming[i] && !startStream(i))
+                {
+                    continue;
+                }
+
+                Raylib.SetMusicVolume(m_Music[i], m_MusicVolume * m_Fader.Gain(i));
+                Raylib.UpdateMusicStream(m_Music[i]);
+            }
+            else if (m_Streaming[i])
+            {
+                stopStream(i);
+            }
         }
     }
 
@@ -135,9 +163,12 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
     public void SetMusicVolume(float volume)
     {
         m_MusicVolume = volume;
-        if (m_HasMusic)
+        for (var i = 0; i < m_Music.Length; i++)
         {
-            Raylib.SetMusicVolume(m_Music, volume);
+            if (m_Streaming[i])
+            {
+                Raylib.SetMusicVolume(m_Music[i], volume * m_Fader.Gain(i));
+            }
         }
     }
 
@@ -162,22 +193,52 @@ public sealed unsafe class RaylibAudio : ISoundOutput, IDisposable
         }
 
         m_Sounds = Array.Empty<Sound[][]>();
-        if (m_HasMusic)
+        for (var i = 0; i < m_Music.Length; i++)
         {
-            Raylib.StopMusicStream(m_Music);
-            Raylib.UnloadMusicStream(m_Music);
-            m_HasMusic = false;
+            if (m_Streaming[i])
+            {
+                stopStream(i);
+            }
         }
 
-        if (m_MusicPin.IsAllocated)
-        {
-            m_MusicPin.Free();
-        }
+        m_HasMusic = false;
 
         HasEffects = false;
         // Some sound servers take seconds to let a device go: it is let go beside the rest of the quit
         // (the save, the window), and the quit waits for it a moment at most (FinishClosing).
         s_Closing = Task.Run(Raylib.CloseAudioDevice);
+    }
+
+    /// <summary>Starts a loop from its beginning, which swells from silence; false if the device took none of it.</summary>
+    private bool startStream(int loop)
+    {
+        // The stream reads the file as it plays, so its bytes stay pinned until it is unloaded.
+        var bytes = m_MusicBytes[loop];
+        m_MusicPins[loop] = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        fixed (byte* type = ".wav\0"u8)
+        {
+            m_Music[loop] = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)m_MusicPins[loop].AddrOfPinnedObject(), bytes.Length);
+        }
+
+        if (m_Music[loop].FrameCount == 0)
+        {
+            m_MusicPins[loop].Free();
+            return false;
+        }
+
+        m_Music[loop].Looping = true;
+        Raylib.SetMusicVolume(m_Music[loop], 0f);
+        Raylib.PlayMusicStream(m_Music[loop]);
+        m_Streaming[loop] = true;
+        return true;
+    }
+
+    private void stopStream(int loop)
+    {
+        Raylib.StopMusicStream(m_Music[loop]);
+        Raylib.UnloadMusicStream(m_Music[loop]);
+        m_MusicPins[loop].Free();
+        m_Streaming[loop] = false;
     }
 
     private static Sound load(SoundClip clip)

@@ -2,12 +2,12 @@ using Munchyard.Engine.Storage;
 
 namespace Munchyard.Desktop.Audio;
 
-/// <summary>Every sound of the game, made once: the effects (the coin in its variants) and the music loop.</summary>
+/// <summary>Every sound of the game, made once: the effects (the coin in its variants) and each place's music loop.</summary>
 public sealed class SoundBank
 {
     private readonly SoundClip[][] m_Effects;
 
-    private SoundBank(SoundClip[][] effects, SoundClip music)
+    private SoundBank(SoundClip[][] effects, SoundClip[] music)
     {
         m_Effects = effects;
         Music = music;
@@ -15,10 +15,11 @@ public sealed class SoundBank
 
     public static IReadOnlyList<SoundEffect> Effects { get; } = Enum.GetValues<SoundEffect>();
 
-    public SoundClip Music { get; }
+    /// <summary>The music loops, one a place, in the order of <see cref="SoundRecipes.MusicStyles"/>.</summary>
+    public IReadOnlyList<SoundClip> Music { get; }
 
-    /// <summary>Makes every sound; a fraction of a second's work, best done off the main thread.</summary>
-    public static SoundBank Make() => new(MakeEffects(), SoundRecipes.Music());
+    /// <summary>Makes every sound; a few seconds' work, best done off the main thread.</summary>
+    public static SoundBank Make() => new(MakeEffects(), MakeMusic());
 
     /// <summary>Every effect's variants, by effect: the quick part, for a game that wants its effects before its music.</summary>
     public static SoundClip[][] MakeEffects()
@@ -39,6 +40,15 @@ public sealed class SoundBank
         return effects;
     }
 
+    /// <summary>Every place's loop, in the order of <see cref="SoundRecipes.MusicStyles"/>.</summary>
+    public static SoundClip[] MakeMusic()
+    {
+        var styles = SoundRecipes.MusicStyles;
+        var loops = new SoundClip[styles.Count];
+        Parallel.For(0, loops.Length, i => loops[i] = SoundRecipes.Music(styles[i]));
+        return loops;
+    }
+
     /// <summary>The variants of an effect (one for all but the coin).</summary>
     public IReadOnlyList<SoundClip> Variants(SoundEffect effect) => m_Effects[(int)effect];
 
@@ -53,7 +63,10 @@ public sealed class SoundBank
             }
         }
 
-        yield return Music;
+        foreach (var loop in Music)
+        {
+            yield return loop;
+        }
     }
 
     /// <summary>

@@ -10,7 +10,9 @@ using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -33,6 +35,8 @@ public sealed class GameHost
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
     private bool m_ResetRequested;
+    private bool m_SeasonPending;
+    private string? m_SeasonKept;
     private SettingsPort? m_Settings;
     private InterfaceSize? m_Size;
 
@@ -65,7 +69,7 @@ public sealed class GameHost
             while (true)
             {
                 var exitCode = play();
-                if (!m_ResetRequested || exitCode != ExitCode.Clean)
+                if (!(m_ResetRequested || m_SeasonPending) || exitCode != ExitCode.Clean)
                 {
                     return exitCode;
                 }
@@ -108,16 +112,26 @@ public sealed class GameHost
     private ExitCode open(out HostedGame game, out SoundControls controls)
     {
         game = null!;
-        controls = null!;
         GameDefinition definition;
         Scene scene;
         IPreferenceStore store;
         Task<ExitCode> building;
+        // Read before the build: the player's options are the game's from its first frame.
+        controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
+        var options = controls.Settings.Play.ToOptions();
         lock (StopSignal.Gate)
         {
             if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out definition, out scene, out store, out var startFailure))
             {
+                m_SeasonPending = false;
                 return startFailure;
+            }
+
+            if (m_SeasonPending)
+            {
+                // The old season's save is closed and kept: the new one is made from it before anything reads it.
+                m_SeasonPending = false;
+                SeasonChange.Begin(store, definition, m_SeasonKept);
             }
 
             // Nothing here uses the scene until it is built.
@@ -125,7 +139,7 @@ public sealed class GameHost
             {
                 lock (StopSignal.Gate)
                 {
-                    return GameStart.TryBuild(Title, definition, scene, store, out var failure) ? ExitCode.Clean : failure;
+                    return GameStart.TryBuild(Title, definition, scene, store, out var failure, options) ? ExitCode.Clean : failure;
                 }
             });
 
@@ -134,7 +148,6 @@ public sealed class GameHost
                 : building.Result == ExitCode.Clean ? new HostedGame(Title, scene, store).Quit() : building.Result;
         }
 
-        controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
         var place = controls.Settings.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: software GL would compile its shaders at start-up, and the 3D pass and the
@@ -188,7 +201,7 @@ public sealed class GameHost
                 m_Script.Interface = scene.FindFirstObjectByType<UIManager>(includeInactive: true);
             }
 
-            m_Settings = new SettingsPort(audio);
+            m_Settings = new SettingsPort(audio, scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true));
             if (settingsWindow is not null)
             {
                 settingsWindow.Port = m_Settings;
@@ -207,6 +220,13 @@ public sealed class GameHost
                 var save = closed == ExitCode.Clean ? ProgressReset.SavePathOf(game.Store) : null;
                 m_ResetRequested = save is not null && ProgressReset.KeepAside(save, DateTime.UtcNow) is not null;
             }
+            else if (SeasonState.Of(scene) is { StartRequested: true } season && closed == ExitCode.Clean && ProgressReset.SavePathOf(game.Store) is { } save)
+            {
+                // The new season only from a save written whole and copied aside; else the game just closes, keeping it.
+                m_SeasonKept = SeasonChange.KeepBefore(save, season.Season + 1);
+                m_SeasonPending = m_SeasonKept is not null;
+            }
+
             audio?.Dispose();
             if (closed != ExitCode.Clean)
             {
@@ -298,7 +318,7 @@ public sealed class GameHost
             {
                 // A close request still gets one last drawn frame when a screenshot is wanted.
                 var closing = Raylib.WindowShouldClose() || stop.Requested;
-                if ((closing && m_Options.ScreenshotPath is null) || m_Settings?.ResetRequested == true)
+                if ((closing && m_Options.ScreenshotPath is null) || m_Settings?.ResetRequested == true || SeasonState.Of(game.Scene).StartRequested)
                 {
                     return ExitCode.Clean;
                 }

@@ -6,6 +6,7 @@ using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Desktop.Host;
 
@@ -74,11 +75,11 @@ public static class GameStart
     }
 
     /// <summary>Builds the game into the scene from <see cref="TryBegin"/>; on a failure the save is closed.</summary>
-    public static bool TryBuild(string title, GameDefinition definition, Scene scene, IPreferenceStore store, out ExitCode exitCode)
+    public static bool TryBuild(string title, GameDefinition definition, Scene scene, IPreferenceStore store, out ExitCode exitCode, PlayerOptions? options = null)
     {
         try
         {
-            GameContent.Build(scene, definition, SystemUtcClock.Instance);
+            GameContent.Build(scene, definition, SystemUtcClock.Instance, options);
         }
         catch (Exception e)
         {

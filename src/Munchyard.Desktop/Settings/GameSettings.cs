@@ -13,6 +13,8 @@ public sealed class GameSettings
 
     public WindowSettings Window { get; set; } = new();
 
+    public PlaySettings Play { get; set; } = new();
+
     /// <summary>Fields this version does not know (a newer one wrote them): written back as they were.</summary>
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
@@ -22,6 +24,7 @@ public sealed class GameSettings
     {
         Audio ??= new AudioSettings();
         Window ??= new WindowSettings();
+        Play ??= new PlaySettings();
         return Audio.Mend().Concat(Window.Mend()).ToList();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Munchyard.Desktop.Audio;
+using Munchyard.Game.Away;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -13,13 +14,21 @@ namespace Munchyard.Desktop.Settings;
 public sealed class SettingsPort : ISettingsPort
 {
     private readonly GameAudio m_Audio;
+    private readonly AwayEarnings? m_Away;
 
-    public SettingsPort(GameAudio audio) => m_Audio = audio;
+    /// <param name="away">The game's away earnings, whose options and cap the away row shows.</param>
+    public SettingsPort(GameAudio audio, AwayEarnings? away = null)
+    {
+        m_Audio = audio;
+        m_Away = away;
+    }
 
     /// <summary>Set once the player confirmed a reset of progress.</summary>
     public bool ResetRequested { get; private set; }
 
     private WindowSettings Place => m_Audio.Controls.Settings.Window;
+
+    private PlaySettings Play => m_Audio.Controls.Settings.Play;
 
     public string ValueOf(SettingsItem item)
     {
@@ -30,6 +39,7 @@ public sealed class SettingsPort : ISettingsPort
             SettingsItem.EffectsDown or SettingsItem.EffectsUp => percent(audio.Effects),
             SettingsItem.MusicDown or SettingsItem.MusicUp => percent(audio.Music),
             SettingsItem.FrameCap => Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second",
+            SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings),
             _ => IsOn(item) ? "On" : "Off",
         };
     }
@@ -39,6 +49,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Mute => !m_Audio.Settings.Muted,
         SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
+        SettingsItem.AwayEarnings => Play.AwayEarnings,
         _ => false,
     };
 
@@ -74,6 +85,16 @@ public sealed class SettingsPort : ISettingsPort
                 break;
             case SettingsItem.SlowWhenUnfocused:
                 Place.SlowWhenUnfocused = !Place.SlowWhenUnfocused;
+                m_Audio.Controls.Save();
+                break;
+            case SettingsItem.AwayEarnings:
+                // Read at the next start; the time until then is an absence like any other.
+                Play.AwayEarnings = !Play.AwayEarnings;
+                if (m_Away is not null)
+                {
+                    m_Away.Options.AwayEarnings = Play.AwayEarnings;
+                }
+
                 m_Audio.Controls.Save();
                 break;
             case SettingsItem.ConfirmReset:

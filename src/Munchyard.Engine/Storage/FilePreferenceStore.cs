@@ -89,6 +89,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 
+    public IReadOnlyList<string> Keys => [.. m_Values.Keys];
+
     public string? GetText(string key) => m_Values.TryGetValue(key, out var v) ? v.Kind switch
     {
         PreferenceKind.Int => v.Int.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -23,6 +23,9 @@ public interface IPreferenceStore
 
     bool HasKey(string key);
 
+    /// <summary>Every key stored, in no set order (a copy: the store may change while it is walked).</summary>
+    IReadOnlyList<string> Keys { get; }
+
     /// <summary>
     /// The value under the key as text whatever its type (an int or a float in its invariant round-trip form), so a
     /// value stored under the wrong type can still be kept; null when the key is missing.

@@ -23,6 +23,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 
+    public IReadOnlyList<string> Keys => [.. m_Values.Keys];
+
     public string? GetText(string key) => m_Values.TryGetValue(key, out var v) ? Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) : null;
 
     public void DeleteKey(string key) => m_Values.Remove(key);

@@ -11,4 +11,10 @@ public sealed class AwayConfig
     public double CapHours { get; init; } = DefaultCapHours;
 
     public TimeSpan Cap => TimeSpan.FromHours(CapHours);
+
+    /// <summary>What the settings window says of away earnings: the cap that holds, or that nothing is earned.</summary>
+    public string Describe(bool on) =>
+        !on ? "Off: closed time earns nothing"
+        : Cap < TimeSpan.FromMinutes(1) ? "On, but no time counts"
+        : $"Up to {AwayTime.Words(Cap)} while closed";
 }

@@ -6,6 +6,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 
 namespace Munchyard.Game.Away;
 
@@ -15,6 +16,10 @@ namespace Munchyard.Game.Away;
 /// them is credited to Cash at the rate the bowls earn, so a clock moved forward and back again earns
 /// no time twice. The credit and the new moments go to disk in one write, so a start cut short leaves
 /// either both or neither.
+/// <para>
+/// With away earnings switched off the absence is read and dropped: nothing is credited, no window opens, and the
+/// moments are stamped as ever, so the time closed while it was off is never credited by a later start.
+/// </para>
 /// </summary>
 public sealed class AwayEarnings : Component
 {
@@ -42,6 +47,9 @@ public sealed class AwayEarnings : Component
 
     public AwayConfig Config { get; init; } = new();
 
+    /// <summary>The player's choices; <see cref="PlayerOptions.AwayEarnings"/> off credits nothing.</summary>
+    public PlayerOptions Options { get; init; } = new();
+
     /// <summary>Shows what an absence earned; optional (the simulator and headless runs may have none drawn).</summary>
     public WelcomeBackWindow? Window { get; init; }
 
@@ -63,7 +71,11 @@ public sealed class AwayEarnings : Component
         var away = absence(now, out m_Latest);
         var cash = cashProperty();
         var before = cash?.Value ?? 0d;
-        var credit = away is { } time && time >= MinimumAbsence ? Credit(time) : default;
+        var credit = away is { } time && time >= MinimumAbsence && Options.AwayEarnings ? Credit(time) : default;
+        if (away is { } dropped && dropped >= MinimumAbsence && !Options.AwayEarnings)
+        {
+            Log.Info($"Away for {AwayTime.Words(dropped)}: away earnings are off, so nothing was credited.");
+        }
 
         stamp();
         m_Stamp ??= stamp;
@@ -91,7 +103,7 @@ public sealed class AwayEarnings : Component
             return default;
         }
 
-        var cap = Config.Cap;
+        var cap = SeasonState.Of(Scene).AwayCap(Config.Cap);
         var counted = away > cap ? cap : away;
         var amount = RatePerSecond() * counted.TotalSeconds;
         if (!(amount > 0d))
@@ -149,8 +161,10 @@ public sealed class AwayEarnings : Component
             }
         }
 
-        double interval = config.GetEatingInterval(level.SpeedUpgradeLevel);
-        return perMeal / (interval >= ShortestMeal ? interval : ShortestMeal);
+        // The meals' own factors, as the animals apply them (both exactly 1 with nothing earned).
+        var season = SeasonState.Of(level.Scene);
+        double interval = config.GetEatingInterval(level.SpeedUpgradeLevel) * season.IntervalFactor;
+        return perMeal * season.IncomeFactor / (interval >= ShortestMeal ? interval : ShortestMeal);
     }
 
     /// <summary>

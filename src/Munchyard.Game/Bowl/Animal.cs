@@ -4,6 +4,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Seasons;
 
 namespace Munchyard.Game.Bowl;
 
@@ -63,7 +64,8 @@ public sealed class Animal : Component
 
     public void SetEatingInterval(float i_EatingInterval, float i_EatingAnimationSpeedMultiplier)
     {
-        m_EatingInterval = i_EatingInterval;
+        // Faster meals bought with Ribbons shorten every interval; with none bought the factor is exactly 1.
+        m_EatingInterval = i_EatingInterval * SeasonState.Of(Scene).IntervalFactor;
         m_Animator?.SetFloat(SpeedMultiplierParameter, i_EatingAnimationSpeedMultiplier);
         // Asleep until the old next meal: look again with the new interval.
         WakeUpdate();
@@ -137,7 +139,7 @@ public sealed class Animal : Component
     private void eat(float now)
     {
         m_LastEatTime = now;
-        // The one place the goals' shares raise income: with nothing earned the factor is exactly 1.
+        // The one place the goals' and Ribbons' shares raise income: with nothing earned the factor is exactly 1.
         OnEat.Invoke(m_Income * IncomeMultiplier.Of(Scene).Factor, incomePosition());
     }
 

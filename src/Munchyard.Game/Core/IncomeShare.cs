@@ -4,4 +4,5 @@ namespace Munchyard.Game.Core;
 public enum IncomeShare
 {
     Achievements,
+    Ribbons,
 }

@@ -40,6 +40,23 @@ public static class SaveSchema
 
     /// <summary>A count the achievements keep themselves (what the statistics do not count).</summary>
     public static string GoalCount(string name) => GoalsPrefix + name;
+    /// <summary>The start of every key that lasts from season to season, statistics aside.</summary>
+    public const string SeasonPrefix = "Season_";
+
+    /// <summary>The season played: 1 for the first (and for saves from before seasons).</summary>
+    public const string SeasonCount = SeasonPrefix + "Count";
+
+    /// <summary>The Ribbons held.</summary>
+    public const string Ribbons = SeasonPrefix + "Ribbons";
+
+    /// <summary>The Cash meals had earned in all when this season began: its own earnings are the rest.</summary>
+    public const string SeasonStartEarned = SeasonPrefix + "StartCashEarned";
+
+    /// <summary>The start of each perk's level key.</summary>
+    public const string PerkPrefix = SeasonPrefix + "Perk_";
+
+    /// <summary>The level of the perk with this id.</summary>
+    public static string Perk(string perkId) => PerkPrefix + perkId;
 
     /// <summary>A persistent number's base value.</summary>
     public static string BaseValue(string property) => property + "_BaseValue";

@@ -13,6 +13,7 @@ public enum SettingsItem
     Fullscreen,
     FrameCap,
     SlowWhenUnfocused,
+    AwayEarnings,
     ResetProgress,
     ConfirmReset,
     CancelReset,

@@ -29,13 +29,14 @@ public class LayerTests
         ["Properties"] = ["Config", "Core", "UI"],
         ["Core"] = ["Away", "Camera", "Config", "Levels", "Properties", "UI"],
         ["Camera"] = ["Config", "Core", "Levels"],
-        ["Bowl"] = ["Config", "Core", "Levels", "Moments", "Properties", "UI"],
+        ["Bowl"] = ["Config", "Core", "Levels", "Moments", "Properties", "Seasons", "UI"],
         ["Levels"] = ["Bowl", "Camera", "Config", "Core", "Moments", "Properties", "UI"],
         ["UI"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties"],
-        ["Away"] = ["Bowl", "Config", "Core", "Levels", "Moments", "Properties", "UI"],
+        ["Away"] = ["Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Seasons", "UI"],
         ["Feedback"] = ["Bowl", "Core", "Levels", "Moments", "Properties", "UI"],
         ["Stats"] = ["Away", "Config", "Core", "Levels", "Moments", "Properties", "UI"],
         ["Goals"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Stats", "UI"],
+        ["Seasons"] = ["Core", "Properties", "UI"],
     };
 
     public static TheoryData<string, string[]> Layers => new()

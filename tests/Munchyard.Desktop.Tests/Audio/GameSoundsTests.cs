@@ -43,6 +43,32 @@ public class GameSoundsTests
     }
 
     [Fact]
+    public void EachLevelEnteredCrossesTheMusicOverToItsPlacesLoop()
+    {
+        var game = new HeadlessGame();
+        var output = new RecordedSounds();
+        using var sounds = new GameSounds(game.Scene, output, new AudioSettings());
+        Assert.Equal([0], output.Loops);
+
+        // A locked level is not entered: the music stays.
+        game.Levels.GoToNextLevel();
+        Assert.Equal([0], output.Loops);
+
+        game.Cash.AddBaseValue(game.Levels.Levels[^1].GetUnlockCost());
+        game.Run(0.1f);
+        var places = new List<string>();
+        while (game.Levels.HasNextLevel())
+        {
+            game.Levels.GoToNextLevel();
+            places.Add(SoundRecipes.MusicStyles[output.Loops[^1]].Place);
+        }
+
+        Assert.Equal(["meadow", "forest", "arctic", "oasis", "jungle", "seaside", "savanna"], places);
+        game.Levels.GoToPreviousLevel();
+        Assert.Equal("seaside", SoundRecipes.MusicStyles[output.Loops[^1]].Place);
+    }
+
+    [Fact]
     public void PurchasesMergesAndGreetingsEachSoundOnceAtTheSetVolume()
     {
         var game = new HeadlessGame();

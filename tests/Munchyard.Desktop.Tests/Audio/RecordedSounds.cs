@@ -14,4 +14,9 @@ internal sealed class RecordedSounds : ISoundOutput
     public void Play(SoundEffect effect, int variant, float volume, float pitch, float pan) => Played.Add((effect, variant, volume, pitch, pan));
 
     public void SetMusicVolume(float volume) => MusicVolume = volume;
+
+    /// <summary>Every loop asked for, in turn.</summary>
+    public List<int> Loops { get; } = new();
+
+    public void SetMusicLoop(int loop) => Loops.Add(loop);
 }

@@ -11,27 +11,41 @@ public class SoundBankTests
     private static SoundClip clip(string name) => s_Bank.Value.All().Single(c => c.Name == name);
 
     /// <summary>Every clip's name with the length it may have: coins are short as they come often, fanfares under three seconds.</summary>
-    public static TheoryData<string, double, double> Lengths => new()
+    public static TheoryData<string, double, double> Lengths
     {
-        { "coin-1", 0.2, 0.5 },
-        { "coin-2", 0.2, 0.5 },
-        { "coin-3", 0.2, 0.5 },
-        { "coin-4", 0.2, 0.5 },
-        { "purchase", 0.3, 1.0 },
-        { "refused", 0.15, 0.5 },
-        { "merge-rise", 0.5, 0.7 }, // the animals rise for 0.55 s before they gather
-        { "merge-arrival", 0.4, 1.2 },
-        { "new-breed", 0.8, 2.5 },
-        { "stage", 0.6, 2.0 },
-        { "level-unlock", 1.0, 3.0 },
-        { "window-open", 0.15, 0.5 }, // the window scales in over half a second
-        { "window-close", 0.15, 0.5 },
-        { "achievement", 0.5, 1.5 }, // short, so a few earned in a row stay apart
-        { "music", SoundRecipes.MusicBars * 4 * SoundRecipes.BeatSeconds, (SoundRecipes.MusicBars * 4 * SoundRecipes.BeatSeconds) + 0.001 },
-    };
+        get
+        {
+            var lengths = new TheoryData<string, double, double>
+            {
+                { "coin-1", 0.2, 0.5 },
+                { "coin-2", 0.2, 0.5 },
+                { "coin-3", 0.2, 0.5 },
+                { "coin-4", 0.2, 0.5 },
+                { "purchase", 0.3, 1.0 },
+                { "refused", 0.15, 0.5 },
+                { "merge-rise", 0.5, 0.7 }, // the animals rise for 0.55 s before they gather
+                { "merge-arrival", 0.4, 1.2 },
+                { "new-breed", 0.8, 2.5 },
+                { "stage", 0.6, 2.0 },
+                { "level-unlock", 1.0, 3.0 },
+                { "window-open", 0.15, 0.5 }, // the window scales in over half a second
+                { "window-close", 0.15, 0.5 },
+                { "achievement", 0.5, 1.5 }, // short, so a few earned in a row stay apart
+            };
+
+            // Each place's loop lasts its eight bars exactly, so it loops in time.
+            foreach (var style in SoundRecipes.MusicStyles)
+            {
+                var bars = SoundRecipes.MusicBars * 4 * style.BeatSeconds;
+                lengths.Add("music-" + style.Place, bars, bars + 0.001);
+            }
+
+            return lengths;
+        }
+    }
 
     [Fact]
-    public void ThereIsOneClipPerEffectVariantAndTheMusic()
+    public void ThereIsOneClipPerEffectVariantAndEachPlacesMusic()
     {
         var names = s_Bank.Value.All().Select(c => c.Name).ToList();
         Assert.Equal(Lengths.Select(row => (string)row[0]).Order(), names.Order());
@@ -66,11 +80,26 @@ public class SoundBankTests
     {
         var defaults = new AudioSettings();
         var music = s_Bank.Value.Music;
-        foreach (var effect in s_Bank.Value.All().Where(c => c != music))
+        foreach (var loop in music)
         {
-            Assert.True(music.Peak * defaults.MusicLevel < effect.Peak * defaults.EffectsLevel, $"the music peaks above {effect.Name}");
-            Assert.True(music.Rms * defaults.MusicLevel < effect.Rms * defaults.EffectsLevel, $"the music is louder than {effect.Name}");
+            foreach (var effect in s_Bank.Value.All().Where(c => !music.Contains(c)))
+            {
+                Assert.True(loop.Peak * defaults.MusicLevel < effect.Peak * defaults.EffectsLevel, $"{loop.Name} peaks above {effect.Name}");
+                Assert.True(loop.Rms * defaults.MusicLevel < effect.Rms * defaults.EffectsLevel, $"{loop.Name} is louder than {effect.Name}");
+            }
         }
+    }
+
+    [Fact]
+    public void EveryPlaceOfTheShippedLevelsHasALoopOfItsOwn()
+    {
+        var places = Munchyard.Content.GameContent.Load().Levels.Select(l => l.Ground).Distinct().Order(StringComparer.Ordinal);
+        var styles = SoundRecipes.MusicStyles;
+
+        Assert.Equal(places, styles.Select(s => s.Place).Order(StringComparer.Ordinal));
+        // Told apart by ear: no two share both their key and their tempo, nor their samples.
+        Assert.Equal(styles.Count, styles.Select(s => (s.Key, s.BeatsPerMinute)).Distinct().Count());
+        Assert.Equal(styles.Count, s_Bank.Value.Music.Select(m => m.Samples.Length).Distinct().Count());
     }
 
     [Fact]

@@ -51,6 +51,12 @@ public sealed class ExportedFileTests : IDisposable
                 break;
         }
 
+        // The sounds are made first: the guard times the writing, not the synthesis of every loop.
+        if (writer == "sounds")
+        {
+            _ = s_Sounds.Value;
+        }
+
         var problem = await HangGuard.Run(() => write(writer, name), $"writing {writer} over a {planted}");
 
         Assert.Equal(OutsideText, File.ReadAllText(Outside));

@@ -89,6 +89,22 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Empty(m_Log.Lines);
     }
 
+    [Fact]
+    public void AwayEarningsAreOnUnlessTheFileSwitchesThemOffAndTheSwitchIsKept()
+    {
+        Assert.True(write("{}").Load().Play.ToOptions().AwayEarnings);
+        Assert.True(write("""{ "play": null }""").Load().Play.AwayEarnings);
+
+        var settings = write("""{ "play": { "awayEarnings": false, "later": 3 } }""").Load();
+        Assert.False(settings.Play.ToOptions().AwayEarnings);
+        settings.Play.AwayEarnings = true;
+        Assert.True(new SettingsFile(SettingsPath).Save(settings));
+        var text = File.ReadAllText(SettingsPath);
+        Assert.Contains("\"awayEarnings\": true", text, StringComparison.Ordinal);
+        Assert.Contains("\"later\": 3", text, StringComparison.Ordinal);
+        Assert.Empty(m_Log.Lines);
+    }
+
     [Theory]
     [InlineData("{ \"audio\": { \"master\": 0.5 ")] // cut short
     [InlineData("not json")]
@@ -96,6 +112,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("{ \"audio\": { \"master\": \"loud\" } }")]
     [InlineData("{ \"audio\": { \"muted\": 1 } }")]
+    [InlineData("{ \"play\": { \"awayEarnings\": \"no\" } }")]
     [InlineData("\u0000\u0001binary")]
     public void ADamagedFileIsKeptAsideTheDefaultsAreUsedAndOneLineSaysSo(string text)
     {

@@ -74,5 +74,6 @@ public sealed class KeyboardTests : IDisposable
 
     private static bool isBlue(Raylib_cs.Color c) => c.B > 200 && c.R < 120 && c.G is > 100 and < 200;
 
-    private static double creamShare(string path) => Shots.CreamShare(path, 60, 785, 480, 805);
+    // The list's cream panel, in the band under its last row of cards.
+    private static double creamShare(string path) => Shots.CreamShare(path, 60, 822, 480, 842);
 }

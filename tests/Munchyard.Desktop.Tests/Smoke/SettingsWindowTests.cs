@@ -13,6 +13,7 @@ public sealed class SettingsWindowTests : IDisposable
     private const string SoundChip = "@card:Sound";
     private const string FrameCapChip = "@card:FrameCap";
     private const string RestChip = "@card:RestWhenAway";
+    private const string AwayChip = "@card:AwayEarnings";
     private const string Outside = "270 930";
     private const string Reset = "@card:ResetProgress";
     private const string ConfirmReset = "@card:Reset";
@@ -36,7 +37,7 @@ public sealed class SettingsWindowTests : IDisposable
         File.WriteAllLines(script, new[]
         {
             "wait 10", $"click {Gear}", "wait 5", $"screenshot {open}",
-            $"click {VolumeDown}", $"click {SoundChip}", $"click {FrameCapChip}", $"click {FrameCapChip}", $"click {RestChip}",
+            $"click {VolumeDown}", $"click {SoundChip}", $"click {FrameCapChip}", $"click {FrameCapChip}", $"click {RestChip}", $"click {AwayChip}",
             $"click {Outside}", "wait 5", $"screenshot {closed}", "quit",
         });
 
@@ -70,10 +71,10 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
 
         // The Sound row's switch: the white knob on the right of a green track is on, on the left of a grey one off.
-        Assert.True(Shots.Share(on, 434, 344, 462, 364, isKnob) > 0.8, "sound on: the knob stands right");
-        Assert.True(Shots.Share(on, 352, 340, 400, 368, isSwitchOn) > 0.3, "on a green track");
-        Assert.True(Shots.Share(off, 358, 344, 386, 364, isKnob) > 0.8, "M, with the window open, moves it left at once");
-        Assert.True(Shots.Share(off, 420, 340, 468, 368, isSwitchOff) > 0.3, "onto a grey track");
+        Assert.True(Shots.Share(on, 434, 314, 462, 334, isKnob) > 0.8, "sound on: the knob stands right");
+        Assert.True(Shots.Share(on, 352, 310, 400, 338, isSwitchOn) > 0.3, "on a green track");
+        Assert.True(Shots.Share(off, 358, 314, 386, 334, isKnob) > 0.8, "M, with the window open, moves it left at once");
+        Assert.True(Shots.Share(off, 420, 310, 468, 338, isSwitchOff) > 0.3, "onto a grey track");
     }
 
     private static bool isKnob(Raylib_cs.Color c) => c.R > 245 && c.G > 245 && c.B > 245;
@@ -129,5 +130,6 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.True(audio.GetProperty("muted").GetBoolean());
         Assert.Equal(30, window.GetProperty("frameCap").GetInt32());
         Assert.False(window.GetProperty("slowWhenUnfocused").GetBoolean());
+        Assert.False(document.RootElement.GetProperty("play").GetProperty("awayEarnings").GetBoolean());
     }
 }

@@ -16,7 +16,7 @@ public sealed class SoundTests : IDisposable
     private static string[] lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void Export_sounds_writes_one_wav_per_effect_and_the_music_and_exits_0_without_a_display()
+    public void Export_sounds_writes_one_wav_per_effect_and_each_places_music_and_exits_0_without_a_display()
     {
         var directory = Path.Combine(m_Folder, "sounds");
         var run = GameProcess.RunWithoutDisplay("--export-sounds", directory);
@@ -24,9 +24,10 @@ public sealed class SoundTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         Assert.Equal("", run.StandardError);
         var files = Directory.GetFiles(directory).Select(Path.GetFileName).Order().ToList();
-        var expected = SoundBank.Effects.Sum(e => e == SoundEffect.Coin ? SoundRecipes.CoinVariants : 1) + 1;
+        var expected = SoundBank.Effects.Sum(e => e == SoundEffect.Coin ? SoundRecipes.CoinVariants : 1) + SoundRecipes.MusicStyles.Count;
         Assert.Equal(expected, files.Count);
-        Assert.Contains("music.wav", files);
+        Assert.Contains("music-farm.wav", files);
+        Assert.Contains("music-savanna.wav", files);
         Assert.Contains("coin-1.wav", files);
         Assert.All(files, f => Assert.EndsWith(".wav", f, StringComparison.Ordinal));
         Assert.Equal(files.Count, lines(run.StandardOutput).Length);

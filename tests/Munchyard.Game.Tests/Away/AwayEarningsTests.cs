@@ -2,6 +2,7 @@ using Munchyard.Engine.Clock;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Tests.UI;
 using Munchyard.Game.UI;
@@ -119,6 +120,36 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
         Assert.False(window(game).IsShowing);
         Assert.Equal(AwayTime.Format(now), game.Store.GetString(AwayEarnings.LastSeenKey));
     }
+
+    [Fact]
+    public void SwitchedOffAnAbsenceEarnsNothingAndSwitchedBackOnOnlyTheNextOneCounts()
+    {
+        var clock = new ManualUtcClock(AwaySaves.Seen.AddHours(5));
+        var game = new Play.Game(AwaySaves.Make(s_OneLevel, AwaySaves.Seen), clock, options: new PlayerOptions { AwayEarnings = false });
+
+        Assert.Equal(100d, game.Cash.BaseValue);
+        Assert.Equal(default, away(game).StartUpCredit);
+        Assert.False(window(game).IsShowing);
+        Assert.Contains(game.Logs.Lines, l => l.Message.Contains("away earnings are off", StringComparison.Ordinal));
+        // The moments move on all the same, so the five hours are not credited by a later start.
+        Assert.Equal(AwayTime.Format(clock.UtcNow), game.Store.GetString(AwayEarnings.LastSeenKey));
+        Assert.Equal(AwayTime.Format(clock.UtcNow), game.Store.GetString(AwayEarnings.LatestSeenKey));
+
+        game.Options.AwayEarnings = true;
+        game = game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal(TimeSpan.FromHours(1), away(game).StartUpCredit.Away);
+        Assert.True(game.Cash.BaseValue > 100d);
+        Assert.True(window(game).IsOpen);
+    }
+
+    [Theory]
+    [InlineData(8d, true, "Up to 8 h while closed")]
+    [InlineData(0.5d, true, "Up to 30 min while closed")]
+    [InlineData(AwayConfig.MaxCapHours, true, "Up to 30 d while closed")]
+    [InlineData(0d, true, "On, but no time counts")] // not "1 min", which the words would round an empty cap up to
+    [InlineData(8d, false, "Off: closed time earns nothing")]
+    public void TheSettingsRowSaysTheCapThatHolds(double capHours, bool on, string expected) =>
+        Assert.Equal(expected, new AwayConfig { CapHours = capHours }.Describe(on));
 
     public static TheoryData<string?, string?> UncountedMoments => new()
     {

@@ -43,7 +43,7 @@ public class LevelManagerTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(3)]
+    [InlineData(7)]
     public void AtEitherEndTheCurrentLevelIsEnteredAgain(int index)
     {
         var game = standingOn(index);
@@ -72,11 +72,13 @@ public class LevelManagerTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(7)]
     public void EachLevelKnowsWhetherItHasANeighbourOnEachSide(int index)
     {
         var levels = standingOn(index).Levels;
-        Assert.Equal((index > 0, index < 3), (levels.HasPreviousLevel(), levels.HasNextLevel()));
-        Assert.Equal((index > 0, index < 3), (levels.GetPreviousLevel() is not null, levels.GetNextLevel() is not null));
+        var last = levels.Levels.Count - 1;
+        Assert.Equal((index > 0, index < last), (levels.HasPreviousLevel(), levels.HasNextLevel()));
+        Assert.Equal((index > 0, index < last), (levels.GetPreviousLevel() is not null, levels.GetNextLevel() is not null));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class AnimalModelsTests
     }
 
     [Fact]
-    public void TheModelIdsAreTheTwentyBreeds()
+    public void TheModelIdsAreTheFortyBreeds()
     {
         var expected = ModelProbe.AnimalsByLevel.SelectMany(level => level).Order();
         Assert.Equal(expected, AnimalModels.Names.Order());

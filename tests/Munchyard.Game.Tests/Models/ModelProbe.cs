@@ -13,6 +13,10 @@ internal static class ModelProbe
         ["goat", "sheep", "pony", "cow", "horse"],
         ["hedgehog", "fox", "raccoon", "deer", "bear"],
         ["penguin", "seal", "arcticfox", "reindeer", "polarbear"],
+        ["meerkat", "fennec", "tortoise", "ostrich", "camel"],
+        ["frog", "toucan", "monkey", "tiger", "elephant"],
+        ["crab", "gull", "otter", "pelican", "walrus"],
+        ["warthog", "lion", "zebra", "rhino", "giraffe"],
     ];
 
     public static (Scene Scene, SceneObject Root, AnimalParts Parts) Animal(string name)

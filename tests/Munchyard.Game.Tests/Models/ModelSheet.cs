@@ -17,32 +17,37 @@ public static class ModelSheet
     public const int RingSlots = 8;
     public const float RingRadius = 2.6f;
 
-    private static readonly string[] s_Themes = ["farm", "meadow", "forest", "arctic"];
+    private static readonly string[] s_Themes = ["farm", "meadow", "forest", "arctic", "oasis", "jungle", "seaside", "savanna"];
 
     /// <summary>
-    /// The twenty breeds, a column per level and the breeds of a level growing from front to back, each
-    /// turned three quarters toward the camera; the portrait window fits four columns best.
+    /// Every breed, the breeds of a level growing from front to back in a column, each turned three
+    /// quarters toward the camera; four columns fit the portrait window best, so the later four levels
+    /// stand behind the first four.
     /// </summary>
     public static List<SceneObject> Animals(Scene scene)
     {
         addSun(scene);
         var sheet = scene.CreateObject("AnimalSheet");
-        PropModels.Ground(scene.CreateObject("Ground", sheet.Transform), "meadow", CellSize * 5f, CellSize * 6f);
+        const int columns = 4;
+        var rows = ((ModelProbe.AnimalsByLevel.Length + columns - 1) / columns) * 5;
+        PropModels.Ground(scene.CreateObject("Ground", sheet.Transform), "meadow", CellSize * (columns + 1f), CellSize * (rows + 1f));
         var animals = new List<SceneObject>();
-        for (var column = 0; column < ModelProbe.AnimalsByLevel.Length; column++)
+        for (var level = 0; level < ModelProbe.AnimalsByLevel.Length; level++)
         {
-            var names = ModelProbe.AnimalsByLevel[column];
-            for (var row = 0; row < names.Length; row++)
+            var names = ModelProbe.AnimalsByLevel[level];
+            var column = level % columns;
+            for (var i = 0; i < names.Length; i++)
             {
-                var animal = scene.CreateObject(names[row], sheet.Transform);
-                animal.Transform.LocalPosition = new Vector3((1.5f - column) * CellSize, 0f, (row - 2f) * CellSize);
+                var row = ((level / columns) * 5) + i;
+                var animal = scene.CreateObject(names[i], sheet.Transform);
+                animal.Transform.LocalPosition = new Vector3((1.5f - column) * CellSize, 0f, (row - ((rows - 1) * 0.5f)) * CellSize);
                 animal.Transform.LocalRotation = Rotations.FromEuler(0f, 215f, 0f);
-                AnimalModels.Build(names[row], animal);
+                AnimalModels.Build(names[i], animal);
                 animals.Add(animal);
             }
         }
 
-        addCamera(scene, Vector3.Zero, 22f);
+        addCamera(scene, Vector3.Zero, 12f + (rows * 2f));
         return animals;
     }
 

@@ -14,6 +14,10 @@ public class ModelSheetTests(ITestOutputHelper output)
         ["trees", "pond", "rocks", "stable"],
         ["pines", "mushrooms", "logs", "cabin"],
         ["snowmen", "icebergs", "igloo", "crystals"],
+        ["palms", "cacti", "spring", "tent"],
+        ["bamboo", "ferns", "blooms", "ruins"],
+        ["shells", "parasols", "boat", "lighthouse"],
+        ["grasses", "acacias", "mounds", "hut"],
     ];
 
     [Fact]
@@ -39,6 +43,10 @@ public class ModelSheetTests(ITestOutputHelper output)
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
     public void ALevelSheetRingsItsAnimalsAroundTheBowlWithoutCrowding(int level)
     {
         var scene = new Scene { ThrowHookExceptions = true };

@@ -85,6 +85,10 @@ public class PropModelsTests
     [InlineData("meadow")]
     [InlineData("forest")]
     [InlineData("arctic")]
+    [InlineData("oasis")]
+    [InlineData("jungle")]
+    [InlineData("seaside")]
+    [InlineData("savanna")]
     public void TheGroundIsAFlatPatchWithScenerySpreadAlongItsEdges(string theme)
     {
         var root = new Scene().CreateObject("Ground");
@@ -110,6 +114,7 @@ public class PropModelsTests
     [Theory]
     [InlineData("farm")]
     [InlineData("arctic")]
+    [InlineData("seaside")]
     public void TheGroundIsShadedWithSoftPatchesLighterAndDarkerAndWornAroundTheBowl(string theme)
     {
         var root = new Scene().CreateObject("Ground");
@@ -134,14 +139,24 @@ public class PropModelsTests
     [Fact]
     public void EachThemeHasItsOwnGroundColour()
     {
-        var colours = new[] { "farm", "meadow", "forest", "arctic" }.Select(theme =>
+        var themes = PropModels.GroundThemes.Order(StringComparer.Ordinal).ToArray();
+        var colours = themes.Select(theme =>
         {
             var root = new Scene().CreateObject("Ground");
             PropModels.Ground(root, theme, 10f, 10f);
             return root.Transform.Find("Ground")!.SceneObject.GetComponent<MeshRenderer>()!.Color;
-        });
+        }).ToArray();
 
-        Assert.Equal(4, colours.Distinct().Count());
+        Assert.Equal(8, themes.Length);
+        // Apart enough to tell at a glance, the two sands included.
+        for (var i = 0; i < themes.Length; i++)
+        {
+            for (var j = i + 1; j < themes.Length; j++)
+            {
+                var apart = Vector3.Distance(new Vector3(colours[i].R, colours[i].G, colours[i].B), new Vector3(colours[j].R, colours[j].G, colours[j].B));
+                Assert.True(apart > 30f, $"the {themes[i]} and {themes[j]} grounds are too alike ({apart:F0})");
+            }
+        }
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class StageFramingTests
     // Measuring against a transform at the origin gives a part's box in world axes.
     private static Transform? s_World;
 
-    public static TheoryData<int> Levels => new(0, 1, 2, 3);
+    public static TheoryData<int> Levels => new(0, 1, 2, 3, 4, 5, 6, 7);
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -116,7 +116,7 @@ public class StageFramingTests
     private static Play.Game fullLevel(int index, int stagesShown)
     {
         var store = new MemoryPreferenceStore();
-        var names = new[] { "Farm", "Meadow", "Forest", "Arctic" };
+        var names = new[] { "Farm", "Meadow", "Forest", "Arctic", "Oasis", "Jungle", "Seaside", "Savanna" };
         foreach (var name in names)
         {
             store.SetInt(name + "IsUnlocked", 1);
@@ -124,7 +124,7 @@ public class StageFramingTests
 
         store.SetInt("_currentLevelIndex", index);
         store.SetString(names[index] + "_AnimalSaveInfo", "22222");
-        store.SetInt(names[index] + "_ENVIRONMENT_SAVE", Math.Min(stagesShown, index == 3 ? 4 : 5));
+        store.SetInt(names[index] + "_ENVIRONMENT_SAVE", Math.Min(stagesShown, index < 3 ? 5 : 4));
         var game = new Play.Game(store);
         Assert.Equal(names[index], game.Current.Name);
         game.Run(3f);

@@ -31,7 +31,7 @@ public class StageModelsTests
     }
 
     [Fact]
-    public void TheStageIdsAreTheSeventeenStages()
+    public void TheStageIdsAreTheShippedLevelsStages()
     {
         Assert.Equal(s_StagesByLevel.SelectMany(level => level).Distinct().Order(), StageModels.Names.Order());
     }

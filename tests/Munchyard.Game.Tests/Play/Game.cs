@@ -6,6 +6,7 @@ using Munchyard.Engine.Input;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
+using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
@@ -23,9 +24,10 @@ internal sealed class Game
     private readonly PlaySession m_Session;
 
     /// <summary>With a wall clock the game credits time away at start-up; without one it never does.</summary>
-    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null, AwayConfig? away = null)
+    public Game(MemoryPreferenceStore? store = null, ManualUtcClock? clock = null, AwayConfig? away = null, PlayerOptions? options = null)
     {
         Clock = clock;
+        Options = options ?? new PlayerOptions();
         Store = store ?? new MemoryPreferenceStore();
         Log.Sink = Logs;
         s_Definition ??= GameContent.Load();
@@ -38,8 +40,11 @@ internal sealed class Game
             Levels = s_Definition.Levels,
             Away = away,
         };
-        m_Session = new PlaySession(Store, definition, clock, throwHookExceptions: true);
+        m_Session = new PlaySession(Store, definition, clock, throwHookExceptions: true, Options);
     }
+
+    /// <summary>The player's choices, as the settings window changes them while the game runs.</summary>
+    public PlayerOptions Options { get; }
 
     public MemoryLogSink Logs { get; } = new();
 
@@ -80,6 +85,6 @@ internal sealed class Game
     {
         m_Session.Quit();
         Clock?.Advance(closed);
-        return new Game(Store, Clock);
+        return new Game(Store, Clock, options: Options);
     }
 }

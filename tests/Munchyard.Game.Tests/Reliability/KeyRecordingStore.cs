@@ -31,6 +31,8 @@ internal sealed class KeyRecordingStore(IPreferenceStore inner) : IPreferenceSto
 
     public bool HasKey(string key) => inner.HasKey(key);
 
+    public IReadOnlyList<string> Keys => inner.Keys;
+
     public void DeleteKey(string key) => inner.DeleteKey(note(key));
 
     public void Flush() => inner.Flush();

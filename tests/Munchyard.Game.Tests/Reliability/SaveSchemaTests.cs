@@ -23,7 +23,7 @@ public sealed class SaveSchemaTests : IDisposable
 
     // Written out on purpose: saves in players' hands hold these spellings, so a change here is a lost save.
     // Buffs are saved only when there are some, and the first level's unlock only if it was ever locked.
-    private static readonly string[] s_FullSaveKeys =
+    private static readonly string[] s_FourLevelKeys =
     [
         "_currentLevelIndex",
         "Arctic_AddAnimalUpgradeLevel", "Arctic_AnimalSaveInfo", "Arctic_ENVIRONMENT_SAVE", "Arctic_IncoemUpgradeLevel", "Arctic_MergeUpgradeLevel", "Arctic_SpeedUpgradeLevel", "ArcticIsUnlocked",
@@ -34,6 +34,16 @@ public sealed class SaveSchemaTests : IDisposable
         "Meadow_AddAnimalUpgradeLevel", "Meadow_AnimalSaveInfo", "Meadow_ENVIRONMENT_SAVE", "Meadow_IncoemUpgradeLevel", "Meadow_MergeUpgradeLevel", "Meadow_SpeedUpgradeLevel", "MeadowIsUnlocked",
         "Stats_AwayCollected", "Stats_CashEarned", "Stats_CashEarned_Arctic", "Stats_CashEarned_Farm", "Stats_CashEarned_Forest", "Stats_CashEarned_Meadow",
         "Stats_LongestAbsenceSeconds", "Stats_Meals", "Stats_Merges", "Stats_SecondsPlayed",
+    ];
+
+    // The places after the arctic, the same way.
+    private static readonly string[] s_LaterLevelKeys =
+    [
+        "Jungle_AddAnimalUpgradeLevel", "Jungle_AnimalSaveInfo", "Jungle_ENVIRONMENT_SAVE", "Jungle_IncoemUpgradeLevel", "Jungle_MergeUpgradeLevel", "Jungle_SpeedUpgradeLevel", "JungleIsUnlocked",
+        "Oasis_AddAnimalUpgradeLevel", "Oasis_AnimalSaveInfo", "Oasis_ENVIRONMENT_SAVE", "Oasis_IncoemUpgradeLevel", "Oasis_MergeUpgradeLevel", "Oasis_SpeedUpgradeLevel", "OasisIsUnlocked",
+        "Savanna_AddAnimalUpgradeLevel", "Savanna_AnimalSaveInfo", "Savanna_ENVIRONMENT_SAVE", "Savanna_IncoemUpgradeLevel", "Savanna_MergeUpgradeLevel", "Savanna_SpeedUpgradeLevel", "SavannaIsUnlocked",
+        "Seaside_AddAnimalUpgradeLevel", "Seaside_AnimalSaveInfo", "Seaside_ENVIRONMENT_SAVE", "Seaside_IncoemUpgradeLevel", "Seaside_MergeUpgradeLevel", "Seaside_SpeedUpgradeLevel", "SeasideIsUnlocked",
+        "Stats_CashEarned_Jungle", "Stats_CashEarned_Oasis", "Stats_CashEarned_Savanna", "Stats_CashEarned_Seaside",
     ];
 
     [Fact]
@@ -51,7 +61,7 @@ public sealed class SaveSchemaTests : IDisposable
 
         var breeds = session.Levels.Levels.SelectMany(l => l.Config.AvailableAnimals).Select(b => SaveSchema.BreedMet(b.BreedName)).ToList();
         var stored = store.Values.Keys.Order(StringComparer.Ordinal).ToList();
-        Assert.Equal(s_FullSaveKeys.Concat(breeds).Order(StringComparer.Ordinal), stored);
+        Assert.Equal(s_FourLevelKeys.Concat(s_LaterLevelKeys).Concat(breeds).Order(StringComparer.Ordinal), stored);
         Assert.Contains("Chick_Unlocked", stored);
 
         var built = new List<string>
@@ -75,7 +85,7 @@ public sealed class SaveSchemaTests : IDisposable
         File.Copy(s_OldSave, Path.Combine(m_Folder, "save.dat"));
         var met = new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb", "Goat", "Hedgehog", "Penguin" };
         // It was written before the latest-seen moment was kept.
-        var keys = s_FullSaveKeys.Concat(met.Select(b => b + "_Unlocked")).Where(k => k != "LatestSeenUtc").ToHashSet(StringComparer.Ordinal);
+        var keys = s_FourLevelKeys.Concat(met.Select(b => b + "_Unlocked")).Where(k => k != "LatestSeenUtc").ToHashSet(StringComparer.Ordinal);
 
         string state;
         KeyRecordingStore recorded;
@@ -97,16 +107,25 @@ public sealed class SaveSchemaTests : IDisposable
             Meadow: unlocked True, levels 10/19/11/0, animals 10,0,0,0,0, stages 5
             Forest: unlocked True, levels 10/19/11/0, animals 10,0,0,0,0, stages 5
             Arctic: unlocked True, levels 10/19/11/0, animals 10,0,0,0,0, stages 4
+            Oasis: unlocked True, levels 0/0/0/0, animals 0,0,0,0,0, stages 0
+            Jungle: unlocked True, levels 0/0/0/0, animals 0,0,0,0,0, stages 0
+            Seaside: unlocked False, levels 0/0/0/0, animals 0,0,0,0,0, stages 0
+            Savanna: unlocked False, levels 0/0/0/0, animals 0,0,0,0,0, stages 0
             stats 372.0500194039199s 22236718885.2431$ 18233 meals 46 merges 435479312813.076 away 7200s
             earned in Farm 678185.259910584
             earned in Meadow 28682420.526123
             earned in Forest 541642884.864807
             earned in Arctic 21665715394.5923
+            earned in Oasis 0
+            earned in Jungle 0
+            earned in Seaside 0
+            earned in Savanna 0
             met Chick,Duckling,Bunny,Piglet,Lamb,Goat,Hedgehog,Penguin
             """,
             state);
         Assert.NotEmpty(recorded.Written);
-        Assert.Subset(keys.Append("LatestSeenUtc").ToHashSet(StringComparer.Ordinal), recorded.Written.ToHashSet(StringComparer.Ordinal));
+        // The old levels' keys keep their names; the places added since write keys of their own.
+        Assert.Subset(keys.Append("LatestSeenUtc").Concat(s_LaterLevelKeys).ToHashSet(StringComparer.Ordinal), recorded.Written.ToHashSet(StringComparer.Ordinal));
     }
 
     /// <summary>Every level opened, every upgrade to its top, every stage built, every bowl full, merges made.</summary>

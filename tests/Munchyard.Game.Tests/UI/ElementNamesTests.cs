@@ -27,13 +27,16 @@ public class ElementNamesTests
         var ui = game.Menu.GetComponentInParent<UIManager>()!;
         Assert.Null(UiElements.Locate(ui, "Animal", out var point));
         Assert.Equal(Taps.CentreOf(game.Menu.AddAnimalButton!.SceneObject), point);
-        foreach (var name in HudNames.Hud.Except([HudNames.Previous]))
+        foreach (var name in HudNames.Hud.Except([HudNames.Previous, HudNames.Season]))
         {
             Assert.Null(UiElements.Locate(ui, name, out _));
         }
 
         // The first level has no level before it: its arrow is not there to press.
         Assert.Equal("'Previous' is hidden now", UiElements.Locate(ui, HudNames.Previous, out _));
+
+        // A new game has no season to start: its button waits for the last level.
+        Assert.Equal("'Season' is hidden now", UiElements.Locate(ui, HudNames.Season, out _));
 
         // Laid out past the window's edge, the arrow could not be pressed.
         var arrow = game.Menu.Transform.FindDeepChild<RectTransform>("NextLevelButton")!;

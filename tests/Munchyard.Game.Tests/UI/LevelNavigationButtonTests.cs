@@ -35,10 +35,10 @@ public class LevelNavigationButtonTests
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(1, true, true)]
-    [InlineData(3, true, false)]
+    [InlineData(7, true, false)]
     public void AnArrowWithoutANeighbourIsHiddenAndTakesNoInput(int index, bool previousShown, bool nextShown)
     {
-        var arrows = standingOn(index, 3);
+        var arrows = standingOn(index, 7);
         Assert.Equal(previousShown, arrows.Previous.IsShown);
         Assert.Equal(nextShown, arrows.Next.IsShown);
         foreach (var (arrow, shown) in new (LevelNavigationButton, bool)[] { (arrows.Previous, previousShown), (arrows.Next, nextShown) })

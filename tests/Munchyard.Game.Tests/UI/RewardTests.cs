@@ -75,7 +75,8 @@ public class RewardTests
     public void AnUpgradeSparklesOnEveryAnimalOfTheLevelAndAClickThatBuysNothingShowsNothing()
     {
         var game = seen();
-        game.Grant(1e9);
+        // Enough to open the first four levels, not the places after them.
+        game.Grant(1e8);
         for (var i = 0; i < 4; i++)
         {
             Assert.True(game.Current.AddAnimal());

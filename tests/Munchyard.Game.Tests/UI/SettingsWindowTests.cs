@@ -43,10 +43,15 @@ public class SettingsWindowTests
         tap(game, window, SettingsItem.MasterDown);
         tap(game, window, SettingsItem.FrameCap);
         tap(game, window, SettingsItem.Mute);
-        Assert.Equal(new[] { SettingsItem.MasterDown, SettingsItem.FrameCap, SettingsItem.Mute }, port.Chosen);
-        Assert.Equal("MasterDown 3", window.Values[SettingsItem.MasterDown].Value);
-        Assert.Equal("FrameCap 3", window.Values[SettingsItem.FrameCap].Value);
+        tap(game, window, SettingsItem.AwayEarnings);
+        Assert.Equal(new[] { SettingsItem.MasterDown, SettingsItem.FrameCap, SettingsItem.Mute, SettingsItem.AwayEarnings }, port.Chosen);
+        Assert.Equal("MasterDown 4", window.Values[SettingsItem.MasterDown].Value);
+        Assert.Equal("FrameCap 4", window.Values[SettingsItem.FrameCap].Value);
         Assert.True(window.Switches[SettingsItem.Mute].IsOn);
+
+        // The away row is a switch with a line under its name that says what holds now.
+        Assert.True(window.Switches[SettingsItem.AwayEarnings].IsOn);
+        Assert.Equal("AwayEarnings 4", window.Values[SettingsItem.AwayEarnings].Value);
 
         // Below the card, on the dim.
         game.Pointer.Press(new Vector2(270f, 20f));

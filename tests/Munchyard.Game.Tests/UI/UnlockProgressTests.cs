@@ -87,13 +87,14 @@ public class UnlockProgressTests
         var levels = hud.Game.Levels.Levels;
         hud.Game.Grant(levels[^1].GetUnlockCost());
         Assert.All(levels, l => Assert.True(l.LevelUnlocked));
-        // Three levels unlocked in one step: a banner for each, in turn.
+        // Every locked level unlocked in one step: a banner for each, in turn.
         Assert.Equal("Green Meadow unlocked!", hud.Banner.Label!.Value);
         var told = UnlockBanner.InSeconds + UnlockBanner.ShowSeconds + UnlockBanner.OutSeconds + 0.1f;
-        hud.Game.Run(told);
-        Assert.Equal("Deep Forest unlocked!", hud.Banner.Label.Value);
-        hud.Game.Run(told);
-        Assert.Equal("Frosty Arctic unlocked!", hud.Banner.Label.Value);
+        foreach (var title in new[] { "Deep Forest", "Frosty Arctic", "Desert Oasis", "Leafy Jungle", "Breezy Seaside", "Golden Savanna" })
+        {
+            hud.Game.Run(told);
+            Assert.Equal(title + " unlocked!", hud.Banner.Label.Value);
+        }
 
         hud.Game.Run(UnlockProgressBar.FillSeconds + UnlockProgressBar.HoldSeconds + UnlockProgressBar.FadeSeconds + 0.1f);
         Assert.Null(hud.Bar.Target);

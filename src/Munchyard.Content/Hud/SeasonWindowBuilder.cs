@@ -1,0 +1,118 @@
+using System.Numerics;
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+using Munchyard.Game.Seasons;
+
+namespace Munchyard.Content.Hud;
+
+/// <summary>The season card and its button at the top right, beside the level title.</summary>
+internal static class SeasonWindowBuilder
+{
+    private const float CardWidth = 460f;
+    private const float CardHeight = 580f;
+    private const float RowHeight = 62f;
+
+    private static readonly Rgba Ribbon = Rgba.Hex("#C2185B");
+
+    /// <summary>The button, hidden until the last level is open; its glow shows while a season now would double the Ribbons.</summary>
+    public static (Button Opener, SceneObject Glow) Opener(Transform hud)
+    {
+        var o = UiKit.Element(hud, "SeasonButton", new Vector2(1f, 1f), new Vector2(96f, 84f), new Vector2(-16f, -18f), new Vector2(1f, 1f));
+        var glow = UiKit.Element(o.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(112f, 100f), Vector2.Zero);
+        UiKit.Box(glow, UiKit.Gold, 30f, raycast: false);
+        glow.SetActive(false);
+        UiKit.Box(UiKit.Stretch(o.Transform, "Face"), UiKit.Panel, 24f);
+        var opener = o.AddComponent<Button>();
+        HudNames.Give(o, HudNames.Season);
+        // A Ribbon's rosette: a round badge with its letter.
+        var mark = UiKit.Element(o.Transform, "Mark", new Vector2(0.5f, 0.64f), new Vector2(44f, 44f), Vector2.Zero);
+        UiKit.Box(mark, Ribbon, 22f, raycast: false);
+        UiKit.Label(mark, "R", 28f, UiKit.Cream, bold: true).Outline = UiKit.Ink;
+        var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(92f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
+        UiKit.Label(word, "Season", 17f, UiKit.Ink, bold: true);
+        o.SetActive(false);
+        return (opener, glow);
+    }
+
+    public static SeasonWindow Build(Transform hud, Button opener, SceneObject glow, SeasonRules rules)
+    {
+        var o = UiKit.Stretch(hud, "SeasonWindow");
+        var window = o.AddComponent<SeasonWindow>();
+        window.opener = opener;
+        window.Glow = glow;
+        window.tweenTime = 0f;
+        window.OnColor = Ribbon;
+
+        var dim = UiKit.Stretch(o.Transform, "Dim");
+        UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
+        dim.AddComponent<Button>();
+        window.dim = dim.AddComponent<CanvasGroup>();
+        dim.SetActive(false);
+
+        var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
+        UiKit.Box(card, UiKit.Cream, 30f);
+        var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
+        window.Heading = UiKit.Label(title, "Season", 38f, UiKit.Orange, bold: true);
+        window.Heading.Outline = UiKit.Ink;
+
+        var rows = UiKit.Stretch(card.Transform, "Rows");
+        window.Rows = rows;
+        window.Held = line(rows.Transform, -92f, 22f, bold: true, Ribbon);
+        window.Gain = line(rows.Transform, -124f, 19f, bold: false, UiKit.Ink);
+        var y = -172f;
+        foreach (var perk in rules.Perks)
+        {
+            var row = UiKit.Element(rows.Transform, perk.Id, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 8f), new Vector2(0f, y));
+            UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
+            var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
+            var text = UiKit.Label(name, perk.Title, 22f, UiKit.Ink, bold: true, TextAlignment.Left);
+            var buy = button(row.Transform, "Buy", new Vector2(1f, 0.5f), new Vector2(120f, 44f), new Vector2(-70f, 0f), Ribbon, "", 22f);
+            HudNames.Give(buy.SceneObject, HudNames.BuyPerk(perk.Id));
+            window.Perks.Add(new PerkRow { Perk = perk, Line = text, Buy = buy, Face = buy.SceneObject.GetComponent<Image>()!, Price = buy.SceneObject.Transform.FindDeepChild<Text>("Label")! });
+            y -= RowHeight;
+        }
+
+        window.NewSeason = button(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "New season", 26f);
+        HudNames.Give(window.NewSeason.SceneObject, HudNames.NewSeason);
+        window.NewSeasonFace = window.NewSeason.SceneObject.GetComponent<Image>();
+        window.StartColor = UiKit.Green;
+
+        var confirm = UiKit.Stretch(card.Transform, "Confirm");
+        window.Confirm = confirm;
+        window.Question = line(confirm.Transform, -200f, 30f, bold: true, UiKit.Ink);
+        window.Outcome = line(confirm.Transform, -250f, 18f, bold: false, UiKit.Ink);
+        var kept = line(confirm.Transform, -280f, 18f, bold: false, UiKit.Ink);
+        kept.Value = "Ribbons, perks and statistics stay.";
+        window.StartSeason = button(confirm.Transform, "StartSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -60f), UiKit.Green, "Start season", 30f);
+        window.KeepPlaying = button(confirm.Transform, "KeepThisSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -140f), UiKit.Sky, "Keep this season", 30f);
+        HudNames.Give(window.StartSeason.SceneObject, HudNames.StartSeason);
+        HudNames.Give(window.KeepPlaying.SceneObject, HudNames.KeepThisSeason);
+        confirm.SetActive(false);
+
+        var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
+        UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
+
+        window.motionTransform = card.Transform;
+        card.Transform.LocalScale = Vector3.Zero;
+        card.SetActive(false);
+        return window;
+    }
+
+    private static Text line(Transform parent, float y, float size, bool bold, Rgba color)
+    {
+        var o = UiKit.Element(parent, "Line", new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, 30f), new Vector2(0f, y));
+        return UiKit.Label(o, "", size, color, bold);
+    }
+
+    private static Button button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string text, float fontSize)
+    {
+        var o = UiKit.Element(parent, name, anchor, size, offset);
+        UiKit.Box(o, color, 16f);
+        var b = o.AddComponent<Button>();
+        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), size - new Vector2(8f, 6f), Vector2.Zero);
+        UiKit.Label(label, text, fontSize, UiKit.Cream, bold: true).Outline = UiKit.Ink;
+        return b;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Munchyard.Game.Core;
+
+/// <summary>
+/// What the player chose that the game itself reads, filled in by the host from its settings before the first frame
+/// and changed by the settings window while it runs. The defaults are the game as it always played.
+/// </summary>
+public sealed class PlayerOptions
+{
+    /// <summary>The time the game was closed earns Cash at start-up; off, it earns nothing and is not kept for later.</summary>
+    public bool AwayEarnings { get; set; } = true;
+}
