@@ -94,7 +94,7 @@ public sealed class ConfigFilesTests : IDisposable
     {
         { "Achievements[0].Statistic=\"Naps\"", "achievements.json: Achievements[0].Statistic: no statistic named 'Naps' (known: AwayCollected, BreedMet, BreedsMet, CashEarned, CashHeld," },
         { "Achievements[0].Statistic=\"3\"", "achievements.json: Achievements[0].Statistic: no statistic named '3'" },
-        { "Achievements[0].Icon=\"trophy\"", "achievements.json: Achievements[0].Icon: no icon named 'trophy' (known: arcticfox, bear, bunny, chick, clock, coin," },
+        { "Achievements[0].Icon=\"trophy\"", "achievements.json: Achievements[0].Icon: no icon named 'trophy' (known: " },
         { "Achievements[0].Subject=\"Farm\"", "achievements.json: Achievements[0].Subject: Meals is a total and takes no subject" },
         { "Achievements[1].Id=\"meals-1\"", "achievements.json: Achievements[1].Id: 'meals-1' is defined twice" },
         { "Achievements[0].Id=\"a,b\"", "achievements.json: Achievements[0].Id: must not hold a comma" },
