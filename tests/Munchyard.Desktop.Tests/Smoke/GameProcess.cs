@@ -19,6 +19,10 @@ internal sealed record GameProcess(int ExitCode, string StandardOutput, string S
     /// <summary>Runs with its settings in <paramref name="configHome"/> (as XDG_CONFIG_HOME).</summary>
     public static GameProcess RunWithSettings(string configHome, params string[] args) => Run(new GameLaunch(args) { ConfigHome = configHome });
 
+    /// <summary>As <see cref="RunWithSettings"/>, on another X display (a larger virtual screen of the test's own).</summary>
+    public static GameProcess RunOnDisplay(string display, string configHome, params string[] args) =>
+        Run(new GameLaunch(args) { ConfigHome = configHome, Environment = new Dictionary<string, string?> { ["DISPLAY"] = display } });
+
     /// <summary>Plays <paramref name="lines"/>, written to <paramref name="script"/>, on the save in <paramref name="data"/>, and checks the game exited cleanly.</summary>
     public static GameProcess Play(string script, string data, params string[] lines)
     {

@@ -123,6 +123,11 @@ internal sealed class RunningGame : IDisposable
 
     public void Signal(int signal) => Assert.Equal(0, kill(m_Process.Id, signal));
 
+    public bool HasExited => m_Process.HasExited;
+
+    /// <summary>Whether the game exits within <paramref name="limit"/>; what it printed is read by <see cref="Finish"/>.</summary>
+    public bool WaitForExit(TimeSpan limit) => m_Process.WaitForExit(limit);
+
     /// <summary>Waits for the game to exit by itself, within <see cref="Patience"/>, and returns what it printed.</summary>
     public GameProcess Finish()
     {

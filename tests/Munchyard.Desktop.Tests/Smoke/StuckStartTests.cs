@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
-using System.Runtime.InteropServices;
 using Munchyard.Engine.Storage;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -40,40 +39,20 @@ public sealed class StuckStartTests : IDisposable
 
         var before = answered > 0 ? File.ReadAllBytes(Path.Combine(Data, "save.dat")) : null;
         using var server = SilentXServer.Start(answered, Path.Combine(m_Folder, "Xauthority"));
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        using (var game = RunningGame.Start(new GameLaunch("--data-dir", Data)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
             WorkingDirectory = m_Folder,
-        };
-        start.ArgumentList.Add(GameProcess.GamePath);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Data);
-        start.Environment["DISPLAY"] = server.Display;
-        start.Environment["XAUTHORITY"] = server.Authority;
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(m_Folder, "config");
-        using var process = Process.Start(start)!;
-        try
+            ConfigHome = Path.Combine(m_Folder, "config"),
+            Environment = new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["XAUTHORITY"] = server.Authority },
+        }))
         {
-            process.StandardInput.Close();
-            var errors = process.StandardError.ReadToEndAsync();
-            _ = process.StandardOutput.ReadToEndAsync();
-
             await server.Held.WaitAsync(s_StartGuard);
-            Assert.False(process.HasExited, $"the game ended before it was held; it printed: {(process.HasExited ? await errors : "")}");
-            Assert.Equal(0, kill(process.Id, 15));
+            Assert.False(game.HasExited, $"the game ended before it was held; it printed: {game.Errors}");
+            game.Signal(15);
 
-            Assert.True(process.WaitForExit(s_SignalGuard), $"the game did not end within {s_SignalGuard.TotalSeconds} s of the signal");
-            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}; it printed: {await errors}");
-        }
-        finally
-        {
-            if (!process.HasExited)
-            {
-                process.Kill(entireProcessTree: true);
-            }
+            Assert.True(game.WaitForExit(s_SignalGuard), $"the game did not end within {s_SignalGuard.TotalSeconds} s of the signal");
+            var run = game.Finish();
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         }
 
         if (before is null)
@@ -88,8 +67,6 @@ public sealed class StuckStartTests : IDisposable
         Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
     }
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int sig);
 
     /// <summary>
     /// A display of its own that passes the first <c>answered</c> connections through to the real X server and holds
