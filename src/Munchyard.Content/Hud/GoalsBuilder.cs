@@ -117,7 +117,7 @@ internal static class GoalsBuilder
 
     private static Button pageButton(Transform card, string name, string scriptName, string glyph, float x)
     {
-        var b = SettingsWindowBuilder.LabelledButton(card, name, new Vector2(0.5f, 0f), new Vector2(64f, 48f), new Vector2(x, 40f), UiKit.Sky, glyph, 30f);
+        var b = CardParts.Button(card, name, new Vector2(0.5f, 0f), new Vector2(64f, 48f), new Vector2(x, 40f), UiKit.Sky, glyph, 30f);
         HudNames.Give(b.SceneObject, scriptName);
         return b;
     }

@@ -45,11 +45,7 @@ internal static class SeasonWindowBuilder
         window.tweenTime = 0f;
         window.OnColor = Ribbon;
 
-        var dim = UiKit.Stretch(o.Transform, "Dim");
-        UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
-        dim.AddComponent<Button>();
-        window.dim = dim.AddComponent<CanvasGroup>();
-        dim.SetActive(false);
+        CardParts.Dim(o.Transform, window);
 
         var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
@@ -68,13 +64,13 @@ internal static class SeasonWindowBuilder
             UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
             var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
             var text = UiKit.Label(name, perk.Title, 22f, UiKit.Ink, bold: true, TextAlignment.Left);
-            var buy = button(row.Transform, "Buy", new Vector2(1f, 0.5f), new Vector2(120f, 44f), new Vector2(-70f, 0f), Ribbon, "", 22f);
+            var buy = CardParts.Button(row.Transform, "Buy", new Vector2(1f, 0.5f), new Vector2(120f, 44f), new Vector2(-70f, 0f), Ribbon, "", 22f);
             HudNames.Give(buy.SceneObject, HudNames.BuyPerk(perk.Id));
             window.Perks.Add(new PerkRow { Perk = perk, Line = text, Buy = buy, Face = buy.SceneObject.GetComponent<Image>()!, Price = buy.SceneObject.Transform.FindDeepChild<Text>("Label")! });
             y -= RowHeight;
         }
 
-        window.NewSeason = button(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "New season", 26f);
+        window.NewSeason = CardParts.Button(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "New season", 26f);
         HudNames.Give(window.NewSeason.SceneObject, HudNames.NewSeason);
         window.NewSeasonFace = window.NewSeason.SceneObject.GetComponent<Image>();
         window.StartColor = UiKit.Green;
@@ -85,8 +81,8 @@ internal static class SeasonWindowBuilder
         window.Outcome = line(confirm.Transform, -250f, 18f, bold: false, UiKit.Ink);
         var kept = line(confirm.Transform, -280f, 18f, bold: false, UiKit.Ink);
         kept.Value = "Ribbons, perks and statistics stay.";
-        window.StartSeason = button(confirm.Transform, "StartSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -60f), UiKit.Green, "Start season", 30f);
-        window.KeepPlaying = button(confirm.Transform, "KeepThisSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -140f), UiKit.Sky, "Keep this season", 30f);
+        window.StartSeason = CardParts.Button(confirm.Transform, "StartSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -60f), UiKit.Green, "Start season", 30f);
+        window.KeepPlaying = CardParts.Button(confirm.Transform, "KeepThisSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -140f), UiKit.Sky, "Keep this season", 30f);
         HudNames.Give(window.StartSeason.SceneObject, HudNames.StartSeason);
         HudNames.Give(window.KeepPlaying.SceneObject, HudNames.KeepThisSeason);
         confirm.SetActive(false);
@@ -104,15 +100,5 @@ internal static class SeasonWindowBuilder
     {
         var o = UiKit.Element(parent, "Line", new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, 30f), new Vector2(0f, y));
         return UiKit.Label(o, "", size, color, bold);
-    }
-
-    private static Button button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string text, float fontSize)
-    {
-        var o = UiKit.Element(parent, name, anchor, size, offset);
-        UiKit.Box(o, color, 16f);
-        var b = o.AddComponent<Button>();
-        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), size - new Vector2(8f, 6f), Vector2.Zero);
-        UiKit.Label(label, text, fontSize, UiKit.Cream, bold: true).Outline = UiKit.Ink;
-        return b;
     }
 }

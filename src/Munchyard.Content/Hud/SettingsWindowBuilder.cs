@@ -47,11 +47,7 @@ internal static class SettingsWindowBuilder
         window.opener = opener;
 
         // The dim takes every press outside the card, and closes the window.
-        var dim = UiKit.Stretch(o.Transform, "Dim");
-        UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
-        dim.AddComponent<Button>();
-        window.dim = dim.AddComponent<CanvasGroup>();
-        dim.SetActive(false);
+        CardParts.Dim(o.Transform, window);
 
         var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
@@ -76,7 +72,7 @@ internal static class SettingsWindowBuilder
         var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
-        window.Controls[SettingsItem.ResetProgress] = LabelledButton(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
+        window.Controls[SettingsItem.ResetProgress] = CardParts.Button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
         HudNames.Give(window.Controls[SettingsItem.ResetProgress].SceneObject, HudNames.ResetProgress);
         var confirm = UiKit.Stretch(card.Transform, "Confirm");
         window.Confirm = confirm;
@@ -86,8 +82,8 @@ internal static class SettingsWindowBuilder
         UiKit.Label(kept, "Your progress now is kept beside the save", 20f, UiKit.Ink);
         var kept2 = UiKit.Element(confirm.Transform, "Kept2", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 68f));
         UiKit.Label(kept2, "as a backup, and can be put back.", 20f, UiKit.Ink);
-        window.Controls[SettingsItem.ConfirmReset] = LabelledButton(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
-        window.Controls[SettingsItem.CancelReset] = LabelledButton(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
+        window.Controls[SettingsItem.ConfirmReset] = CardParts.Button(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
+        window.Controls[SettingsItem.CancelReset] = CardParts.Button(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
         HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
         HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
@@ -106,7 +102,7 @@ internal static class SettingsWindowBuilder
     {
         var rows = settings.Rows!.Transform;
         var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
-        var link = LabelledButton(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
+        var link = CardParts.Button(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
         HudNames.Give(link.SceneObject, HudNames.Achievements);
         link.OnClick.AddListener(() =>
         {
@@ -119,9 +115,9 @@ internal static class SettingsWindowBuilder
     private static void stepper(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem down, SettingsItem up)
     {
         var row = row0(rows, ref y, label);
-        window.Controls[down] = LabelledButton(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
+        window.Controls[down] = CardParts.Button(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
         window.Values[down] = value(row.Transform, new Vector2(-106f, 0f), 88f);
-        window.Controls[up] = LabelledButton(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
+        window.Controls[up] = CardParts.Button(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
         HudNames.Give(window.Controls[down].SceneObject, HudNames.Of(label) + "Down");
         HudNames.Give(window.Controls[up].SceneObject, HudNames.Of(label) + "Up");
     }
@@ -130,7 +126,7 @@ internal static class SettingsWindowBuilder
     private static void toggle(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
         var row = row0(rows, ref y, label);
-        var chip = LabelledButton(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
+        var chip = CardParts.Button(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
         window.Controls[item] = chip;
         HudNames.Give(chip.SceneObject, HudNames.Of(label));
         window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
@@ -182,15 +178,5 @@ internal static class SettingsWindowBuilder
     {
         var o = UiKit.Element(row, "Value", new Vector2(1f, 0.5f), new Vector2(width, 40f), offset);
         return UiKit.Label(o, "", 22f, UiKit.Ink, bold: true);
-    }
-
-    internal static Button LabelledButton(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string text, float fontSize)
-    {
-        var o = UiKit.Element(parent, name, anchor, size, offset);
-        UiKit.Box(o, color, 16f);
-        var b = o.AddComponent<Button>();
-        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), size - new Vector2(8f, 6f), Vector2.Zero);
-        UiKit.Label(label, text, fontSize, UiKit.Cream, bold: true).Outline = UiKit.Ink;
-        return b;
     }
 }
