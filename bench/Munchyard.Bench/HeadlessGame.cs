@@ -31,7 +31,7 @@ internal sealed class HeadlessGame : IDisposable
         for (var l = 0; l < World.Levels.Count; l++)
         {
             var level = World.Levels[l];
-            Prefs.SetInt(level.Name + "IsUnlocked", 1);
+            Prefs.SetInt(level.Keys.IsUnlocked, 1);
             for (var i = 0; l < levelsWithAnimals && i < animalsPerLevel && level.AddAnimal(); i++)
             {
             }

@@ -14,11 +14,12 @@ internal sealed class SoakBuyer
 {
     private readonly PurchaseButtons m_Purchases;
     private readonly LevelManager m_Levels;
-    private readonly bool[] m_Refused = new bool[PurchaseButtons.Kinds.Length];
+    private readonly bool[] m_Refused;
 
     public SoakBuyer(GameScene world)
     {
         m_Purchases = new PurchaseButtons(world);
+        m_Refused = new bool[m_Purchases.Purchases.Count];
         m_Levels = world.Managers.LevelManager!;
     }
 
@@ -49,15 +50,16 @@ internal sealed class SoakBuyer
         while (true)
         {
             var best = -1;
-            for (var i = 0; i < PurchaseButtons.Kinds.Length; i++)
+            var table = m_Purchases.Purchases;
+            for (var i = 0; i < table.Count; i++)
             {
-                var kind = PurchaseButtons.Kinds[i];
-                if (m_Refused[i] || !m_Purchases.IsClickable(kind) || m_Purchases.Cost(kind) > limit)
+                var purchase = table[i];
+                if (m_Refused[i] || !m_Purchases.IsClickable(purchase) || m_Purchases.Cost(purchase) > limit)
                 {
                     continue;
                 }
 
-                if (best < 0 || m_Purchases.Cost(kind) < m_Purchases.Cost(PurchaseButtons.Kinds[best]))
+                if (best < 0 || m_Purchases.Cost(purchase) < m_Purchases.Cost(table[best]))
                 {
                     best = i;
                 }
@@ -68,7 +70,7 @@ internal sealed class SoakBuyer
                 return false;
             }
 
-            if (m_Purchases.Click(PurchaseButtons.Kinds[best]))
+            if (m_Purchases.Click(m_Purchases.Purchases[best]))
             {
                 Purchases++;
                 Array.Clear(m_Refused);

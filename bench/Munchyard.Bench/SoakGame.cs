@@ -3,6 +3,7 @@ using Munchyard.Content.Play;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Bench;
@@ -70,7 +71,7 @@ internal sealed class SoakGame : IDisposable
         m_Game.Quit();
         m_Store.Dispose();
         using var reopened = FilePreferenceStore.Open(Directory);
-        return reopened.GetString("Cash_BaseValue");
+        return reopened.GetString(SaveSchema.BaseValue(ResourceManager.CashName));
     }
 
     public void Dispose()

@@ -48,10 +48,11 @@ public static class GameContent
     /// <summary>
     /// Builds the scene (see <see cref="GameRoot"/>, where it is put together); its <see cref="Scene.Preferences"/>
     /// is the save. With a wall clock the time the game was closed earns at start-up and every save carries
-    /// its moment; without one nothing is credited.
+    /// its moment; without one nothing is credited. The scene sells what <paramref name="purchases"/> lists,
+    /// the game's own purchases when none is given.
     /// </summary>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, PlayerOptions? options = null) =>
-        GameRoot.Build(scene, definition, clock, options: options);
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, PlayerOptions? options = null, PurchaseTable? purchases = null) =>
+        GameRoot.Build(scene, definition, clock, options: options, purchases: purchases);
 
     /// <summary>The resources of the definition, each counter made from <paramref name="counter"/>.</summary>
     internal static ResourceConfig Resources(GameDefinition definition, Sprite coin, Template<ResourceView> counter) => new()

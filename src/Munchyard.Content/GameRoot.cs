@@ -48,6 +48,7 @@ public sealed class GameRoot
     private readonly GameDefinition m_Definition;
     private readonly IUtcClock? m_Clock;
     private readonly PlayerOptions m_Options;
+    private readonly PurchaseTable m_Purchases;
     private readonly HashSet<string> m_Done = new(StringComparer.Ordinal);
     private StartPhase? m_Running;
 
@@ -59,12 +60,13 @@ public sealed class GameRoot
     private ManagerSet? m_Managers;
     private List<Level>? m_Levels;
 
-    private GameRoot(Scene scene, GameDefinition definition, IUtcClock? clock, PlayerOptions options)
+    private GameRoot(Scene scene, GameDefinition definition, IUtcClock? clock, PlayerOptions options, PurchaseTable purchases)
     {
         m_Scene = scene;
         m_Definition = definition;
         m_Clock = clock;
         m_Options = options;
+        m_Purchases = purchases;
     }
 
     /// <summary>The start-up, in the order it runs.</summary>
@@ -92,20 +94,21 @@ public sealed class GameRoot
     /// <summary>
     /// Builds the game into <paramref name="scene"/>, whose <see cref="Scene.Preferences"/> is the save,
     /// running <paramref name="phases"/> (the game's own <see cref="Phases"/> when none are given), with the player's
-    /// <paramref name="options"/> (the defaults when none are given).
+    /// <paramref name="options"/> (the defaults when none are given). The scene sells what
+    /// <paramref name="purchases"/> lists, the game's own purchases when none is given.
     /// </summary>
     /// <exception cref="InvalidOperationException">A phase runs before one it needs, or uses a part it did not name.</exception>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, IEnumerable<StartPhase>? phases = null, PlayerOptions? options = null)
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null, IEnumerable<StartPhase>? phases = null, PlayerOptions? options = null, PurchaseTable? purchases = null)
     {
         scene.MakeCurrent();
-        var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions());
+        var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions(), purchases ?? PurchaseTable.Standard);
         foreach (var phase in phases ?? Phases)
         {
             root.run(phase);
         }
 
         root.m_Running = null;
-        return new GameScene(scene, root.managers().Managers, root.hud().Menu, root.camera(), root.levels());
+        return new GameScene(scene, root.managers().Managers, root.hud().Menu, root.camera(), root.levels(), root.m_Purchases);
     }
 
     private void run(StartPhase phase)
@@ -168,14 +171,13 @@ public sealed class GameRoot
         var firstBreeds = bred.LevelConfigs[0].AvailableAnimals;
         var icons = new HudIcons(
             firstBreeds[0].Icon,
+            firstBreeds.Length > 1 ? firstBreeds[1].Icon : firstBreeds[0].Icon,
             bred.Coin,
             bred.Icons.Clock(),
-            firstBreeds.Length > 1 ? firstBreeds[1].Icon : firstBreeds[0].Icon,
             bred.Icons.Tree(),
-            bred.Icons.Paw(),
-            bred.Coin);
+            bred.Icons.Paw());
         var ui = rootsOf().Interface;
-        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length), m_Definition.Seasons);
+        m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length), m_Definition.Seasons, m_Purchases);
         var goalIcons = achievementIcons(bred);
         m_Hud.Toast.Table = m_Definition.Achievements;
         m_Hud.Toast.Icons = goalIcons;
@@ -249,7 +251,7 @@ public sealed class GameRoot
         var levels = new List<Level>();
         for (var i = 0; i < m_Definition.Levels.Count; i++)
         {
-            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect));
+            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases));
         }
 
         m_Levels = levels;

@@ -7,4 +7,4 @@ using Munchyard.Game.UI;
 namespace Munchyard.Content;
 
 /// <summary>The built scene and the parts that hosts and tests reach for.</summary>
-public sealed record GameScene(Scene Scene, Managers Managers, InGameMenu Menu, CameraController Camera, IReadOnlyList<Level> Levels);
+public sealed record GameScene(Scene Scene, Managers Managers, InGameMenu Menu, CameraController Camera, IReadOnlyList<Level> Levels, PurchaseTable Purchases);

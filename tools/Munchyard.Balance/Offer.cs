@@ -1,7 +1,6 @@
-using Munchyard.Content.Play;
-using Munchyard.Game.Moments;
+using Munchyard.Game.Levels;
 
 namespace Munchyard.Balance;
 
-/// <summary>A purchase that would do something now: its level, its price and the income per second it adds (none for a stage).</summary>
-internal readonly record struct Offer(int LevelIndex, PurchaseKind Kind, double Cost, double Gain);
+/// <summary>A purchase that would do something now: its level, its entry, its price and the income per second it adds (none for a stage).</summary>
+internal readonly record struct Offer(int LevelIndex, LevelPurchase Purchase, double Cost, double Gain);

@@ -19,7 +19,7 @@ internal sealed class SaverStrategy : Strategy
     {
         var cost = offer.Cost;
         var gain = offer.Gain;
-        if (offer.Kind == PurchaseKind.Merge && !shop.HasRoom(offer.LevelIndex))
+        if (offer.Purchase.Kind == PurchaseKind.Merge && !shop.HasRoom(offer.LevelIndex))
         {
             // In a full bowl a merge is worth the two animals it makes room for.
             var animal = shop.NextAnimal(offer.LevelIndex);

@@ -1,7 +1,5 @@
 using Munchyard.Content.Play;
-using Munchyard.Game.Away;
 using Munchyard.Game.Levels;
-using Munchyard.Game.Moments;
 
 namespace Munchyard.Balance;
 
@@ -58,67 +56,33 @@ internal sealed class Shop
             return false;
         }
 
-        var shown = m_Buttons.Cost(offer.Kind);
-        if (m_Buttons.IsClickable(offer.Kind) && shown != offer.Cost)
+        var shown = m_Buttons.Cost(offer.Purchase);
+        if (m_Buttons.IsClickable(offer.Purchase) && shown != offer.Cost)
         {
-            throw new InvalidOperationException($"{m_Levels[offer.LevelIndex].SceneObject.Name} {offer.Kind}: the button shows {shown}, the economy says {offer.Cost}");
+            throw new InvalidOperationException($"{m_Levels[offer.LevelIndex].SceneObject.Name} {offer.Purchase.Title}: the button shows {shown}, the economy says {offer.Cost}");
         }
 
-        return m_Buttons.Click(offer.Kind);
+        return m_Buttons.Click(offer.Purchase);
     }
 
     /// <summary>The next animal of the level as if its bowl had room: what a merge in a full bowl makes room for.</summary>
     public Offer NextAnimal(int index)
     {
         var level = m_Levels[index];
-        var config = level.Config;
-        var gain = (config.AvailableAnimals[0].BaseIncome + config.GetIncome(level.IncomeUpgradeLevel)) / config.GetEatingInterval(level.SpeedUpgradeLevel);
-        return new Offer(index, PurchaseKind.Animal, config.GetAddAnimalUpgradeCost(level.AddAnimalUpgradeLevel), gain);
+        return new Offer(index, LevelPurchases.Animal, LevelPurchases.Animal.PriceFor(level), LevelPurchases.AnimalGain(level));
     }
 
     public bool HasRoom(int index) => m_Levels[index].FoodBowl!.HasSpace;
 
+    // Each purchase of the table says what a step would add now, or that it would do nothing.
     private void add(int index, Level level)
     {
-        var config = level.Config;
-        var bowl = level.FoodBowl!;
-        var interval = config.GetEatingInterval(level.SpeedUpgradeLevel);
-        var income = config.GetIncome(level.IncomeUpgradeLevel);
-        var animals = bowl.CalculateOccupiedSlots();
-        var breeds = config.AvailableAnimals;
-        if (bowl.HasSpace)
+        foreach (var purchase in m_Buttons.Purchases.Entries)
         {
-            m_Offers.Add(NextAnimal(index));
-        }
-
-        if (level.IncomeUpgradeLevel < config.MaxIncomeUpgradeLevel - 1)
-        {
-            var gain = animals * (config.GetIncome(level.IncomeUpgradeLevel + 1) - income) / interval;
-            m_Offers.Add(new Offer(index, PurchaseKind.Income, config.GetIncomeUpgradeCost(level.IncomeUpgradeLevel), gain));
-        }
-
-        if (level.SpeedUpgradeLevel < config.MaxSpeedUpgradeLevel - 1)
-        {
-            var faster = AwayEarnings.RatePerSecond(level) * ((interval / config.GetEatingInterval(level.SpeedUpgradeLevel + 1)) - 1d);
-            m_Offers.Add(new Offer(index, PurchaseKind.Speed, config.GetSpeedUpgradeCost(level.SpeedUpgradeLevel), faster));
-        }
-
-        // The merge button takes no click while a merge is running.
-        if (bowl.RunningMerges == 0 && bowl.CheckMerge())
-        {
-            var breed = 0;
-            while (bowl.GetAnimalCountByIndex(breed) < 3)
+            if (purchase.Gain(level) is { } gain)
             {
-                breed++;
+                m_Offers.Add(new Offer(index, purchase, purchase.PriceFor(level), gain));
             }
-
-            var gain = (breeds[breed + 1].BaseIncome - (3 * breeds[breed].BaseIncome) - (2 * income)) / interval;
-            m_Offers.Add(new Offer(index, PurchaseKind.Merge, config.GetMergeUpgradeCost(level.MergeUpgradeLevel), gain));
-        }
-
-        if (level.Environment is { MaxLevelReached: false } environment)
-        {
-            m_Offers.Add(new Offer(index, PurchaseKind.Stage, config.GetEnvironmentUpgradeCost(environment.Level), 0d));
         }
     }
 }

@@ -21,7 +21,7 @@ internal abstract class Strategy
     protected static void BuyCheapest(Simulation simulation, Func<Offer, bool> wanted)
     {
         // A click the game refuses (the stage button resting after a purchase) is not tried again this time.
-        var refused = new List<(int, Game.Moments.PurchaseKind)>();
+        var refused = new List<(int, Game.Levels.LevelPurchase)>();
         while (true)
         {
             var cash = simulation.Cash;
@@ -29,7 +29,7 @@ internal abstract class Strategy
             Offer? best = null;
             foreach (var offer in offers)
             {
-                if (offer.Cost <= cash && (best is null || offer.Cost < best.Value.Cost) && !refused.Contains((offer.LevelIndex, offer.Kind)) && wanted(offer))
+                if (offer.Cost <= cash && (best is null || offer.Cost < best.Value.Cost) && !refused.Contains((offer.LevelIndex, offer.Purchase)) && wanted(offer))
                 {
                     best = offer;
                 }
@@ -42,7 +42,7 @@ internal abstract class Strategy
 
             if (!simulation.Buy(chosen))
             {
-                refused.Add((chosen.LevelIndex, chosen.Kind));
+                refused.Add((chosen.LevelIndex, chosen.Purchase));
             }
         }
     }

@@ -16,7 +16,7 @@ namespace Munchyard.Content.Hud;
 
 /// <summary>
 /// Lays out the HUD for a portrait window: the Cash counter on top, the level title under it, the
-/// level arrows at the sides, the five purchase buttons along the bottom where a thumb reaches, the
+/// level arrows at the sides, the purchase buttons along the bottom where a thumb reaches, the
 /// breed list control and the gear, and the cards in the middle.
 /// </summary>
 internal static class HudBuilder
@@ -31,7 +31,7 @@ internal static class HudBuilder
 
     public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, SeasonWindow Season, AchievementsWindow Achievements, AchievementToast Toast);
 
-    public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows, SeasonRules seasons)
+    public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows, SeasonRules seasons, PurchaseTable purchases)
     {
         var ui = scene.CreateObject("UI", parent);
         var manager = ui.AddComponent<UIManager>();
@@ -65,26 +65,20 @@ internal static class HudBuilder
         (banner.PreviousArrow, banner.PreviousGlow) = levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", HudNames.Previous, "<", 0f, 44f);
         (banner.NextArrow, banner.NextGlow) = levelArrow<NextLevelButton>(hud, "NextLevelButton", HudNames.Next, ">", 1f, -44f);
 
-        // The five purchases along the bottom.
-        var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
+        // The purchases along the bottom, one button for each entry of the table, in its order.
+        menu.Purchases = purchases;
+        var count = purchases.Count;
+        var width = ButtonWidthFor(count);
+        var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2(BarWidth(count), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
         bar.AddComponent<PurchaseRow>().gap = ButtonGap;
         var levelIcons = bar.AddComponent<LevelIcons>();
-        foreach (var entry in LevelPurchases.All)
+        for (var i = 0; i < count; i++)
         {
-            var (icon, color) = look(entry.Kind, icons);
-            var picture = purchase(bar.Transform, entry.ButtonName, entry.Index, entry.Title, icon, color, entry.AddButton);
-            if (entry == LevelPurchases.Animal)
-            {
-                levelIcons.AddAnimalIcon = picture;
-            }
-            else if (entry == LevelPurchases.Merge)
-            {
-                levelIcons.MergeIcon = picture;
-            }
+            var entry = purchases[i];
+            var button = purchase(bar.Transform, entry, i, width, icons.Of(entry.Look.Icon));
+            levelIcons.Show(button.Picture, entry.Look.Icon);
         }
 
-        // The stage is the environment's to sell, last in the row.
-        purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, HudNames.Decor, icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
         refusalBubble(bar);
         infoBubble(bar);
 
@@ -193,15 +187,11 @@ internal static class HudBuilder
         return (o.Transform, glowImage);
     }
 
-    /// <summary>The icon and colour of a purchase's button.</summary>
-    private static (Sprite? Icon, Rgba Color) look(PurchaseKind kind, HudIcons icons) => kind switch
-    {
-        PurchaseKind.Animal => (icons.AddAnimal, UiKit.Green),
-        PurchaseKind.Income => (icons.Income, UiKit.Orange),
-        PurchaseKind.Speed => (icons.Speed, UiKit.Sky),
-        PurchaseKind.Merge => (icons.Merge, Rgba.Hex("#B86BE0")),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "a purchase with no look for its button"),
-    };
+    /// <summary>The width of a purchase button: the row of five keeps its size, more share the same width.</summary>
+    public static float ButtonWidthFor(int count) => count <= 5 ? ButtonWidth : ((5f * ButtonWidth) - ((count - 5) * ButtonGap)) / count;
+
+    /// <summary>The width of the row of purchase buttons.</summary>
+    public static float BarWidth(int count) => (count * ButtonWidthFor(count)) + (Math.Max(count - 1, 0) * ButtonGap);
 
     /// <summary>The bubble over the row that says what the purchase under the pointer gives; it takes no click.</summary>
     private static void infoBubble(SceneObject bar)
@@ -239,38 +229,39 @@ internal static class HudBuilder
         answer.row = bar.GetComponent<RectTransform>();
     }
 
-    private static Image purchase(Transform bar, string name, int index, string title, Sprite? icon, Rgba color, Func<SceneObject, UpgradeButton> addButton)
+    private static (UpgradeButton Button, Image Picture) purchase(Transform bar, LevelPurchase entry, int index, float width, Sprite? icon)
     {
-        var x = (index * (ButtonWidth + ButtonGap)) + (ButtonWidth * 0.5f);
-        var o = UiKit.Element(bar, name, new Vector2(0f, 0.5f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(x, 0f));
-        HudNames.Give(o, title);
-        UiKit.Box(o, color, 20f);
+        var x = (index * (width + ButtonGap)) + (width * 0.5f);
+        var o = UiKit.Element(bar, entry.ButtonName, new Vector2(0f, 0.5f), new Vector2(width, ButtonHeight), new Vector2(x, 0f));
+        HudNames.Give(o, entry.Title);
+        UiKit.Box(o, entry.Look.Color, 20f);
         o.AddComponent<CanvasGroup>();
         o.AddComponent<Button>();
-        var face = UiKit.Element(o.Transform, "Face", new Vector2(0.5f, 0.5f), new Vector2(ButtonWidth - 10f, ButtonHeight - 42f), new Vector2(0f, 16f));
+        var face = UiKit.Element(o.Transform, "Face", new Vector2(0.5f, 0.5f), new Vector2(width - 10f, ButtonHeight - 42f), new Vector2(0f, 16f));
         UiKit.Box(face, Rgba.Hex("#FFFFFF40"), 14f, raycast: false);
         var iconObject = UiKit.Element(o.Transform, "Icon", new Vector2(0.5f, 1f), new Vector2(60f, 54f), new Vector2(0f, -36f));
         var picture = UiKit.Picture(iconObject, icon);
-        var label = UiKit.Element(o.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 24f), new Vector2(0f, -76f));
-        UiKit.Label(label, title, 20f, UiKit.Ink, bold: true);
-        var level = UiKit.Element(o.Transform, WiredNames.LevelText, new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 20f), new Vector2(0f, -98f));
+        var label = UiKit.Element(o.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(width - 8f, 24f), new Vector2(0f, -76f));
+        UiKit.Label(label, entry.Title, 20f, UiKit.Ink, bold: true);
+        var level = UiKit.Element(o.Transform, WiredNames.LevelText, new Vector2(0.5f, 1f), new Vector2(width - 8f, 20f), new Vector2(0f, -98f));
         UiKit.Label(level, "", 16f, UiKit.Ink);
-        var cost = UiKit.Element(o.Transform, WiredNames.UpgradeCost, new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 8f, 30f), new Vector2(0f, 18f));
+        var cost = UiKit.Element(o.Transform, WiredNames.UpgradeCost, new Vector2(0.5f, 0f), new Vector2(width - 8f, 30f), new Vector2(0f, 18f));
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
 
         // Why a click would buy nothing: a word on a chip in the price's place, on a face greyed by the button.
-        var chip = UiKit.Element(o.Transform, "State", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 30f), new Vector2(0f, 18f));
+        var chip = UiKit.Element(o.Transform, "State", new Vector2(0.5f, 0f), new Vector2(width - 10f, 30f), new Vector2(0f, 18f));
         UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
         var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
         // A purchase still sold that does nothing yet says so over its icon, in two lines; the price stays.
-        var note = UiKit.Element(o.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 50f), new Vector2(0f, -35f));
+        var note = UiKit.Element(o.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(width - 8f, 50f), new Vector2(0f, -35f));
         UiKit.Box(note, Rgba.Hex("#3B2A1AE6"), 14f, raycast: false);
-        var noteTop = UiKit.Element(note.Transform, "Line1", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 10f, 22f), new Vector2(0f, -13f));
+        var noteTop = UiKit.Element(note.Transform, "Line1", new Vector2(0.5f, 1f), new Vector2(width - 10f, 22f), new Vector2(0f, -13f));
         var noteWord = UiKit.Label(noteTop, "", 15f, UiKit.Cream, bold: true);
-        var noteBottom = UiKit.Element(note.Transform, "Line2", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 22f), new Vector2(0f, 13f));
+        var noteBottom = UiKit.Element(note.Transform, "Line2", new Vector2(0.5f, 0f), new Vector2(width - 10f, 22f), new Vector2(0f, 13f));
         var noteMore = UiKit.Label(noteBottom, "", 15f, UiKit.Cream, bold: true);
-        var button = addButton(o);
+        var button = entry.AddButton(o);
+        button.Entry = entry;
         var view = o.AddComponent<PurchaseStateView>();
         view.note = note;
         view.noteWord = noteWord;
@@ -281,7 +272,7 @@ internal static class HudBuilder
         view.word = word;
         chip.SetActive(false);
         note.SetActive(false);
-        return picture;
+        return (button, picture);
     }
 
     private static void newBreedWindow(Transform hud)

@@ -13,7 +13,6 @@ namespace Munchyard.Content.Hud;
 /// </summary>
 public static class HudNames
 {
-    public const string Decor = "Decor";
     public const string Previous = "Previous";
     public const string Next = "Next";
     public const string Animals = "Animals";
@@ -38,7 +37,7 @@ public static class HudNames
     private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings"];
 
     /// <summary>The names of the HUD outside the cards.</summary>
-    public static IReadOnlyList<string> Hud { get; } = [.. LevelPurchases.All.Select(e => e.Title), Decor, Previous, Next, Animals, Settings, Season, Goals];
+    public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season, Goals];
 
     /// <summary>The names on the cards, without their prefix.</summary>
     public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, NewSeason, StartSeason, KeepThisSeason, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];

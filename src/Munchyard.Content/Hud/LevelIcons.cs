@@ -3,12 +3,19 @@ using Munchyard.Game.Levels;
 
 namespace Munchyard.Content.Hud;
 
-/// <summary>Shows the entered level's own breeds on the animal and merge buttons.</summary>
+/// <summary>Shows the entered level's own breeds on the purchase buttons whose picture is a breed.</summary>
 public sealed class LevelIcons : LevelEnterListener
 {
-    public Image? AddAnimalIcon { get; set; }
+    private readonly List<(Image Picture, int Breed)> m_Pictures = new();
 
-    public Image? MergeIcon { get; set; }
+    /// <summary>Keeps the picture of a button whose look is a breed in step with the level entered.</summary>
+    public void Show(Image picture, PurchaseIcon icon)
+    {
+        if (icon is PurchaseIcon.FirstBreed or PurchaseIcon.SecondBreed)
+        {
+            m_Pictures.Add((picture, icon == PurchaseIcon.FirstBreed ? 0 : 1));
+        }
+    }
 
     protected override void OnLevelEnter(Level level)
     {
@@ -18,14 +25,9 @@ public sealed class LevelIcons : LevelEnterListener
             return;
         }
 
-        if (AddAnimalIcon is not null)
+        foreach (var (picture, breed) in m_Pictures)
         {
-            AddAnimalIcon.Sprite = breeds[0].Icon;
-        }
-
-        if (MergeIcon is not null)
-        {
-            MergeIcon.Sprite = breeds[Math.Min(1, breeds.Length - 1)].Icon;
+            picture.Sprite = breeds[Math.Min(breed, breeds.Length - 1)].Icon;
         }
     }
 }

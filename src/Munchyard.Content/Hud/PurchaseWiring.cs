@@ -16,12 +16,12 @@ public static class PurchaseWiring
             throw new InvalidOperationException("the HUD's manager does not find the in-game menu, so no purchase reaches its button");
         }
 
-        foreach (var entry in LevelPurchases.All)
+        foreach (var entry in menu.Purchases.Entries)
         {
             var button = menu.ButtonFor(entry) ?? throw new InvalidOperationException($"the HUD has no button for the {entry.Title} purchase ({entry.ButtonName})");
-            if (button.Kind != entry.Kind || button.SceneObject.Name != entry.ButtonName)
+            if (button.Entry != entry || button.SceneObject.Name != entry.ButtonName)
             {
-                throw new InvalidOperationException($"the {entry.Title} purchase found {button.SceneObject.Name}, a button for {button.Kind}");
+                throw new InvalidOperationException($"the {entry.Title} purchase found {button.SceneObject.Name}, a button for {button.Entry?.Title ?? "nothing"}");
             }
         }
     }

@@ -20,13 +20,13 @@ public sealed class PlaySession
 {
     public const float Frame = 1f / 60f;
 
-    public PlaySession(IPreferenceStore store, GameDefinition? definition = null, IUtcClock? clock = null, bool throwHookExceptions = false, PlayerOptions? options = null)
+    public PlaySession(IPreferenceStore store, GameDefinition? definition = null, IUtcClock? clock = null, bool throwHookExceptions = false, PlayerOptions? options = null, PurchaseTable? purchases = null)
     {
         Store = store;
         Scene = new Scene { Pointer = Pointer, Preferences = store, ThrowHookExceptions = throwHookExceptions };
         Scene.Screen.Width = 540;
         Scene.Screen.Height = 960;
-        World = GameContent.Build(Scene, definition ?? GameContent.Load(), clock, options);
+        World = GameContent.Build(Scene, definition ?? GameContent.Load(), clock, options, purchases);
         Step();
     }
 

@@ -1,20 +1,16 @@
 using Munchyard.Game.Levels;
-using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Play;
 
 /// <summary>
-/// Buying as a player does: through the HUD's five buttons and the level arrows, by their click path,
-/// so every price, refusal and charge is the game's own.
+/// Buying as a player does: through the HUD's purchase buttons and the level arrows, by their click
+/// path, so every price, refusal and charge is the game's own.
 /// </summary>
 public sealed class PurchaseButtons
 {
-    /// <summary>The purchases in the order of the HUD's buttons.</summary>
-    public static readonly PurchaseKind[] Kinds = [PurchaseKind.Animal, PurchaseKind.Income, PurchaseKind.Speed, PurchaseKind.Merge, PurchaseKind.Stage];
-
-    private readonly UpgradeButton?[] m_Buttons;
+    private readonly InGameMenu m_Menu;
     private readonly NextLevelButton? m_Next;
     private readonly PreviousLevelButton? m_Previous;
     private readonly LevelManager m_Levels;
@@ -22,33 +18,35 @@ public sealed class PurchaseButtons
 
     public PurchaseButtons(GameScene world)
     {
-        var menu = world.Menu;
-        m_Buttons = [menu.AddAnimalButton, menu.IncomeButton, menu.SpeedButton, menu.m_MergeButton, menu.m_EnvironmentButton];
+        m_Menu = world.Menu;
         m_Next = world.Scene.FindFirstObjectByType<NextLevelButton>(includeInactive: true);
         m_Previous = world.Scene.FindFirstObjectByType<PreviousLevelButton>(includeInactive: true);
         m_Levels = world.Managers.LevelManager!;
         m_Cash = world.Managers.ResourceManager!.GetResource(ResourceManager.CashName)!;
     }
 
-    /// <summary>The button of a purchase; none for <see cref="PurchaseKind.None"/>.</summary>
-    public UpgradeButton? Button(PurchaseKind kind) => kind == PurchaseKind.None ? null : m_Buttons[(int)kind - 1];
+    /// <summary>The purchases in the order of the HUD's buttons.</summary>
+    public PurchaseTable Purchases => m_Menu.Purchases;
+
+    /// <summary>The button of a purchase; none when the HUD does not sell it.</summary>
+    public UpgradeButton? Button(LevelPurchase purchase) => m_Menu.ButtonFor(purchase);
 
     /// <summary>The button is shown and takes a click: Cash covers its price and, for a merge, three are alike.</summary>
-    public bool IsClickable(PurchaseKind kind) => Button(kind) is { } button && button.SceneObject.ActiveInHierarchy && button.IsClickable;
+    public bool IsClickable(LevelPurchase purchase) => Button(purchase) is { } button && button.SceneObject.ActiveInHierarchy && button.IsClickable;
 
     /// <summary>The price the button shows, for the current level.</summary>
-    public double Cost(PurchaseKind kind) => Button(kind)?.Cost ?? double.PositiveInfinity;
+    public double Cost(LevelPurchase purchase) => Button(purchase)?.Cost ?? double.PositiveInfinity;
 
     /// <summary>Clicks the button if it takes a click; true when the click was charged, that is, something was bought.</summary>
-    public bool Click(PurchaseKind kind)
+    public bool Click(LevelPurchase purchase)
     {
-        if (!IsClickable(kind))
+        if (!IsClickable(purchase))
         {
             return false;
         }
 
         var before = m_Cash.BaseValue;
-        Button(kind)!.ButtonComponent!.OnClick.Invoke();
+        Button(purchase)!.ButtonComponent!.OnClick.Invoke();
         return m_Cash.BaseValue != before;
     }
 

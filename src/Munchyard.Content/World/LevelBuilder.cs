@@ -19,7 +19,7 @@ internal static class LevelBuilder
     // How far the outer levels' ground runs on past their sides.
     private const float Beyond = 60f;
 
-    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, int count, Template<ParticleEffect> mergeEffect)
+    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, int count, Template<ParticleEffect> mergeEffect, PurchaseTable purchases)
     {
         var scene = parent.SceneObject.Scene;
         var o = scene.CreateObject(definition.Name, parent);
@@ -30,6 +30,7 @@ internal static class LevelBuilder
         var level = o.AddComponent<Level>();
         level.Config = config;
         level.SaveId = definition.Id;
+        level.Purchases = purchases;
 
         var ground = scene.CreateObject("Ground", o.Transform);
         PropModels.Ground(ground, definition.Ground, Spacing, 26f, index == 0 ? Beyond : 0f, index == count - 1 ? Beyond : 0f);

@@ -1,12 +1,14 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Goals;
+using Munchyard.Game.Levels;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;
 
 /// <summary>
-/// The game's keys. 1 to 5 press the five purchase buttons and Left/Right (A/D) the level arrows, each
+/// The game's keys. The digits press the purchase buttons (each purchase of the HUD's table names its
+/// digit; 1 to 5 for the game's own) and Left/Right (A/D) the level arrows, each
 /// as a click at the button's centre, so a key buys, charges and is refused exactly as a click would;
 /// Esc closes the card on top, or opens the settings window when none is open; H opens the achievements
 /// card, or closes it when it is on top. The window's own keys
@@ -18,7 +20,8 @@ public sealed class KeyboardControls
 
     private readonly Scene m_Scene;
     private readonly IKeyboard m_Keys;
-    private readonly Button?[] m_Purchases = new Button?[5];
+    // The button each digit key presses, 1 first; null where no purchase has the key.
+    private readonly Button?[] m_Purchases = new Button?[PurchaseTable.MaxKeySlot];
     private Button? m_Previous;
     private Button? m_Next;
     private CardStack? m_Cards;
@@ -99,11 +102,14 @@ public sealed class KeyboardControls
         }
 
         m_Found = true;
-        m_Purchases[0] = m_Scene.FindFirstObjectByType<AddAnimalButton>(includeInactive: true)?.ButtonComponent;
-        m_Purchases[1] = m_Scene.FindFirstObjectByType<IncomeButton>(includeInactive: true)?.ButtonComponent;
-        m_Purchases[2] = m_Scene.FindFirstObjectByType<SpeedButton>(includeInactive: true)?.ButtonComponent;
-        m_Purchases[3] = m_Scene.FindFirstObjectByType<MergeAnimalsButton>(includeInactive: true)?.ButtonComponent;
-        m_Purchases[4] = m_Scene.FindFirstObjectByType<EnvironmentButton>(includeInactive: true)?.ButtonComponent;
+        if (m_Scene.FindFirstObjectByType<InGameMenu>(includeInactive: true) is { } menu)
+        {
+            foreach (var purchase in menu.Purchases.Entries)
+            {
+                m_Purchases[purchase.KeySlot - 1] = menu.ButtonFor(purchase)?.ButtonComponent;
+            }
+        }
+
         m_Previous = m_Scene.FindFirstObjectByType<PreviousLevelButton>(includeInactive: true)?.ButtonComponent;
         m_Next = m_Scene.FindFirstObjectByType<NextLevelButton>(includeInactive: true)?.ButtonComponent;
         m_Cards = m_Scene.FindFirstObjectByType<UIManager>(includeInactive: true)?.Cards;

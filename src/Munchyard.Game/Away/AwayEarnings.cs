@@ -36,9 +36,6 @@ public sealed class AwayEarnings : Component
     /// <summary>A quick restart is not an absence.</summary>
     public static readonly TimeSpan MinimumAbsence = TimeSpan.FromSeconds(60);
 
-    // An animal eats at most once a frame, however short its interval.
-    private const double ShortestMeal = 1d / 60d;
-
     private Action? m_Stamp;
     private DateTime m_Latest;
 
@@ -137,35 +134,8 @@ public sealed class AwayEarnings : Component
         return rate;
     }
 
-    /// <summary>
-    /// One level's Cash a second: each animal's meal, as the bowl pays it at the level's income
-    /// upgrade, over the level's eating interval. A running merge counts as the animal it makes.
-    /// </summary>
-    public static double RatePerSecond(Level level)
-    {
-        var bowl = level.FoodBowl;
-        var config = level.Config;
-        if (bowl is null)
-        {
-            return 0d;
-        }
-
-        var bonus = config.GetIncome(level.IncomeUpgradeLevel);
-        var perMeal = 0d;
-        for (var i = 0; i < config.AvailableAnimals.Length; i++)
-        {
-            var count = bowl.GetAnimalCountByIndex(i) + bowl.GetMergingIntoCount(i);
-            if (count > 0)
-            {
-                perMeal += count * (config.AvailableAnimals[i].BaseIncome + bonus);
-            }
-        }
-
-        // The meals' own factors, as the animals apply them (both exactly 1 with nothing earned).
-        var season = SeasonState.Of(level.Scene);
-        double interval = config.GetEatingInterval(level.SpeedUpgradeLevel) * season.IntervalFactor;
-        return perMeal * season.IncomeFactor / (interval >= ShortestMeal ? interval : ShortestMeal);
-    }
+    /// <summary>One level's Cash a second, as it earns while the game is closed.</summary>
+    public static double RatePerSecond(Level level) => level.CashPerSecond();
 
     /// <summary>
     /// The time since the later of the stored moments; none when neither reads, or when the present is before it

@@ -6,12 +6,15 @@ namespace Munchyard.Game.Core;
 /// </summary>
 public sealed class LevelKeys
 {
+    /// <summary>The ending of the key the environment's stage count is saved under.</summary>
+    public const string StagesSuffix = "_ENVIRONMENT_SAVE";
+
     public LevelKeys(string id)
     {
         Id = id;
         IsUnlocked = id + "IsUnlocked";
         Animals = id + "_AnimalSaveInfo";
-        Stages = id + "_ENVIRONMENT_SAVE";
+        Stages = id + StagesSuffix;
         CashEarned = SaveSchema.CashEarned + "_" + id;
     }
 

@@ -4,6 +4,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
@@ -67,24 +68,25 @@ public sealed class PurchaseRewards : MomentListener
 
     private void purchased(in Moment moment)
     {
-        if (moment.Source is UpgradeButton button)
+        if (moment.Source is not UpgradeButton button)
         {
-            Punch(Scene, button.Transform, 1.12f);
-            coins(button.Transform, moment.Amount);
+            return;
         }
 
+        Punch(Scene, button.Transform, 1.12f);
+        coins(button.Transform, moment.Amount);
         var bowl = moment.Level?.FoodBowl;
-        switch (moment.Purchase)
+        var reward = button.Entry?.Reward ?? default;
+        switch (reward.Sparkle)
         {
-            case PurchaseKind.Animal:
+            case PurchaseSparkle.NewAnimal:
                 if (bowl?.LastPlaced is { } placed && Ref.Exists(placed))
                 {
-                    burst(placed.Transform.Position + (Vector3.UnitY * 0.4f), 8, 70f, 18f, s_Gold);
+                    burst(placed.Transform.Position + (Vector3.UnitY * 0.4f), 8, 70f, 18f, reward.Color);
                 }
 
                 break;
-            case PurchaseKind.Income:
-            case PurchaseKind.Speed:
+            case PurchaseSparkle.EveryAnimal:
                 // Every animal of the level has the upgrade: a little sparkle on each.
                 if (bowl is not null)
                 {
@@ -92,7 +94,7 @@ public sealed class PurchaseRewards : MomentListener
                     {
                         if (slot.Animal is { } animal)
                         {
-                            burst(animal.Transform.Position + (Vector3.UnitY * 0.5f), 3, 40f, 14f, moment.Purchase == PurchaseKind.Income ? s_Gold : s_Cream);
+                            burst(animal.Transform.Position + (Vector3.UnitY * 0.5f), 3, 40f, 14f, reward.Color);
                         }
                     }
                 }

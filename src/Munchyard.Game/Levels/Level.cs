@@ -12,12 +12,14 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Levels;
 
 /// <summary>
-/// One level: its bowl and animals, its four upgrade levels, its environment and its economy. It
-/// carries out the purchases the HUD asks for and saves itself under keys that start with its save id.
+/// One level: its bowl and animals, its upgrade levels (one for each purchase of its table that it
+/// keeps), its environment and its economy. It carries out the purchases the HUD asks for and saves itself under keys that start with its save id.
 /// A level never touches Cash; the buttons charge.
 /// </summary>
 public sealed class Level : Component, IAuthoringHooks
 {
+    private const double ShortestMeal = 1d / 60d;
+
     private LevelConfig m_Config = new();
     private FoodBowl? m_FoodBowl;
     private LevelEnvironment? m_Environment;
@@ -27,31 +29,44 @@ public sealed class Level : Component, IAuthoringHooks
     private string? m_SaveId;
     private LevelKeys? m_Keys;
 
-    // One upgrade level for each entry of the purchase table, in its order.
-    private readonly int[] m_UpgradeLevels = new int[LevelPurchases.All.Count];
+    private PurchaseTable m_Purchases = PurchaseTable.Standard;
+
+    // One upgrade level for each entry of the purchase table, in its order; unused for those another part keeps.
+    private int[] m_UpgradeLevels = new int[PurchaseTable.Standard.Count];
 
     public int AddAnimalUpgradeLevel
     {
-        get => m_UpgradeLevels[LevelPurchases.Animal.Index];
-        set => m_UpgradeLevels[LevelPurchases.Animal.Index] = value;
+        get => m_UpgradeLevels[slot(LevelPurchases.Animal)];
+        set => m_UpgradeLevels[slot(LevelPurchases.Animal)] = value;
     }
 
     public int IncomeUpgradeLevel
     {
-        get => m_UpgradeLevels[LevelPurchases.Income.Index];
-        set => m_UpgradeLevels[LevelPurchases.Income.Index] = value;
+        get => m_UpgradeLevels[slot(LevelPurchases.Income)];
+        set => m_UpgradeLevels[slot(LevelPurchases.Income)] = value;
     }
 
     public int SpeedUpgradeLevel
     {
-        get => m_UpgradeLevels[LevelPurchases.Speed.Index];
-        set => m_UpgradeLevels[LevelPurchases.Speed.Index] = value;
+        get => m_UpgradeLevels[slot(LevelPurchases.Speed)];
+        set => m_UpgradeLevels[slot(LevelPurchases.Speed)] = value;
     }
 
     public int MergeUpgradeLevel
     {
-        get => m_UpgradeLevels[LevelPurchases.Merge.Index];
-        set => m_UpgradeLevels[LevelPurchases.Merge.Index] = value;
+        get => m_UpgradeLevels[slot(LevelPurchases.Merge)];
+        set => m_UpgradeLevels[slot(LevelPurchases.Merge)] = value;
+    }
+
+    /// <summary>What the level sells; set while the scene is built, before the level loads.</summary>
+    public PurchaseTable Purchases
+    {
+        get => m_Purchases;
+        set
+        {
+            m_Purchases = value;
+            m_UpgradeLevels = new int[value.Count];
+        }
     }
 
     public LevelConfig Config
@@ -76,7 +91,19 @@ public sealed class Level : Component, IAuthoringHooks
     /// <summary>The keys the level saves under.</summary>
     public LevelKeys Keys => m_Keys is { } keys && keys.Id == SaveId ? keys : m_Keys = SaveSchema.Level(SaveId);
 
-    public int UpgradeLevelOf(LevelPurchase i_Purchase) => m_UpgradeLevels[i_Purchase.Index];
+    public int UpgradeLevelOf(LevelPurchase i_Purchase) => m_UpgradeLevels[slot(i_Purchase)];
+
+    /// <summary>Buys one step of a purchase that has no operation of its own: false at its top.</summary>
+    public bool BuyStep(LevelPurchase i_Purchase)
+    {
+        if (!i_Purchase.KeptByLevel || i_Purchase.IsAtTop(this))
+        {
+            return false;
+        }
+
+        bought(i_Purchase);
+        return true;
+    }
 
     public LevelEnvironment? Environment => m_Environment;
 
@@ -195,9 +222,12 @@ public sealed class Level : Component, IAuthoringHooks
         menu?.setupUpgradeButtons(this);
         Managers.Instance?.LevelManager?.OnLevelEnter(this);
         menu?.m_MergeButton?.SetCanMerge(m_FoodBowl?.CheckMerge() ?? false);
-        foreach (var purchase in LevelPurchases.All)
+        foreach (var purchase in m_Purchases.Entries)
         {
-            showPrice(purchase, menu);
+            if (purchase.KeptByLevel)
+            {
+                showPrice(purchase, menu);
+            }
         }
 
         if (m_Environment is not null)
@@ -288,7 +318,7 @@ public sealed class Level : Component, IAuthoringHooks
     /// <summary>One step of a purchase bought: its level rises, the button shows the next price, and the levels are saved.</summary>
     private void bought(LevelPurchase purchase)
     {
-        m_UpgradeLevels[purchase.Index] += 1;
+        m_UpgradeLevels[slot(purchase)] += 1;
         showPrice(purchase);
         saveLevels();
     }
@@ -296,23 +326,29 @@ public sealed class Level : Component, IAuthoringHooks
     /// <summary>The specified flow: the level hands the next price and its level to the button through the HUD.</summary>
     private void showPrice(LevelPurchase purchase, InGameMenu? menu = null)
     {
-        var level = m_UpgradeLevels[purchase.Index];
+        var level = m_UpgradeLevels[slot(purchase)];
         (menu ?? m_InGameMenu)?.SetUpgradeCost(purchase, purchase.Price(m_Config, level), level);
     }
 
     private void loadLevels()
     {
-        foreach (var purchase in LevelPurchases.All)
+        foreach (var purchase in m_Purchases.Entries)
         {
-            m_UpgradeLevels[purchase.Index] = loadLevel(purchase.KeySuffix, purchase.Top(m_Config));
+            if (purchase.KeptByLevel)
+            {
+                m_UpgradeLevels[slot(purchase)] = loadLevel(purchase.KeySuffix, purchase.Top(m_Config));
+            }
         }
     }
 
     private void saveLevels()
     {
-        foreach (var purchase in LevelPurchases.All)
+        foreach (var purchase in m_Purchases.Entries)
         {
-            saveLevel(purchase.KeySuffix, m_UpgradeLevels[purchase.Index]);
+            if (purchase.KeptByLevel)
+            {
+                saveLevel(purchase.KeySuffix, m_UpgradeLevels[slot(purchase)]);
+            }
         }
     }
 
@@ -417,6 +453,43 @@ public sealed class Level : Component, IAuthoringHooks
 
         m_AnimalSaveInfo = FormatAnimalRecord(counts);
         Prefs.SetString(Keys.Animals, m_AnimalSaveInfo);
+    }
+
+    /// <summary>
+    /// Cash a second: each animal's meal, as the bowl pays it at the level's income upgrade, over the
+    /// level's eating interval. A running merge counts as the animal it makes.
+    /// </summary>
+    public double CashPerSecond()
+    {
+        var bowl = m_FoodBowl;
+        var config = m_Config;
+        if (bowl is null)
+        {
+            return 0d;
+        }
+
+        var bonus = config.GetIncome(IncomeUpgradeLevel);
+        var perMeal = 0d;
+        for (var i = 0; i < config.AvailableAnimals.Length; i++)
+        {
+            var count = bowl.GetAnimalCountByIndex(i) + bowl.GetMergingIntoCount(i);
+            if (count > 0)
+            {
+                perMeal += count * (config.AvailableAnimals[i].BaseIncome + bonus);
+            }
+        }
+
+        // The meals' own factors, as the animals apply them (both exactly 1 with nothing earned); an
+        // animal eats at most once a frame, however short its interval.
+        var season = Seasons.SeasonState.Of(Scene);
+        double interval = config.GetEatingInterval(SpeedUpgradeLevel) * season.IntervalFactor;
+        return perMeal * season.IncomeFactor / (interval >= ShortestMeal ? interval : ShortestMeal);
+    }
+
+    private int slot(LevelPurchase purchase)
+    {
+        var i = m_Purchases.IndexOf(purchase);
+        return i >= 0 ? i : throw new InvalidOperationException($"{SceneObject.Name} does not sell the {purchase.Title} purchase");
     }
 
     private string defaultRecord() => new('0', m_Config.AvailableAnimals.Length);

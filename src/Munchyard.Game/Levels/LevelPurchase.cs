@@ -6,31 +6,39 @@ using Munchyard.Game.UI;
 namespace Munchyard.Game.Levels;
 
 /// <summary>
-/// One upgrade a level sells: where its level is saved, what each step costs, how far it goes, the
-/// level's operation that carries it out, and the button that sells it. <see cref="LevelPurchases.All"/>
-/// lists them; the level, the HUD menu and the HUD builder loop over that list.
+/// One purchase the HUD sells: where its step is saved, what each step costs, how far it goes, the
+/// operation that carries it out, its button and look, what it shows when bought, its key and what
+/// the balance simulator makes of it. A scene's <see cref="PurchaseTable"/> lists them; the level, the
+/// HUD, the keys, the play helpers and the simulator loop over that table.
 /// </summary>
 public sealed class LevelPurchase
 {
-    public required PurchaseKind Kind { get; init; }
+    /// <summary>What the moments call it; a purchase the sounds and statistics need not tell apart is <see cref="PurchaseKind.Other"/>.</summary>
+    public PurchaseKind Kind { get; init; } = PurchaseKind.Other;
 
-    /// <summary>The position in <see cref="LevelPurchases.All"/>.</summary>
-    public required int Index { get; init; }
-
-    /// <summary>Appended to the level's name for the key its upgrade level is saved under.</summary>
+    /// <summary>Appended to the level's save id for the key its step is saved under.</summary>
     public required string KeySuffix { get; init; }
 
-    /// <summary>The price of the step that leads from an upgrade level to the next.</summary>
+    /// <summary>
+    /// Whether the level keeps the step (loads, saves and shows it); false for one another part keeps
+    /// under the same key, as the environment keeps its stages.
+    /// </summary>
+    public bool KeptByLevel { get; init; } = true;
+
+    /// <summary>The price of the step that leads from a step count to the next.</summary>
     public required Func<LevelConfig, int, double> Price { get; init; }
 
-    /// <summary>The highest upgrade level a save may hold.</summary>
+    /// <summary>The highest step a save may hold.</summary>
     public required Func<LevelConfig, int> Top { get; init; }
 
-    /// <summary>At <see cref="Top"/> the upgrade is done: the operation refuses and the button says Max.</summary>
+    /// <summary>At <see cref="Top"/> the purchase is done: the operation refuses and the button says Max.</summary>
     public bool StopsAtTop { get; init; }
 
-    /// <summary>The level's operation; false when it bought nothing.</summary>
-    public required Func<Level, bool> Buy { get; init; }
+    /// <summary>The steps a level has bought; the level's own count unless another part keeps it.</summary>
+    public Func<Level, int>? Steps { get; init; }
+
+    /// <summary>The operation; false when it bought nothing. Without one, a step is bought as long as the top allows.</summary>
+    public Func<Level, bool>? Operation { get; init; }
 
     /// <summary>Why a click would buy nothing besides the top, or <see cref="PurchaseState.Price"/>.</summary>
     public Func<Level?, UpgradeButton, PurchaseState> Blocked { get; init; } = static (_, _) => PurchaseState.Price;
@@ -41,11 +49,38 @@ public sealed class LevelPurchase
     /// <summary>The word on the button.</summary>
     public required string Title { get; init; }
 
-    /// <summary>Adds the button's component to the object the HUD builder made for it.</summary>
-    public required Func<SceneObject, UpgradeButton> AddButton { get; init; }
+    /// <summary>The button's picture and colour.</summary>
+    public required PurchaseLook Look { get; init; }
 
-    /// <summary>Whether the level's upgrade has reached its last step.</summary>
-    public bool IsAtTop(Level level) => StopsAtTop && level.UpgradeLevelOf(this) >= Top(level.Config);
+    /// <summary>What a bought step shows besides the coins every purchase sends to the counter.</summary>
+    public PurchaseReward Reward { get; init; }
+
+    /// <summary>The digit key (1 to 9) that presses the button.</summary>
+    public required int KeySlot { get; init; }
+
+    /// <summary>Adds the button's component to the object the HUD builder made for it.</summary>
+    public Func<SceneObject, UpgradeButton> AddButton { get; init; } = static o => o.AddComponent<LevelPurchaseButton>();
+
+    /// <summary>
+    /// For the balance simulator: the Cash a second a step would add now, or null when it would do
+    /// nothing (at its top, no room, nothing to merge).
+    /// </summary>
+    public required Func<Level, double?> Gain { get; init; }
+
+    /// <summary>The steps the level has bought.</summary>
+    public int StepsOf(Level level) => Steps?.Invoke(level) ?? level.UpgradeLevelOf(this);
+
+    /// <summary>The price of the level's next step.</summary>
+    public double PriceFor(Level level) => Price(level.Config, StepsOf(level));
+
+    /// <summary>Buys one step for the level; false when it bought nothing.</summary>
+    public bool Buy(Level level) => Operation?.Invoke(level) ?? level.BuyStep(this);
+
+    /// <summary>The key the level saves the step under.</summary>
+    public string KeyIn(Core.LevelKeys keys) => keys.UpgradeLevel(KeySuffix);
+
+    /// <summary>Whether the level's purchase has reached its last step.</summary>
+    public bool IsAtTop(Level level) => StopsAtTop && StepsOf(level) >= Top(level.Config);
 
     /// <summary>What the button should say for the level now.</summary>
     public PurchaseState StateOf(Level? level, UpgradeButton button) =>

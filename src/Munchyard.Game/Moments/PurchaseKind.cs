@@ -10,4 +10,7 @@ public enum PurchaseKind
     Speed,
     Merge,
     Stage,
+
+    /// <summary>A purchase of the table that the sounds and the statistics do not tell apart from the others.</summary>
+    Other,
 }

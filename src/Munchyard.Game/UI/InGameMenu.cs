@@ -26,10 +26,23 @@ public sealed class InGameMenu : MenuBase
     private readonly Engine.Rendering.RectF[] m_KeepOut = new Engine.Rendering.RectF[2];
     private LevelNavigationButton[]? m_Arrows;
 
+    private PurchaseTable m_Purchases = PurchaseTable.Standard;
+
     // The button of each entry of the purchase table, in its order; null where the HUD has none.
-    private readonly UpgradeButton?[] m_PurchaseButtons = new UpgradeButton?[LevelPurchases.All.Count];
+    private UpgradeButton?[] m_PurchaseButtons = new UpgradeButton?[PurchaseTable.Standard.Count];
 
     public NewDogUnlockWindow? NewDogUnlockWindow => m_NewDogUnlockedWindow;
+
+    /// <summary>What the HUD sells, one button each; set while the scene is built, before the wiring.</summary>
+    public PurchaseTable Purchases
+    {
+        get => m_Purchases;
+        set
+        {
+            m_Purchases = value;
+            m_PurchaseButtons = new UpgradeButton?[value.Count];
+        }
+    }
 
     public IReadOnlyList<ResourceView> ResourceViews => m_ResourceViews;
 
@@ -171,19 +184,23 @@ public sealed class InGameMenu : MenuBase
     public void setupUpgradeButtons(Level i_Level)
     {
         hideLabelsInFlight();
-        foreach (var button in m_PurchaseButtons)
+        // The purchases the level keeps; the stage's button always works on the current level.
+        for (var i = 0; i < m_PurchaseButtons.Length; i++)
         {
-            button?.Setup(i_Level);
+            if (m_Purchases[i].KeptByLevel)
+            {
+                m_PurchaseButtons[i]?.Setup(i_Level);
+            }
         }
     }
 
     /// <summary>The button that sells a purchase of the table; null when the HUD has none.</summary>
-    public UpgradeButton? ButtonFor(LevelPurchase i_Purchase) => m_PurchaseButtons[i_Purchase.Index];
+    public UpgradeButton? ButtonFor(LevelPurchase i_Purchase) => m_Purchases.IndexOf(i_Purchase) is var i and >= 0 ? m_PurchaseButtons[i] : null;
 
     /// <summary>Shows a purchase's next price and its upgrade level on its button.</summary>
     public void SetUpgradeCost(LevelPurchase i_Purchase, double i_Cost, int i_Level)
     {
-        var button = m_PurchaseButtons[i_Purchase.Index];
+        var button = ButtonFor(i_Purchase);
         if (button is null)
         {
             return;
@@ -208,12 +225,12 @@ public sealed class InGameMenu : MenuBase
         base.SetRefs();
         m_ResourceViewGroup = Transform.FindDeepChild<VerticalLayoutGroup>(WiredNames.ResourceViewGroup);
         Array.Clear(m_PurchaseButtons);
-        foreach (var button in SceneObject.GetComponentsInChildren<LevelPurchaseButton>(includeInactive: true))
+        foreach (var button in SceneObject.GetComponentsInChildren<UpgradeButton>(includeInactive: true))
         {
-            // The first button of a kind sells it, as a search by type would find it.
-            if (LevelPurchases.Of(button.Kind) is { } purchase && m_PurchaseButtons[purchase.Index] is null)
+            // The first button of an entry sells it, as a search by type would find it.
+            if (button.Entry is { } purchase && m_Purchases.IndexOf(purchase) is var i and >= 0 && m_PurchaseButtons[i] is null)
             {
-                m_PurchaseButtons[purchase.Index] = button;
+                m_PurchaseButtons[i] = button;
             }
         }
 

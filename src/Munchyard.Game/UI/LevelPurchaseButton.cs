@@ -1,12 +1,17 @@
 using Munchyard.Game.Levels;
+using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.UI;
 
-/// <summary>A purchase for the target level: the level's operation runs first, and the price shown at the press is charged only if it took effect.</summary>
-public abstract class LevelPurchaseButton : UpgradeButton
+/// <summary>
+/// A purchase for the target level, carried out by its entry of the purchase table: the operation runs
+/// first, and the price shown at the press is charged only if it took effect. A purchase with no button
+/// class of its own is sold by this one.
+/// </summary>
+public class LevelPurchaseButton : UpgradeButton
 {
-    protected abstract bool Buy(Level i_Level);
+    public override PurchaseKind Kind => AssignedEntry?.Kind ?? PurchaseKind.None;
 
     protected override void Purchace()
     {
@@ -16,7 +21,7 @@ public abstract class LevelPurchaseButton : UpgradeButton
             return;
         }
 
-        if (!Buy(TargetLevel))
+        if (Entry?.Buy(TargetLevel) != true)
         {
             RaiseRefused();
             return;

@@ -1,4 +1,3 @@
-using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
@@ -33,6 +32,4 @@ public sealed class MergeAnimalsButton : LevelPurchaseButton
     }
 
     public override PurchaseKind Kind => PurchaseKind.Merge;
-
-    protected override bool Buy(Level i_Level) => i_Level.MergeAnimals();
 }

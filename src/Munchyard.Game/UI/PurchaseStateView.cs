@@ -8,7 +8,7 @@ namespace Munchyard.Game.UI;
 /// <summary>
 /// Tells on a purchase button why a click would buy nothing: a word on a chip in the price's place
 /// (the button greyed when the purchase is over), or the plain price when only Cash decides. It changes what the button
-/// shows, never when it clicks or what it charges. Every rule of that choice lives in <see cref="Of"/>.
+/// shows, never when it clicks or what it charges. Every rule of that choice lives in the purchase's entry of the table (<see cref="Levels.LevelPurchase.StateOf"/>).
 /// </summary>
 public sealed class PurchaseStateView : Component
 {
@@ -45,24 +45,9 @@ public sealed class PurchaseStateView : Component
         _ => "",
     };
 
-    /// <summary>What the button should say now. Cheap enough for every frame: no merge check is run, the bowl's last answer is used.</summary>
-    public static PurchaseState Of(UpgradeButton button)
-    {
-        var level = button.ForLevel;
-        switch (button.Kind)
-        {
-            case PurchaseKind.Stage:
-                if (level?.Environment is { MaxLevelReached: true })
-                {
-                    return PurchaseState.Done;
-                }
-
-                // Grey with Cash enough: the button rests while the new stage grows in.
-                return !button.IsClickable && button.CashValue >= button.Cost ? PurchaseState.Building : PurchaseState.Price;
-            default:
-                return LevelPurchases.Of(button.Kind) is { } purchase ? purchase.StateOf(level, button) : PurchaseState.Price;
-        }
-    }
+    /// <summary>What the button should say now, by its entry's rules. Cheap enough for every frame: no merge check is run, the bowl's last answer is used.</summary>
+    public static PurchaseState Of(UpgradeButton button) =>
+        button.Entry is { } purchase ? purchase.StateOf(button.ForLevel, button) : PurchaseState.Price;
 
     public override void OnEnable()
     {

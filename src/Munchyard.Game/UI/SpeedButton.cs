@@ -1,4 +1,3 @@
-using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
@@ -7,6 +6,4 @@ namespace Munchyard.Game.UI;
 public sealed class SpeedButton : LevelPurchaseButton
 {
     public override PurchaseKind Kind => PurchaseKind.Speed;
-
-    protected override bool Buy(Level i_Level) => i_Level.IncreaseEatingSpeed();
 }

@@ -26,6 +26,7 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     private Action? m_OnRefused;
     private Action<double, double, double>? m_OnMoney;
     private bool m_Muted;
+    private LevelPurchase? m_Entry;
 
     public double Cost => UpgradeCost;
 
@@ -63,6 +64,19 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
 
     /// <summary>Which purchase this button makes.</summary>
     public virtual PurchaseKind Kind => PurchaseKind.None;
+
+    /// <summary>
+    /// The entry of the purchase table this button sells, handed over as the HUD is built; a button
+    /// of a game's own kind made without one sells that kind's standard entry.
+    /// </summary>
+    public LevelPurchase? Entry
+    {
+        get => m_Entry ?? (Kind is PurchaseKind.None or PurchaseKind.Other ? null : PurchaseTable.Standard.Of(Kind));
+        set => m_Entry = value;
+    }
+
+    /// <summary>The entry handed over as the HUD was built, if any.</summary>
+    protected LevelPurchase? AssignedEntry => m_Entry;
 
     /// <summary>The level a click would buy for.</summary>
     public virtual Level? ForLevel => TargetLevel;

@@ -1,6 +1,7 @@
 using Munchyard.Desktop.Host;
 using Munchyard.Engine.Input;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Tests;
 
 namespace Munchyard.Desktop.Tests.Host;
 
@@ -43,7 +44,7 @@ public sealed class GameQuitTests : IDisposable
         if (!folderReplaced)
         {
             using var store = FilePreferenceStore.Open(m_Folder);
-            Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
+            Assert.True(store.HasKey(TestKeys.Farm.Stages));
         }
     }
 }

@@ -1,4 +1,7 @@
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -32,13 +35,13 @@ public sealed class ButtonStateTests : IDisposable
     {
         var data = Path.Combine(m_Folder, name);
         using var store = FilePreferenceStore.Open(data);
-        store.SetString("Farm_AnimalSaveInfo", animals);
-        store.SetInt("Farm_SpeedUpgradeLevel", speed);
-        store.SetInt("Farm_ENVIRONMENT_SAVE", stages);
-        store.SetString("Cash_BaseValue", cash.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        store.SetString(TestKeys.Farm.Animals, animals);
+        store.SetInt(LevelPurchases.Speed.KeyIn(TestKeys.Farm), speed);
+        store.SetInt(TestKeys.Farm.Stages, stages);
+        store.SetString(TestKeys.CashBase, cash.ToString(System.Globalization.CultureInfo.InvariantCulture));
         foreach (var breed in new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb" })
         {
-            store.SetInt(breed + "_Unlocked", 1);
+            store.SetInt(SaveSchema.BreedMet(breed), 1);
         }
 
         return data;
@@ -72,12 +75,12 @@ public sealed class ButtonStateTests : IDisposable
 
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal("22222", store.GetString("Farm_AnimalSaveInfo"));
-            Assert.Equal(0, store.GetInt("Farm_AddAnimalUpgradeLevel"));
-            Assert.Equal(11, store.GetInt("Farm_SpeedUpgradeLevel"));
-            Assert.Equal(0, store.GetInt("Farm_MergeUpgradeLevel"));
-            Assert.Equal(5, store.GetInt("Farm_ENVIRONMENT_SAVE"));
-            Assert.Equal(1, store.GetInt("Farm_IncoemUpgradeLevel"));
+            Assert.Equal("22222", store.GetString(TestKeys.Farm.Animals));
+            Assert.Equal(0, store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)));
+            Assert.Equal(11, store.GetInt(LevelPurchases.Speed.KeyIn(TestKeys.Farm)));
+            Assert.Equal(0, store.GetInt(LevelPurchases.Merge.KeyIn(TestKeys.Farm)));
+            Assert.Equal(5, store.GetInt(TestKeys.Farm.Stages));
+            Assert.Equal(1, store.GetInt(LevelPurchases.Income.KeyIn(TestKeys.Farm)));
         }
 
         // Every stage built: the Decor button is gone and the four left close up in the middle.
@@ -113,9 +116,9 @@ public sealed class ButtonStateTests : IDisposable
         using (var store = FilePreferenceStore.Open(data))
         {
             // Three chicks became a duckling, and the freed slot took a new chick.
-            Assert.Equal("13221", store.GetString("Farm_AnimalSaveInfo"));
-            Assert.Equal(1, store.GetInt("Farm_MergeUpgradeLevel"));
-            Assert.Equal(1, store.GetInt("Farm_AddAnimalUpgradeLevel"));
+            Assert.Equal("13221", store.GetString(TestKeys.Farm.Animals));
+            Assert.Equal(1, store.GetInt(LevelPurchases.Merge.KeyIn(TestKeys.Farm)));
+            Assert.Equal(1, store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)));
         }
 
         Assert.True(chipShares(full)[0] > 0.5, "the full ring's animal button shows Full");

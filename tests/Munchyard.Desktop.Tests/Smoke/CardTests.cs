@@ -1,4 +1,7 @@
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -22,12 +25,12 @@ public sealed class CardTests : IDisposable
     {
         var data = Path.Combine(m_Folder, name);
         using var store = FilePreferenceStore.Open(data);
-        store.SetString("Cash_BaseValue", "1000");
+        store.SetString(TestKeys.CashBase, "1000");
         if (breedsSeen)
         {
-            store.SetString("Farm_AnimalSaveInfo", "10000");
-            store.SetInt("Farm_AddAnimalUpgradeLevel", 1);
-            store.SetInt("Chick_Unlocked", 1);
+            store.SetString(TestKeys.Farm.Animals, "10000");
+            store.SetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm), 1);
+            store.SetInt(SaveSchema.BreedMet("Chick"), 1);
         }
 
         return data;
@@ -65,8 +68,8 @@ public sealed class CardTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal(2, store.GetInt("Farm_AddAnimalUpgradeLevel"));
-            Assert.Equal("20000", store.GetString("Farm_AnimalSaveInfo"));
+            Assert.Equal(2, store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)));
+            Assert.Equal("20000", store.GetString(TestKeys.Farm.Animals));
         }
 
         Assert.True(Shots.CreamShare(card, 150, 300, 390, 360) > 0.5, "the card greets the first chick");
@@ -106,7 +109,7 @@ public sealed class CardTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal(1, store.GetInt("Farm_AddAnimalUpgradeLevel"));
+            Assert.Equal(1, store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)));
         }
 
         // The income button, below the open card: darkened by the dim, less while it fades.

@@ -5,6 +5,8 @@ using Munchyard.Engine.Input;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
@@ -26,8 +28,8 @@ public sealed class HeadlessTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using var store = FilePreferenceStore.Open(data);
-        Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
-        Assert.Equal(0, store.GetInt("_currentLevelIndex"));
+        Assert.True(store.HasKey(TestKeys.Farm.Stages));
+        Assert.Equal(0, store.GetInt(SaveSchema.CurrentLevelIndex));
     }
 
     [Fact]
@@ -50,7 +52,7 @@ public sealed class HeadlessTests : IDisposable
         var (exitCode, errors) = await runUntilSignalled(data, signal);
         Assert.True(exitCode == 0, $"exit code {exitCode}; it printed: {errors}");
         using var store = FilePreferenceStore.Open(data);
-        Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
+        Assert.True(store.HasKey(TestKeys.Farm.Stages));
     }
 
     [Fact]
@@ -59,13 +61,13 @@ public sealed class HeadlessTests : IDisposable
         // Two full bowls, the second at its fastest: some income label is nearly always rising.
         var save = new Dictionary<string, object>
         {
-            ["Cash_BaseValue"] = "100",
-            ["Farm_AnimalSaveInfo"] = "90000",
-            ["MeadowIsUnlocked"] = 1,
-            ["Meadow_AnimalSaveInfo"] = "90000",
-            ["Meadow_SpeedUpgradeLevel"] = 10,
-            ["Chick_Unlocked"] = 1,
-            ["Goat_Unlocked"] = 1,
+            [TestKeys.CashBase] = "100",
+            [TestKeys.Farm.Animals] = "90000",
+            [TestKeys.Meadow.IsUnlocked] = 1,
+            [TestKeys.Meadow.Animals] = "90000",
+            [LevelPurchases.Speed.KeyIn(TestKeys.Meadow)] = 10,
+            [SaveSchema.BreedMet("Chick")] = 1,
+            [SaveSchema.BreedMet("Goat")] = 1,
         };
 
         for (var attempt = 0; attempt < 5; attempt++)
@@ -91,7 +93,7 @@ public sealed class HeadlessTests : IDisposable
             }
 
             using var store = FilePreferenceStore.Open(data);
-            Assert.Equal(NumberTexts.Format(100d + eaten), store.GetString("Cash_BaseValue"));
+            Assert.Equal(NumberTexts.Format(100d + eaten), store.GetString(TestKeys.CashBase));
             return;
         }
 

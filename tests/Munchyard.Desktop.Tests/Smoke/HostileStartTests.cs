@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Tests;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
@@ -34,7 +35,7 @@ public sealed class HostileStartTests : IDisposable
         {
             // Nothing the game said went into a file that took a closed stream's number.
             using var store = FilePreferenceStore.Open(Data);
-            Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
+            Assert.True(store.HasKey(TestKeys.Farm.Stages));
             Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
         }
     }

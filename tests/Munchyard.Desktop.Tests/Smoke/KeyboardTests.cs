@@ -1,4 +1,7 @@
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
@@ -22,11 +25,11 @@ public sealed class KeyboardTests : IDisposable
         var data = Path.Combine(m_Folder, "data");
         using (var store = FilePreferenceStore.Open(data))
         {
-            store.SetString("Cash_BaseValue", "1000");
-            store.SetString("Farm_AnimalSaveInfo", "10000");
-            store.SetInt("Farm_AddAnimalUpgradeLevel", 1);
-            store.SetInt("Chick_Unlocked", 1);
-            store.SetInt("MeadowIsUnlocked", 1);
+            store.SetString(TestKeys.CashBase, "1000");
+            store.SetString(TestKeys.Farm.Animals, "10000");
+            store.SetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm), 1);
+            store.SetInt(SaveSchema.BreedMet("Chick"), 1);
+            store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
         }
 
         var open = Path.Combine(m_Folder, "open.png");
@@ -52,9 +55,9 @@ public sealed class KeyboardTests : IDisposable
 
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal("20000", store.GetString("Farm_AnimalSaveInfo"));
-            Assert.Equal(2, store.GetInt("Farm_AddAnimalUpgradeLevel"));
-            Assert.Equal(1, store.GetInt("_currentLevelIndex"));
+            Assert.Equal("20000", store.GetString(TestKeys.Farm.Animals));
+            Assert.Equal(2, store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)));
+            Assert.Equal(1, store.GetInt(SaveSchema.CurrentLevelIndex));
         }
 
         Assert.True(creamShare(open) > 0.5, "the paw opens the breed list");

@@ -1,4 +1,7 @@
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -45,7 +48,7 @@ public sealed class NativeBuildTests : IDisposable
         foreach (var (name, data, _) in new[] { jit, aot })
         {
             using var store = FilePreferenceStore.Open(data);
-            Assert.True(store.GetInt("Farm_AddAnimalUpgradeLevel") == 7, $"the {name} build bought an animal through the HUD");
+            Assert.True(store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)) == 7, $"the {name} build bought an animal through the HUD");
         }
 
         var (different, size) = differentPixels(jit.Shot, aot.Shot);
@@ -102,16 +105,16 @@ public sealed class NativeBuildTests : IDisposable
     private static void prepareSave(string folder)
     {
         using var store = FilePreferenceStore.Open(folder);
-        store.SetInt("FarmIsUnlocked", 1);
-        store.SetInt("MeadowIsUnlocked", 1);
+        store.SetInt(TestKeys.Farm.IsUnlocked, 1);
+        store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
         foreach (var breed in new[] { "Chick", "Duckling", "Bunny" })
         {
-            store.SetInt(breed + "_Unlocked", 1);
+            store.SetInt(SaveSchema.BreedMet(breed), 1);
         }
 
-        store.SetInt("Farm_AddAnimalUpgradeLevel", 6);
-        store.SetString("Farm_AnimalSaveInfo", "3,2,1,0,0");
-        store.SetString("Cash_BaseValue", "5000");
+        store.SetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm), 6);
+        store.SetString(TestKeys.Farm.Animals, "3,2,1,0,0");
+        store.SetString(TestKeys.CashBase, "5000");
     }
 
     private static (int Different, int Size) differentPixels(string a, string b)

@@ -1,4 +1,7 @@
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -22,10 +25,10 @@ public sealed class RewardTests : IDisposable
         var data = Path.Combine(m_Folder, "buy");
         using (var store = FilePreferenceStore.Open(data))
         {
-            store.SetString("Cash_BaseValue", "500");
-            store.SetString("Farm_AnimalSaveInfo", "10000");
-            store.SetInt("Farm_AddAnimalUpgradeLevel", 1);
-            store.SetInt("Chick_Unlocked", 1);
+            store.SetString(TestKeys.CashBase, "500");
+            store.SetString(TestKeys.Farm.Animals, "10000");
+            store.SetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm), 1);
+            store.SetInt(SaveSchema.BreedMet("Chick"), 1);
         }
 
         var still = Path.Combine(m_Folder, "still.png");
@@ -49,7 +52,7 @@ public sealed class RewardTests : IDisposable
 
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal(2, store.GetInt("Farm_AddAnimalUpgradeLevel"));
+            Assert.Equal(2, store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)));
         }
 
         // The coins rise through the left of the scene, where no animal stands, from the Animal button to the counter.
@@ -74,7 +77,7 @@ public sealed class RewardTests : IDisposable
         using (var store = FilePreferenceStore.Open(data))
         {
             // Enough for the second level, which unlocks as the game starts.
-            store.SetString("Cash_BaseValue", "1000");
+            store.SetString(TestKeys.CashBase, "1000");
         }
 
         var party = Path.Combine(m_Folder, "party.png");
@@ -91,7 +94,7 @@ public sealed class RewardTests : IDisposable
 
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal(1, store.GetInt("MeadowIsUnlocked"));
+            Assert.Equal(1, store.GetInt(TestKeys.Meadow.IsUnlocked));
         }
 
         var during = Shots.Share(party, 0, 0, 540, 500, isConfetti);
@@ -106,9 +109,9 @@ public sealed class RewardTests : IDisposable
         var data = Path.Combine(m_Folder, "refused");
         using (var store = FilePreferenceStore.Open(data))
         {
-            store.SetString("Cash_BaseValue", "12");
-            store.SetString("Farm_AnimalSaveInfo", "10000");
-            store.SetInt("Chick_Unlocked", 1);
+            store.SetString(TestKeys.CashBase, "12");
+            store.SetString(TestKeys.Farm.Animals, "10000");
+            store.SetInt(SaveSchema.BreedMet("Chick"), 1);
         }
 
         var still = Path.Combine(m_Folder, "still.png");

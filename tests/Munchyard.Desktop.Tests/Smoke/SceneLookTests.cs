@@ -1,4 +1,7 @@
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -24,11 +27,11 @@ public sealed class SceneLookTests : IDisposable
         var data = Path.Combine(m_Folder, "data");
         using (var store = FilePreferenceStore.Open(data))
         {
-            store.SetString("Farm_AnimalSaveInfo", "22222");
-            store.SetString("Cash_BaseValue", "100000");
+            store.SetString(TestKeys.Farm.Animals, "22222");
+            store.SetString(TestKeys.CashBase, "100000");
             foreach (var breed in new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb" })
             {
-                store.SetInt(breed + "_Unlocked", 1);
+                store.SetInt(SaveSchema.BreedMet(breed), 1);
             }
         }
 
@@ -61,7 +64,7 @@ public sealed class SceneLookTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal(2, store.GetInt("Farm_ENVIRONMENT_SAVE"));
+            Assert.Equal(2, store.GetInt(TestKeys.Farm.Stages));
         }
 
         foreach (var shot in shots)
@@ -123,13 +126,13 @@ public sealed class SceneLookTests : IDisposable
         var data = Path.Combine(m_Folder, "data");
         using (var store = FilePreferenceStore.Open(data))
         {
-            store.SetInt("MeadowIsUnlocked", 1);
-            store.SetInt("_currentLevelIndex", 1);
-            store.SetString("Meadow_AnimalSaveInfo", "33211");
-            store.SetInt("Meadow_SpeedUpgradeLevel", 11);
+            store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
+            store.SetInt(SaveSchema.CurrentLevelIndex, 1);
+            store.SetString(TestKeys.Meadow.Animals, "33211");
+            store.SetInt(LevelPurchases.Speed.KeyIn(TestKeys.Meadow), 11);
             foreach (var breed in new[] { "Chick", "Goat", "Sheep", "Pony", "Cow", "Horse" })
             {
-                store.SetInt(breed + "_Unlocked", 1);
+                store.SetInt(SaveSchema.BreedMet(breed), 1);
             }
         }
 

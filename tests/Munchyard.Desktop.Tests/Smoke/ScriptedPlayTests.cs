@@ -1,4 +1,7 @@
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -45,9 +48,9 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal("20000", store.GetString("Farm_AnimalSaveInfo"));
-            Assert.Equal(2, store.GetInt("Farm_AddAnimalUpgradeLevel"));
-            Assert.Equal(1, store.GetInt("Chick_Unlocked"));
+            Assert.Equal("20000", store.GetString(TestKeys.Farm.Animals));
+            Assert.Equal(2, store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)));
+            Assert.Equal(1, store.GetInt(SaveSchema.BreedMet("Chick")));
         }
 
         // The window's cream panel fills the middle of the first picture and is gone from the second.
@@ -138,8 +141,8 @@ public sealed class ScriptedPlayTests : IDisposable
         var fullData = Path.Combine(m_Folder, "full");
         using (var store = FilePreferenceStore.Open(fullData))
         {
-            store.SetString("Farm_AnimalSaveInfo", "33211");
-            store.SetInt("Chick_Unlocked", 1);
+            store.SetString(TestKeys.Farm.Animals, "33211");
+            store.SetInt(SaveSchema.BreedMet("Chick"), 1);
         }
 
         Assert.Equal(0, GameProcess.Run("--frames", "40", "--screenshot", empty, "--data-dir", Path.Combine(m_Folder, "empty")).ExitCode);
@@ -148,7 +151,7 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         Assert.True(changedShare(empty, full) > 0.03, "ten animals stand in the ring");
         using var after = FilePreferenceStore.Open(fullData);
-        Assert.Equal("33211", after.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal("33211", after.GetString(TestKeys.Farm.Animals));
     }
 
     /// <summary>The share of sampled pixels of the scene (between the HUD's top and bottom) that differ between two pictures.</summary>

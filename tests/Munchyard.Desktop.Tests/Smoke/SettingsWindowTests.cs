@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Tests;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
@@ -90,9 +92,9 @@ public sealed class SettingsWindowTests : IDisposable
         var data = Path.Combine(m_Folder, "data");
         using (var store = FilePreferenceStore.Open(data))
         {
-            store.SetString("Cash_BaseValue", "5000");
-            store.SetString("Farm_AnimalSaveInfo", "30000");
-            store.SetInt("Chick_Unlocked", 1);
+            store.SetString(TestKeys.CashBase, "5000");
+            store.SetString(TestKeys.Farm.Animals, "30000");
+            store.SetInt(SaveSchema.BreedMet("Chick"), 1);
         }
 
         var script = Path.Combine(m_Folder, "reset.txt");
@@ -108,8 +110,8 @@ public sealed class SettingsWindowTests : IDisposable
         var kept = Assert.Single(Directory.GetFiles(data, "save.dat.before-reset-*"));
         using (var fresh = FilePreferenceStore.Open(data))
         {
-            Assert.NotEqual("30000", fresh.GetString("Farm_AnimalSaveInfo", ""));
-            Assert.Equal(0, fresh.GetInt("Chick_Unlocked"));
+            Assert.NotEqual("30000", fresh.GetString(TestKeys.Farm.Animals, ""));
+            Assert.Equal(0, fresh.GetInt(SaveSchema.BreedMet("Chick")));
         }
 
         // Renamed back to save.dat, the kept file is the old game.
@@ -117,8 +119,8 @@ public sealed class SettingsWindowTests : IDisposable
         Directory.CreateDirectory(restored);
         File.Copy(kept, Path.Combine(restored, "save.dat"));
         using var old = FilePreferenceStore.Open(restored);
-        Assert.Equal("30000", old.GetString("Farm_AnimalSaveInfo"));
-        Assert.Equal(1, old.GetInt("Chick_Unlocked"));
+        Assert.Equal("30000", old.GetString(TestKeys.Farm.Animals));
+        Assert.Equal(1, old.GetInt(SaveSchema.BreedMet("Chick")));
     }
 
     private void expectSet()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Tests;
 
 namespace Munchyard.Desktop.Tests.Smoke;
 
@@ -64,7 +65,7 @@ public sealed class StuckStartTests : IDisposable
         // The folder is free again, and what was saved is all there.
         using var store = FilePreferenceStore.Open(Data);
         Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
-        Assert.True(store.HasKey("Farm_ENVIRONMENT_SAVE"));
+        Assert.True(store.HasKey(TestKeys.Farm.Stages));
     }
 
 

@@ -1,4 +1,7 @@
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -40,10 +43,10 @@ public sealed class UnlockProgressWindowTests : IDisposable
         var data = Path.Combine(m_Folder, "near");
         using (var store = FilePreferenceStore.Open(data))
         {
-            store.SetString("Cash_BaseValue", "996");
-            store.SetString("Farm_AnimalSaveInfo", "50000");
-            store.SetInt("Farm_AddAnimalUpgradeLevel", 5);
-            store.SetInt("Chick_Unlocked", 1);
+            store.SetString(TestKeys.CashBase, "996");
+            store.SetString(TestKeys.Farm.Animals, "50000");
+            store.SetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm), 5);
+            store.SetInt(SaveSchema.BreedMet("Chick"), 1);
         }
 
         var script = Path.Combine(m_Folder, "near.txt");
@@ -63,7 +66,7 @@ public sealed class UnlockProgressWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
         using (var store = FilePreferenceStore.Open(data))
         {
-            Assert.Equal(1, store.GetInt("MeadowIsUnlocked"));
+            Assert.Equal(1, store.GetInt(TestKeys.Meadow.IsUnlocked));
         }
 
         Assert.True(Shots.Share(shots[0], BarLeft, BarTop, BarRight, BarBottom, isGold, step: 2) > 0.8, "996 of 1K fills the bar");

@@ -2,6 +2,8 @@ using System.Globalization;
 using Munchyard.Content;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
+using Munchyard.Game.Core;
+using Munchyard.Game.Tests;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Tests.Smoke;
@@ -34,9 +36,9 @@ public sealed class WelcomeBackTests : IDisposable
         var seen = DateTime.UtcNow.AddHours(-hours);
         using (var store = FilePreferenceStore.Open(data))
         {
-            store.SetString("Cash_BaseValue", "100");
-            store.SetString("Farm_AnimalSaveInfo", "50000");
-            store.SetInt("Chick_Unlocked", 1);
+            store.SetString(TestKeys.CashBase, "100");
+            store.SetString(TestKeys.Farm.Animals, "50000");
+            store.SetInt(SaveSchema.BreedMet("Chick"), 1);
             store.SetString(AwayEarnings.LastSeenKey, AwayTime.Format(seen));
         }
 
@@ -67,9 +69,9 @@ public sealed class WelcomeBackTests : IDisposable
             Assert.True(AwayTime.TryParse(store.GetString(AwayEarnings.LastSeenKey), out var quit));
             var mostAway = Math.Min((quit - seen).TotalSeconds, AwayConfig.DefaultCapHours * 3600d);
             var played = (80 + 5) / 60d + economy.GetEatingInterval(0);
-            var cash = double.Parse(store.GetString("Cash_BaseValue"), CultureInfo.InvariantCulture);
+            var cash = double.Parse(store.GetString(TestKeys.CashBase), CultureInfo.InvariantCulture);
             Assert.InRange(cash, 100d + (perSecond * counted * 3600d), 100d + (perSecond * (mostAway + played)));
-            Assert.Equal("00000", store.GetString("Meadow_AnimalSaveInfo", "00000"));
+            Assert.Equal("00000", store.GetString(TestKeys.Meadow.Animals, "00000"));
         }
 
         Assert.True(share(open, isCream) > 0.5, "the welcome-back card fills the middle");

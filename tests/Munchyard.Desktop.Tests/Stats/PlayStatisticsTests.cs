@@ -1,5 +1,6 @@
 using Munchyard.Desktop.Tests.Audio;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Stats;
 
@@ -33,7 +34,7 @@ public class PlayStatisticsTests
 
         // What the save holds is what a new start reads; a count edited into nonsense starts from nothing.
         stats.OnApplicationQuit();
-        Prefs.SetString("Stats_Merges", "lots");
+        Prefs.SetString(SaveSchema.Merges, "lots");
         var again = game.Scene.CreateObject("Again").AddComponent<PlayStatistics>();
         Assert.Equal(stats.Meals, again.Meals);
         Assert.Equal(stats.CashEarned, again.CashEarned);
@@ -55,7 +56,7 @@ public class PlayStatisticsTests
         // Marked as a save from before the statistics would have them: no moment was heard.
         foreach (var breed in first)
         {
-            Prefs.SetInt(breed.BreedName + "_Unlocked", 1);
+            Prefs.SetInt(SaveSchema.BreedMet(breed.BreedName), 1);
         }
 
         var met = PlayStatistics.BreedsMet(levels);

@@ -4,6 +4,8 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Storage;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Away;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Tests;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Tests.Ui;
@@ -66,17 +68,17 @@ public sealed class HudReadabilityTests
         var fresh = start();
         yield return ("a new game: no animals yet, need 3 alike, grey prices", fresh);
 
-        var over = start(("Farm_AnimalSaveInfo", "22222"), ("Farm_SpeedUpgradeLevel", 11), ("Farm_IncoemUpgradeLevel", 19), ("Farm_ENVIRONMENT_SAVE", 5), ("Cash_BaseValue", "1e9"));
+        var over = start((TestKeys.Farm.Animals, "22222"), (LevelPurchases.Speed.KeyIn(TestKeys.Farm), 11), (LevelPurchases.Income.KeyIn(TestKeys.Farm), 19), (TestKeys.Farm.Stages, 5), (TestKeys.CashBase, "1e9"));
         yield return ("full, max and every stage built, with Cash to spare", over);
 
-        var buying = start(("Farm_AnimalSaveInfo", "30000"), ("Cash_BaseValue", "5000"));
+        var buying = start((TestKeys.Farm.Animals, "30000"), (TestKeys.CashBase, "5000"));
         yield return ("every price affordable", buying);
         buying.Menu.m_EnvironmentButton!.ButtonComponent!.OnClick.Invoke();
         buying.Menu.m_MergeButton!.ButtonComponent!.OnClick.Invoke();
         buying.Step();
         yield return ("building and merging", buying);
 
-        var refused = start(("Farm_AnimalSaveInfo", "10000"));
+        var refused = start((TestKeys.Farm.Animals, "10000"));
         refused.Menu.SpeedButton!.ButtonComponent!.OnRefused.Invoke();
         var speed = refused.Menu.SpeedButton.GetComponent<RectTransform>()!;
         var at = UiTree.GetCanvas(speed.SceneObject)!.CanvasToScreen(speed.GetCanvasRect());
@@ -84,12 +86,12 @@ public sealed class HudReadabilityTests
         run(refused, 0.3f);
         yield return ("a refused press, the pointer resting on it", refused);
 
-        var greeted = start(("Farm_AnimalSaveInfo", "10000"));
+        var greeted = start((TestKeys.Farm.Animals, "10000"));
         greeted.Menu.NewDogUnlockWindow!.Open(greeted.Levels.Current.Config.AvailableAnimals[1]);
         run(greeted, 1f);
         yield return ("the new-animal card", greeted);
 
-        var listed = start(("Farm_AnimalSaveInfo", "31000"));
+        var listed = start((TestKeys.Farm.Animals, "31000"));
         listed.Scene.FindFirstObjectByType<MyAnimalsWindow>(includeInactive: true)!.Open();
         run(listed, 1f);
         yield return ("the breed list", listed);
@@ -110,7 +112,7 @@ public sealed class HudReadabilityTests
         settings.Step();
         yield return ("the reset question", settings);
 
-        var unlock = start(("Cash_BaseValue", "999"), ("Farm_AnimalSaveInfo", "10000"));
+        var unlock = start((TestKeys.CashBase, "999"), (TestKeys.Farm.Animals, "10000"));
         unlock.Cash.AddBaseValue(1);
         run(unlock, 0.4f);
         yield return ("an unlock's banner", unlock);
@@ -165,7 +167,7 @@ public sealed class HudReadabilityTests
     [MemberData(nameof(Sizes))]
     public void NoTextIsDrawnUnderElevenPixelsAtAnAllowedWindowSize(int width, int height)
     {
-        var game = start(("Farm_AnimalSaveInfo", "22222"));
+        var game = start((TestKeys.Farm.Animals, "22222"));
         game.Scene.Screen.Width = width;
         game.Scene.Screen.Height = height;
         game.Step();

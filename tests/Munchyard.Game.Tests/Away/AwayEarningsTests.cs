@@ -294,7 +294,7 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
 
         // A breed never seen before greets the player, and that is flushed while the levels load,
         // before the absence is read: no stamp of the scene before may move the moment on then.
-        game.Store.SetString("Farm_AnimalSaveInfo", "51000");
+        game.Store.SetString(TestKeys.Farm.Animals, "51000");
         var flushes = game.Store.FlushCount;
         game = game.Restart(TimeSpan.FromHours(1));
 

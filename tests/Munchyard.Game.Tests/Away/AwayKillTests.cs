@@ -3,6 +3,7 @@ using Munchyard.Content;
 using Munchyard.Engine.Storage;
 using Munchyard.Engine.Tests.Storage;
 using Munchyard.Game.Away;
+using Munchyard.Game.Core;
 using Xunit.Abstractions;
 
 namespace Munchyard.Game.Tests.Away;
@@ -72,9 +73,9 @@ public sealed class AwayKillTests : IDisposable
         }
 
         using var store = FilePreferenceStore.Open(folder);
-        store.SetString("Cash_BaseValue", StartingCash.ToString(CultureInfo.InvariantCulture));
-        store.SetString("Farm_AnimalSaveInfo", "50000");
-        store.SetInt("Chick_Unlocked", 1);
+        store.SetString(TestKeys.CashBase, StartingCash.ToString(CultureInfo.InvariantCulture));
+        store.SetString(TestKeys.Farm.Animals, "50000");
+        store.SetInt(SaveSchema.BreedMet("Chick"), 1);
         store.SetString(AwayEarnings.LastSeenKey, s_SeenText);
     }
 
@@ -164,12 +165,12 @@ public sealed class AwayKillTests : IDisposable
     private static double check(string folder, double hour)
     {
         using var store = FilePreferenceStore.Open(folder);
-        var cash = double.Parse(store.GetString("Cash_BaseValue", "NaN"), CultureInfo.InvariantCulture);
+        var cash = double.Parse(store.GetString(TestKeys.CashBase, "NaN"), CultureInfo.InvariantCulture);
         var seen = store.GetString(AwayEarnings.LastSeenKey);
         var old = cash == StartingCash && seen == s_SeenText;
         var credited = Math.Abs(cash - (StartingCash + hour)) < 1e-6 && seen == s_NowText;
         Assert.True(old || credited, $"after a kill the save holds Cash {cash} and last seen {seen}");
-        Assert.Equal(credited ? 1 : 0, store.GetInt("MeadowIsUnlocked", 0));
+        Assert.Equal(credited ? 1 : 0, store.GetInt(TestKeys.Meadow.IsUnlocked, 0));
         Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
         return cash;
     }

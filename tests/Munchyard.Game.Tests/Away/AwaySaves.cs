@@ -12,7 +12,7 @@ internal static class AwaySaves
     public static MemoryPreferenceStore Make(IEnumerable<string> entries, DateTime? lastSeen = null)
     {
         var store = new MemoryPreferenceStore();
-        store.SetString("Cash_BaseValue", "100");
+        store.SetString(TestKeys.CashBase, "100");
         foreach (var entry in entries)
         {
             var equals = entry.IndexOf('=', StringComparison.Ordinal);
@@ -59,5 +59,5 @@ internal static class AwaySaves
     }
 
     public static double Cash(IPreferenceStore store) =>
-        double.Parse(store.GetString("Cash_BaseValue", "0"), CultureInfo.InvariantCulture);
+        double.Parse(store.GetString(TestKeys.CashBase, "0"), CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchyard.Game.Bowl;
+using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Tests.Bowl;
@@ -167,7 +168,7 @@ public class FoodBowlTests
         var flushes = game.Store.FlushCount;
         Assert.True(place(farm, 0));
         Assert.True(window.IsOpen);
-        Assert.Equal(1, game.Store.GetInt("Chick_Unlocked"));
+        Assert.Equal(1, game.Store.GetInt(SaveSchema.BreedMet("Chick")));
         Assert.True(game.Store.FlushCount > flushes);
 
         window.Close();
@@ -190,12 +191,12 @@ public class FoodBowlTests
     public void TwoNewBreedsLoadedTogetherShowTheFirstAndRecordBoth()
     {
         var game = new Play.Game();
-        game.Store.SetString("Farm_AnimalSaveInfo", "11000");
+        game.Store.SetString(TestKeys.Farm.Animals, "11000");
         game = game.Restart();
         var window = game.Menu.NewDogUnlockWindow!;
         Assert.True(window.IsOpen);
         Assert.Equal("Chick", window.nameText!.Value);
-        Assert.Equal(1, game.Store.GetInt("Chick_Unlocked"));
-        Assert.Equal(1, game.Store.GetInt("Duckling_Unlocked"));
+        Assert.Equal(1, game.Store.GetInt(SaveSchema.BreedMet("Chick")));
+        Assert.Equal(1, game.Store.GetInt(SaveSchema.BreedMet("Duckling")));
     }
 }

@@ -3,6 +3,7 @@ using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
 using Munchyard.Game.Goals;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.Tests.Goals;
@@ -60,18 +61,18 @@ public class AchievementsTests
         var buttons = new PurchaseButtons(play.Session.World);
         for (var t = 0f; t < 600f; t += 0.5f)
         {
-            PurchaseKind? best = null;
-            foreach (var kind in PurchaseButtons.Kinds)
+            LevelPurchase? best = null;
+            foreach (var purchase in buttons.Purchases.Entries)
             {
-                if (buttons.IsClickable(kind) && (best is not { } b || buttons.Cost(kind) < buttons.Cost(b)))
+                if (buttons.IsClickable(purchase) && (best is null || buttons.Cost(purchase) < buttons.Cost(best)))
                 {
-                    best = kind;
+                    best = purchase;
                 }
             }
 
-            if (best is { } cheapest)
+            if (best is not null)
             {
-                buttons.Click(cheapest);
+                buttons.Click(best);
             }
 
             play.Run(0.5f);

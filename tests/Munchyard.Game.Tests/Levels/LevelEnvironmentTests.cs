@@ -45,7 +45,7 @@ public class LevelEnvironmentTests
     public void RestoredStagesShowAtOnceWithoutAnimationOrCamera()
     {
         var game = new Play.Game();
-        game.Store.SetInt("Farm_ENVIRONMENT_SAVE", 2);
+        game.Store.SetInt(TestKeys.Farm.Stages, 2);
         game = game.Restart();
         var environment = game.Current.Environment!;
 

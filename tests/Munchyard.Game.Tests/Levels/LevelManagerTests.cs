@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.UI;
 
@@ -18,10 +19,10 @@ public class LevelManagerTests
         var game = new Play.Game();
         foreach (var level in game.Levels.Levels)
         {
-            game.Store.SetInt(level.Name + "IsUnlocked", 1);
+            game.Store.SetInt(level.Keys.IsUnlocked, 1);
         }
 
-        game.Store.SetInt("_currentLevelIndex", index);
+        game.Store.SetInt(SaveSchema.CurrentLevelIndex, index);
         return game.Restart();
     }
 
@@ -31,13 +32,13 @@ public class LevelManagerTests
         var game = new Play.Game();
         var names = entered(game);
         var target = game.World.Camera.TargetLevelPos;
-        game.Store.DeleteKey("_currentLevelIndex");
+        game.Store.DeleteKey(SaveSchema.CurrentLevelIndex);
         game.Levels.GoToNextLevel();
 
         Assert.Equal(0, game.Levels.CurrentLevelIndex);
         Assert.Empty(names);
         Assert.Equal(target, game.World.Camera.TargetLevelPos);
-        Assert.Equal(0, game.Store.GetInt("_currentLevelIndex", -1));
+        Assert.Equal(0, game.Store.GetInt(SaveSchema.CurrentLevelIndex, -1));
         Assert.Equal("1K$", game.Scene.FindFirstObjectByType<NextLevelButton>()!.CostText);
     }
 
@@ -112,10 +113,10 @@ public class LevelManagerTests
         var unlocked = new List<Level>();
         game.Levels.OnLevelUnlockedEvent.AddListener(unlocked.Add);
         meadow.UnlockLevel();
-        game.Store.SetInt("MeadowIsUnlocked", 5);
+        game.Store.SetInt(TestKeys.Meadow.IsUnlocked, 5);
         meadow.UnlockLevel();
         Assert.Equal(new[] { meadow, meadow }, unlocked);
-        Assert.Equal(1, game.Store.GetInt("MeadowIsUnlocked"));
+        Assert.Equal(1, game.Store.GetInt(TestKeys.Meadow.IsUnlocked));
         Assert.True(meadow.LevelUnlocked);
     }
 }

@@ -44,10 +44,10 @@ public class LevelTests
     {
         var game = purchase switch
         {
-            "speed" => withSave(("Farm_SpeedUpgradeLevel", 11)),
-            "income" => withSave(("Farm_IncoemUpgradeLevel", 19)),
-            "animal" => withSave(("Farm_AnimalSaveInfo", "4,3,1,1,1")),
-            _ => withSave(("Farm_AnimalSaveInfo", "22222")),
+            "speed" => withSave((LevelPurchases.Speed.KeyIn(TestKeys.Farm), 11)),
+            "income" => withSave((LevelPurchases.Income.KeyIn(TestKeys.Farm), 19)),
+            "animal" => withSave((TestKeys.Farm.Animals, "4,3,1,1,1")),
+            _ => withSave((TestKeys.Farm.Animals, "22222")),
         };
         var level = game.Current;
         var levels = (level.AddAnimalUpgradeLevel, level.IncomeUpgradeLevel, level.SpeedUpgradeLevel, level.MergeUpgradeLevel);
@@ -93,7 +93,7 @@ public class LevelTests
     [Fact]
     public void AnimalsOfASpeedAndIncomeLevelCarryThemFromTheStart()
     {
-        var game = withSave(("Farm_SpeedUpgradeLevel", 4), ("Farm_IncoemUpgradeLevel", 3), ("Farm_AnimalSaveInfo", "20100"));
+        var game = withSave((LevelPurchases.Speed.KeyIn(TestKeys.Farm), 4), (LevelPurchases.Income.KeyIn(TestKeys.Farm), 3), (TestKeys.Farm.Animals, "20100"));
         var level = game.Current;
         Assert.Equal(new[] { 0, 0, 2, -1 }, breedsInSlots(level)[..4]);
         var interval = level.Config.GetEatingInterval(4);
@@ -107,13 +107,13 @@ public class LevelTests
         }
 
         Assert.True(level.AddAnimal());
-        Assert.Equal("30100", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal("30100", game.Store.GetString(TestKeys.Farm.Animals));
     }
 
     [Fact]
     public void AnimalsAlreadyInTheBowlTakeASpeedOrIncomeUpgradeTheMomentItIsBought()
     {
-        var game = withSave(("Farm_AnimalSaveInfo", "20100"));
+        var game = withSave((TestKeys.Farm.Animals, "20100"));
         var level = game.Current;
         Assert.True(level.IncreaseEatingSpeed());
         Assert.True(level.IncreaseEatingSpeed());
@@ -134,7 +134,7 @@ public class LevelTests
         {
             Assert.Equal(level.Config.IsUnlockedByDefault, level.LevelUnlocked);
             Assert.Equal(new string('0', level.Config.AvailableAnimals.Length), level.GetSavedAnimals());
-            Assert.False(game.Store.HasKey(level.Name + "IsUnlocked"));
+            Assert.False(game.Store.HasKey(level.Keys.IsUnlocked));
         }
     }
 
@@ -144,15 +144,17 @@ public class LevelTests
     /// upgrade is bought.
     /// </summary>
     [Theory]
-    [InlineData("_IncoemUpgradeLevel", 1000)]
-    [InlineData("_SpeedUpgradeLevel", 1000)]
-    [InlineData("_SpeedUpgradeLevel", -7)]
-    [InlineData("_AddAnimalUpgradeLevel", int.MaxValue)]
-    [InlineData("_MergeUpgradeLevel", int.MaxValue)]
-    [InlineData("_MergeUpgradeLevel", int.MinValue)]
-    public void AStoredUpgradeLevelOutOfRangeIsUsedWithinItAndKeptUntilBought(string suffix, int stored)
+    [InlineData("Income", 1000)]
+    [InlineData("Speed", 1000)]
+    [InlineData("Speed", -7)]
+    [InlineData("Animal", int.MaxValue)]
+    [InlineData("Merge", int.MaxValue)]
+    [InlineData("Merge", int.MinValue)]
+    public void AStoredUpgradeLevelOutOfRangeIsUsedWithinItAndKeptUntilBought(string purchaseTitle, int stored)
     {
-        var game = withSave(("Farm" + suffix, stored));
+        var purchase = PurchaseTable.Standard.Entries.Single(p => p.Title == purchaseTitle);
+        var key = purchase.KeyIn(TestKeys.Farm);
+        var game = withSave((key, stored));
         var level = game.Current;
         var config = level.Config;
         Assert.InRange(level.IncomeUpgradeLevel, 0, config.MaxIncomeUpgradeLevel - 1);
@@ -165,7 +167,7 @@ public class LevelTests
             config.GetMergeUpgradeCost(level.MergeUpgradeLevel),
         })
         {
-            Assert.True(double.IsFinite(value), $"{value} from {suffix} = {stored}");
+            Assert.True(double.IsFinite(value), $"{value} from {key} = {stored}");
         }
 
         foreach (var button in new UpgradeButton?[] { game.Menu.AddAnimalButton, game.Menu.IncomeButton, game.Menu.SpeedButton, game.Menu.m_MergeButton })
@@ -173,27 +175,27 @@ public class LevelTests
             Assert.DoesNotContain("\u221e", button!.CostText, StringComparison.Ordinal);
         }
 
-        Assert.Equal(stored > 0 && suffix == "_SpeedUpgradeLevel" ? $"Level {config.MaxSpeedUpgradeLevel}" : "Level 1", game.Menu.SpeedButton!.LevelLabel);
-        Assert.Single(game.Logs.Lines, l => l.Message.Contains("Farm" + suffix, StringComparison.Ordinal));
+        Assert.Equal(stored > 0 && purchase == LevelPurchases.Speed ? $"Level {config.MaxSpeedUpgradeLevel}" : "Level 1", game.Menu.SpeedButton!.LevelLabel);
+        Assert.Single(game.Logs.Lines, l => l.Message.Contains(key, StringComparison.Ordinal));
 
         // Purchases of the other upgrades leave the stored value alone.
-        if (suffix != "_AddAnimalUpgradeLevel")
+        if (purchase != LevelPurchases.Animal)
         {
             Assert.True(level.AddAnimal());
         }
 
-        if (suffix != "_IncoemUpgradeLevel")
+        if (purchase != LevelPurchases.Income)
         {
             Assert.True(level.InceaseIncome());
         }
 
-        Assert.Equal(stored, game.Store.GetInt("Farm" + suffix));
+        Assert.Equal(stored, game.Store.GetInt(key));
         game.Run(2f);
         Assert.True(double.IsFinite(game.Cash.Value));
-        if (suffix == "_SpeedUpgradeLevel" && stored < 0)
+        if (purchase == LevelPurchases.Speed && stored < 0)
         {
             Assert.True(level.IncreaseEatingSpeed());
-            Assert.Equal(1, game.Store.GetInt("Farm" + suffix));
+            Assert.Equal(1, game.Store.GetInt(key));
         }
     }
 }

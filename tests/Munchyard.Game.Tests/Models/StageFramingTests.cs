@@ -119,12 +119,12 @@ public class StageFramingTests
         var names = new[] { "Farm", "Meadow", "Forest", "Arctic", "Oasis", "Jungle", "Seaside", "Savanna" };
         foreach (var name in names)
         {
-            store.SetInt(name + "IsUnlocked", 1);
+            store.SetInt(SaveSchema.Level(name).IsUnlocked, 1);
         }
 
-        store.SetInt("_currentLevelIndex", index);
-        store.SetString(names[index] + "_AnimalSaveInfo", "22222");
-        store.SetInt(names[index] + "_ENVIRONMENT_SAVE", Math.Min(stagesShown, index < 3 ? 5 : 4));
+        store.SetInt(SaveSchema.CurrentLevelIndex, index);
+        store.SetString(SaveSchema.Level(names[index]).Animals, "22222");
+        store.SetInt(SaveSchema.Level(names[index]).Stages, Math.Min(stagesShown, index < 3 ? 5 : 4));
         var game = new Play.Game(store);
         Assert.Equal(names[index], game.Current.Name);
         game.Run(3f);

@@ -20,11 +20,11 @@ public class ArrowAmountTests
         var store = new MemoryPreferenceStore();
         for (var i = 0; i <= index; i++)
         {
-            store.SetInt(names[i] + "IsUnlocked", 1);
+            store.SetInt(SaveSchema.Level(names[i]).IsUnlocked, 1);
         }
 
-        store.SetInt("_currentLevelIndex", index);
-        store.SetString(names[index] + "_AnimalSaveInfo", "22222");
+        store.SetInt(SaveSchema.CurrentLevelIndex, index);
+        store.SetString(SaveSchema.Level(names[index]).Animals, "22222");
         var game = new Game(store);
         game.Run(3f);
         var arrow = game.Menu.SceneObject.GetComponentInChildren<NextLevelButton>()!;

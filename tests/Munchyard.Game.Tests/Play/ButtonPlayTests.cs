@@ -1,4 +1,6 @@
 using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 
@@ -29,8 +31,8 @@ public class ButtonPlayTests
             Assert.Equal($"Level {i + 2}", add.LevelLabel);
         }
 
-        Assert.Equal("30000", game.Store.GetString("Farm_AnimalSaveInfo"));
-        Assert.Equal(3, game.Store.GetInt("Farm_AddAnimalUpgradeLevel"));
+        Assert.Equal("30000", game.Store.GetString(TestKeys.Farm.Animals));
+        Assert.Equal(3, game.Store.GetInt(LevelPurchases.Animal.KeyIn(TestKeys.Farm)));
         Assert.True(menu.NewDogUnlockWindow!.IsOpen, "the first chick is greeted");
 
         // The merge button waits for the next Cash change after the third animal; the charge was one.
@@ -39,19 +41,19 @@ public class ButtonPlayTests
         Assert.True(merge.IsClickable);
         click(merge);
         game.Run(1f);
-        Assert.Equal("01000", game.Store.GetString("Farm_AnimalSaveInfo"));
-        Assert.Equal(1, game.Store.GetInt("Farm_MergeUpgradeLevel"));
+        Assert.Equal("01000", game.Store.GetString(TestKeys.Farm.Animals));
+        Assert.Equal(1, game.Store.GetInt(LevelPurchases.Merge.KeyIn(TestKeys.Farm)));
 
         var income = menu.IncomeButton!;
         game.Grant(income.Cost);
         click(income);
-        Assert.Equal(1, game.Store.GetInt("Farm_IncoemUpgradeLevel"));
+        Assert.Equal(1, game.Store.GetInt(LevelPurchases.Income.KeyIn(TestKeys.Farm)));
         Assert.Equal("Level 2", income.LevelLabel);
 
         var speed = menu.SpeedButton!;
         game.Grant(speed.Cost);
         click(speed);
-        Assert.Equal(1, game.Store.GetInt("Farm_SpeedUpgradeLevel"));
+        Assert.Equal(1, game.Store.GetInt(LevelPurchases.Speed.KeyIn(TestKeys.Farm)));
 
         var decor = menu.m_EnvironmentButton!;
         var decorPrice = decor.Cost;
@@ -59,7 +61,7 @@ public class ButtonPlayTests
         var beforeDecor = game.Cash.BaseValue;
         click(decor);
         Assert.Equal(beforeDecor - decorPrice, game.Cash.BaseValue, 6);
-        Assert.Equal(1, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+        Assert.Equal(1, game.Store.GetInt(TestKeys.Farm.Stages));
         Assert.False(decor.IsClickable, "it rests after a purchase");
         game.Run(1.3f);
         Assert.True(decor.IsClickable);
@@ -76,7 +78,7 @@ public class ButtonPlayTests
         var cash = game.Cash.BaseValue;
         click(next);
         Assert.Equal(1, game.Levels.CurrentLevelIndex);
-        Assert.Equal(1, game.Store.GetInt("_currentLevelIndex"));
+        Assert.Equal(1, game.Store.GetInt(SaveSchema.CurrentLevelIndex));
         Assert.Equal(cash, game.Cash.BaseValue);
         Assert.Same(game.Current, add.Target);
         Assert.Equal("Level 1", add.LevelLabel);
@@ -230,7 +232,7 @@ public class ButtonPlayTests
 
         game.Step();
         Assert.False(decor.SceneObject.ActiveSelf);
-        Assert.Equal(stages, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+        Assert.Equal(stages, game.Store.GetInt(TestKeys.Farm.Stages));
 
         // The four left stand centred in the row, as evenly apart as before.
         var four = buttons.Where(b => b != decor).Select(centre).ToArray();

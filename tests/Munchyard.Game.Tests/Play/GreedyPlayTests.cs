@@ -1,5 +1,5 @@
 using Munchyard.Content.Play;
-using Munchyard.Game.Moments;
+using Munchyard.Game.Levels;
 using Xunit.Abstractions;
 
 namespace Munchyard.Game.Tests.Play;
@@ -34,15 +34,15 @@ public class GreedyPlayTests(ITestOutputHelper output)
     internal static bool BuyCheapest(Game game, double limit = double.MaxValue)
     {
         var buttons = new PurchaseButtons(game.World);
-        PurchaseKind? best = null;
-        foreach (var kind in PurchaseButtons.Kinds)
+        LevelPurchase? best = null;
+        foreach (var purchase in buttons.Purchases.Entries)
         {
-            if (buttons.IsClickable(kind) && buttons.Cost(kind) <= limit && (best is not { } b || buttons.Cost(kind) < buttons.Cost(b)))
+            if (buttons.IsClickable(purchase) && buttons.Cost(purchase) <= limit && (best is null || buttons.Cost(purchase) < buttons.Cost(best)))
             {
-                best = kind;
+                best = purchase;
             }
         }
 
-        return best is { } cheapest && buttons.Click(cheapest);
+        return best is not null && buttons.Click(best);
     }
 }

@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Storage;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Play;
@@ -98,11 +99,11 @@ public class IncomeLabelTests
     private static Game farm(string animals, int speedLevel)
     {
         var store = new MemoryPreferenceStore();
-        store.SetString("Farm_AnimalSaveInfo", animals);
-        store.SetInt("Farm_SpeedUpgradeLevel", speedLevel);
+        store.SetString(TestKeys.Farm.Animals, animals);
+        store.SetInt(LevelPurchases.Speed.KeyIn(TestKeys.Farm), speedLevel);
         foreach (var breed in new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb" })
         {
-            store.SetInt(breed + "_Unlocked", 1);
+            store.SetInt(SaveSchema.BreedMet(breed), 1);
         }
 
         var game = new Game(store);

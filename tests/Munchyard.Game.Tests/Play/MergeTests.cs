@@ -24,7 +24,7 @@ public class MergeTests
 
         Assert.True(level.MergeAnimals());
         Assert.Equal(0, bowl.CalculateOccupiedSlots());
-        Assert.Equal("01000", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal("01000", game.Store.GetString(TestKeys.Farm.Animals));
         var height = picked[0].Transform.Position.Y;
 
         game.Run(0.5f);
@@ -35,7 +35,7 @@ public class MergeTests
         Assert.Equal(1, bowl.GetAnimalCountByIndex(1));
         Assert.True(bowl.AnimalSlots[0].IsOccupied);
         Assert.All(picked, o => Assert.True(o.IsDestroyed));
-        Assert.Equal("01000", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal("01000", game.Store.GetString(TestKeys.Farm.Animals));
     }
 
     /// <summary>
@@ -48,9 +48,9 @@ public class MergeTests
     public void AMergeEndingInAnotherLevelLeavesTheShownLevelsMergeButtonAlone(string farm, string meadow, bool meadowCanMerge)
     {
         var game = new Game();
-        game.Store.SetInt("MeadowIsUnlocked", 1);
-        game.Store.SetString("Farm_AnimalSaveInfo", farm);
-        game.Store.SetString("Meadow_AnimalSaveInfo", meadow);
+        game.Store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
+        game.Store.SetString(TestKeys.Farm.Animals, farm);
+        game.Store.SetString(TestKeys.Meadow.Animals, meadow);
         game = game.Restart();
         var button = game.Menu.m_MergeButton!;
 
@@ -109,7 +109,7 @@ public class MergeTests
         var game = new Game();
         var level = game.Current;
         var bowl = level.FoodBowl!;
-        game.Store.SetString("Farm_AnimalSaveInfo", "30303");
+        game.Store.SetString(TestKeys.Farm.Animals, "30303");
         game = game.Restart();
         level = game.Current;
         bowl = level.FoodBowl!;

@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Tests.Play;
@@ -20,9 +21,9 @@ public class StartUpTests
     public void AnimalsSavedInTwoLevelsComeBackAndBothLevelsEarn()
     {
         var game = new Game();
-        game.Store.SetInt("MeadowIsUnlocked", 1);
-        game.Store.SetString("Farm_AnimalSaveInfo", "21000");
-        game.Store.SetString("Meadow_AnimalSaveInfo", "30100");
+        game.Store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
+        game.Store.SetString(TestKeys.Farm.Animals, "21000");
+        game.Store.SetString(TestKeys.Meadow.Animals, "30100");
         game = game.Restart();
         Assert.Equal(3, game.Levels.Levels[0].FoodBowl!.CalculateOccupiedSlots());
         Assert.Equal(4, game.Levels.Levels[1].FoodBowl!.CalculateOccupiedSlots());
@@ -47,7 +48,7 @@ public class StartUpTests
     public void CashThatAlreadyReachesAnUnlockCostUnlocksDuringStartUp()
     {
         var game = new Game();
-        game.Store.SetString("Cash_BaseValue", "2000");
+        game.Store.SetString(TestKeys.CashBase, "2000");
         game = game.Restart();
         Assert.True(game.Levels.Levels[1].LevelUnlocked);
         Assert.False(game.Levels.Levels[2].LevelUnlocked);
@@ -63,8 +64,8 @@ public class StartUpTests
     public void AStoredLevelIndexOutsideTheListStartsSanely(int stored, int expected)
     {
         var game = new Game();
-        game.Store.SetInt("MeadowIsUnlocked", 1);
-        game.Store.SetInt("_currentLevelIndex", stored);
+        game.Store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
+        game.Store.SetInt(SaveSchema.CurrentLevelIndex, stored);
         game = game.Restart();
         Assert.Equal(expected, game.Levels.CurrentLevelIndex);
     }
@@ -75,35 +76,35 @@ public class StartUpTests
     public void AStoredStageCountOutOfRangeIsShownClampedAndKeptUntilAStageIsBought(int stored)
     {
         var game = new Game();
-        game.Store.SetInt("Farm_ENVIRONMENT_SAVE", stored);
+        game.Store.SetInt(TestKeys.Farm.Stages, stored);
         game = game.Restart();
         game = game.Restart();
         var environment = game.Levels.Levels[0].Environment!;
         var stages = environment.props.Count;
         Assert.Equal(Math.Clamp(stored, 0, stages), environment.Level);
         Assert.All(environment.props, p => Assert.Equal(stored > 0, p.SceneObject.ActiveSelf));
-        Assert.Equal(stored, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+        Assert.Equal(stored, game.Store.GetInt(TestKeys.Farm.Stages));
 
         environment.LevelUp();
-        Assert.Equal(stored > stages ? stored : 1, game.Store.GetInt("Farm_ENVIRONMENT_SAVE"));
+        Assert.Equal(stored > stages ? stored : 1, game.Store.GetInt(TestKeys.Farm.Stages));
     }
 
     [Fact]
     public void AStoredCountFarBeyondTheSlotsFillsTheBowlOnceAndKeepsTheRecord()
     {
         var game = new Game();
-        game.Store.SetString("Farm_AnimalSaveInfo", "2147483647,0,0,0,0");
+        game.Store.SetString(TestKeys.Farm.Animals, "2147483647,0,0,0,0");
         game = game.Restart();
         var bowl = game.Current.FoodBowl!;
         Assert.Equal(bowl.AnimalSlots.Count, bowl.GetAnimalCountByIndex(0));
-        Assert.True(game.Logs.Contains(Engine.Logging.LogLevel.Warning, "Farm_AnimalSaveInfo"));
-        Assert.Equal("2147483647,0,0,0,0", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.True(game.Logs.Contains(Engine.Logging.LogLevel.Warning, TestKeys.Farm.Animals));
+        Assert.Equal("2147483647,0,0,0,0", game.Store.GetString(TestKeys.Farm.Animals));
 
         game.Run(5f);
-        Assert.Equal("2147483647,0,0,0,0", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal("2147483647,0,0,0,0", game.Store.GetString(TestKeys.Farm.Animals));
         Assert.True(game.Current.MergeAnimals());
         game.Run(1f);
-        Assert.Equal($"{bowl.AnimalSlots.Count - 3}1000", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal($"{bowl.AnimalSlots.Count - 3}1000", game.Store.GetString(TestKeys.Farm.Animals));
     }
 
     [Fact]
@@ -131,7 +132,7 @@ public class StartUpTests
             Assert.True(level.AddAnimal());
         }
 
-        Assert.Equal("10,0,0,0,0", game.Store.GetString("Farm_AnimalSaveInfo"));
+        Assert.Equal("10,0,0,0,0", game.Store.GetString(TestKeys.Farm.Animals));
         game = game.Restart();
         Assert.Equal(10, game.Current.FoodBowl!.GetAnimalCountByIndex(0));
         Assert.Equal(new[] { 10, 0, 0, 0, 0 }, Level.ParseAnimalRecord("10,0,0,0,0", 5));

@@ -59,12 +59,12 @@ public class AdvancedPropertyTests
         var fresh = new Fresh();
         var p = speed(initial: 4);
         Assert.Equal(4, p.BaseValue);
-        Assert.False(fresh.Store.HasKey("Speed_BaseValue"));
+        Assert.False(fresh.Store.HasKey(SaveSchema.BaseValue("Speed")));
 
         var raised = 0;
         p.OnValueChange.AddListener((_, _, _) => raised++);
         p.AddBaseValue(0);
-        Assert.Equal(4f, fresh.Store.GetFloat("Speed_BaseValue"));
+        Assert.Equal(4f, fresh.Store.GetFloat(SaveSchema.BaseValue("Speed")));
         Assert.Equal(0, raised);
         Assert.Equal(4, speed(initial: 99).BaseValue);
     }
@@ -73,7 +73,7 @@ public class AdvancedPropertyTests
     public void TheUpperLimitHoldsAndNeitherLimitEventIsEverRaised()
     {
         var fresh = new Fresh();
-        fresh.Store.SetFloat("Speed_BaseValue", 90f);
+        fresh.Store.SetFloat(SaveSchema.BaseValue("Speed"), 90f);
         var p = speed(min: true, max: true, lower: 0, upper: 100);
         _ = p.BaseValue;
         var bases = new List<float>();
@@ -83,12 +83,12 @@ public class AdvancedPropertyTests
         p.OnMinBaseValueReached.AddListener(_ => limits++);
 
         p.AddBaseValue(50);
-        fresh.Store.DeleteKey("Speed_BaseValue");
+        fresh.Store.DeleteKey(SaveSchema.BaseValue("Speed"));
         p.AddBaseValue(1);
         p.SubtractBaseValue(500);
         Assert.Equal(new[] { 100f, 0f }, bases);
         Assert.Equal(0f, p.BaseValue);
-        Assert.Equal(0f, fresh.Store.GetFloat("Speed_BaseValue", -1f));
+        Assert.Equal(0f, fresh.Store.GetFloat(SaveSchema.BaseValue("Speed"), -1f));
         Assert.Equal(0, limits);
     }
 
@@ -111,7 +111,7 @@ public class AdvancedPropertyTests
         var buff = new Buff(4, 2f, save: true);
         Assert.False(buff.Save);
         p.AddBuff(buff);
-        Assert.False(fresh.Store.HasKey("Speed_Buffs"));
+        Assert.False(fresh.Store.HasKey(SaveSchema.Buffs("Speed")));
         var values = new List<float>();
         p.OnValueChange.AddListener((v, _, _) => values.Add(v));
 
@@ -150,7 +150,7 @@ public class AdvancedPropertyTests
         var p = speed();
         p.AddBuff(new Buff(5, 30f, save: true));
         p.AddBuff(new Buff(2, 0f, save: true));
-        Assert.Equal(7f, fresh.Store.GetFloat("Speed_Buffs"));
+        Assert.Equal(7f, fresh.Store.GetFloat(SaveSchema.Buffs("Speed")));
 
         var restarted = speed();
         Assert.Equal(7, restarted.Buffs);
@@ -158,7 +158,7 @@ public class AdvancedPropertyTests
         Assert.True(buff.Save);
         Assert.Equal(0f, buff.Lifetime);
 
-        fresh.Store.SetFloat("Speed_Buffs", -3f);
+        fresh.Store.SetFloat(SaveSchema.Buffs("Speed"), -3f);
         Assert.Equal(0, speed().Buffs);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Munchyard.Engine.Logging;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.Tests.Properties;
@@ -19,14 +20,14 @@ public class HugeAdvancedPropertyTests
         for (var i = 0; i < milestones.Count; i++)
         {
             var index = i;
-            milestones[i].OnMilestoneReached.AddListener(() => log.Add($"m{index}:{fresh.Store.GetInt("Cash_m_LastMilestoneReachedIndex", -1)}"));
+            milestones[i].OnMilestoneReached.AddListener(() => log.Add($"m{index}:{fresh.Store.GetInt(TestKeys.CashMilestone, -1)}"));
         }
 
         p.SetMilestones(milestones);
         p.OnValueChange.AddListener((v, b, _) => log.Add($"change:{b}"));
         p.AddBaseValue(1500);
         Assert.Equal(new[] { "m0:-1", "m1:0", "change:1500" }, log);
-        Assert.Equal(1, fresh.Store.GetInt("Cash_m_LastMilestoneReachedIndex"));
+        Assert.Equal(1, fresh.Store.GetInt(TestKeys.CashMilestone));
 
         log.Clear();
         p.SubtractBaseValue(1400);
@@ -38,7 +39,7 @@ public class HugeAdvancedPropertyTests
     public void AnOutOfOrderListFiresOnlyTheLaterEntry()
     {
         var fresh = new Fresh();
-        fresh.Store.SetString("Cash_BaseValue", "150");
+        fresh.Store.SetString(TestKeys.CashBase, "150");
         var p = cash();
         var fired = new List<int>();
         var milestones = new List<HugeMilestone> { new(1000), new(100) };
@@ -53,8 +54,8 @@ public class HugeAdvancedPropertyTests
     public void TheStoredIndexKeepsFiredMilestonesFromFiringAgainAfterARestart()
     {
         var fresh = new Fresh();
-        fresh.Store.SetString("Cash_BaseValue", "500");
-        fresh.Store.SetInt("Cash_m_LastMilestoneReachedIndex", 0);
+        fresh.Store.SetString(TestKeys.CashBase, "500");
+        fresh.Store.SetInt(TestKeys.CashMilestone, 0);
         var p = cash();
         var fired = 0;
         var milestone = new HugeMilestone(100);
@@ -87,7 +88,7 @@ public class HugeAdvancedPropertyTests
     public void ClampsToTheUpperLimitAndRaisesOnlyOnRealChange(double start, double add, double expected, int events)
     {
         var fresh = new Fresh();
-        fresh.Store.SetString("Cash_BaseValue", start.ToString(CultureInfo.InvariantCulture));
+        fresh.Store.SetString(TestKeys.CashBase, start.ToString(CultureInfo.InvariantCulture));
         var p = cash(max: true, upper: 100);
         _ = p.BaseValue;
         var raised = 0;
@@ -95,7 +96,7 @@ public class HugeAdvancedPropertyTests
         p.AddBaseValue(add);
         Assert.Equal(expected, p.BaseValue);
         Assert.Equal(events, raised);
-        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), fresh.Store.GetString("Cash_BaseValue"));
+        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), fresh.Store.GetString(TestKeys.CashBase));
     }
 
     [Theory]
@@ -115,7 +116,7 @@ public class HugeAdvancedPropertyTests
         var fresh = new Fresh();
         var p = cash();
         p.AddBaseValue(1234567890123456);
-        Assert.Equal("1.23456789012346E+15", fresh.Store.GetString("Cash_BaseValue"));
+        Assert.Equal("1.23456789012346E+15", fresh.Store.GetString(TestKeys.CashBase));
         var again = cash();
         Assert.Equal(1234567890123460, again.BaseValue);
     }
@@ -128,12 +129,12 @@ public class HugeAdvancedPropertyTests
     public void AnUnreadableStoredBalanceFallsBackLogsOnceAndIsKeptAside(string stored)
     {
         var fresh = new Fresh();
-        fresh.Store.SetString("Cash_BaseValue", stored);
+        fresh.Store.SetString(TestKeys.CashBase, stored);
         var p = cash(initial: 12);
         Assert.Equal(12, p.BaseValue);
-        Assert.Single(fresh.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Cash_BaseValue", StringComparison.Ordinal));
-        Assert.Equal(stored, fresh.Store.GetString("Cash_BaseValue.unreadable"));
-        Assert.Equal(stored, fresh.Store.GetString("Cash_BaseValue"));
+        Assert.Single(fresh.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(TestKeys.CashBase, StringComparison.Ordinal));
+        Assert.Equal(stored, fresh.Store.GetString(SaveSchema.Unreadable(TestKeys.CashBase)));
+        Assert.Equal(stored, fresh.Store.GetString(TestKeys.CashBase));
     }
 
     [Fact]
@@ -144,10 +145,10 @@ public class HugeAdvancedPropertyTests
         {
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
             var fresh = new Fresh();
-            fresh.Store.SetString("Cash_BaseValue", "1234,5");
+            fresh.Store.SetString(TestKeys.CashBase, "1234,5");
             Assert.Equal(1234.5, cash().BaseValue);
             cash().AddBaseValue(0.25);
-            Assert.Equal("1234.75", fresh.Store.GetString("Cash_BaseValue"));
+            Assert.Equal("1234.75", fresh.Store.GetString(TestKeys.CashBase));
         }
         finally
         {
@@ -164,7 +165,7 @@ public class HugeAdvancedPropertyTests
         var p = cash(initial: 10);
         p.AddBaseValue(delta);
         Assert.Equal(expected, p.BaseValue);
-        Assert.True(double.TryParse(fresh.Store.GetString("Cash_BaseValue", "10"), NumberStyles.Float, CultureInfo.InvariantCulture, out var stored));
+        Assert.True(double.TryParse(fresh.Store.GetString(TestKeys.CashBase, "10"), NumberStyles.Float, CultureInfo.InvariantCulture, out var stored));
         Assert.True(double.IsFinite(stored));
         Assert.Equal(expected, cash(initial: 10).BaseValue);
     }
@@ -176,13 +177,13 @@ public class HugeAdvancedPropertyTests
         var p = cash();
         p.AddBuff(new HugeBuff(5, 30f, save: true));
         p.AddBuff(new HugeBuff(2, 0f, save: true));
-        Assert.Equal("7", fresh.Store.GetString("Cash_Buffs"));
+        Assert.Equal("7", fresh.Store.GetString(TestKeys.CashBuffs));
 
         var restarted = cash();
         Assert.Equal(7, restarted.Buffs);
         Assert.Single(restarted.BuffList);
 
-        fresh.Store.SetString("Cash_Buffs", "-3");
+        fresh.Store.SetString(TestKeys.CashBuffs, "-3");
         Assert.Equal(0, cash().Buffs);
     }
 
@@ -223,7 +224,7 @@ public class HugeAdvancedPropertyTests
         var p = cash();
         var values = new List<double>();
         p.AddBuff(new HugeBuff(4, 2f, save: true));
-        Assert.False(fresh.Store.HasKey("Cash_Buffs"));
+        Assert.False(fresh.Store.HasKey(TestKeys.CashBuffs));
         p.OnValueChange.AddListener((v, _, _) => values.Add(v));
         fresh.Run(1.9f, 0.1f);
         Assert.Equal(4, p.Buffs);
@@ -239,8 +240,8 @@ public class HugeAdvancedPropertyTests
     public void AStoredAmountBelowTheLowerLimitLoadsAtTheLimit(string stored, double expected)
     {
         var fresh = new Fresh();
-        fresh.Store.SetString("Cash_BaseValue", stored);
+        fresh.Store.SetString(TestKeys.CashBase, stored);
         Assert.Equal(expected, cash().BaseValue);
-        Assert.Equal(expected < 42d, fresh.Logs.Contains(LogLevel.Warning, "Cash_BaseValue"));
+        Assert.Equal(expected < 42d, fresh.Logs.Contains(LogLevel.Warning, TestKeys.CashBase));
     }
 }

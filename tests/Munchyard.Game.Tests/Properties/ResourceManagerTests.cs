@@ -44,7 +44,7 @@ public class ResourceManagerTests
         game.Cash.OnValueChange.AddListener((_, b, _) => changes.Add(b));
         game.World.Managers.ResourceManager!.RemoveResource("Cash", game.Cash.BaseValue + 1000);
         Assert.Equal(0, game.Cash.BaseValue);
-        Assert.Equal("0", game.Store.GetString("Cash_BaseValue"));
+        Assert.Equal("0", game.Store.GetString(TestKeys.CashBase));
         Assert.Equal(new[] { 0d }, changes);
     }
 

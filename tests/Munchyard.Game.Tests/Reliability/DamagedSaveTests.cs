@@ -21,7 +21,7 @@ namespace Munchyard.Game.Tests.Reliability;
 public sealed class DamagedSaveTests : IDisposable
 {
     private const string GenerationKey = "test.generation";
-    private const string CashKey = "Cash_BaseValue";
+    private static readonly string CashKey = TestKeys.CashBase;
     private const int Refused = -1;
     private const double Initial = 12d;
 
@@ -123,7 +123,7 @@ public sealed class DamagedSaveTests : IDisposable
             var loaded = generation == 0 ? None : harm[4 - generation];
             if (loaded is CashNaN or CashInfinity)
             {
-                Assert.Equal(cashText(loaded), reopened.GetString(CashKey + ".unreadable"));
+                Assert.Equal(cashText(loaded), reopened.GetString(SaveSchema.Unreadable(CashKey)));
             }
             else if (loaded is not (CashNegative or CashHugeNegative))
             {

@@ -1,5 +1,7 @@
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Bowl;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Tests.Play;
 
 namespace Munchyard.Game.Tests.Reliability;
@@ -10,36 +12,46 @@ namespace Munchyard.Game.Tests.Reliability;
 /// </summary>
 public class HandEditedSaveTests
 {
+    public static TheoryData<string, int> Integers => new()
+    {
+        { LevelPurchases.Speed.KeyIn(TestKeys.Farm), -5 },
+        { LevelPurchases.Speed.KeyIn(TestKeys.Farm), 1_000_000 },
+        { LevelPurchases.Speed.KeyIn(TestKeys.Farm), int.MaxValue },
+        { LevelPurchases.Income.KeyIn(TestKeys.Farm), -1 },
+        { LevelPurchases.Income.KeyIn(TestKeys.Farm), int.MaxValue },
+        { LevelPurchases.Animal.KeyIn(TestKeys.Farm), -3 },
+        { LevelPurchases.Animal.KeyIn(TestKeys.Farm), int.MaxValue },
+        { LevelPurchases.Merge.KeyIn(TestKeys.Farm), int.MinValue },
+        { LevelPurchases.Merge.KeyIn(TestKeys.Farm), int.MaxValue },
+        { SaveSchema.CurrentLevelIndex, 42 },
+        { SaveSchema.CurrentLevelIndex, -1 },
+        { TestKeys.Meadow.IsUnlocked, 7 },
+        { TestKeys.Farm.IsUnlocked, 0 },
+        { TestKeys.CashMilestone, 99 },
+        { TestKeys.CashMilestone, -5 },
+        { TestKeys.Farm.Stages, -1 },
+        { TestKeys.Meadow.Stages, 999 },
+    };
+
+    public static TheoryData<string, string> Texts => new()
+    {
+        { TestKeys.Farm.Animals, "99999" },
+        { TestKeys.Farm.Animals, "9999,9999,0,0,0" },
+        { TestKeys.Farm.Animals, "-1,x,," },
+        { TestKeys.Farm.Animals, "ab\u00e9\u0000" },
+        { TestKeys.CashBuffs, "NaN" },
+        { TestKeys.CashBuffs, "1E+400" },
+        { TestKeys.CashBuffs, "-1E+300" },
+        { TestKeys.CashBase, "1E+400" },
+        { TestKeys.CashBase, "-0" },
+    };
+
     [Theory]
-    [InlineData("Farm_SpeedUpgradeLevel", -5)]
-    [InlineData("Farm_SpeedUpgradeLevel", 1_000_000)]
-    [InlineData("Farm_SpeedUpgradeLevel", int.MaxValue)]
-    [InlineData("Farm_IncoemUpgradeLevel", -1)]
-    [InlineData("Farm_IncoemUpgradeLevel", int.MaxValue)]
-    [InlineData("Farm_AddAnimalUpgradeLevel", -3)]
-    [InlineData("Farm_AddAnimalUpgradeLevel", int.MaxValue)]
-    [InlineData("Farm_MergeUpgradeLevel", int.MinValue)]
-    [InlineData("Farm_MergeUpgradeLevel", int.MaxValue)]
-    [InlineData("_currentLevelIndex", 42)]
-    [InlineData("_currentLevelIndex", -1)]
-    [InlineData("MeadowIsUnlocked", 7)]
-    [InlineData("FarmIsUnlocked", 0)]
-    [InlineData("Cash_m_LastMilestoneReachedIndex", 99)]
-    [InlineData("Cash_m_LastMilestoneReachedIndex", -5)]
-    [InlineData("Farm_ENVIRONMENT_SAVE", -1)]
-    [InlineData("Meadow_ENVIRONMENT_SAVE", 999)]
+    [MemberData(nameof(Integers))]
     public void AnIntegerOutOfRange(string key, int value) => playOn(store => store.SetInt(key, value));
 
     [Theory]
-    [InlineData("Farm_AnimalSaveInfo", "99999")]
-    [InlineData("Farm_AnimalSaveInfo", "9999,9999,0,0,0")]
-    [InlineData("Farm_AnimalSaveInfo", "-1,x,,")]
-    [InlineData("Farm_AnimalSaveInfo", "ab\u00e9\u0000")]
-    [InlineData("Cash_Buffs", "NaN")]
-    [InlineData("Cash_Buffs", "1E+400")]
-    [InlineData("Cash_Buffs", "-1E+300")]
-    [InlineData("Cash_BaseValue", "1E+400")]
-    [InlineData("Cash_BaseValue", "-0")]
+    [MemberData(nameof(Texts))]
     public void AText(string key, string value) => playOn(store => store.SetString(key, value));
 
     private static void playOn(Action<MemoryPreferenceStore> edit)

@@ -73,7 +73,7 @@ public sealed class SaveSchemaTests : IDisposable
         foreach (var level in session.Levels.Levels)
         {
             built.AddRange([level.Keys.IsUnlocked, level.Keys.Animals, level.Keys.Stages, level.Keys.CashEarned]);
-            built.AddRange(LevelPurchases.All.Select(p => level.Keys.UpgradeLevel(p.KeySuffix)));
+            built.AddRange(level.Purchases.Entries.Select(p => p.KeyIn(level.Keys)));
         }
 
         Assert.Subset(built.Concat(breeds).ToHashSet(StringComparer.Ordinal), stored.ToHashSet(StringComparer.Ordinal));
@@ -145,9 +145,9 @@ public sealed class SaveSchemaTests : IDisposable
             {
                 if (buttons.MoveTo(l))
                 {
-                    foreach (var kind in PurchaseButtons.Kinds)
+                    foreach (var purchase in buttons.Purchases.Entries)
                     {
-                        while (buttons.Click(kind))
+                        while (buttons.Click(purchase))
                         {
                         }
                     }

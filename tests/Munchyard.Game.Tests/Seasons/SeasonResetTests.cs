@@ -35,9 +35,9 @@ public sealed class SeasonResetTests
                 {
                     if (buttons.MoveTo(l))
                     {
-                        foreach (var kind in PurchaseButtons.Kinds)
+                        foreach (var purchase in buttons.Purchases.Entries)
                         {
-                            buttons.Click(kind);
+                            buttons.Click(purchase);
                         }
                     }
                 }
@@ -91,7 +91,7 @@ public sealed class SeasonResetTests
             data.Add(keys.CashEarned, true);
             data.Add(keys.Animals, false);
             data.Add(keys.Stages, false);
-            foreach (var purchase in LevelPurchases.All)
+            foreach (var purchase in PurchaseTable.Standard.Entries.Where(p => p.KeptByLevel))
             {
                 data.Add(keys.UpgradeLevel(purchase.KeySuffix), false);
             }

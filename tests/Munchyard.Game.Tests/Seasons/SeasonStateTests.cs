@@ -130,7 +130,7 @@ public sealed class SeasonStateTests
             var session = new PlaySession(store, GameContent.Load(), throwHookExceptions: true);
             var buttons = new PurchaseButtons(session.World);
             session.Cash.AddBaseValue(1000);
-            buttons.Click(Munchyard.Game.Moments.PurchaseKind.Animal);
+            buttons.Click(Munchyard.Game.Levels.LevelPurchases.Animal);
             var start = session.Cash.Value;
             for (var i = 0; i < 60 * 30; i++)
             {

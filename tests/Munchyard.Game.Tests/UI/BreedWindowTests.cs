@@ -1,6 +1,7 @@
 using System.Numerics;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Config;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Tests.Bowl;
 using Munchyard.Game.UI;
@@ -47,8 +48,8 @@ public class BreedWindowTests
     public void ASeenBreedShowsItsPictureAndItsLastSavedCountEvenWhenZero()
     {
         var game = new Play.Game();
-        game.Store.SetString("Farm_AnimalSaveInfo", "20000");
-        game.Store.SetString("Meadow_AnimalSaveInfo", "10,0,0,0,0");
+        game.Store.SetString(TestKeys.Farm.Animals, "20000");
+        game.Store.SetString(TestKeys.Meadow.Animals, "10,0,0,0,0");
         NewDogUnlockWindow.UnlockAnimal("Duckling");
         NewDogUnlockWindow.UnlockAnimal("Goat");
         var window = list(game);
@@ -264,7 +265,7 @@ public class BreedWindowTests
     {
         var game = new Play.Game();
         Assert.False(NewDogUnlockWindow.CheckIfUnlocked("Chick"));
-        game.Store.SetInt("Chick_Unlocked", stored);
+        game.Store.SetInt(SaveSchema.BreedMet("Chick"), stored);
         Assert.Equal(seen, NewDogUnlockWindow.CheckIfUnlocked("Chick"));
     }
 }

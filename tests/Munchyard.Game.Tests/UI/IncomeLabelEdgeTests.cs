@@ -12,9 +12,9 @@ public class IncomeLabelEdgeTests
     private static Play.Game fullRing(int width, int height)
     {
         var store = new MemoryPreferenceStore();
-        store.SetString("Farm_AnimalSaveInfo", "22222");
-        store.SetInt("MeadowIsUnlocked", 1);
-        store.SetString("Meadow_AnimalSaveInfo", "22222");
+        store.SetString(TestKeys.Farm.Animals, "22222");
+        store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
+        store.SetString(TestKeys.Meadow.Animals, "22222");
         foreach (var breed in new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb" })
         {
             store.SetInt(breed + "_Unlocked", 1);

@@ -1,3 +1,5 @@
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
@@ -10,13 +12,13 @@ public class IncomeRateTests
     public void TheRateIsWhatEveryOpenLevelEarnsASecondAndTheLabelFollowsPurchases()
     {
         var game = new Play.Game();
-        game.Store.SetString("Farm_AnimalSaveInfo", "31000");
-        game.Store.SetInt("Farm_IncoemUpgradeLevel", 3);
-        game.Store.SetInt("MeadowIsUnlocked", 1);
-        game.Store.SetString("Meadow_AnimalSaveInfo", "20000");
+        game.Store.SetString(TestKeys.Farm.Animals, "31000");
+        game.Store.SetInt(LevelPurchases.Income.KeyIn(TestKeys.Farm), 3);
+        game.Store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
+        game.Store.SetString(TestKeys.Meadow.Animals, "20000");
         foreach (var breed in new[] { "Chick", "Duckling", "Bunny" })
         {
-            game.Store.SetInt(breed + "_Unlocked", 1);
+            game.Store.SetInt(SaveSchema.BreedMet(breed), 1);
         }
 
         game = game.Restart();

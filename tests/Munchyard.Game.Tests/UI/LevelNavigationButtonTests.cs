@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
@@ -25,10 +26,10 @@ public class LevelNavigationButtonTests
         var game = new Play.Game();
         for (var i = 0; i <= unlockedUpTo; i++)
         {
-            game.Store.SetInt(game.Levels.Levels[i].Name + "IsUnlocked", 1);
+            game.Store.SetInt(game.Levels.Levels[i].Keys.IsUnlocked, 1);
         }
 
-        game.Store.SetInt("_currentLevelIndex", index);
+        game.Store.SetInt(SaveSchema.CurrentLevelIndex, index);
         return new Arrows(game.Restart());
     }
 

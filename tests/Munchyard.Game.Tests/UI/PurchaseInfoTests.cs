@@ -11,8 +11,8 @@ public class PurchaseInfoTests
     private static Play.Game farm(string animals, double cash)
     {
         var store = new MemoryPreferenceStore();
-        store.SetString("Farm_AnimalSaveInfo", animals);
-        store.SetString("Cash_BaseValue", cash.ToString(CultureInfo.InvariantCulture));
+        store.SetString(TestKeys.Farm.Animals, animals);
+        store.SetString(TestKeys.CashBase, cash.ToString(CultureInfo.InvariantCulture));
         foreach (var breed in new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb" })
         {
             store.SetInt(breed + "_Unlocked", 1);

@@ -1,3 +1,4 @@
+using Munchyard.Game.Levels;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;
@@ -88,8 +89,8 @@ public class PurchaseStateTests
     public void TheLastUpgradeLevelSaysMax(string which, int stored, PurchaseState expected)
     {
         var game = new Play.Game();
-        game.Store.SetInt(which == "income" ? "Farm_IncoemUpgradeLevel" : "Farm_SpeedUpgradeLevel", stored);
-        game.Store.SetString("Farm_AnimalSaveInfo", "10000");
+        game.Store.SetInt(which == "income" ? LevelPurchases.Income.KeyIn(TestKeys.Farm) : LevelPurchases.Speed.KeyIn(TestKeys.Farm), stored);
+        game.Store.SetString(TestKeys.Farm.Animals, "10000");
         game = game.Restart();
         game.Grant(1e12);
         game.Step();

@@ -9,7 +9,7 @@ public class PurchaseTableTests
 {
     public static TheoryData<string> Purchases => new() { "Animal", "Income", "Speed", "Merge" };
 
-    private static LevelPurchase entry(string title) => LevelPurchases.All.Single(p => p.Title == title);
+    private static LevelPurchase entry(string title) => PurchaseTable.Standard.Entries.Single(p => p.Title == title);
 
     [Theory]
     [MemberData(nameof(Purchases))]
@@ -36,7 +36,7 @@ public class PurchaseTableTests
     {
         var game = new Play.Game();
         var level = game.Current;
-        foreach (var purchase in LevelPurchases.All.Where(p => p.StopsAtTop))
+        foreach (var purchase in PurchaseTable.Standard.Entries.Where(p => p.StopsAtTop))
         {
             var top = purchase.Top(level.Config);
             game.Grant(1e300);
@@ -64,5 +64,43 @@ public class PurchaseTableTests
 
         var error = Assert.Throws<InvalidOperationException>(() => PurchaseWiring.Check(manager, game.Menu));
         Assert.Contains(title, error.Message, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, int, string> Clashes => new()
+    {
+        { "SpeedButton", 6, "shares its button" },
+        { "TreatButton", 3, "shares its button, save key or key" },
+        { "TreatButton", 0, "key 0 is not a digit from 1 to 9" },
+        { "TreatButton", 10, "key 10 is not a digit from 1 to 9" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clashes))]
+    public void ATableRefusesAnEntryThatSharesAButtonOrAKeyOrHasNoDigit(string buttonName, int keySlot, string expected)
+    {
+        var treat = new LevelPurchase
+        {
+            KeySuffix = "_TreatUpgradeLevel",
+            Price = static (_, _) => 1d,
+            Top = static _ => 1,
+            ButtonName = buttonName,
+            Title = "Treat",
+            Look = new PurchaseLook(PurchaseIcon.Coin, Engine.Rendering.Rgba.White),
+            KeySlot = keySlot,
+            Gain = static _ => null,
+        };
+
+        var error = Assert.Throws<ArgumentException>(() => PurchaseTable.Standard.With(treat));
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheStandardTableSavesUnderTheSpellingsSavesAlreadyHold()
+    {
+        var farm = SaveSchema.Level("Farm");
+        Assert.Equal(
+            ["Farm_AddAnimalUpgradeLevel", "Farm_IncoemUpgradeLevel", "Farm_SpeedUpgradeLevel", "Farm_MergeUpgradeLevel", "Farm_ENVIRONMENT_SAVE"],
+            PurchaseTable.Standard.Entries.Select(p => p.KeyIn(farm)));
+        Assert.Equal([1, 2, 3, 4, 5], PurchaseTable.Standard.Entries.Select(p => p.KeySlot));
     }
 }

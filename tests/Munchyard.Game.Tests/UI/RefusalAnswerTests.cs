@@ -1,4 +1,5 @@
 using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
@@ -44,7 +45,7 @@ public class RefusalAnswerTests
     {
         var game = new Play.Game();
         // The first chick is met already: no greeting card takes the taps.
-        game.Store.SetInt("Chick_Unlocked", 1);
+        game.Store.SetInt(SaveSchema.BreedMet("Chick"), 1);
         game = game.Restart();
         game.Grant(1e9);
         while (game.Current.AddAnimal())

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Content.Hud;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
@@ -21,9 +22,9 @@ public class RewardTests
     private static Play.Game seen()
     {
         var game = new Play.Game();
-        game.Store.SetInt("Chick_Unlocked", 1);
-        game.Store.SetInt("Duckling_Unlocked", 1);
-        game.Store.SetInt("MeadowIsUnlocked", 1);
+        game.Store.SetInt(SaveSchema.BreedMet("Chick"), 1);
+        game.Store.SetInt(SaveSchema.BreedMet("Duckling"), 1);
+        game.Store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
         return game.Restart();
     }
 

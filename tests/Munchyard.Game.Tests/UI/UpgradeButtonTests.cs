@@ -1,4 +1,6 @@
 using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
@@ -110,11 +112,17 @@ public class UpgradeButtonTests
     }
 
     [Theory]
-    [InlineData("Farm_SpeedUpgradeLevel", 11, "speed")]
-    [InlineData("Farm_IncoemUpgradeLevel", 19, "income")]
-    [InlineData("Farm_AnimalSaveInfo", "4,3,1,1,1", "animal")]
-    public void AtTheTopAButtonMayLookClickableButAPressChargesNothing(string key, object value, string which)
+    [InlineData(11, "speed")]
+    [InlineData(19, "income")]
+    [InlineData("4,3,1,1,1", "animal")]
+    public void AtTheTopAButtonMayLookClickableButAPressChargesNothing(object value, string which)
     {
+        var key = which switch
+        {
+            "speed" => LevelPurchases.Speed.KeyIn(TestKeys.Farm),
+            "income" => LevelPurchases.Income.KeyIn(TestKeys.Farm),
+            _ => TestKeys.Farm.Animals,
+        };
         var game = new Play.Game();
         if (value is int i)
         {
@@ -175,10 +183,10 @@ public class UpgradeButtonTests
     public void AtStartUpTheEnvironmentButtonFollowsTheStoredLevelNotTheFirst(int farmStages, int meadowStages, bool stagesLeft)
     {
         var game = new Play.Game();
-        game.Store.SetInt("MeadowIsUnlocked", 1);
-        game.Store.SetInt("_currentLevelIndex", 1);
-        game.Store.SetInt("Farm_ENVIRONMENT_SAVE", farmStages);
-        game.Store.SetInt("Meadow_ENVIRONMENT_SAVE", meadowStages);
+        game.Store.SetInt(TestKeys.Meadow.IsUnlocked, 1);
+        game.Store.SetInt(SaveSchema.CurrentLevelIndex, 1);
+        game.Store.SetInt(TestKeys.Farm.Stages, farmStages);
+        game.Store.SetInt(TestKeys.Meadow.Stages, meadowStages);
         game = game.Restart();
         var decor = game.Menu.m_EnvironmentButton!;
         game.Grant(1e9);
