@@ -32,8 +32,18 @@ public static class GameContent
     public static GameDefinition Load(string? directory = null) =>
         ConfigFiles.Load(directory ?? ConfigFiles.DefaultDirectory, new KnownNames(AnimalModels.Names, StageModels.Names, GroundModels.Themes, ResourceIcons));
 
+    /// <summary>
+    /// The game as players get it: <paramref name="definition"/> with the achievements of the same
+    /// folder beside it. Without them (<see cref="Load"/> alone) every figure is the basic game's.
+    /// </summary>
+    public static GameDefinition LoadGoals(GameDefinition definition, string? directory = null) =>
+        ConfigFiles.LoadGoals(directory ?? ConfigFiles.DefaultDirectory, definition, AchievementIcons);
+
     /// <summary>The icons a resource may name.</summary>
     private static IReadOnlySet<string> ResourceIcons { get; } = new[] { CoinIcon }.ToFrozenSet();
+
+    /// <summary>The interface's icons an achievement may show, beside the breeds.</summary>
+    public static IReadOnlySet<string> AchievementIcons { get; } = new[] { CoinIcon, "clock", "tree", "paw" }.ToFrozenSet();
 
     /// <summary>
     /// Builds the scene (see <see cref="GameRoot"/>, where it is put together); its <see cref="Scene.Preferences"/>

@@ -10,6 +10,7 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Seasons;
@@ -177,7 +178,34 @@ public sealed class GameRoot
             bred.Icons.Paw());
         var ui = rootsOf().Interface;
         m_Hud = HudBuilder.Build(m_Scene, ui.Transform, icons, bred.LevelConfigs.Sum(c => c.AvailableAnimals.Length), m_Definition.Seasons, m_Purchases);
+        var goalIcons = achievementIcons(bred);
+        m_Hud.Toast.Table = m_Definition.Achievements;
+        m_Hud.Toast.Icons = goalIcons;
+        m_Hud.Achievements.Icons = goalIcons;
         ui.AddComponent<EventSystem>();
+    }
+
+    /// <summary>Each achievement's icon: one of the interface's, or the breed it names (made once each).</summary>
+    private Sprite?[] achievementIcons(BreedParts bred)
+    {
+        var made = new Dictionary<string, Sprite?>(StringComparer.Ordinal) { ["coin"] = bred.Coin };
+        Sprite? icon(string name)
+        {
+            if (made.TryGetValue(name, out var sprite))
+            {
+                return sprite;
+            }
+
+            return made[name] = name switch
+            {
+                "clock" => bred.Icons.Clock(),
+                "tree" => bred.Icons.Tree(),
+                "paw" => bred.Icons.Paw(),
+                _ => bred.LevelConfigs.SelectMany(c => c.AvailableAnimals).FirstOrDefault(a => a.AssetName == name)?.Icon,
+            };
+        }
+
+        return m_Definition.Achievements.Achievements.Select(a => icon(a.Icon)).ToArray();
     }
 
     private void makeConfiguration()
@@ -193,7 +221,9 @@ public sealed class GameRoot
         };
 
         // What lasts from season to season is read before the levels set their animals' meals.
-        SeasonState.Of(m_Scene).Load(m_Scene.Preferences, m_Definition.Seasons);
+        var season = SeasonState.Of(m_Scene);
+        season.Multiplier = IncomeMultiplier.Of(m_Scene);
+        season.Load(m_Scene.Preferences, m_Definition.Seasons);
     }
 
     private void makeManagers()
@@ -209,8 +239,9 @@ public sealed class GameRoot
         child("PoolManager").AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
+        var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics });
         child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack });
-        m_Managers = new ManagerSet(managers, levelManager, statistics);
+        m_Managers = new ManagerSet(managers, levelManager, statistics, achievements);
     }
 
     private void makeLevels()
@@ -235,6 +266,8 @@ public sealed class GameRoot
         var built = levels();
         HudBuilder.Wire(hud(), built);
         hud().Settings.Statistics = () => set.Statistics.Describe(built);
+        set.Achievements.Levels = built;
+        hud().Achievements.Source = set.Achievements;
         var last = built[^1];
         hud().Season.EarnedInAll = () => set.Statistics.CashEarned;
         hud().Season.Available = () => last.LevelUnlocked;
@@ -242,7 +275,7 @@ public sealed class GameRoot
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);
 
-    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, PlayStatistics Statistics);
+    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, PlayStatistics Statistics, Achievements Achievements);
 
     /// <summary>The breeds' data and pictures and each level's economy holding them, made once for the scene.</summary>
     private sealed record BreedParts(IconFactory Icons, Template<ParticleEffect> MergeEffect, LevelConfig[] LevelConfigs, Sprite Coin)

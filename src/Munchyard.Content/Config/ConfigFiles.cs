@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Munchyard.Game.Away;
 using Munchyard.Game.Config;
+using Munchyard.Game.Goals;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Content.Config;
@@ -18,6 +19,7 @@ public static class ConfigFiles
     public const string BreedsFile = "breeds.json";
     public const string LevelsFile = "levels.json";
     public const string AwayFile = "away.json";
+    public const string AchievementsFile = "achievements.json";
 
     // The bounds of every value: far beyond what the game is tuned for, well short of what would exhaust memory,
     // stall a frame or overflow a price.
@@ -26,6 +28,8 @@ public static class ConfigFiles
     public const int MaxStages = 16;
     public const int MaxLevelBreeds = 16;
     public const int MaxBreeds = 256;
+    public const int MaxAchievements = 1000;
+    public const double MaxAchievementShare = 0.1;
     public const int MaxResources = 16;
     public const int MaxUpgradeLevel = 1000;
     public const int MaxNameLength = 32;
@@ -58,6 +62,77 @@ public static class ConfigFiles
     {
         using var f = JsonFile.Open(directory, AwayFile);
         return new AwayConfig { CapHours = f.Double(f.Root, "CapHours", "", 0d, AwayConfig.MaxCapHours) };
+    }
+
+    /// <summary>The definition with the achievement table of <paramref name="directory"/> beside it.</summary>
+    public static GameDefinition LoadGoals(string directory, GameDefinition definition, IReadOnlySet<string> icons) =>
+        definition.WithAchievements(loadAchievements(directory, definition.Breeds, definition.Levels, icons));
+
+    /// <summary>The achievements: each counts a known statistic, of a known breed or level where it needs one, and shows a known icon or a breed.</summary>
+    private static AchievementTable loadAchievements(string directory, IReadOnlyList<BreedDefinition> breeds, IReadOnlyList<LevelDefinition> levels, IReadOnlySet<string> icons)
+    {
+        using var f = JsonFile.Open(directory, AchievementsFile);
+        var share = f.Double(f.Root, "Share", "", 0d, MaxAchievementShare);
+        var list = f.Array(f.Root, "Achievements", "", MaxAchievements);
+        var knownIcons = icons.Concat(breeds.Select(b => b.Id)).ToHashSet(StringComparer.Ordinal);
+        var result = new List<Achievement>();
+        foreach (var e in list.EnumerateArray())
+        {
+            var p = $"Achievements[{result.Count}]";
+            var id = f.String(e, "Id", p, MaxNameLength);
+            if (id.Contains(','))
+            {
+                // The save keeps the earned ones as a list joined by commas.
+                throw f.Fail(JsonFile.Join(p, "Id"), "must not hold a comma");
+            }
+
+            if (result.Exists(x => x.Id == id))
+            {
+                throw f.Fail(JsonFile.Join(p, "Id"), $"'{id}' is defined twice");
+            }
+
+            var statisticName = f.String(e, "Statistic", p);
+            if (!Enum.TryParse<AchievementStatistic>(statisticName, ignoreCase: false, out var statistic) || !Enum.IsDefined(statistic) || char.IsDigit(statisticName[0]))
+            {
+                throw unknown(f, JsonFile.Join(p, "Statistic"), $"no statistic named '{statisticName}'", Enum.GetNames<AchievementStatistic>());
+            }
+
+            var subject = f.OptionalString(e, "Subject", p) ?? "";
+            if (Achievement.HasSubject(statistic))
+            {
+                IEnumerable<string> subjects = Achievement.SubjectIsBreed(statistic) ? breeds.Select(b => b.Id) : levels.Select(l => l.Id);
+                if (!subjects.Contains(subject))
+                {
+                    throw unknown(f, JsonFile.Join(p, "Subject"), $"{statisticName} counts of {(Achievement.SubjectIsBreed(statistic) ? "a breed id" : "a level's save id")}, and '{subject}' is none", subjects);
+                }
+            }
+            else if (subject.Length > 0)
+            {
+                throw f.Fail(JsonFile.Join(p, "Subject"), $"{statisticName} is a total and takes no subject");
+            }
+
+            var secret = e.TryGetProperty("Secret", out _) && f.Bool(e, "Secret", p);
+            result.Add(new Achievement
+            {
+                Id = id,
+                Name = f.String(e, "Name", p),
+                Description = f.String(e, "Description", p),
+                Icon = knownName(f, e, "Icon", p, "no icon named", knownIcons),
+                Statistic = statistic,
+                Subject = subject,
+                Threshold = positive(f, e, "Threshold", p),
+                Secret = secret,
+                Hint = secret ? f.String(e, "Hint", p) : "",
+            });
+        }
+
+        return new AchievementTable { Achievements = result, Share = share };
+    }
+
+    private static double positive(JsonFile f, JsonElement e, string field, string path)
+    {
+        var value = f.Double(e, field, path, 0d, MaxAmount);
+        return value > 0d ? value : throw f.Fail(JsonFile.Join(path, field), "must be above 0");
     }
 
     private static InputConfig loadInput(string directory)

@@ -1,5 +1,6 @@
 using Munchyard.Game.Away;
 using Munchyard.Game.Config;
+using Munchyard.Game.Goals;
 using Munchyard.Game.Seasons;
 
 namespace Munchyard.Content.Config;
@@ -20,6 +21,21 @@ public sealed class GameDefinition
     public required AwayConfig Away { get; init; }
 
     public SeasonRules Seasons { get; init; } = SeasonRules.None;
+
+    /// <summary>None unless loaded beside the rest (<see cref="GameContent.LoadGoals"/>).</summary>
+    public AchievementTable Achievements { get; init; } = AchievementTable.Empty;
+
+    public GameDefinition WithAchievements(AchievementTable achievements) => new()
+    {
+        Input = Input,
+        Camera = Camera,
+        Resources = Resources,
+        Breeds = Breeds,
+        Levels = Levels,
+        Away = Away,
+        Seasons = Seasons,
+        Achievements = achievements,
+    };
 
     public BreedDefinition Breed(string id)
     {

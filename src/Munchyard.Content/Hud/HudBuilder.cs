@@ -6,6 +6,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
+using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Seasons;
@@ -28,7 +29,7 @@ internal static class HudBuilder
     // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
     private const int EffectPieces = 160;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, SeasonWindow Season);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, SeasonWindow Season, AchievementsWindow Achievements, AchievementToast Toast);
 
     public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows, SeasonRules seasons, PurchaseTable purchases)
     {
@@ -92,8 +93,10 @@ internal static class HudBuilder
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
         var gear = SettingsWindowBuilder.Gear(hud);
         var (seasonButton, seasonGlow) = SeasonWindowBuilder.Opener(hud);
+        var goals = GoalsBuilder.Opener(hud);
 
         rewards(hud, icons.Coin, banner.Transform);
+        var toast = GoalsBuilder.Toast(hud);
 
         // The cards last, over the rest; the stack puts the one opened last on top.
         newBreedWindow(hud);
@@ -102,10 +105,12 @@ internal static class HudBuilder
         myAnimals.growFrom = open.Transform;
         var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
         var settings = SettingsWindowBuilder.Build(hud, gear);
+        var achievements = GoalsBuilder.Window(hud, goals);
+        SettingsWindowBuilder.LinkAchievements(settings, achievements);
         var season = SeasonWindowBuilder.Build(hud, seasonButton, seasonGlow, seasons);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings, season);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings, season, achievements, toast);
     }
 
     // The tallest card (the settings, 800 units) keeps room when the player's size is large, and no

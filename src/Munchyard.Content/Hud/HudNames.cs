@@ -17,12 +17,16 @@ public static class HudNames
     public const string Next = "Next";
     public const string Animals = "Animals";
     public const string Settings = "Settings";
+    public const string Goals = "Goals";
     public const string Season = "Season";
 
     public const string Collect = "Collect";
     public const string ResetProgress = "ResetProgress";
     public const string Reset = "Reset";
     public const string KeepPlaying = "KeepPlaying";
+    public const string Achievements = "Achievements";
+    public const string PreviousPage = "PreviousPage";
+    public const string NextPage = "NextPage";
     public const string NewSeason = "NewSeason";
     public const string StartSeason = "StartSeason";
     public const string KeepThisSeason = "KeepThisSeason";
@@ -33,10 +37,10 @@ public static class HudNames
     private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings"];
 
     /// <summary>The names of the HUD outside the cards.</summary>
-    public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season];
+    public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season, Goals];
 
     /// <summary>The names on the cards, without their prefix.</summary>
-    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, NewSeason, StartSeason, KeepThisSeason, .. s_Perks.Select(BuyPerk)];
+    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, NewSeason, StartSeason, KeepThisSeason, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];
     public static string BuyPerk(string perkId) => "Buy" + perkId;
 
     /// <summary>Whether a script's name can name anything: a HUD name, <c>card</c>, or <c>card:</c> and a card's name.</summary>

@@ -19,16 +19,24 @@ internal static class SettingsWindowBuilder
     private static readonly Rgba SwitchOff = Rgba.Hex("#6E6A64");
 
     /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
-    public static Button Gear(Transform hud)
+    public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "Settings");
+
+    /// <summary>One of the square controls down the top left: a mark and a word under it.</summary>
+    public static Button CornerControl(Transform hud, string name, string scriptName, float y, string mark, Rgba markColor, string word)
     {
-        var gear = UiKit.Element(hud, "SettingsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -112f), new Vector2(0f, 1f));
-        UiKit.Box(gear, UiKit.Panel, 24f);
-        var opener = gear.AddComponent<Button>();
-        HudNames.Give(gear, HudNames.Settings);
-        var mark = UiKit.Element(gear.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
-        UiKit.Label(mark, "\u2699", 46f, UiKit.Ink, bold: true);
-        var gearText = UiKit.Element(gear.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
-        UiKit.Label(gearText, "Settings", 17f, UiKit.Ink, bold: true);
+        var o = UiKit.Element(hud, name, new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, y), new Vector2(0f, 1f));
+        UiKit.Box(o, UiKit.Panel, 24f);
+        var opener = o.AddComponent<Button>();
+        HudNames.Give(o, scriptName);
+        var markObject = UiKit.Element(o.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
+        var markText = UiKit.Label(markObject, mark, 46f, markColor, bold: true);
+        if (markColor != UiKit.Ink)
+        {
+            markText.Outline = UiKit.Ink;
+        }
+
+        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
+        UiKit.Label(label, word, 17f, UiKit.Ink, bold: true);
         return opener;
     }
 
@@ -60,7 +68,7 @@ internal static class SettingsWindowBuilder
         window.Values[SettingsItem.AwayEarnings] = note(away);
 
         var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, y - 8f));
-        UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
         var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
@@ -87,6 +95,20 @@ internal static class SettingsWindowBuilder
         card.Transform.LocalScale = Vector3.Zero;
         card.SetActive(false);
         return window;
+    }
+
+    /// <summary>A button beside the statistics' title that closes the settings and opens the achievements.</summary>
+    public static void LinkAchievements(SettingsWindow settings, Card achievements)
+    {
+        var rows = settings.Rows!.Transform;
+        var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
+        var link = CardParts.Button(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
+        HudNames.Give(link.SceneObject, HudNames.Achievements);
+        link.OnClick.AddListener(() =>
+        {
+            settings.Close();
+            achievements.Open();
+        });
     }
 
     /// <summary>A row of a label, its value, and minus and plus.</summary>

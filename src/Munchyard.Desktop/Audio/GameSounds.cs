@@ -114,6 +114,9 @@ public sealed class GameSounds : IDisposable
             case MomentKind.WindowClosed:
                 play(SoundEffect.WindowClose, volume);
                 break;
+            case MomentKind.AchievementEarned:
+                play(SoundEffect.Achievement, volume);
+                break;
         }
     }
 

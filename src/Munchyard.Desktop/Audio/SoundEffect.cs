@@ -18,4 +18,5 @@ public enum SoundEffect
     LevelUnlock,
     WindowOpen,
     WindowClose,
+    Achievement,
 }

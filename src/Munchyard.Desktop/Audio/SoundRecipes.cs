@@ -160,6 +160,25 @@ public static class SoundRecipes
         return Synth.Finish("level-unlock", buffer, EffectPeak);
     }
 
+    /// <summary>An achievement earned: a short bright fanfare, quicker than a new breed's so a few in a row stay clear.</summary>
+    public static SoundClip Achievement()
+    {
+        var buffer = Synth.Buffer(1.1);
+        int[] call = { 79, 84, 88 };
+        for (var i = 0; i < call.Length; i++)
+        {
+            Synth.AddTone(buffer, i * 0.06, new Tone { Frequency = Synth.Pitch(call[i]), Shape = Waveform.Triangle, Held = 0.1f, Envelope = new Envelope(0.002f, 0.08f, 0.2f, 0.05f), Brightness = 0.6f, Gain = 0.45f });
+        }
+
+        int[] ring = { 91, 96 };
+        foreach (var note in ring)
+        {
+            Synth.AddTone(buffer, 0.2, new Tone { Frequency = Synth.Pitch(note), Held = 0.35f, Envelope = new Envelope(0.002f, 0.3f, 0f, 0.35f), Brightness = 1f, Ratio = 3f, Gain = 0.25f });
+        }
+
+        return Synth.Finish("achievement", buffer, EffectPeak);
+    }
+
     public static SoundClip WindowOpen()
     {
         var buffer = Synth.Buffer(0.32);
@@ -188,6 +207,7 @@ public static class SoundRecipes
         SoundEffect.LevelUnlock => LevelUnlock(),
         SoundEffect.WindowOpen => WindowOpen(),
         SoundEffect.WindowClose => WindowClose(),
+        SoundEffect.Achievement => Achievement(),
         _ => throw new ArgumentOutOfRangeException(nameof(effect), effect, null),
     };
 

@@ -40,7 +40,7 @@ public static class GameStart
         // The configuration is checked before the save is touched, so a broken file never costs progress.
         try
         {
-            definition = GameContent.Load();
+            definition = GameContent.LoadGoals(GameContent.Load());
         }
         catch (ConfigException e)
         {

@@ -31,4 +31,7 @@ public enum GameKey
 
     /// <summary>Ctrl+0: the interface at its own size.</summary>
     UiReset,
+
+    /// <summary>The achievements card.</summary>
+    H,
 }

@@ -171,7 +171,7 @@ public sealed class InputScript
     public static readonly string ElementNames = string.Join(", ", HudNames.Hud.Concat([UiElements.CardName]).Concat(HudNames.OnCards.Select(n => UiElements.CardPrefix + n)).Select(n => "@" + n));
 
     /// <summary>The names a <c>key</c> line takes, in any case.</summary>
-    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0";
+    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, H, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0";
 
     /// <summary>The key a script names, or null.</summary>
     public static GameKey? KeyNamed(string name) => name.ToUpperInvariant() switch
@@ -189,6 +189,7 @@ public sealed class InputScript
         "F11" => GameKey.F11,
         "ALT+ENTER" => GameKey.AltEnter,
         "M" => GameKey.M,
+        "H" => GameKey.H,
         "MINUS" or "-" => GameKey.Minus,
         "PLUS" or "+" or "=" => GameKey.Plus,
         "CTRL+PLUS" or "CTRL++" or "CTRL+=" => GameKey.UiLarger,

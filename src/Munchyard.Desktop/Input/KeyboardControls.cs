@@ -1,5 +1,6 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.UI;
 
@@ -9,7 +10,8 @@ namespace Munchyard.Desktop.Input;
 /// The game's keys. The digits press the purchase buttons (each purchase of the HUD's table names its
 /// digit; 1 to 5 for the game's own) and Left/Right (A/D) the level arrows, each
 /// as a click at the button's centre, so a key buys, charges and is refused exactly as a click would;
-/// Esc closes the card on top, or opens the settings window when none is open. The window's own keys
+/// Esc closes the card on top, or opens the settings window when none is open; H opens the achievements
+/// card, or closes it when it is on top. The window's own keys
 /// (fullscreen, sound) go to <see cref="WindowKey"/>.
 /// </summary>
 public sealed class KeyboardControls
@@ -24,6 +26,7 @@ public sealed class KeyboardControls
     private Button? m_Next;
     private CardStack? m_Cards;
     private SettingsWindow? m_Settings;
+    private AchievementsWindow? m_Achievements;
     private bool m_Found;
 
     public KeyboardControls(Scene scene, IKeyboard keys)
@@ -60,6 +63,18 @@ public sealed class KeyboardControls
         if (m_Keys.WasPressed(GameKey.Escape) && m_Cards?.Pop() != true)
         {
             m_Settings?.Open();
+        }
+
+        if (m_Keys.WasPressed(GameKey.H) && m_Achievements is { } goals)
+        {
+            if (m_Cards?.Top == goals)
+            {
+                goals.Close();
+            }
+            else if (!goals.IsShowing)
+            {
+                goals.Open();
+            }
         }
 
         foreach (var key in s_WindowKeys)
@@ -99,5 +114,6 @@ public sealed class KeyboardControls
         m_Next = m_Scene.FindFirstObjectByType<NextLevelButton>(includeInactive: true)?.ButtonComponent;
         m_Cards = m_Scene.FindFirstObjectByType<UIManager>(includeInactive: true)?.Cards;
         m_Settings = m_Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
+        m_Achievements = m_Scene.FindFirstObjectByType<AchievementsWindow>(includeInactive: true);
     }
 }

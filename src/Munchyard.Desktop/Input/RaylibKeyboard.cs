@@ -24,6 +24,7 @@ public sealed class RaylibKeyboard : IKeyboard
         GameKey.F11 => pressed(KeyboardKey.F11),
         GameKey.AltEnter => (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter)) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)),
         GameKey.M => pressed(KeyboardKey.M),
+        GameKey.H => pressed(KeyboardKey.H),
         GameKey.Minus => !Control && (pressed(KeyboardKey.Minus) || pressed(KeyboardKey.KpSubtract)),
         GameKey.Plus => !Control && (pressed(KeyboardKey.Equal) || pressed(KeyboardKey.KpAdd)),
         GameKey.UiLarger => Control && (pressed(KeyboardKey.Equal) || pressed(KeyboardKey.KpAdd)),

@@ -3,6 +3,7 @@ using Munchyard.Engine.Events;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
+using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
 
 namespace Munchyard.Game.Bowl;
@@ -138,8 +139,8 @@ public sealed class Animal : Component
     private void eat(float now)
     {
         m_LastEatTime = now;
-        // The one place Ribbons raise income: with none held the factor is exactly 1.
-        OnEat.Invoke(m_Income * SeasonState.Of(Scene).IncomeFactor, incomePosition());
+        // The one place the goals' and Ribbons' shares raise income: with nothing earned the factor is exactly 1.
+        OnEat.Invoke(m_Income * IncomeMultiplier.Of(Scene).Factor, incomePosition());
     }
 
     private Vector3 incomePosition()

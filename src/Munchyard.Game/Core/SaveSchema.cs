@@ -32,6 +32,14 @@ public static class SaveSchema
     public const string AwayCollected = StatisticsPrefix + "AwayCollected";
     public const string LongestAbsenceSeconds = StatisticsPrefix + "LongestAbsenceSeconds";
 
+    /// <summary>The start of every achievement's key.</summary>
+    public const string GoalsPrefix = "Goals_";
+
+    /// <summary>The ids of the achievements earned, in the order they were earned, joined by commas.</summary>
+    public const string AchievementsEarned = GoalsPrefix + "Earned";
+
+    /// <summary>A count the achievements keep themselves (what the statistics do not count).</summary>
+    public static string GoalCount(string name) => GoalsPrefix + name;
     /// <summary>The start of every key that lasts from season to season, statistics aside.</summary>
     public const string SeasonPrefix = "Season_";
 

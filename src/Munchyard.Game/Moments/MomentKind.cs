@@ -41,4 +41,7 @@ public enum MomentKind
 
     /// <summary>At start, the time away was credited to Cash. Amount (the credit), Seconds (the absence).</summary>
     AwayCredited,
+
+    /// <summary>An achievement was earned. Index (its row in the table), Amount (the income share it adds).</summary>
+    AchievementEarned,
 }

@@ -150,9 +150,13 @@ public sealed class SeasonState
         return value;
     }
 
+    /// <summary>The scene's income factor, which takes the Ribbons' share; none for a state only read.</summary>
+    public IncomeMultiplier? Multiplier { get; set; }
+
     private void refresh()
     {
         IncomeFactor = Rules.IncomeFactor(Ribbons);
+        Multiplier?.SetFactor(IncomeShare.Ribbons, IncomeFactor);
         IntervalFactor = (float)Math.Clamp(Rules.PerkFor(PerkEffect.FasterMeals) is { } faster ? faster.ValueAt(LevelOf(faster), 1d) : 1d, 0.05d, 1d);
     }
 }

@@ -35,6 +35,7 @@ public class LayerTests
         ["Away"] = ["Core", "Levels", "Moments", "Properties", "Seasons", "UI"],
         ["Feedback"] = ["Bowl", "Core", "Levels", "Moments", "Properties", "UI"],
         ["Stats"] = ["Away", "Config", "Core", "Levels", "Moments", "Properties", "UI"],
+        ["Goals"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Stats", "UI"],
         ["Seasons"] = ["Core", "Properties", "UI"],
     };
 

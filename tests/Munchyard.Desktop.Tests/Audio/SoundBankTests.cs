@@ -30,6 +30,7 @@ public class SoundBankTests
                 { "level-unlock", 1.0, 3.0 },
                 { "window-open", 0.15, 0.5 }, // the window scales in over half a second
                 { "window-close", 0.15, 0.5 },
+                { "achievement", 0.5, 1.5 }, // short, so a few earned in a row stay apart
             };
 
             // Each place's loop lasts its eight bars exactly, so it loops in time.

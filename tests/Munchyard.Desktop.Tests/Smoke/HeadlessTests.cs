@@ -108,7 +108,8 @@ public sealed class HeadlessTests : IDisposable
         var store = new MemoryPreferenceStore();
         fill(store, save);
         var scene = new Scene { Pointer = new ManualPointer(), Preferences = store };
-        var game = GameContent.Build(scene, GameContent.Load());
+        // The game the process runs, its achievements included.
+        var game = GameContent.Build(scene, GameContent.LoadGoals(GameContent.Load()));
         var eaten = 0d;
         for (var i = 0; i < frames; i++)
         {

@@ -90,6 +90,54 @@ public sealed class ConfigFilesTests : IDisposable
         Assert.DoesNotContain('\n', e.Message);
     }
 
+    public static TheoryData<string, string> BrokenAchievements => new()
+    {
+        { "Achievements[0].Statistic=\"Naps\"", "achievements.json: Achievements[0].Statistic: no statistic named 'Naps' (known: AwayCollected, BreedMet, BreedsMet, CashEarned, CashHeld," },
+        { "Achievements[0].Statistic=\"3\"", "achievements.json: Achievements[0].Statistic: no statistic named '3'" },
+        { "Achievements[0].Icon=\"trophy\"", "achievements.json: Achievements[0].Icon: no icon named 'trophy' (known: " },
+        { "Achievements[0].Subject=\"Farm\"", "achievements.json: Achievements[0].Subject: Meals is a total and takes no subject" },
+        { "Achievements[1].Id=\"meals-1\"", "achievements.json: Achievements[1].Id: 'meals-1' is defined twice" },
+        { "Achievements[0].Id=\"a,b\"", "achievements.json: Achievements[0].Id: must not hold a comma" },
+        { "Achievements[0].Threshold=0", "achievements.json: Achievements[0].Threshold: must be above 0" },
+        { "Share=0.5", "achievements.json: Share: must be from 0 to 0.1 (is 0.5)" },
+        { "Achievements[0].Secret=true", "achievements.json: Achievements[0].Hint: missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenAchievements))]
+    public void AnAchievementTableNamingWhatTheGameDoesNotKnowIsAConfigurationError(string change, string expected)
+    {
+        apply(ConfigFiles.AchievementsFile, change);
+        var basic = GameContent.Load(m_Directory);
+        var e = Assert.Throws<ConfigException>(() => GameContent.LoadGoals(basic, m_Directory));
+        Assert.StartsWith(expected, e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void AnAchievementOfABreedOrLevelNamesOneThatExists()
+    {
+        var basic = GameContent.Load(m_Directory);
+        var meet = goalRow(basic, "meet-");
+        apply(ConfigFiles.AchievementsFile, $"Achievements[{meet}].Subject=\"dragon\"");
+        var e = Assert.Throws<ConfigException>(() => GameContent.LoadGoals(basic, m_Directory));
+        Assert.StartsWith($"achievements.json: Achievements[{meet}].Subject: BreedMet counts of a breed id, and 'dragon' is none (known: arcticfox,", e.Message, StringComparison.Ordinal);
+    }
+
+    private int goalRow(GameDefinition basic, string idStart)
+    {
+        var table = GameContent.LoadGoals(basic, m_Directory).Achievements.Achievements;
+        for (var i = 0; i < table.Count; i++)
+        {
+            if (table[i].Id.StartsWith(idStart, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException(idStart);
+    }
+
     [Fact]
     public void ALevelRenamedWithItsOldNameAsItsIdKeepsItsSave()
     {

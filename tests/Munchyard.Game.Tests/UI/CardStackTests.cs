@@ -108,7 +108,7 @@ public class CardStackTests
         var ui = card<MyAnimalsWindow>(game).GetComponentInParent<UIManager>()!;
         Assert.Same(game.Menu, ui.GetMenu<InGameMenu>());
         Assert.Same(card<SettingsWindow>(game), ui.GetMenu<SettingsWindow>());
-        Assert.Equal(5, ui.Menus.OfType<Card>().Count());
+        Assert.Equal(6, ui.Menus.OfType<Card>().Count());
 
         card<MyAnimalsWindow>(game).Open();
         ui.OpenMenu<SettingsWindow>();

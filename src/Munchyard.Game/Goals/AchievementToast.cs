@@ -1,0 +1,100 @@
+using Munchyard.Engine.Rendering;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Moments;
+
+namespace Munchyard.Game.Goals;
+
+/// <summary>
+/// A short note at the top of the screen for each achievement earned: its icon, its name and the
+/// share it adds. It takes no press, so play goes on under it; several at once wait their turn.
+/// </summary>
+public sealed class AchievementToast : MomentListener
+{
+    public const float FadeSeconds = 0.3f;
+    public const float ShowSeconds = 3f;
+
+    private readonly Queue<int> m_Waiting = new(16);
+    private string[] m_Details = [];
+    private float m_Shown;
+
+    public CanvasGroup? group;
+    public Image? icon;
+    public Text? title;
+    public Text? detail;
+
+    public AchievementTable Table { get; set; } = AchievementTable.Empty;
+
+    /// <summary>Each row's icon, in the table's order.</summary>
+    public IReadOnlyList<Sprite?> Icons { get; set; } = [];
+
+    /// <summary>The row shown now, or -1.</summary>
+    public int Showing { get; private set; } = -1;
+
+    public int Waiting => m_Waiting.Count;
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        makeDetails();
+        if (Showing < 0 && group is not null)
+        {
+            group.Alpha = 0f;
+        }
+    }
+
+    public override void Update()
+    {
+        if (Showing < 0)
+        {
+            if (!m_Waiting.TryDequeue(out var next))
+            {
+                return;
+            }
+
+            show(next);
+        }
+
+        m_Shown += Scene.DeltaTime;
+        var total = ShowSeconds + (2f * FadeSeconds);
+        if (group is not null)
+        {
+            group.Alpha = Math.Clamp(Math.Min(m_Shown, total - m_Shown) / FadeSeconds, 0f, 1f);
+        }
+
+        if (m_Shown >= total)
+        {
+            Showing = -1;
+        }
+    }
+
+    protected override void OnMoment(Moment moment)
+    {
+        if (moment.Kind == MomentKind.AchievementEarned && moment.Index >= 0 && moment.Index < Table.Achievements.Count)
+        {
+            m_Waiting.Enqueue(moment.Index);
+        }
+    }
+
+    // Made once, so a toast costs nothing while the game plays.
+    private void makeDetails()
+    {
+        if (m_Details.Length != Table.Achievements.Count)
+        {
+            m_Details = Table.Achievements.Select(x => $"{x.Description} \u00b7 {AchievementText.Share(Table.Share)}").ToArray();
+        }
+    }
+
+    private void show(int index)
+    {
+        Showing = index;
+        m_Shown = 0f;
+        var a = Table.Achievements[index];
+        title?.Value = a.Name;
+        makeDetails();
+        detail?.Value = m_Details[index];
+        if (icon is not null)
+        {
+            icon.Sprite = index < Icons.Count ? Icons[index] : null;
+        }
+    }
+}
