@@ -26,7 +26,8 @@ internal sealed class HeadlessGame : IDisposable
         // The real save store, in a folder of its own; it is never flushed here, so disk time stays out of the figures.
         Directory = Path.Combine(Path.GetTempPath(), "munchyard-bench-" + Guid.NewGuid().ToString("N"));
         Scene = new Scene { Pointer = new ManualPointer(), Preferences = FilePreferenceStore.Open(Directory) };
-        World = GameContent.Build(Scene, withSlots(GameContent.Load(), animalsPerLevel));
+        // The game as it ships, achievements and their checks included.
+        World = GameContent.Build(Scene, withSlots(GameContent.LoadGoals(GameContent.Load()), animalsPerLevel));
         Scene.Step(Frame);
         for (var l = 0; l < World.Levels.Count; l++)
         {
