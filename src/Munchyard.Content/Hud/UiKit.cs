@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Content.Hud;
 
@@ -66,6 +67,14 @@ internal static class UiKit
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;
+    }
+
+    /// <summary>A label that says the catalogue's message <paramref name="id"/> in the scene's language, and says it again when that changes.</summary>
+    public static Text Say(SceneObject o, string id, float size, Rgba color, bool bold = false, TextAlignment alignment = TextAlignment.Center)
+    {
+        var text = Label(o, GameTexts.Of(o.Scene).Current.Get(id), size, color, bold, alignment);
+        o.AddComponent<LocalizedText>().Id = id;
+        return text;
     }
 
     public static Text Label(SceneObject o, string value, float size, Rgba color, bool bold = false, TextAlignment alignment = TextAlignment.Center)

@@ -3,6 +3,8 @@ using Munchyard.Desktop.Audio;
 using Munchyard.Game.Away;
 using Munchyard.Game.UI;
 using Raylib_cs;
+using Munchyard.Game.Texts;
+using Munchyard.Content.Texts;
 
 namespace Munchyard.Desktop.Settings;
 
@@ -15,12 +17,15 @@ public sealed class SettingsPort : ISettingsPort
 {
     private readonly GameAudio m_Audio;
     private readonly AwayEarnings? m_Away;
+    private readonly Func<Localizer> m_Texts;
 
     /// <param name="away">The game's away earnings, whose options and cap the away row shows.</param>
-    public SettingsPort(GameAudio audio, AwayEarnings? away = null)
+    /// <param name="texts">The language the rows speak now; English when none is given.</param>
+    public SettingsPort(GameAudio audio, AwayEarnings? away = null, Func<Localizer>? texts = null)
     {
         m_Audio = audio;
         m_Away = away;
+        m_Texts = texts ?? (static () => Catalogues.Shipped.English);
     }
 
     /// <summary>Set once the player confirmed a reset of progress.</summary>
@@ -33,14 +38,15 @@ public sealed class SettingsPort : ISettingsPort
     public string ValueOf(SettingsItem item)
     {
         var audio = m_Audio.Settings;
+        var texts = m_Texts();
         return item switch
         {
             SettingsItem.MasterDown or SettingsItem.MasterUp => percent(audio.Master),
             SettingsItem.EffectsDown or SettingsItem.EffectsUp => percent(audio.Effects),
             SettingsItem.MusicDown or SettingsItem.MusicUp => percent(audio.Music),
-            SettingsItem.FrameCap => Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second",
-            SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings),
-            _ => IsOn(item) ? "On" : "Off",
+            SettingsItem.FrameCap => Place.FrameCap == 0 ? texts.Get("settings-uncapped") : texts.Get("settings-per-second", TextArg.Count("count", Place.FrameCap)),
+            SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings, texts),
+            _ => texts.Get(IsOn(item) ? "settings-on" : "settings-off"),
         };
     }
 

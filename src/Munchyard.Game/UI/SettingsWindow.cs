@@ -1,5 +1,6 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -31,6 +32,7 @@ public sealed class SettingsWindow : Card
     // Wired on the first frame: the builder fills the fields after adding the component.
     public override void Start()
     {
+        GameTexts.Of(Scene).Changed.AddListener(Refresh);
         m_Close ??= Close;
         dim?.SceneObject.GetComponent<Button>()?.OnClick.AddListener(m_Close);
         foreach (var (item, button) in Controls)

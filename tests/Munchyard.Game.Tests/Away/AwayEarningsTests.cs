@@ -7,6 +7,7 @@ using Munchyard.Game.Properties;
 using Munchyard.Game.Tests.UI;
 using Munchyard.Game.UI;
 using Xunit.Abstractions;
+using Munchyard.Content.Texts;
 
 namespace Munchyard.Game.Tests.Away;
 
@@ -143,13 +144,13 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(8d, true, "Up to 8 h while closed")]
-    [InlineData(0.5d, true, "Up to 30 min while closed")]
-    [InlineData(AwayConfig.MaxCapHours, true, "Up to 30 d while closed")]
-    [InlineData(0d, true, "On, but no time counts")] // not "1 min", which the words would round an empty cap up to
+    [InlineData(8d, true, "Up to 8 hours while closed")]
+    [InlineData(0.5d, true, "Up to 30 minutes while closed")]
+    [InlineData(AwayConfig.MaxCapHours, true, "Up to 30 days while closed")]
+    [InlineData(0d, true, "On, but no time counts")] // not "1 minute", which the words would round an empty cap up to
     [InlineData(8d, false, "Off: closed time earns nothing")]
     public void TheSettingsRowSaysTheCapThatHolds(double capHours, bool on, string expected) =>
-        Assert.Equal(expected, new AwayConfig { CapHours = capHours }.Describe(on));
+        Assert.Equal(expected, new AwayConfig { CapHours = capHours }.Describe(on, Catalogues.Shipped.English));
 
     public static TheoryData<string?, string?> UncountedMoments => new()
     {
