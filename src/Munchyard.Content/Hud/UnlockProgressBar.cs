@@ -163,7 +163,7 @@ public sealed class UnlockProgressBar : Component
     }
 
     /// <summary>The name the player reads for a level, in their language.</summary>
-    public static string TitleOf(Level level, Localizer texts) => texts.Get("level-" + level.SceneObject.Name);
+    public static string TitleOf(Level level, Localizer texts) => texts.Get("level-" + level.SceneObject.Name, level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.Name);
 
     /// <summary>The share of the target's amount that Cash holds; full once nothing is left to unlock.</summary>
     private float share()

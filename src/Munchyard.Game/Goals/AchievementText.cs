@@ -12,10 +12,10 @@ public static class AchievementText
     public const string Unknown = "goals-secret";
 
     /// <summary>The achievement's name in the player's language.</summary>
-    public static string Name(Achievement a, Localizer texts) => texts.Get("goal-" + a.Id);
+    public static string Name(Achievement a, Localizer texts) => texts.Get("goal-" + a.Id, a.Name);
 
     /// <summary>What it is for, or for a secret one its hint.</summary>
-    public static string Line(Achievement a, bool hint, Localizer texts) => texts.Get("goal-" + a.Id + (hint ? "-hint" : "-for"));
+    public static string Line(Achievement a, bool hint, Localizer texts) => texts.Get("goal-" + a.Id + (hint ? "-hint" : "-for"), hint ? a.Hint : a.Description);
 
     /// <summary>The share of income as the player reads it: "+1% income".</summary>
     public static string Share(double share, Localizer texts) =>

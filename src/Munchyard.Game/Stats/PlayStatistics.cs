@@ -92,7 +92,7 @@ public sealed class PlayStatistics : MomentListener
             var earned = EarnedIn(level);
             if (earned > 0d)
             {
-                perLevel.Add($"{texts.Get("level-" + level.SceneObject.Name)} {earned.ToShortString()}$");
+                perLevel.Add($"{texts.Get("level-" + level.SceneObject.Name, level.SceneObject.Name)} {earned.ToShortString()}$");
             }
         }
 

@@ -52,6 +52,9 @@ public sealed partial class Localizer
     /// <summary>The ids of the messages its own catalogue holds (whole or not).</summary>
     public IReadOnlySet<string> Ids { get; }
 
+    /// <summary>Every character its catalogue's messages may show (a font must have each).</summary>
+    public IReadOnlySet<int> Characters { get; private init; } = new HashSet<int>();
+
     /// <summary>The language in its own name.</summary>
     public string Name => Get(NameId);
 
@@ -73,8 +76,10 @@ public sealed partial class Localizer
         var bundle = FluentBundle.MakeUnchecked(option);
         var broken = new HashSet<string>(StringComparer.Ordinal);
         var ids = new HashSet<string>(StringComparer.Ordinal);
+        var characters = new HashSet<int>();
         foreach (var file in files)
         {
+            collectCharacters(file.Text, transform, characters);
             var lines = messageLines(file.Text);
             var resource = new LinguiniParser(file.Text).Parse();
             foreach (var error in resource.Errors)
@@ -82,7 +87,8 @@ public sealed partial class Localizer
                 var span = ParserFluentError.ParseError(error).GetSpan();
                 var line = span?.Row ?? 0;
                 var id = messageAt(lines, line);
-                errors.Add(new CatalogueError(file.Name, line, id, error.Message));
+                // The parser notices a fault where it stops reading, which may be lines on: name the message's own line.
+                errors.Add(new CatalogueError(file.Name, id is null ? line : lineOf(lines, id), id, error.Message));
                 if (id is not null)
                 {
                     broken.Add(id);
@@ -120,7 +126,7 @@ public sealed partial class Localizer
             bundle.AddResourceOverriding(resource);
         }
 
-        return new Localizer(code, bundle.ToFrozenBundle(), english, broken, ids, collect(bundle, ids), wrap);
+        return new Localizer(code, bundle.ToFrozenBundle(), english, broken, ids, collect(bundle, ids), wrap) { Characters = characters };
     }
 
     /// <summary>The variables a message of this catalogue uses; none when it has no such message.</summary>
@@ -149,6 +155,25 @@ public sealed partial class Localizer
 
     public string Get(string id, TextArg a, TextArg b, TextArg c) =>
         format(id, new Dictionary<string, IFluentType>(3, StringComparer.Ordinal) { [a.Name] = a.Value, [b.Name] = b.Value, [c.Name] = c.Value });
+
+    /// <summary>
+    /// A text the configuration names by id (a breed, a level, an achievement): its message, or when no
+    /// catalogue has one (a configuration of one's own), the configuration's own words.
+    /// </summary>
+    public string Get(string id, string configured)
+    {
+        if (m_Plain.TryGetValue(id, out var made))
+        {
+            return made;
+        }
+
+        if (!Has(id) && m_English?.Has(id) != true && !ReferenceEquals(this, Bare))
+        {
+            return configured;
+        }
+
+        return Get(id);
+    }
 
     /// <summary>Whether this language's own catalogue says the message, whole.</summary>
     public bool Has(string id) => m_Bundle is not null && !m_Broken.Contains(id) && m_Bundle.HasMessage(id);
@@ -192,6 +217,33 @@ public sealed partial class Localizer
         if (m_Warned.TryAdd(id, 0) && !ReferenceEquals(this, Bare))
         {
             Log.Warning(line);
+        }
+    }
+
+    // The text of every line that is not a comment, as the player may see it; the variables' names with it, which costs a few letters.
+    private static void collectCharacters(string text, Func<string, string>? transform, HashSet<int> into)
+    {
+        foreach (var row in text.Split('\n'))
+        {
+            if (row.TrimStart().StartsWith('#'))
+            {
+                continue;
+            }
+
+            var shown = transform is null ? row : transform(row) + "[]";
+            for (var i = 0; i < shown.Length; i++)
+            {
+                var c = char.ConvertToUtf32(shown, i);
+                if (char.IsHighSurrogate(shown[i]))
+                {
+                    i++;
+                }
+
+                if (c >= 0x20)
+                {
+                    into.Add(c);
+                }
+            }
         }
     }
 

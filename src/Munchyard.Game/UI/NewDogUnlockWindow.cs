@@ -120,7 +120,7 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
     {
         if (IsOpen && m_Data is { } data && nameText is not null)
         {
-            nameText.Value = GameTexts.Of(Scene).Current.Get("breed-" + data.AssetName);
+            nameText.Value = GameTexts.Of(Scene).Current.Get("breed-" + data.AssetName, data.BreedName);
         }
     }
 
@@ -134,7 +134,7 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 
         if (nameText is not null)
         {
-            nameText.Value = GameTexts.Of(Scene).Current.Get("breed-" + data.AssetName);
+            nameText.Value = GameTexts.Of(Scene).Current.Get("breed-" + data.AssetName, data.BreedName);
         }
 
         if (dataText is not null)

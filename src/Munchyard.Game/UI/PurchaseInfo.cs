@@ -114,7 +114,7 @@ public sealed class PurchaseInfo : Component
             case PurchaseKind.Stage:
                 var environment = level.Environment;
                 return environment is not null && environment.Level < environment.props.Count
-                    ? texts.Get("info-stage", TextArg.Text("stage", texts.Get("stage-" + environment.props[environment.Level].SceneObject.Name.ToLowerInvariant())), TextArg.Count("number", environment.Level + 1), TextArg.Count("count", environment.props.Count))
+                    ? texts.Get("info-stage", TextArg.Text("stage", stage(texts, environment.props[environment.Level].SceneObject.Name)), TextArg.Count("number", environment.Level + 1), TextArg.Count("count", environment.props.Count))
                     : texts.Get("info-stage-done");
             default:
                 return "";
@@ -138,7 +138,24 @@ public sealed class PurchaseInfo : Component
         return texts.Get("wait-time", TextArg.Text("time", duration(missing / ratePerSecond, texts)));
     }
 
-    private static string breed(Localizer texts, Config.AnimalData data) => texts.Get("breed-" + data.AssetName);
+    /// <summary>A stage in words; one the catalogues lack is its object's name as words ("HayBales" as "hay bales").</summary>
+    private static string stage(Localizer texts, string name)
+    {
+        var text = new System.Text.StringBuilder(name.Length + 4);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]))
+            {
+                text.Append(' ');
+            }
+
+            text.Append(char.ToLowerInvariant(name[i]));
+        }
+
+        return texts.Get("stage-" + name.ToLowerInvariant(), text.ToString());
+    }
+
+    private static string breed(Localizer texts, Config.AnimalData data) => texts.Get("breed-" + data.AssetName, data.BreedName);
 
     private static string seconds(float s, Localizer texts) => texts.Get("time-meal-interval", TextArg.Text("seconds", s.ToString("0.0", CultureInfo.InvariantCulture)));
 

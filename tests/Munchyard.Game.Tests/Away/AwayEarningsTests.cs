@@ -71,8 +71,8 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
         Assert.Equal(TimeSpan.FromHours(AwayConfig.DefaultCapHours), credit.Counted);
         Assert.True(credit.Capped);
         Assert.Equal(hour * AwayConfig.DefaultCapHours, game.Cash.BaseValue - 100d, 6);
-        Assert.Equal("You were away 30 d", window(game).awayText!.Value);
-        Assert.Equal("Only the first 8 h count", window(game).capText!.Value);
+        Assert.Equal("You were away 30 days", window(game).awayText!.Value);
+        Assert.Equal("Only the first 8 hours count", window(game).capText!.Value);
     }
 
     /// <summary>
@@ -328,7 +328,7 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
         var view = game.Menu.ResourceViews[0];
         var credited = game.Cash.BaseValue;
         Assert.Equal(100d + (away(game).RatePerSecond() * 134d * 60d), credited, 6);
-        Assert.Equal("You were away 2 h 14 min", window(game).awayText!.Value);
+        Assert.Equal("You were away 2 hours 14 minutes", window(game).awayText!.Value);
         Assert.Equal("+ " + (credited - 100d).ToShortString() + "$", window(game).amountText!.Value);
         Assert.Equal("", window(game).capText!.Value);
         Assert.Equal("100", view.AmountText!.Value);
