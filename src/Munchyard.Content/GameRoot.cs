@@ -1,6 +1,7 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
 using Munchyard.Content.Models;
+using Munchyard.Content.Texts;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Rendering;
@@ -16,7 +17,6 @@ using Munchyard.Game.Properties;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 using Munchyard.Game.Texts;
-using Munchyard.Content.Texts;
 
 namespace Munchyard.Content;
 

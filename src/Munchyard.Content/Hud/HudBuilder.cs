@@ -242,7 +242,7 @@ internal static class HudBuilder
         var iconObject = UiKit.Element(o.Transform, "Icon", new Vector2(0.5f, 1f), new Vector2(60f, 54f), new Vector2(0f, -36f));
         var picture = UiKit.Picture(iconObject, icon);
         var label = UiKit.Element(o.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(width - 8f, 24f), new Vector2(0f, -76f));
-        UiKit.Say(label, "purchase-" + entry.Title, 20f, UiKit.Ink, bold: true);
+        UiKit.Say(label, "purchase-" + entry.Title, 20f, UiKit.Ink, bold: true, configured: entry.Title);
         var level = UiKit.Element(o.Transform, WiredNames.LevelText, new Vector2(0.5f, 1f), new Vector2(width - 8f, 20f), new Vector2(0f, -98f));
         UiKit.Label(level, "", 16f, UiKit.Ink);
         var cost = UiKit.Element(o.Transform, WiredNames.UpgradeCost, new Vector2(0.5f, 0f), new Vector2(width - 8f, 30f), new Vector2(0f, 18f));

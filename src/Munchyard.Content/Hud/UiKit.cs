@@ -70,10 +70,14 @@ internal static class UiKit
     }
 
     /// <summary>A label that says the catalogue's message <paramref name="id"/> in the scene's language, and says it again when that changes.</summary>
-    public static Text Say(SceneObject o, string id, float size, Rgba color, bool bold = false, TextAlignment alignment = TextAlignment.Center)
+    /// <param name="configured">The words shown when no catalogue has the message (a purchase of one's own table).</param>
+    public static Text Say(SceneObject o, string id, float size, Rgba color, bool bold = false, TextAlignment alignment = TextAlignment.Center, string? configured = null)
     {
-        var text = Label(o, GameTexts.Of(o.Scene).Current.Get(id), size, color, bold, alignment);
-        o.AddComponent<LocalizedText>().Id = id;
+        var texts = GameTexts.Of(o.Scene).Current;
+        var text = Label(o, configured is null ? texts.Get(id) : texts.Get(id, configured), size, color, bold, alignment);
+        var said = o.AddComponent<LocalizedText>();
+        said.Id = id;
+        said.Configured = configured;
         return text;
     }
 

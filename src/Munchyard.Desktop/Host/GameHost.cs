@@ -13,9 +13,9 @@ using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
-using Munchyard.Game.Texts;
 
 namespace Munchyard.Desktop.Host;
 

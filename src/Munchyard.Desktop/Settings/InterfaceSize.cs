@@ -1,7 +1,7 @@
+using Munchyard.Content.Texts;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Texts;
-using Munchyard.Content.Texts;
 
 namespace Munchyard.Desktop.Settings;
 

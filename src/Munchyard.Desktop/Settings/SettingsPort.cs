@@ -1,10 +1,10 @@
 using System.Globalization;
+using Munchyard.Content.Texts;
 using Munchyard.Desktop.Audio;
 using Munchyard.Game.Away;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
-using Munchyard.Game.Texts;
-using Munchyard.Content.Texts;
 
 namespace Munchyard.Desktop.Settings;
 

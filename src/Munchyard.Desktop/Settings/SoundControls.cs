@@ -1,5 +1,5 @@
-using Munchyard.Game.Texts;
 using Munchyard.Content.Texts;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Desktop.Settings;
 

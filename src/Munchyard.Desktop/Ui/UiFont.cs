@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Munchyard.Content.Texts;
+using Raylib_cs;
 
 namespace Munchyard.Desktop.Ui;
 

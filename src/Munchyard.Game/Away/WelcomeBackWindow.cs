@@ -1,8 +1,8 @@
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Properties;
-using Munchyard.Game.UI;
 using Munchyard.Game.Texts;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Away;
 

@@ -5,8 +5,8 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.UI;
 using Munchyard.Game.Texts;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Feedback;
 

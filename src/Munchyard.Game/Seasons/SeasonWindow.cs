@@ -2,8 +2,8 @@ using System.Globalization;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
-using Munchyard.Game.UI;
 using Munchyard.Game.Texts;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Seasons;
 

@@ -6,8 +6,8 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.UI;
 using Munchyard.Game.Texts;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Stats;
 

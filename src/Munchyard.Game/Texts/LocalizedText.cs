@@ -12,6 +12,9 @@ public sealed class LocalizedText : Component
     /// <summary>The message's id in the catalogues.</summary>
     public string Id { get; set; } = "";
 
+    /// <summary>The words shown when no catalogue has the message: a purchase or a name of one's own configuration.</summary>
+    public string? Configured { get; set; }
+
     public override void Awake()
     {
         m_Texts = GameTexts.Of(Scene);
@@ -33,7 +36,8 @@ public sealed class LocalizedText : Component
     {
         if (GetComponent<Text>() is { } text)
         {
-            text.Value = GameTexts.Of(Scene).Current.Get(Id);
+            var texts = GameTexts.Of(Scene).Current;
+            text.Value = Configured is null ? texts.Get(Id) : texts.Get(Id, Configured);
         }
     }
 }

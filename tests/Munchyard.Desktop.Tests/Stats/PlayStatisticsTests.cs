@@ -1,9 +1,9 @@
+using Munchyard.Content.Texts;
 using Munchyard.Desktop.Tests.Audio;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Stats;
-using Munchyard.Content.Texts;
 
 namespace Munchyard.Desktop.Tests.Stats;
 

@@ -1,3 +1,4 @@
+using Munchyard.Content.Texts;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
@@ -7,7 +8,6 @@ using Munchyard.Game.Properties;
 using Munchyard.Game.Tests.UI;
 using Munchyard.Game.UI;
 using Xunit.Abstractions;
-using Munchyard.Content.Texts;
 
 namespace Munchyard.Game.Tests.Away;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Munchyard.Content.Texts;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
-using Munchyard.Content.Texts;
 
 namespace Munchyard.Game.Tests.UI;
 

@@ -1,6 +1,6 @@
+using Munchyard.Content.Texts;
 using Munchyard.Game.Levels;
 using Munchyard.Game.UI;
-using Munchyard.Content.Texts;
 
 namespace Munchyard.Game.Tests.UI;
 
