@@ -16,7 +16,7 @@ public static class AchievementText
     public static string Count(Achievement a, double progress) => a.Statistic switch
     {
         AchievementStatistic.CashEarned or AchievementStatistic.CashHeld or AchievementStatistic.AwayCollected =>
-            $"{progress.ToShortString()}$ / {a.Threshold.ToShortString()}$",
+            $"{ShownNumbers.Text(progress)}$ / {ShownNumbers.Text(a.Threshold)}$",
         AchievementStatistic.SecondsPlayed or AchievementStatistic.LongestAbsence =>
             $"{time(progress)} / {time(a.Threshold)}",
         _ => string.Create(CultureInfo.InvariantCulture, $"{Math.Floor(progress):N0} / {a.Threshold:N0} {unit(a.Statistic)}"),

@@ -83,7 +83,7 @@ public sealed class PlayStatistics : MomentListener
         var lines = new List<string>
         {
             $"Time played: {played(SecondsPlayed)}",
-            $"Cash earned: {CashEarned.ToShortString()}$",
+            $"Cash earned: {ShownNumbers.Text(CashEarned)}$",
         };
         var perLevel = new List<string>();
         foreach (var level in levels)
@@ -91,7 +91,7 @@ public sealed class PlayStatistics : MomentListener
             var earned = EarnedIn(level);
             if (earned > 0d)
             {
-                perLevel.Add($"{level.SceneObject.Name} {earned.ToShortString()}$");
+                perLevel.Add($"{level.SceneObject.Name} {ShownNumbers.Text(earned)}$");
             }
         }
 
@@ -102,7 +102,7 @@ public sealed class PlayStatistics : MomentListener
 
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"Meals eaten: {Meals:N0}   Merges: {Merges:N0}"));
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {BreedsMet(levels):N0}"));
-        lines.Add($"Away earnings collected: {AwayCollected.ToShortString()}$");
+        lines.Add($"Away earnings collected: {ShownNumbers.Text(AwayCollected)}$");
         lines.Add($"Longest absence: {(LongestAbsenceSeconds > 0d ? AwayTime.Words(TimeSpan.FromSeconds(LongestAbsenceSeconds)) : "none yet")}");
         return string.Join('\n', lines);
     }
