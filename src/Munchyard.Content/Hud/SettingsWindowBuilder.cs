@@ -60,10 +60,10 @@ internal static class SettingsWindowBuilder
 
         var rows = UiKit.Stretch(card.Transform, "Rows");
         window.Rows = rows;
-        window.Controls[SettingsItem.PreviousPage] = CardParts.Button(card.Transform, "PreviousPage", new Vector2(0f, 1f), new Vector2(96f, 40f), new Vector2(62f, -40f), UiKit.Sky, "‹ Back", 19f);
-        window.Controls[SettingsItem.NextPage] = CardParts.Button(card.Transform, "NextPage", new Vector2(1f, 1f), new Vector2(96f, 40f), new Vector2(-62f, -40f), UiKit.Sky, "More ›", 19f);
-        HudNames.Give(window.Controls[SettingsItem.PreviousPage].SceneObject, HudNames.PreviousPage);
-        HudNames.Give(window.Controls[SettingsItem.NextPage].SceneObject, HudNames.NextPage);
+        window.Controls[SettingsItem.PreviousPage] = CardParts.Button(card.Transform, "PreviousPage", new Vector2(0f, 1f), new Vector2(96f, 40f), new Vector2(62f, -40f), UiKit.Sky, "< Back", 19f);
+        window.Controls[SettingsItem.NextPage] = CardParts.Button(card.Transform, "NextPage", new Vector2(1f, 1f), new Vector2(96f, 40f), new Vector2(-62f, -40f), UiKit.Sky, "More >", 19f);
+        HudNames.Give(window.Controls[SettingsItem.PreviousPage].SceneObject, HudNames.BackSettings);
+        HudNames.Give(window.Controls[SettingsItem.NextPage].SceneObject, HudNames.MoreSettings);
         var y = RowsTop;
         stepper(window, rows.Transform, ref y, "Volume", SettingsItem.MasterDown, SettingsItem.MasterUp);
         stepper(window, rows.Transform, ref y, "Effects", SettingsItem.EffectsDown, SettingsItem.EffectsUp);
