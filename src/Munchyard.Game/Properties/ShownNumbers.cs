@@ -18,6 +18,11 @@ public sealed class ShownNumbers
     /// <summary>The amount as the screen shows it.</summary>
     public static string Text(double value) => NotationFormat.Text(value, Current);
 
+    /// <summary>A count (meals, Ribbons): grouped digits in Letters, as counts always were; the other notations as for amounts.</summary>
+    public static string Count(double value) => Current == Notation.Letters
+        ? value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+        : NotationFormat.Text(value, Current);
+
     /// <summary>The same without a string, for what changes every frame; at least <see cref="NotationFormat.MaxLength"/> chars.</summary>
     public static int Write(double value, Span<char> destination) => NotationFormat.Write(value, destination, Current);
 

@@ -100,8 +100,8 @@ public sealed class PlayStatistics : MomentListener
             lines.Add("  " + string.Join(", ", perLevel));
         }
 
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Meals eaten: {Meals:N0}   Merges: {Merges:N0}"));
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {BreedsMet(levels):N0}"));
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Meals eaten: {ShownNumbers.Count(Meals)}   Merges: {ShownNumbers.Count(Merges)}"));
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {ShownNumbers.Count(BreedsMet(levels))}"));
         lines.Add($"Away earnings collected: {ShownNumbers.Text(AwayCollected)}$");
         lines.Add($"Longest absence: {(LongestAbsenceSeconds > 0d ? AwayTime.Words(TimeSpan.FromSeconds(LongestAbsenceSeconds)) : "none yet")}");
         return string.Join('\n', lines);

@@ -40,8 +40,12 @@ public class NotationOnScreenTests
         game.Step();
         Assert.Equal("+" + NotationFormat.Text(IncomeRateLabel.Rate(game.Levels.Levels), Notation.Engineering) + "$/s", rate.label!.Value);
 
+        // Counts follow it too, and keep their grouped digits in Letters.
+        Assert.Equal("12.3e3", ShownNumbers.Count(12_345d));
+
         // Back to Letters: the game's own short form.
         ShownNumbers.Of(game.Scene).Choose(game.Scene, Notation.Letters);
+        Assert.Equal("12,345", ShownNumbers.Count(12_345d));
         Assert.Equal(game.Cash.Value.ToShortString(), counter.AmountText.Value);
         Assert.Equal(target.ToShortString() + "$", bar.Amount.Value);
     }
