@@ -16,7 +16,7 @@ namespace Munchyard.Content.Hud;
 /// holds, with that amount beside it. When a level unlocks the bar fills, holds, and moves on to the
 /// next locked level; once every level is open it fills and fades away.
 /// </summary>
-public sealed class UnlockProgressBar : Component
+public sealed class UnlockProgressBar : Component, INotationView
 {
     public const float FillSeconds = 0.35f;
     public const float HoldSeconds = 0.6f;
@@ -134,6 +134,8 @@ public sealed class UnlockProgressBar : Component
         Scene.Tweens.To(m_GetShown!, m_SetShown!, share(), FillSeconds, this).SetEase(Ease.OutQuad).OnComplete(m_Settle);
     }
 
+    void INotationView.NotationChanged() => retarget();
+
     private void retarget()
     {
         m_Target = null;
@@ -152,13 +154,13 @@ public sealed class UnlockProgressBar : Component
 
         if (Amount is not null)
         {
-            Amount.Value = m_Target is null ? "" : m_Target.GetUnlockCost().ToShortString() + "$";
+            Amount.Value = m_Target is null ? "" : ShownNumbers.Text(m_Target.GetUnlockCost()) + "$";
         }
 
         if (Goal is not null)
         {
             var texts = GameTexts.Of(Scene).Current;
-            Goal.Value = m_Target is null ? "" : texts.Get("unlock-goal", TextArg.Text("amount", m_Target.GetUnlockCost().ToShortString() + "$"), TextArg.Text("level", TitleOf(m_Target, texts)));
+            Goal.Value = m_Target is null ? "" : texts.Get("unlock-goal", TextArg.Text("amount", ShownNumbers.Text(m_Target.GetUnlockCost()) + "$"), TextArg.Text("level", TitleOf(m_Target, texts)));
         }
     }
 

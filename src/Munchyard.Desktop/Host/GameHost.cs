@@ -202,7 +202,7 @@ public sealed class GameHost
             }
 
             var texts = GameTexts.Of(scene);
-            m_Settings = new SettingsPort(audio, scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true), () => texts.Current);
+            m_Settings = new SettingsPort(audio, scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true), scene);
             controls.Texts = () => texts.Current;
             if (settingsWindow is not null)
             {

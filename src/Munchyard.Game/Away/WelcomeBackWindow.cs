@@ -68,7 +68,7 @@ public sealed class WelcomeBackWindow : Card
     protected override void OnOpening()
     {
         sayWords();
-        setText(amountText, "+ " + m_Credit.Amount.ToShortString() + "$");
+        setText(amountText, "+ " + ShownNumbers.Text(m_Credit.Amount) + "$");
         hold(m_From);
         m_OnCash ??= onCash;
         m_Cash?.OnValueChange.AddListener(m_OnCash);
@@ -143,7 +143,7 @@ public sealed class WelcomeBackWindow : Card
     private void show(double amount)
     {
         Span<char> text = stackalloc char[DoubleExtentions.MaxLength];
-        counter?.ShowHeld(text[..DoubleExtentions.FormatShort(amount, text)]);
+        counter?.ShowHeld(text[..ShownNumbers.Write(amount, text)]);
     }
 
     /// <summary>Cash's counter on the HUD, held at the counted amount while the window counts up.</summary>

@@ -1,3 +1,5 @@
+using Munchyard.Game.Properties;
+
 namespace Munchyard.Game.Core;
 
 /// <summary>
@@ -11,4 +13,7 @@ public sealed class PlayerOptions
 
     /// <summary>The code of the language the game speaks at start (<c>de</c>, <c>pt-BR</c>); none, or one it lacks, is English.</summary>
     public string? Language { get; set; }
+
+    /// <summary>How numbers are written on screen from the first frame; the settings window changes it through <see cref="ShownNumbers"/>.</summary>
+    public Notation Notation { get; set; }
 }

@@ -42,7 +42,7 @@ public sealed class RefusalAnswer : MomentListener
         PurchaseState.Merging => texts.Get("refusal-merging"),
         PurchaseState.Building => texts.Get("refusal-building"),
         PurchaseState.Done => texts.Get("refusal-done"),
-        _ when button.CashValue < button.Cost => texts.Get("refusal-cash", TextArg.Text("amount", (button.Cost - button.CashValue).ToShortString() + "$")),
+        _ when button.CashValue < button.Cost => texts.Get("refusal-cash", TextArg.Text("amount", ShownNumbers.Text(button.Cost - button.CashValue) + "$")),
         _ => "",
     };
 

@@ -25,13 +25,11 @@ public static class AchievementText
     public static string Count(Achievement a, double progress, Localizer texts) => a.Statistic switch
     {
         AchievementStatistic.CashEarned or AchievementStatistic.CashHeld or AchievementStatistic.AwayCollected =>
-            texts.Get("goals-count", TextArg.Text("progress", progress.ToShortString() + "$"), TextArg.Text("threshold", a.Threshold.ToShortString() + "$")),
+            texts.Get("goals-count", TextArg.Text("progress", ShownNumbers.Text(progress) + "$"), TextArg.Text("threshold", ShownNumbers.Text(a.Threshold) + "$")),
         AchievementStatistic.SecondsPlayed or AchievementStatistic.LongestAbsence =>
             texts.Get("goals-count", TextArg.Text("progress", AwayTime.WordsWithSeconds(progress, texts)), TextArg.Text("threshold", AwayTime.WordsWithSeconds(a.Threshold, texts))),
-        _ => texts.Get(unit(a.Statistic), TextArg.Text("progress", count(Math.Floor(progress))), TextArg.Text("threshold", count(a.Threshold))),
+        _ => texts.Get(unit(a.Statistic), TextArg.Text("progress", ShownNumbers.Count(Math.Floor(progress))), TextArg.Text("threshold", ShownNumbers.Count(a.Threshold))),
     };
-
-    private static string count(double value) => string.Create(CultureInfo.InvariantCulture, $"{value:N0}");
 
     /// <summary>The text in two lines, broken at the last space that keeps the first within <paramref name="length"/>.</summary>
     public static string TwoLines(string text, int length)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Properties;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
@@ -130,10 +131,10 @@ public sealed class SeasonWindow : Card
         var gain = RibbonsToGain;
         var texts = GameTexts.Of(Scene).Current;
         set(Heading, texts.Get("season-heading", TextArg.Count("season", s.Season)));
-        set(Held, texts.Get("season-held", TextArg.Count("ribbons", s.Ribbons), TextArg.Text("share", share(s.Ribbons))));
+        set(Held, texts.Get("season-held", TextArg.Count("ribbons", s.Ribbons), TextArg.Text("shown", ShownNumbers.Count(s.Ribbons)), TextArg.Text("share", share(s.Ribbons))));
         var available = Available?.Invoke() == true;
         set(Gain, available
-            ? texts.Get("season-gain", TextArg.Count("ribbons", gain), TextArg.Text("share", share(s.Ribbons + gain)))
+            ? texts.Get("season-gain", TextArg.Count("ribbons", gain), TextArg.Text("shown", ShownNumbers.Count(gain)), TextArg.Text("share", share(s.Ribbons + gain)))
             : texts.Get("season-locked"));
         if (NewSeason is not null)
         {
@@ -146,13 +147,13 @@ public sealed class SeasonWindow : Card
         }
 
         set(Question, texts.Get("season-question", TextArg.Count("season", s.Season + 1)));
-        set(Outcome, texts.Get("season-outcome", TextArg.Count("ribbons", gain)));
+        set(Outcome, texts.Get("season-outcome", TextArg.Count("ribbons", gain), TextArg.Text("shown", ShownNumbers.Count(gain))));
         foreach (var row in Perks)
         {
             var level = s.LevelOf(row.Perk);
             row.Line.Value = texts.Get("season-perk-line", TextArg.Text("perk", texts.Get("perk-" + row.Perk.Id)), TextArg.Count("level", level), TextArg.Count("top", row.Perk.Top));
             var price = row.Perk.PriceOfNext(level);
-            row.Price.Value = price is { } p ? texts.Get("season-price", TextArg.Count("price", p)) : texts.Get("season-max");
+            row.Price.Value = price is { } p ? texts.Get("season-price", TextArg.Text("price", ShownNumbers.Count(p))) : texts.Get("season-max");
             var affordable = price is { } q && s.Ribbons >= q;
             row.Buy.Interactable = affordable;
             row.Face.Color = affordable ? OnColor : OffColor;

@@ -84,7 +84,7 @@ public sealed class PlayStatistics : MomentListener
         var lines = new List<string>
         {
             texts.Get("stats-played", TextArg.Text("time", AwayTime.WordsWithSeconds(SecondsPlayed, texts))),
-            texts.Get("stats-cash", TextArg.Text("amount", CashEarned.ToShortString() + "$")),
+            texts.Get("stats-cash", TextArg.Text("amount", ShownNumbers.Text(CashEarned) + "$")),
         };
         var perLevel = new List<string>();
         foreach (var level in levels)
@@ -92,7 +92,7 @@ public sealed class PlayStatistics : MomentListener
             var earned = EarnedIn(level);
             if (earned > 0d)
             {
-                perLevel.Add($"{texts.Get("level-" + level.SceneObject.Name, level.SceneObject.Name)} {earned.ToShortString()}$");
+                perLevel.Add($"{texts.Get("level-" + level.SceneObject.Name, level.SceneObject.Name)} {ShownNumbers.Text(earned)}$");
             }
         }
 
@@ -101,9 +101,9 @@ public sealed class PlayStatistics : MomentListener
             lines.Add("  " + string.Join(", ", perLevel));
         }
 
-        lines.Add(texts.Get("stats-meals", TextArg.Text("meals", count(Meals)), TextArg.Text("merges", count(Merges))));
+        lines.Add(texts.Get("stats-meals", TextArg.Text("meals", ShownNumbers.Count(Meals)), TextArg.Text("merges", ShownNumbers.Count(Merges))));
         lines.Add(texts.Get("stats-breeds", TextArg.Count("count", BreedsMet(levels))));
-        lines.Add(texts.Get("stats-away", TextArg.Text("amount", AwayCollected.ToShortString() + "$")));
+        lines.Add(texts.Get("stats-away", TextArg.Text("amount", ShownNumbers.Text(AwayCollected) + "$")));
         lines.Add(texts.Get("stats-longest", TextArg.Text("time", LongestAbsenceSeconds > 0d ? AwayTime.Words(TimeSpan.FromSeconds(LongestAbsenceSeconds), texts) : texts.Get("stats-none-yet"))));
         return string.Join('\n', lines);
     }
@@ -128,9 +128,6 @@ public sealed class PlayStatistics : MomentListener
 
         return met.Count;
     }
-
-    // Counts keep the game's own digit grouping in every language.
-    private static string count(double value) => string.Create(CultureInfo.InvariantCulture, $"{value:N0}");
 
     protected override void OnMoment(Moment moment)
     {

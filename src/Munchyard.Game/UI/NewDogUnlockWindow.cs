@@ -139,7 +139,7 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 
         if (dataText is not null)
         {
-            dataText.Value = "+ " + data.BaseIncome.ToShortString() + "$";
+            dataText.Value = "+ " + ShownNumbers.Text(data.BaseIncome) + "$";
         }
 
         if (mealText is not null)
@@ -147,7 +147,7 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
             // The amount above is the breed's own; a meal adds the level's income to it, so say the sum.
             var texts = GameTexts.Of(Scene).Current;
             mealText.Value = m_MealIncome > 0d
-                ? texts.Get("new-animal-meal", TextArg.Text("amount", Math.Max(m_MealIncome, data.BaseIncome).ToShortString() + "$"))
+                ? texts.Get("new-animal-meal", TextArg.Text("amount", ShownNumbers.Text(Math.Max(m_MealIncome, data.BaseIncome)) + "$"))
                 : texts.Get("new-animal-share");
         }
 

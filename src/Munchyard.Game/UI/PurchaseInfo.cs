@@ -98,7 +98,7 @@ public sealed class PurchaseInfo : Component
             case PurchaseKind.Income:
                 var now = config.GetIncome(level.IncomeUpgradeLevel);
                 var next = config.GetIncome(level.IncomeUpgradeLevel + 1);
-                return texts.Get("info-income", TextArg.Text("now", now.ToShortString() + "$"), TextArg.Text("next", next.ToShortString() + "$"));
+                return texts.Get("info-income", TextArg.Text("now", ShownNumbers.Text(now) + "$"), TextArg.Text("next", ShownNumbers.Text(next) + "$"));
             case PurchaseKind.Speed:
                 return texts.Get("info-speed", TextArg.Text("now", seconds(config.GetEatingInterval(level.SpeedUpgradeLevel), texts)), TextArg.Text("next", seconds(config.GetEatingInterval(level.SpeedUpgradeLevel + 1), texts)));
             case PurchaseKind.Merge:

@@ -96,6 +96,14 @@ settings-RestWhenAway = Rest when away
 settings-AwayEarnings = Away earnings
 settings-Language = Language
 settings-ResetProgress = Reset progress
+settings-Numbers = Numbers
+settings-back = < Back
+settings-more = More >
+settings-page = page { $page } of { $pages } · tap outside to close
+notation-Letters = Letters
+notation-Scientific = Scientific
+notation-Engineering = Engineering
+notation-Logarithm = Logarithm
 settings-on = On
 settings-off = Off
 settings-uncapped = Uncapped
@@ -127,19 +135,19 @@ sound-volume = Volume { $percent }%
 
 season-heading = Season { $season }
 season-held = { $ribbons ->
-    [one] 1 Ribbon: income +{ $share }
-   *[other] { $ribbons } Ribbons: income +{ $share }
+    [one] { $shown } Ribbon: income +{ $share }
+   *[other] { $shown } Ribbons: income +{ $share }
 }
 season-gain = { $ribbons ->
-    [one] A new season now: +1 Ribbon, income +{ $share }
-   *[other] A new season now: +{ $ribbons } Ribbons, income +{ $share }
+    [one] A new season now: +{ $shown } Ribbon, income +{ $share }
+   *[other] A new season now: +{ $shown } Ribbons, income +{ $share }
 }
 season-locked = Open every level to start a new season
 season-new = New season
 season-question = Start season { $season }?
 season-outcome = { $ribbons ->
-    [one] +1 Ribbon. Cash, animals, upgrades and levels start again.
-   *[other] +{ $ribbons } Ribbons. Cash, animals, upgrades and levels start again.
+    [one] +{ $shown } Ribbon. Cash, animals, upgrades and levels start again.
+   *[other] +{ $shown } Ribbons. Cash, animals, upgrades and levels start again.
 }
 season-kept = Ribbons, perks and statistics stay.
 season-start = Start season
