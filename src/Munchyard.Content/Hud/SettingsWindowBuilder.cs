@@ -80,6 +80,7 @@ internal static class SettingsWindowBuilder
 
         var numbers = toggle(window, rows.Transform, ref y, "Numbers", SettingsItem.Notation);
         window.Values[SettingsItem.NotationSample] = note(numbers);
+        toggle(window, rows.Transform, ref y, "Language", SettingsItem.Language);
 
         // Under the last place a page's rows can reach.
         var below = RowsTop - (RowsPerPage * RowHeight);

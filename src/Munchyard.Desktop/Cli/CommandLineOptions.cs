@@ -18,6 +18,7 @@ public sealed class CommandLineOptions
           --headless          run the game without a window (stop with --frames, or SIGINT/SIGTERM)
           --icon PATH         write the game's icon, a 256 x 256 PNG, to PATH and exit
           --mute              play without sound this time (the settings file is not changed)
+          --lang CODE         speak this language this time (en, de, fr, es, pt-BR, it, pl, ru, tr, ja)
           --export-sounds DIR write every sound effect and the music as WAV files into DIR and exit
           --help              show this text and exit
 
@@ -42,6 +43,9 @@ public sealed class CommandLineOptions
     public bool Mute { get; private set; }
 
     public string? ExportSoundsDirectory { get; private set; }
+
+    /// <summary>The language for this run, as given; one the game lacks is English with one line (see <c>LanguageChoice</c>).</summary>
+    public string? Language { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(
@@ -96,7 +100,7 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds" or "--lang"))
             {
                 error = $"unknown option '{PrintableText.Of(name)}' (see --help)";
                 return false;
@@ -145,6 +149,12 @@ public sealed class CommandLineOptions
                 {
                     var valid = tryFullPath(value, out var script) && File.Exists(script);
                     return once(name, options.InputScriptPath, valid, "an existing file", value, () => options.InputScriptPath = script, out error);
+                }
+
+            case "--lang":
+                {
+                    var valid = !string.IsNullOrWhiteSpace(value);
+                    return once(name, options.Language, valid, "a language code", value, () => options.Language = value!.Trim(), out error);
                 }
 
             case "--icon":

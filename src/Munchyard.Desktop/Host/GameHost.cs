@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Munchyard.Content;
 using Munchyard.Content.Config;
+using Munchyard.Content.Texts;
 using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
@@ -119,6 +120,7 @@ public sealed class GameHost
         // Read before the build: the player's options are the game's from its first frame.
         controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
         var options = controls.Settings.Play.ToOptions();
+        options.Language = LanguageChoice.Resolve(Catalogues.Shipped, m_Options.Language, controls.Settings.Play.Language, Environment.GetEnvironmentVariable).Code;
         lock (StopSignal.Gate)
         {
             if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out definition, out scene, out store, out var startFailure))

@@ -14,6 +14,9 @@ public sealed class PlaySettings
     /// <summary>How numbers are written on screen, by name: Letters, Scientific, Engineering or Logarithm.</summary>
     public string Notation { get; set; } = nameof(Game.Properties.Notation.Letters);
 
+    /// <summary>The language chosen in the settings window, by code (<c>de</c>, <c>pt-BR</c>); none follows the system's.</summary>
+    public string? Language { get; set; }
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 

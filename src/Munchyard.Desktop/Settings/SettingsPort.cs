@@ -52,6 +52,7 @@ public sealed class SettingsPort : ISettingsPort
             SettingsItem.FrameCap => Place.FrameCap == 0 ? texts.Get("settings-uncapped") : texts.Get("settings-per-second", TextArg.Count("count", Place.FrameCap)),
             SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings, texts),
             SettingsItem.Notation => texts.Get("notation-" + Play.Numbers.ToString(), Play.Numbers.ToString()),
+            SettingsItem.Language => texts.Name,
             SettingsItem.NotationSample => string.Create(CultureInfo.InvariantCulture, $"{NotationSample:N0} → {NotationFormat.Text(NotationSample, Play.Numbers)}"),
             _ => texts.Get(IsOn(item) ? "settings-on" : "settings-off"),
         };
@@ -109,6 +110,18 @@ public sealed class SettingsPort : ISettingsPort
                 }
 
                 m_Audio.Controls.Save();
+                break;
+            case SettingsItem.Language:
+                if (m_Scene is not null)
+                {
+                    // Each press the next language, each said in its own name; every text changes at once.
+                    var words = GameTexts.Of(m_Scene);
+                    var next = words.Languages.After(words.Current);
+                    Play.Language = next.Code;
+                    words.Use(next);
+                    m_Audio.Controls.Save();
+                }
+
                 break;
             case SettingsItem.Notation:
                 Play.Numbers = (Notation)(((int)Play.Numbers + 1) % NotationFormat.Names.Count);

@@ -38,33 +38,48 @@ public sealed unsafe class FontGlyphs
         m_AtlasLevels = levels;
     }
 
-    /// <summary>The glyphs of the font file at <paramref name="size"/> pixels; null when it cannot be read as a font.</summary>
-    public static FontGlyphs? Rasterise(string path, int size, int[] codepoints)
+    /// <summary>
+    /// The glyphs of the font file at <paramref name="size"/> pixels; null when it cannot be read as a font.
+    /// The characters <paramref name="fallback"/> names come from its face instead, scaled to the same em and
+    /// set on the same baseline (kana and kanji beside the Latin face); a fallback that cannot be read is left out.
+    /// </summary>
+    public static FontGlyphs? Rasterise(string path, int size, int[] codepoints, (string Path, int[] Codepoints)? fallback = null)
     {
-        // A regular file of a bounded size, as any file the game reads: a pipe or a device planted among the fonts
-        // would hold the worker for good or read without end.
-        if (RegularFile.TryRead(path, MaxFontBytes, out var data, out _) != RegularFileStatus.Read)
+        if (!tryReadFace(path, out var data))
         {
             return null;
         }
 
-        // The rasteriser trusts the file's table directory and reads wherever it points: a file that is
-        // no font, or a cut-off one, would have it read past the end of the data and, at times, crash.
-        if (!LooksWhole(data))
-        {
-            return null;
-        }
-
-        GlyphInfo* glyphs;
-        fixed (byte* file = data)
-        fixed (int* points = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
-        }
-
+        var glyphs = load(data, size, codepoints);
         if (glyphs == null)
         {
             return null;
+        }
+
+        if (fallback is { Codepoints.Length: > 0 } other && tryReadFace(other.Path, out var second) &&
+            FontCoverage.Read(data) is { } main && FontCoverage.Read(second) is { } face)
+        {
+            // The same em as the main face, and its baseline: the rasteriser fits each face's own ascender to descender in the size.
+            var otherSize = (int)MathF.Round(size * main.EmAt(1f) / face.EmAt(1f));
+            var added = load(second, otherSize, other.Codepoints);
+            if (added != null)
+            {
+                var shift = (int)MathF.Round(main.BaselineAt(size) - face.BaselineAt(otherSize));
+                var all = (GlyphInfo*)Raylib.MemAlloc((uint)((codepoints.Length + other.Codepoints.Length) * sizeof(GlyphInfo)));
+                new ReadOnlySpan<GlyphInfo>(glyphs, codepoints.Length).CopyTo(new Span<GlyphInfo>(all, codepoints.Length));
+                for (var i = 0; i < other.Codepoints.Length; i++)
+                {
+                    var glyph = added[i];
+                    glyph.OffsetY += shift;
+                    all[codepoints.Length + i] = glyph;
+                }
+
+                // The pictures moved with the glyphs; only the two lists go.
+                Raylib.MemFree(glyphs);
+                Raylib.MemFree(added);
+                glyphs = all;
+                codepoints = [.. codepoints, .. other.Codepoints];
+            }
         }
 
         Rectangle* recs = null;
@@ -81,6 +96,24 @@ public sealed unsafe class FontGlyphs
         var made = new FontGlyphs(glyphs, recs, codepoints.Length, size, atlas, levels);
         Raylib.UnloadImage(atlas);
         return made;
+    }
+
+    private static bool tryReadFace(string path, out byte[] data)
+    {
+        // A regular file of a bounded size, as any file the game reads: a pipe or a device planted among the fonts
+        // would hold the worker for good or read without end.
+        // The rasteriser trusts the file's table directory and reads wherever it points: a file that is
+        // no font, or a cut-off one, would have it read past the end of the data and, at times, crash.
+        return RegularFile.TryRead(path, MaxFontBytes, out data, out _) == RegularFileStatus.Read && LooksWhole(data);
+    }
+
+    private static GlyphInfo* load(byte[] data, int size, int[] codepoints)
+    {
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            return Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
+        }
     }
 
     /// <summary>

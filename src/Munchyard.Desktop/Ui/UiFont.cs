@@ -15,6 +15,9 @@ public sealed class UiFont : IDisposable
     // ASCII, the few signs the game prints beyond it, and every character of every catalogue.
     private static readonly Lazy<int[]> s_Codepoints = new(() => Codepoints(Catalogues.Shipped.All.Concat([Catalogues.Shipped.Find(Catalogues.PseudoCode)!]).SelectMany(l => l.Characters)));
 
+    // Which of them each face draws: the Latin one what it has, the Japanese one the rest it has.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (int[] Own, int[] Fallback)> s_Split = new(StringComparer.Ordinal);
+
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, FontGlyphs?> s_Prepared = new(StringComparer.Ordinal);
     private static Task? s_Preparing;
 
@@ -48,7 +51,7 @@ public sealed class UiFont : IDisposable
             {
                 if (FontFiles.Find(bold) is { } path && !s_Prepared.ContainsKey(path))
                 {
-                    s_Prepared[path] = FontGlyphs.Rasterise(path, LoadSize, s_Codepoints.Value);
+                    s_Prepared[path] = rasterise(path);
                 }
             }
         });
@@ -64,7 +67,7 @@ public sealed class UiFont : IDisposable
         {
             FinishPreparing();
             // A face prepared in advance is used once; a second load of the same file rasterises it again.
-            var glyphs = s_Prepared.TryRemove(path, out var prepared) ? prepared : FontGlyphs.Rasterise(path, LoadSize, s_Codepoints.Value);
+            var glyphs = s_Prepared.TryRemove(path, out var prepared) ? prepared : rasterise(path);
             var font = glyphs is null ? Raylib.GetFontDefault() : glyphs.Upload();
             // A file raylib cannot read comes back as its built-in font.
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
@@ -87,6 +90,26 @@ public sealed class UiFont : IDisposable
         }
 
         m_Font = default;
+    }
+
+    private static FontGlyphs? rasterise(string path)
+    {
+        var (own, fallback) = s_Split.GetOrAdd(path, Split);
+        return FontGlyphs.Rasterise(path, LoadSize, own, fallback.Length > 0 ? (FontFiles.JapanesePath, fallback) : null);
+    }
+
+    /// <summary>The characters the face at <paramref name="path"/> draws itself, and those it leaves to the Japanese face.</summary>
+    internal static (int[] Own, int[] Fallback) Split(string path)
+    {
+        var all = s_Codepoints.Value;
+        var own = FontCoverage.Read(path);
+        var other = FontCoverage.Read(FontFiles.JapanesePath);
+        if (own is null)
+        {
+            return (all, []);
+        }
+
+        return (all.Where(c => own.Has(c) || c < 127 || other?.Has(c) != true).ToArray(), all.Where(c => !own.Has(c) && c >= 127 && other?.Has(c) == true).ToArray());
     }
 
     /// <summary>The characters the atlas holds: ASCII, the signs the code itself draws, and <paramref name="shown"/>, each once, in order.</summary>

@@ -35,6 +35,46 @@ public sealed class Languages
         return null;
     }
 
+    /// <summary>
+    /// The language a locale tag asks for (<c>de_DE.UTF-8</c>, <c>pt-BR</c>, <c>ru</c>): the same code, else the first
+    /// of the same language (<c>pt_PT</c> takes <c>pt-BR</c>); null for none, <c>C</c> or <c>POSIX</c>.
+    /// </summary>
+    public Localizer? Match(string? tag)
+    {
+        if (string.IsNullOrWhiteSpace(tag))
+        {
+            return null;
+        }
+
+        // "de_DE.UTF-8@euro" is de-DE; the case of the letters is no matter (ordinal, so a Turkish "I" stays an I).
+        var code = tag.Trim();
+        var cut = code.IndexOfAny(['.', '@']);
+        code = (cut < 0 ? code : code[..cut]).Replace('_', '-');
+        if (code.Length == 0 || string.Equals(code, "C", StringComparison.OrdinalIgnoreCase) || string.Equals(code, "POSIX", StringComparison.OrdinalIgnoreCase))
+        {
+            return null;
+        }
+
+        if (Find(code) is { } exact)
+        {
+            return exact;
+        }
+
+        var dash = code.IndexOf('-', StringComparison.Ordinal);
+        var primary = dash < 0 ? code : code[..dash];
+        foreach (var language in m_All)
+        {
+            var own = language.Code;
+            var ownDash = own.IndexOf('-', StringComparison.Ordinal);
+            if (string.Equals(ownDash < 0 ? own : own[..ownDash], primary, StringComparison.OrdinalIgnoreCase))
+            {
+                return language;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The language after <paramref name="current"/>, round to the first.</summary>
     public Localizer After(Localizer current)
     {

@@ -3,6 +3,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Config;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -25,7 +26,7 @@ public sealed class MyAnimalContainer : Component
 
         if (Level is not null)
         {
-            Level.Value = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+            Level.Value = GameTexts.Of(Scene).Current.Get("animals-rank", TextArg.Count("level", level));
         }
 
         Sprite? icon;

@@ -19,6 +19,9 @@ public enum SettingsItem
     Notation,
     NotationSample,
 
+    // The language the game speaks, each in its own name.
+    Language,
+
     // The pages of rows.
     PreviousPage,
     NextPage,

@@ -31,11 +31,13 @@ refusal-done = Every stage is built
 refusal-cash = Need { $amount } more
 unlock-goal = Hold { $amount } to open { $level }
 unlock-banner = { $level } unlocked!
-rate-per-second = { $amount }/s
 
 ## What a purchase gives, over the buttons
 
-info-animal = one more { $breed }: { $from } → { $to } animals
+info-animal = one more { $breed }: { $from } → { $to ->
+    [one] { $to } animal
+   *[other] { $to } animals
+}
 info-income = every meal pays { $now } → { $next } more
 info-speed = a meal every { $now } → { $next }
 info-merge = 3 × { $breed } → 1 × { $next }
@@ -75,6 +77,7 @@ new-animal-meal = Each meal it eats pays { $amount }
 new-animal-share = its own share of each meal
 new-animal-hint = tap to continue
 animals-title = My animals
+animals-rank = LEVEL { $level }
 hint-tap-close = tap to close
 hint-tap-outside = tap outside to close
 welcome-title = Welcome back!

@@ -1,0 +1,155 @@
+# 日本語。用語は用語集（../GLOSSARY.md）のとおり：コイン、合体、ステージ、シーズン、リボン。
+
+language-name = 日本語
+
+## HUD
+
+hud-animals = どうぶつ
+hud-settings = 設定
+hud-goals = 実績
+hud-season = シーズン
+purchase-Animal = どうぶつ
+purchase-Income = 収入
+purchase-Speed = スピード
+purchase-Merge = 合体
+purchase-Decor = かざり
+purchase-level = レベル { $level }
+state-full = 満員
+state-max = 最大
+state-needs-three = 同じ3匹が必要
+state-merging = 合体中
+state-building = 建設中
+state-done = 完成
+state-no-animals = まだどうぶつがいません
+refusal-full = 輪がいっぱい：同じ3匹を合体しよう
+refusal-max = 最高レベルに達しました
+refusal-needs-three = 輪に同じ3匹が必要です
+refusal-merging = 合体が終わるまで待ってね
+refusal-building = 待ってね：ステージを建設中
+refusal-done = すべてのステージが完成
+refusal-cash = あと { $amount } 必要
+unlock-goal = { $amount } 持つと{ $level }が開く
+unlock-banner = { $level }が開いた！
+
+## 購入の効果（ボタンの上）
+
+info-animal = { $breed }を1匹追加：{ $from } → { $to }匹
+info-income = 1回の食事ごとに { $now } → { $next } 多く
+info-speed = 食事の間隔 { $now } → { $next }
+info-merge = { $breed } ×3 → { $next } ×1
+info-merge-none = 同じ3匹 → 次の種類1匹
+info-stage = { $stage }を建てる（ステージ { $number }/{ $count }）
+info-stage-done = すべてのステージが完成
+info-animal-price = ここで買うたびに値段が上がります
+wait-no-income = まだ収入がないので貯められません
+wait-time = 今の収入で { $time } 後に買えます
+
+## 時間のことば
+
+time-seconds = { $count }秒
+time-minutes = { $count }分
+time-hours = { $count }時間
+time-days = { $count }日
+time-pair = { $larger }{ $smaller }
+time-long = 100時間以上
+time-meal-interval = { $seconds }秒
+
+## カード
+
+new-animal-title = 新しいどうぶつ！
+new-animal-meal = 1回の食事で { $amount }
+new-animal-share = 食事ごとに自分の取り分
+new-animal-hint = タップして続ける
+animals-title = わたしのどうぶつ
+animals-rank = レベル { $level }
+hint-tap-close = タップして閉じる
+hint-tap-outside = 外側をタップして閉じる
+welcome-title = おかえりなさい！
+welcome-note = どうぶつたちは食べ続けていました：
+welcome-away = { $time }のあいだ留守でした
+welcome-capped = 最初の{ $time }だけが数えられます
+welcome-collect = 受け取る
+
+## 設定
+
+settings-title = 設定
+settings-Volume = 音量
+settings-Effects = 効果音
+settings-Music = 音楽
+settings-Sound = サウンド
+settings-Fullscreen = 全画面
+settings-FrameCap = フレームレート
+settings-RestWhenAway = 裏では休む
+settings-AwayEarnings = 留守中の収入
+settings-Language = 言語
+settings-ResetProgress = 最初から
+settings-Numbers = 数字
+settings-back = < 戻る
+settings-more = 次へ >
+settings-page = { $page }/{ $pages }ページ · 外側をタップして閉じる
+notation-Letters = 文字
+notation-Scientific = 科学的
+notation-Engineering = 工学的
+notation-Logarithm = 対数
+settings-on = オン
+settings-off = オフ
+settings-uncapped = 制限なし
+settings-per-second = 毎秒{ $count }
+settings-away-off = オフ：閉じている間は稼ぎません
+settings-away-none = オン、でも時間は数えません
+settings-away-cap = 閉じている間 最大{ $time }
+settings-statistics = 統計
+settings-achievements = ★ 実績
+reset-question = 最初からやり直しますか？
+reset-kept = 今の進行はセーブの横に
+reset-kept-more = バックアップとして残り、元に戻せます。
+reset-confirm = リセット
+reset-cancel = 続ける
+stats-played = プレイ時間：{ $time }
+stats-cash = 稼いだコイン：{ $amount }
+stats-meals = 食事：{ $meals }   合体：{ $merges }
+stats-breeds = 出会った種類：{ $count }
+stats-away = 留守中の収入：{ $amount }
+stats-longest = 最長の留守：{ $time }
+stats-none-yet = まだなし
+interface-size = 画面の大きさ { $percent }%
+interface-size-fits = 画面の大きさ { $percent }%：このウィンドウには{ $fits }%
+sound-off = サウンドオフ
+sound-on = サウンドオン
+sound-volume = 音量 { $percent }%
+
+## シーズン
+
+season-heading = シーズン{ $season }
+season-held = リボン{ $shown }本：収入 +{ $share }
+season-gain = 今新しいシーズンなら：リボン +{ $shown }本、収入 +{ $share }
+season-locked = すべての場所を開くと新しいシーズンを始められます
+season-new = 新シーズン
+season-question = シーズン{ $season }を始めますか？
+season-outcome = リボン +{ $shown }本。コイン、どうぶつ、強化、場所は最初から。
+season-kept = リボン、特典、統計は残ります。
+season-start = シーズン開始
+season-keep = このシーズンのまま
+season-perk-line = { $perk } { $level }/{ $top }
+season-price = { $price } R
+season-max = 最大
+perk-LongerAway = 留守をのばす
+perk-StartCash = スタートコイン
+perk-FasterMeals = はやく食べる
+perk-KeepStages = ステージを残す
+
+## 実績
+
+goals-title = 実績
+goals-header = { $total }個中{ $earned }個達成 · { $share }
+goals-share = 収入 +{ $percent }%
+goals-earned = 達成
+goals-secret = ？？？
+goals-page = { $page } / { $pages }
+goals-count = { $progress } / { $threshold }
+goals-count-meals = { $progress } / { $threshold } 食
+goals-count-merges = { $progress } / { $threshold } 回
+goals-count-breeds = { $progress } / { $threshold } 種類
+goals-count-purchases = { $progress } / { $threshold } 回
+goals-count-presses = { $progress } / { $threshold } 回
+goals-count-animals = { $progress } / { $threshold } 匹
