@@ -57,7 +57,7 @@ public static class Catalogues
 
     /// <summary>The test language made from the English catalogue of <paramref name="directory"/>.</summary>
     public static Localizer Pseudo(string directory, Localizer english, List<CatalogueError> errors) =>
-        Localizer.Read(PseudoCode, files(directory, Localizer.EnglishCode, errors), english, errors, PseudoText.Transform, PseudoText.Wrap);
+        Localizer.Read(PseudoCode, files(directory, Localizer.EnglishCode, errors), english, errors, PseudoText.Transform, PseudoText.Wrap, Localizer.EnglishCode);
 
     /// <summary>The files of one language, in name order.</summary>
     public static IReadOnlyList<CatalogueFile> Files(string directory, string code, List<CatalogueError> errors) => files(directory, code, errors);

@@ -166,6 +166,17 @@ public sealed unsafe class FontGlyphs
         return needed == 15;
     }
 
+    /// <summary>The text's width per pixel of font size, measured as the drawn font measures it (no atlas on the GPU needed).</summary>
+    internal float WidthPerPixel(string text)
+    {
+        var font = new Font { BaseSize = m_Size, GlyphCount = m_Count, GlyphPadding = Padding, Recs = m_Recs, Glyphs = m_Glyphs };
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text + "\0");
+        fixed (byte* p = bytes)
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)p, m_Size, 0f).X / m_Size;
+        }
+    }
+
     /// <summary>
     /// Puts the atlas and its smaller copies on the GPU, filtered trilinearly, and hands the glyphs to the
     /// font (unloading the font frees them). Call once, on the GL thread.

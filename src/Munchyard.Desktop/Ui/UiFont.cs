@@ -92,6 +92,9 @@ public sealed class UiFont : IDisposable
         m_Font = default;
     }
 
+    /// <summary>The face's glyphs as the game rasterises them, with the Japanese face's beside them, off the GL thread.</summary>
+    internal static FontGlyphs? RasteriseForMeasuring(string path) => rasterise(path);
+
     private static FontGlyphs? rasterise(string path)
     {
         var (own, fallback) = s_Split.GetOrAdd(path, Split);

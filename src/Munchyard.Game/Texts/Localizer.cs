@@ -65,11 +65,12 @@ public sealed partial class Localizer
     /// </summary>
     /// <param name="transform">Changes every piece of text a message says (not what its variables bring): the test language's accents.</param>
     /// <param name="wrap">Changes each whole message as said.</param>
-    public static Localizer Read(string code, IEnumerable<CatalogueFile> files, Localizer? english, List<CatalogueError> errors, Func<string, string>? transform = null, Func<string, string>? wrap = null)
+    /// <param name="plurals">The language whose plural rules it follows; its own code when none is given.</param>
+    public static Localizer Read(string code, IEnumerable<CatalogueFile> files, Localizer? english, List<CatalogueError> errors, Func<string, string>? transform = null, Func<string, string>? wrap = null, string? plurals = null)
     {
         var option = new FluentBundleOption
         {
-            Locales = [cultureOf(code).Name],
+            Locales = [cultureOf(plurals ?? code).Name],
             UseIsolating = false,
             TransformFunc = transform,
         };
@@ -203,8 +204,18 @@ public sealed partial class Localizer
             return false;
         }
 
-        if (!m_Bundle!.TryGetMessage(id, args, out var errors, out var made) || made is null || (errors is { Count: > 0 }))
+        string? made;
+        IList<FluentError>? errors;
+        try
         {
+            if (!m_Bundle!.TryGetMessage(id, args, out errors, out made) || made is null || (errors is { Count: > 0 }))
+            {
+                return false;
+            }
+        }
+        catch (Exception e) when (e is IndexOutOfRangeException or ArgumentException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            // The library's own fault (a language whose plural rules it lacks): the English words stand in.
             return false;
         }
 
