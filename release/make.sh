@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Makes the release archives in artifacts/release:
-#   munchyard-VERSION-linux-x64.tar.gz   the native build, its desktop entry and icon (checked: unpacked and run)
+#   munchyard-VERSION-linux-x64.tar.gz   the native build, its desktop entry, icon and (un)install scripts (checked: unpacked and run)
 #   munchyard-VERSION-win-x64.zip        a self-contained single-file build (not run here)
 #   munchyard-VERSION-osx-arm64.tar.gz   a self-contained single-file build (not run here)
 # Usage: bash release/make.sh VERSION   (VERSION like 1.2.0 or 1.2.0-beta.1)
@@ -53,6 +53,7 @@ take artifacts/linux-x64 "$stage/$linux"
 windowed "$stage/$linux/munchyard" --icon "$stage/$linux/munchyard.png"
 cp release/munchyard.desktop "$stage/$linux/munchyard.desktop"
 install -m 755 release/install.sh "$stage/$linux/install.sh"
+install -m 755 release/uninstall.sh "$stage/$linux/uninstall.sh"
 pack "$linux"
 
 for rid in win-x64 osx-arm64; do

@@ -20,9 +20,9 @@ using Munchyard.Game.UI;
 namespace Munchyard.Content;
 
 /// <summary>
-/// Builds the game's one scene from the checked configuration: the managers, every level side by side
-/// along x, the camera rig, the sun and the HUD. It stands in for an authoring editor: it wires the
-/// parts, lays out the bowls' rings and builds the resources before anything runs.
+/// The game's one scene from the checked configuration: the managers, every level side by side along x,
+/// the camera rig, the sun and the HUD. It stands in for an authoring editor: it makes the parts, and
+/// <see cref="GameRoot"/> puts them together, wires them and builds the resources before anything runs.
 /// </summary>
 public static class GameContent
 {
@@ -36,107 +36,30 @@ public static class GameContent
     private static IReadOnlySet<string> ResourceIcons { get; } = new[] { CoinIcon }.ToFrozenSet();
 
     /// <summary>
-    /// Builds the scene. The preferences store must be in place: environments restore their stages as they wake.
-    /// With a wall clock the time the game was closed earns at start-up and every save carries its moment;
-    /// without one nothing is credited.
+    /// Builds the scene (see <see cref="GameRoot"/>, where it is put together); its <see cref="Scene.Preferences"/>
+    /// is the save. With a wall clock the time the game was closed earns at start-up and every save carries
+    /// its moment; without one nothing is credited.
     /// </summary>
-    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null)
+    public static GameScene Build(Scene scene, GameDefinition definition, IUtcClock? clock = null) => GameRoot.Build(scene, definition, clock);
+
+    /// <summary>The resources of the definition, each counter made from <paramref name="counter"/>.</summary>
+    internal static ResourceConfig Resources(GameDefinition definition, Sprite coin, Template<ResourceView> counter) => new()
     {
-        scene.MakeCurrent();
-        // Everything is put together under inactive roots, so each part wakes already wired.
-        var managersObject = scene.CreateObject("Managers", null, active: false);
-        var managers = managersObject.AddComponent<Managers>();
-        scene.CreateObject("InputManager", managersObject.Transform).AddComponent<InputManager>();
-        scene.CreateObject("GameManager", managersObject.Transform).AddComponent<GameManager>();
-        var resources = scene.CreateObject("ResourceManager", managersObject.Transform).AddComponent<ResourceManager>();
-        var configManager = scene.CreateObject("ConfigManager", managersObject.Transform).AddComponent<ConfigManager>();
-        var levelsObject = scene.CreateObject("LevelManager", managersObject.Transform);
-        var levelManager = levelsObject.AddComponent<LevelManager>();
-        scene.CreateObject("PoolManager", managersObject.Transform).AddComponent<PoolManager>();
-        // Listening before the away credit at start, so it is counted.
-        scene.CreateObject("PlayStatistics", managersObject.Transform).AddComponent<Munchyard.Game.Stats.PlayStatistics>();
-        var away = scene.CreateObject("AwayEarnings", managersObject.Transform).AddComponent<AwayEarnings>();
-        away.Clock = clock;
-        away.Config = definition.Away;
-
-        var icons = new IconFactory(scene);
-        var mergeEffect = MergeEffect();
-        var levelConfigs = new LevelConfig[definition.Levels.Count];
-        var breedData = new Dictionary<string, AnimalData>(StringComparer.Ordinal);
-        for (var i = 0; i < definition.Levels.Count; i++)
+        AssetName = ConfigFiles.ResourcesFile,
+        ResourceInfos = definition.Resources.Select(r => new ResourceInfo
         {
-            // The definition may build several scenes side by side: each gets its own copy, holding its own breeds.
-            var level = definition.Levels[i];
-            levelConfigs[i] = level.Economy.WithAnimals(level.Breeds.Select(id => breedData.TryGetValue(id, out var d) ? d : breedData[id] = animalData(definition.Breed(id), icons)).ToArray());
-        }
+            Name = r.Name,
+            Icon = r.Icon == CoinIcon ? coin : null,
+            InitialValue = r.InitialValue,
+            HasMinLimit = r.HasMinLimit,
+            MinValue = r.MinValue,
+            HasMaxLimit = r.HasMaxLimit,
+            MaxValue = r.MaxValue,
+        }).ToArray(),
+        ViewTemplate = counter,
+    };
 
-        var coin = icons.Coin();
-        var resourceConfig = new ResourceConfig
-        {
-            AssetName = ConfigFiles.ResourcesFile,
-            ResourceInfos = definition.Resources.Select(r => new ResourceInfo
-            {
-                Name = r.Name,
-                Icon = r.Icon == CoinIcon ? coin : null,
-                InitialValue = r.InitialValue,
-                HasMinLimit = r.HasMinLimit,
-                MinValue = r.MinValue,
-                HasMaxLimit = r.HasMaxLimit,
-                MaxValue = r.MaxValue,
-            }).ToArray(),
-        };
-        configManager.Assign(new Configs
-        {
-            AssetName = "Configs",
-            InputConfig = definition.Input,
-            CameraConfig = definition.Camera,
-            ResourceConfig = resourceConfig,
-            LevelConfigs = levelConfigs,
-        });
-
-        var levels = new List<Level>();
-        for (var i = 0; i < definition.Levels.Count; i++)
-        {
-            levels.Add(LevelBuilder.Build(levelsObject.Transform, definition.Levels[i], levelConfigs[i], i, mergeEffect));
-        }
-
-        var rigObject = scene.CreateObject("CameraRig", null, active: false);
-        var camera = cameraRig(rigObject);
-        levelManager._cameraController = camera;
-        levelManager._resourceManager = resources;
-        LevelBuilder.Sun(scene, null);
-
-        var firstBreeds = levelConfigs[0].AvailableAnimals;
-        var hudIcons = new HudIcons(
-            firstBreeds[0].Icon,
-            coin,
-            icons.Clock(),
-            firstBreeds.Length > 1 ? firstBreeds[1].Icon : firstBreeds[0].Icon,
-            icons.Tree(),
-            icons.Paw(),
-            coin);
-        var uiRoot = scene.CreateObject("Interface", null, active: false);
-        var breedCount = levelConfigs.Sum(c => c.AvailableAnimals.Length);
-        var hud = HudBuilder.Build(scene, uiRoot.Transform, hudIcons, breedCount);
-        uiRoot.AddComponent<EventSystem>();
-        resourceConfig.ViewTemplate = hud.CounterTemplate;
-
-        ((IAuthoringHooks)managers).OnValidate();
-        ((IAuthoringHooks)levelManager).OnValidate();
-        ((IAuthoringHooks)camera).OnValidate();
-        HudBuilder.Wire(hud, levels);
-        away.Window = hud.WelcomeBack;
-
-        // Wake order: the managers and levels, then the resources are built, then the camera and the HUD,
-        // whose buttons take the Cash property as they are enabled.
-        managersObject.SetActive(true);
-        ((IAuthoringHooks)resourceConfig).OnValidate();
-        rigObject.SetActive(true);
-        uiRoot.SetActive(true);
-        return new GameScene(scene, managers, hud.Menu, camera, levels);
-    }
-
-    private static AnimalData animalData(BreedDefinition breed, IconFactory icons)
+    internal static AnimalData AnimalData(BreedDefinition breed, IconFactory icons)
     {
         AnimalData? data = null;
         var template = AnimalTemplates.Create(breed.Model, () => data!);
@@ -152,7 +75,7 @@ public static class GameContent
         return data;
     }
 
-    private static CameraController cameraRig(SceneObject rig)
+    internal static CameraController CameraRig(SceneObject rig)
     {
         var scene = rig.Scene;
         var controller = rig.AddComponent<CameraController>();

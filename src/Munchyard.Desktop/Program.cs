@@ -24,13 +24,16 @@ public static class Program
             return (int)ExitCode.Clean;
         }
 
+        // Cut short by a signal, a picture or the sounds are not all written.
         if (options.IconPath is not null)
         {
+            stop.WhenStuck = () => ExitCode.CannotRun;
             return (int)GameIcon.Write(options.IconPath);
         }
 
         if (options.ExportSoundsDirectory is not null)
         {
+            stop.WhenStuck = () => ExitCode.CannotRun;
             return (int)SoundExport.Run(options.ExportSoundsDirectory);
         }
 

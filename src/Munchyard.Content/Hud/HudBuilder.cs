@@ -15,7 +15,7 @@ namespace Munchyard.Content.Hud;
 /// <summary>
 /// Lays out the HUD for a portrait window: the Cash counter on top, the level title under it, the
 /// level arrows at the sides, the five purchase buttons along the bottom where a thumb reaches, the
-/// breed list control, and the two pop-ups in the middle.
+/// breed list control and the gear, and the cards in the middle.
 /// </summary>
 internal static class HudBuilder
 {
@@ -27,7 +27,7 @@ internal static class HudBuilder
     // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
     private const int EffectPieces = 160;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings);
 
     public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows)
     {
@@ -60,8 +60,8 @@ internal static class HudBuilder
         var banner = unlockProgress(hud);
 
         // Level arrows at the sides, a little above the middle so the bowl stays clear.
-        (banner.PreviousArrow, banner.PreviousGlow) = levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", "<", 0f, 44f);
-        (banner.NextArrow, banner.NextGlow) = levelArrow<NextLevelButton>(hud, "NextLevelButton", ">", 1f, -44f);
+        (banner.PreviousArrow, banner.PreviousGlow) = levelArrow<PreviousLevelButton>(hud, "PreviousLevelButton", HudNames.Previous, "<", 0f, 44f);
+        (banner.NextArrow, banner.NextGlow) = levelArrow<NextLevelButton>(hud, "NextLevelButton", HudNames.Next, ">", 1f, -44f);
 
         // The five purchases along the bottom.
         var bar = UiKit.Element(hud, "Purchases", new Vector2(0.5f, 0f), new Vector2((5f * ButtonWidth) + (4f * ButtonGap), ButtonHeight), new Vector2(0f, 14f), new Vector2(0.5f, 0f));
@@ -81,29 +81,32 @@ internal static class HudBuilder
         }
 
         // The stage is the environment's to sell, last in the row.
-        purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, "Decor", icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
+        purchase(bar.Transform, "EnvironmentButton", LevelPurchases.All.Count, HudNames.Decor, icons.Environment, Rgba.Hex("#3FB8A0"), static o => o.AddComponent<EnvironmentButton>());
         refusalBubble(bar);
 
         // The breed list control, top left.
         var open = UiKit.Element(hud, "MyAnimalsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -18f), new Vector2(0f, 1f));
         UiKit.Box(open, UiKit.Panel, 24f);
         open.AddComponent<Button>();
+        HudNames.Give(open, HudNames.Animals);
         var openIcon = UiKit.Element(open.Transform, "Icon", new Vector2(0.5f, 0.62f), new Vector2(56f, 50f), Vector2.Zero);
         UiKit.Picture(openIcon, icons.MyAnimals);
         var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
-        var opener = open.AddComponent<OpenMyAnimals>();
+        var gear = SettingsWindowBuilder.Gear(hud);
 
         rewards(hud, icons.Coin, banner.Transform);
+
+        // The cards last, over the rest; the stack puts the one opened last on top.
         newBreedWindow(hud);
         var myAnimals = myAnimalsWindow(hud, breedRows);
-        opener.Window = myAnimals;
+        myAnimals.opener = open.GetComponent<Button>();
         myAnimals.growFrom = open.Transform;
         var welcomeBack = WelcomeBackBuilder.Build(hud, icons.Coin);
-        SettingsWindowBuilder.Build(hud);
+        var settings = SettingsWindowBuilder.Build(hud, gear);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings);
     }
 
     /// <summary>
@@ -150,7 +153,7 @@ internal static class HudBuilder
         return banner;
     }
 
-    private static (Transform Arrow, Image Glow) levelArrow<T>(Transform hud, string name, string arrow, float side, float x)
+    private static (Transform Arrow, Image Glow) levelArrow<T>(Transform hud, string name, string scriptName, string arrow, float side, float x)
         where T : UpgradeButton, new()
     {
         // The glow behind the arrow, lit when a level unlocks its way.
@@ -158,6 +161,7 @@ internal static class HudBuilder
         var glowImage = UiKit.Box(glow, UiKit.Gold, 52f, raycast: false);
         glowImage.Alpha = 0f;
         var o = UiKit.Element(hud, name, new Vector2(side, 0.58f), new Vector2(80f, 80f), new Vector2(x, 0f));
+        HudNames.Give(o, scriptName);
         UiKit.Box(o, UiKit.Panel, 40f);
         o.AddComponent<CanvasGroup>();
         o.AddComponent<Button>();
@@ -202,6 +206,7 @@ internal static class HudBuilder
     {
         var x = (index * (ButtonWidth + ButtonGap)) + (ButtonWidth * 0.5f);
         var o = UiKit.Element(bar, name, new Vector2(0f, 0.5f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(x, 0f));
+        HudNames.Give(o, title);
         UiKit.Box(o, color, 20f);
         o.AddComponent<CanvasGroup>();
         o.AddComponent<Button>();
@@ -217,13 +222,10 @@ internal static class HudBuilder
         var costText = UiKit.Label(cost, "", 24f, UiKit.Cream, bold: true);
         costText.Outline = UiKit.Ink;
 
-        // Why a click would buy nothing: a veil over the button and a word on a chip in the price's place.
-        var veil = UiKit.Stretch(o.Transform, "Veil");
-        UiKit.Box(veil, Rgba.Hex("#2A1E1470"), 20f, raycast: false);
+        // Why a click would buy nothing: a word on a chip in the price's place, on a face greyed by the button.
         var chip = UiKit.Element(o.Transform, "State", new Vector2(0.5f, 0f), new Vector2(ButtonWidth - 10f, 30f), new Vector2(0f, 18f));
         UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
         var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
-        word.MinFontSize = 11f;
         // A purchase still sold that does nothing yet says so over its icon, in two lines; the price stays.
         var note = UiKit.Element(o.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(ButtonWidth - 8f, 50f), new Vector2(0f, -35f));
         UiKit.Box(note, Rgba.Hex("#3B2A1AE6"), 14f, raycast: false);
@@ -240,8 +242,6 @@ internal static class HudBuilder
         view.price = cost;
         view.chip = chip;
         view.word = word;
-        view.veil = veil;
-        veil.SetActive(false);
         chip.SetActive(false);
         note.SetActive(false);
         return picture;
@@ -254,10 +254,10 @@ internal static class HudBuilder
         group.Interactable = false;
         var window = o.AddComponent<NewDogUnlockWindow>();
         // Clear, but it takes every press while the card is up, the closing included.
-        var blocker = UiKit.Stretch(o.Transform, "Blocker");
-        UiKit.Box(blocker, Rgba.Hex("#00000000"), 0f);
-        window.blocker = blocker;
-        blocker.SetActive(false);
+        var dim = UiKit.Stretch(o.Transform, "Dim");
+        UiKit.Box(dim, Rgba.Hex("#00000000"), 0f);
+        window.dim = dim.AddComponent<CanvasGroup>();
+        dim.SetActive(false);
         var background = UiKit.Stretch(o.Transform, "Background");
         window.backgroundImage = UiKit.Box(background, Rgba.Hex("#00000080"), 0f);
         window.backgroundImage.Enabled = false;
@@ -272,7 +272,7 @@ internal static class HudBuilder
         var nameObject = UiKit.Element(motion.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(360f, 50f), new Vector2(0f, 146f));
         window.nameText = UiKit.Label(nameObject, "", 42f, UiKit.Ink, bold: true);
         var income = UiKit.Element(motion.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(360f, 40f), new Vector2(0f, 102f));
-        window.dataText = UiKit.Label(income, "", 32f, UiKit.Green, bold: true);
+        window.dataText = UiKit.Label(income, "", 32f, UiKit.GreenText, bold: true);
         var meal = UiKit.Element(motion.Transform, "Meal", new Vector2(0.5f, 0f), new Vector2(372f, 28f), new Vector2(0f, 68f));
         window.mealText = UiKit.Label(meal, "", 20f, UiKit.Ink, bold: true);
         var hint = UiKit.Element(motion.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(360f, 26f), new Vector2(0f, 30f));
@@ -359,7 +359,7 @@ internal static class HudBuilder
             var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(80f, 70f), Vector2.Zero);
             container.Icon = UiKit.Picture(icon, null);
             var income = UiKit.Element(card.Transform, "Income", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, 34f));
-            container.Income = UiKit.Label(income, "", 18f, UiKit.Green, bold: true);
+            container.Income = UiKit.Label(income, "", 18f, UiKit.GreenText, bold: true);
             var amount = UiKit.Element(card.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(cardWidth - 6f, 22f), new Vector2(0f, 12f));
             amount.AddComponent<CanvasGroup>();
             container._animalAmountGroup = amount.GetComponent<CanvasGroup>();

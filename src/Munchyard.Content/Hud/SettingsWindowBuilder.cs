@@ -18,29 +18,34 @@ internal static class SettingsWindowBuilder
     private static readonly Rgba SwitchOn = Rgba.Hex("#3E8E2F");
     private static readonly Rgba SwitchOff = Rgba.Hex("#6E6A64");
 
-    public static SettingsWindow Build(Transform hud)
+    /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
+    public static Button Gear(Transform hud)
     {
-        // Under the breed list's paw: the right of the counter shows what a purchase charged.
         var gear = UiKit.Element(hud, "SettingsButton", new Vector2(0f, 1f), new Vector2(84f, 84f), new Vector2(16f, -112f), new Vector2(0f, 1f));
         UiKit.Box(gear, UiKit.Panel, 24f);
         var opener = gear.AddComponent<Button>();
+        HudNames.Give(gear, HudNames.Settings);
         var mark = UiKit.Element(gear.Transform, "Mark", new Vector2(0.5f, 0.62f), new Vector2(70f, 48f), Vector2.Zero);
         UiKit.Label(mark, "\u2699", 46f, UiKit.Ink, bold: true);
         var gearText = UiKit.Element(gear.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Label(gearText, "Settings", 17f, UiKit.Ink, bold: true);
+        return opener;
+    }
 
+    public static SettingsWindow Build(Transform hud, Button opener)
+    {
         var o = UiKit.Stretch(hud, "SettingsWindow");
         var window = o.AddComponent<SettingsWindow>();
-        window.Opener = opener;
-        var panel = UiKit.Stretch(o.Transform, "Panel");
-        window.Panel = panel;
+        window.opener = opener;
 
         // The dim takes every press outside the card, and closes the window.
-        var dim = UiKit.Stretch(panel.Transform, "Dim");
+        var dim = UiKit.Stretch(o.Transform, "Dim");
         UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
-        window.Backdrop = dim.AddComponent<Button>();
+        dim.AddComponent<Button>();
+        window.dim = dim.AddComponent<CanvasGroup>();
+        dim.SetActive(false);
 
-        var card = UiKit.Element(panel.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
+        var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
         UiKit.Label(title, "Settings", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
@@ -62,6 +67,7 @@ internal static class SettingsWindowBuilder
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
         window.Controls[SettingsItem.ResetProgress] = button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
+        HudNames.Give(window.Controls[SettingsItem.ResetProgress].SceneObject, HudNames.ResetProgress);
         var confirm = UiKit.Stretch(card.Transform, "Confirm");
         window.Confirm = confirm;
         var question = UiKit.Element(confirm.Transform, "Question", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 44f), new Vector2(0f, 150f));
@@ -72,12 +78,16 @@ internal static class SettingsWindowBuilder
         UiKit.Label(kept2, "as a backup, and can be put back.", 20f, UiKit.Ink);
         window.Controls[SettingsItem.ConfirmReset] = button(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
         window.Controls[SettingsItem.CancelReset] = button(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
+        HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
+        HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
         UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
 
-        panel.SetActive(false);
+        window.motionTransform = card.Transform;
+        card.Transform.LocalScale = Vector3.Zero;
+        card.SetActive(false);
         return window;
     }
 
@@ -88,6 +98,8 @@ internal static class SettingsWindowBuilder
         window.Controls[down] = button(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
         window.Values[down] = value(row.Transform, new Vector2(-106f, 0f), 88f);
         window.Controls[up] = button(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
+        HudNames.Give(window.Controls[down].SceneObject, HudNames.Of(label) + "Down");
+        HudNames.Give(window.Controls[up].SceneObject, HudNames.Of(label) + "Up");
     }
 
     /// <summary>A row of a label and a chip that shows the value and changes it when pressed.</summary>
@@ -96,6 +108,7 @@ internal static class SettingsWindowBuilder
         var row = row0(rows, ref y, label);
         var chip = button(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
         window.Controls[item] = chip;
+        HudNames.Give(chip.SceneObject, HudNames.Of(label));
         window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
     }
 
@@ -106,6 +119,7 @@ internal static class SettingsWindowBuilder
         var o = UiKit.Element(row.Transform, "Switch", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f));
         var track = UiKit.Box(o, SwitchOff, 24f);
         window.Controls[item] = o.AddComponent<Button>();
+        HudNames.Give(o, HudNames.Of(label));
         var knob = UiKit.Element(o.Transform, "Knob", new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(-38f, 0f));
         UiKit.Box(knob, Rgba.Hex("#FFFFFF"), 20f, raycast: false);
         var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), new Vector2(30f, 0f));

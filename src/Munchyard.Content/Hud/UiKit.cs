@@ -17,6 +17,12 @@ internal static class UiKit
     public static readonly Rgba Gold = Rgba.Hex("#FFC93C");
     public static readonly Rgba Shadow = Rgba.Hex("#00000055");
 
+    /// <summary>The game's green, dark enough for text on white and cream.</summary>
+    public static readonly Rgba GreenText = Rgba.Hex("#2E7D32");
+
+    /// <summary>No text shrinks below this (canvas units): at the smallest window it is still 11 pixels.</summary>
+    public const float SmallestText = 14f;
+
     /// <summary>An element anchored at one point of its parent (x, y in 0..1), with its size and an offset from the anchor.</summary>
     public static SceneObject Element(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Vector2? pivot = null)
     {
@@ -67,7 +73,7 @@ internal static class UiKit
         var text = o.AddComponent<Text>();
         text.Value = value;
         text.FontSize = size;
-        text.MinFontSize = Math.Min(size, 12f);
+        text.MinFontSize = Math.Min(size, SmallestText);
         text.Color = color;
         text.Bold = bold;
         text.Alignment = alignment;

@@ -6,7 +6,7 @@ using Munchyard.Game.Away;
 
 namespace Munchyard.Content.Hud;
 
-/// <summary>The welcome-back pop-up, over everything else of the HUD: a dimmed backdrop and a card in the middle.</summary>
+/// <summary>The welcome-back pop-up, over everything else of the HUD: a dim over the screen and a card in the middle.</summary>
 internal static class WelcomeBackBuilder
 {
     public static WelcomeBackWindow Build(Transform hud, Sprite? coin)
@@ -15,9 +15,11 @@ internal static class WelcomeBackBuilder
         o.AddComponent<CanvasGroup>();
         var window = o.AddComponent<WelcomeBackWindow>();
 
-        // The backdrop is a raycast target over the whole screen: presses behind the card go nowhere.
-        var backdrop = UiKit.Stretch(o.Transform, "Backdrop");
-        window.backdrop = UiKit.Box(backdrop, Rgba.Hex("#00000080"), 0f);
+        // The dim is a raycast target over the whole screen: presses behind the card go nowhere.
+        var dim = UiKit.Stretch(o.Transform, "Dim");
+        UiKit.Box(dim, Rgba.Hex("#00000080"), 0f);
+        window.dim = dim.AddComponent<CanvasGroup>();
+        dim.SetActive(false);
 
         var motion = UiKit.Element(o.Transform, "Motion", new Vector2(0.5f, 0.52f), new Vector2(420f, 440f), Vector2.Zero);
         motion.Transform.LocalScale = Vector3.Zero;
@@ -40,11 +42,12 @@ internal static class WelcomeBackBuilder
         var button = UiKit.Element(motion.Transform, "CollectButton", new Vector2(0.5f, 0f), new Vector2(220f, 72f), new Vector2(0f, 62f));
         UiKit.Box(button, UiKit.Green, 24f);
         window.collectButton = button.AddComponent<Button>();
+        HudNames.Give(button, HudNames.Collect);
         var label = UiKit.Element(button.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(210f, 60f), new Vector2(0f, 2f));
         UiKit.Label(label, "Collect", 34f, UiKit.Cream, bold: true).Outline = UiKit.Ink;
 
         window.motionTransform = motion.Transform;
-        o.SetActive(false);
+        motion.SetActive(false);
         return window;
     }
 }

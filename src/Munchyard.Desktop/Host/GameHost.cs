@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Munchyard.Content;
+using Munchyard.Content.Config;
 using Munchyard.Desktop.Audio;
 using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
@@ -10,8 +11,6 @@ using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
-using Munchyard.Game.Levels;
-using Munchyard.Game.Stats;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -34,6 +33,7 @@ public sealed class GameHost
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
     private bool m_ResetRequested;
+    private SettingsPort? m_Settings;
 
     /// <param name="stop">Listening since the process started, so that a signal while the window opens still ends the game cleanly.</param>
     public GameHost(CommandLineOptions options, StopSignal stop)
@@ -83,14 +83,33 @@ public sealed class GameHost
 
     private ExitCode play()
     {
-        if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out var definition, out var scene, out var store, out var startFailure))
+        m_Settings = null;
+        GameDefinition definition;
+        Scene scene;
+        IPreferenceStore store;
+        Task<ExitCode> building;
+        lock (StopSignal.Gate)
         {
-            return startFailure;
+            if (!GameStart.TryBegin(Title, m_Options.DataDirectory, m_Script is null ? m_Pointer : m_Script, out definition, out scene, out store, out var startFailure))
+            {
+                return startFailure;
+            }
+
+            // The game is built on a worker while the window opens: each takes a few hundred milliseconds,
+            // and building touches nothing of the window. Nothing here uses the scene until it is built.
+            building = Task.Run(() =>
+            {
+                lock (StopSignal.Gate)
+                {
+                    return GameStart.TryBuild(Title, definition, scene, store, out var failure) ? ExitCode.Clean : failure;
+                }
+            });
+
+            // Held while the window opens: the game as far as it was built is closed and saved.
+            m_Stop.WhenStuck = () => !building.IsCompleted ? GameStart.Close(Title, store)
+                : building.Result == ExitCode.Clean ? new HostedGame(Title, scene, store).Quit() : building.Result;
         }
 
-        // The game is built on a worker while the window opens: each takes a few hundred milliseconds,
-        // and building touches nothing of the window. Nothing here uses the scene until it is built.
-        var building = Task.Run(() => GameStart.TryBuild(Title, definition, scene, store, out var failure) ? ExitCode.Clean : failure);
         var controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
         var place = controls.Settings.Window;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -112,6 +131,7 @@ public sealed class GameHost
         }
 
         var game = new HostedGame(Title, scene, store);
+        m_Stop.WhenStuck = game.Quit;
         if (noWindow is not null)
         {
             Terminal.Error($"{Title}: {noWindow}");
@@ -119,7 +139,7 @@ public sealed class GameHost
             return ExitCode.CannotRun;
         }
 
-        Raylib.SetWindowMinSize(StartWidth / 2, StartHeight / 2);
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         // Escape is the game's to use; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(place.FrameCap);
@@ -138,28 +158,24 @@ public sealed class GameHost
             GameIcon.SetOnWindow(renderer);
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
-            var panel = settingsWindow is null ? null : new SettingsPanel(settingsWindow, audio);
-            var statistics = scene.FindFirstObjectByType<PlayStatistics>(includeInactive: true);
-            var levels = scene.FindFirstObjectByType<LevelManager>(includeInactive: true);
-            if (panel is not null && statistics is not null && levels is not null)
+            if (m_Script is not null)
             {
-                panel.Statistics = () => statistics.Describe(levels.Levels);
-                panel.ResetConfirmed = () => m_ResetRequested = true;
+                m_Script.Interface = scene.FindFirstObjectByType<UIManager>(includeInactive: true);
             }
 
-            keys.CloseOwnWindow = () =>
+            m_Settings = new SettingsPort(audio);
+            if (settingsWindow is not null)
             {
-                var open = settingsWindow?.IsOpen == true;
-                settingsWindow?.Close();
-                return open;
-            };
-            keys.WindowKey = key => windowKey(key, audio, settingsWindow, panel);
+                settingsWindow.Port = m_Settings;
+            }
+
+            keys.WindowKey = key => windowKey(key, audio, settingsWindow);
             exitCode = loop(game, renderer, hud, audio, keys, notice, place, m_Stop);
         }
         finally
         {
             var closed = game.Quit();
-            if (m_ResetRequested)
+            if (m_Settings?.ResetRequested == true)
             {
                 // A new game only once the old save is written and safely aside; else the game just closes, keeping it.
                 var save = closed == ExitCode.Clean ? ProgressReset.SavePathOf(game.Store) : null;
@@ -207,18 +223,15 @@ public sealed class GameHost
         }
     }
 
-    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings, SettingsPanel? panel)
+    private static void windowKey(GameKey key, GameAudio audio, SettingsWindow? settings)
     {
         switch (key)
         {
-            case GameKey.Escape:
-                settings?.Open();
-                break;
             case GameKey.F11:
             case GameKey.AltEnter:
-                if (panel is not null)
+                if (settings is not null)
                 {
-                    panel.ToggleFullscreen();
+                    settings.Choose(SettingsItem.Fullscreen);
                 }
                 else
                 {
@@ -240,7 +253,7 @@ public sealed class GameHost
         // A sound key pressed with the settings open shows there at once, not at the next opening.
         if (key is GameKey.M or GameKey.Minus or GameKey.Plus && settings?.IsOpen == true)
         {
-            panel?.Show();
+            settings.Refresh();
         }
     }
 
@@ -255,84 +268,93 @@ public sealed class GameHost
         var sinceWake = new Stopwatch();
         while (true)
         {
-            // A close request still gets one last drawn frame when a screenshot is wanted.
-            var closing = Raylib.WindowShouldClose() || stop.Requested;
-            if ((closing && screenshot is null) || m_ResetRequested)
+            // A whole frame holds the gate: the stop watchdog never quits the game under a frame that is drawing or stepping it.
+            lock (StopSignal.Gate)
             {
-                return ExitCode.Clean;
-            }
-
-            // A script plays in front whatever the desktop does, so it plays the same everywhere.
-            var minimised = Raylib.IsWindowMinimized();
-            var resting = m_Script is null && !closing && (minimised || (window.SlowWhenUnfocused && !Raylib.IsWindowFocused()));
-            if (resting)
-            {
-                if (!sinceWake.IsRunning)
+                // A close request still gets one last drawn frame when a screenshot is wanted.
+                var closing = Raylib.WindowShouldClose() || stop.Requested;
+                if ((closing && screenshot is null) || m_Settings?.ResetRequested == true)
                 {
-                    pacer.Reset();
-                    sinceWake.Restart();
+                    return ExitCode.Clean;
                 }
 
-                // A plain sleep: raylib's own wait spins through the end of each one.
-                Thread.Sleep(TimeSpan.FromSeconds(BackgroundPacer.Wake));
-                Raylib.PollInputEvents();
-                rest(game, pacer, sinceWake);
-                audio.Update();
-                frames++;
-                if ((minimised || !pacer.DrawDue()) && frames < m_Options.Frames)
+                // A script plays in front whatever the desktop does, so it plays the same everywhere.
+                var minimised = Raylib.IsWindowMinimized();
+                var resting = m_Script is null && !closing && (minimised || (window.SlowWhenUnfocused && !Raylib.IsWindowFocused()));
+                if (resting)
                 {
-                    continue;
-                }
-            }
+                    if (!sinceWake.IsRunning)
+                    {
+                        pacer.Reset();
+                        sinceWake.Restart();
+                    }
 
-            var width = Raylib.GetRenderWidth();
-            var height = Raylib.GetRenderHeight();
-            if (!closing && !resting)
-            {
-                scene.Screen.Width = width;
-                scene.Screen.Height = height;
-                if (m_Script is null)
-                {
-                    m_Pointer.Sample(width, height);
-                }
-                else
-                {
-                    (scriptShot, scriptQuit) = m_Script.Advance(height);
-                }
-
-                keys.Update();
-
-                // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
-                var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
-                if (sinceWake.IsRunning)
-                {
-                    // Back in front: the rest is paid up to now, and this frame's time lay within it.
+                    // A plain sleep: raylib's own wait spins through the end of each one.
+                    Thread.Sleep(TimeSpan.FromSeconds(BackgroundPacer.Wake));
+                    Raylib.PollInputEvents();
                     rest(game, pacer, sinceWake);
-                    sinceWake.Reset();
-                    frameTime = 0f;
+                    audio.Update();
+                    frames++;
+                    if ((minimised || !pacer.DrawDue()) && frames < m_Options.Frames)
+                    {
+                        continue;
+                    }
                 }
 
-                game.Step(frameTime);
-                audio.Update();
-                frames++;
-            }
+                var width = Raylib.GetRenderWidth();
+                var height = Raylib.GetRenderHeight();
+                if (!closing && !resting)
+                {
+                    scene.Screen.Width = width;
+                    scene.Screen.Height = height;
+                    if (m_Script is null)
+                    {
+                        m_Pointer.Sample(width, height);
+                    }
+                    else
+                    {
+                        (scriptShot, scriptQuit) = m_Script.Advance(height);
+                        if (m_Script.Failure is { } failure)
+                        {
+                            Terminal.Error($"{Title}: {failure}");
+                            return ExitCode.BadInput;
+                        }
+                    }
 
-            var last = closing || frames >= m_Options.Frames || scriptQuit;
-            Raylib.BeginDrawing();
-            renderer.Draw(scene, width, height);
-            hud.Draw(scene, width, height);
-            notice.Draw(width, height, Raylib.GetFrameTime());
-            if (scriptShot is not null)
-            {
-                saveScreenshot(scriptShot);
-                scriptShot = null;
-            }
+                    keys.Update();
 
-            var saved = !last || screenshot is null || saveScreenshot(screenshot);
-            Raylib.EndDrawing();
-            if (last)
-            {
-                return saved ? ExitCode.Clean : ExitCode.CannotRun;
+                    // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
+                    var frameTime = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
+                    if (sinceWake.IsRunning)
+                    {
+                        // Back in front: the rest is paid up to now, and this frame's time lay within it.
+                        rest(game, pacer, sinceWake);
+                        sinceWake.Reset();
+                        frameTime = 0f;
+                    }
+
+                    game.Step(frameTime);
+                    audio.Update();
+                    frames++;
+                }
+
+                var last = closing || frames >= m_Options.Frames || scriptQuit;
+                Raylib.BeginDrawing();
+                renderer.Draw(scene, width, height);
+                hud.Draw(scene, width, height);
+                notice.Draw(width, height, Raylib.GetFrameTime());
+                if (scriptShot is not null)
+                {
+                    saveScreenshot(scriptShot);
+                    scriptShot = null;
+                }
+
+                var saved = !last || screenshot is null || saveScreenshot(screenshot);
+                Raylib.EndDrawing();
+                if (last)
+                {
+                    return saved ? ExitCode.Clean : ExitCode.CannotRun;
+                }
             }
         }
     }

@@ -67,6 +67,8 @@ public static class GameStart
         }
 
         scene = new Scene { Pointer = pointer, Preferences = store };
+        // The host's own flow reaches the game through this scene, also while a worker builds it.
+        scene.MakeCurrent();
         exitCode = ExitCode.Clean;
         return true;
     }

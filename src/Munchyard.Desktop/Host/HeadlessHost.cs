@@ -26,9 +26,16 @@ public sealed class HeadlessHost
 
     public ExitCode Run()
     {
-        if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out var game, out var exitCode))
+        HostedGame game;
+        ExitCode exitCode;
+        lock (StopSignal.Gate)
         {
-            return exitCode;
+            if (!GameStart.TryOpen(GameHost.Title, m_Options.DataDirectory, new ManualPointer(), out game, out exitCode))
+            {
+                return exitCode;
+            }
+
+            m_Stop.WhenStuck = game.Quit;
         }
 
         var frames = 0L;

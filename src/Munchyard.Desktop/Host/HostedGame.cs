@@ -11,6 +11,7 @@ public sealed class HostedGame
 {
     private readonly string m_Title;
     private readonly FilePreferenceStore? m_File;
+    private ExitCode? m_Quit;
 
     public HostedGame(string title, Scene scene, IPreferenceStore store)
     {
@@ -27,14 +28,28 @@ public sealed class HostedGame
     /// <summary>One frame: the scene steps, then the save counts down to its next write.</summary>
     public void Step(float frameTime)
     {
-        Scene.Step(frameTime);
-        m_File?.Tick(frameTime);
+        lock (StopSignal.Gate)
+        {
+            Scene.Step(frameTime);
+            m_File?.Tick(frameTime);
+        }
     }
 
-    /// <summary>Quits the scene and closes the save; <see cref="ExitCode.SaveLost"/> when the last save could not be written.</summary>
+    /// <summary>
+    /// Quits the scene and closes the save; <see cref="ExitCode.SaveLost"/> when the last save could not be written.
+    /// Once only: the host's own quit and the stop watchdog's may both come.
+    /// </summary>
     public ExitCode Quit()
     {
-        Scene.Quit();
-        return GameStart.Close(m_Title, Store);
+        lock (StopSignal.Gate)
+        {
+            if (m_Quit is null)
+            {
+                Scene.Quit();
+                m_Quit = GameStart.Close(m_Title, Store);
+            }
+
+            return m_Quit.Value;
+        }
     }
 }

@@ -1,15 +1,18 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Munchyard.Content.Hud;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;
 
 /// <summary>
 /// Scripted mouse input for the real window, one command a line, run one after another:
-/// <c>wait FRAMES</c>, <c>click X Y</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>wheel AMOUNT</c>,
-/// <c>key NAME</c>, <c>screenshot PATH</c>, <c>quit</c>. Points are window pixels from the top-left corner; "#" starts a comment.
+/// <c>wait FRAMES</c>, <c>click X Y</c>, <c>click @NAME</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>wheel AMOUNT</c>,
+/// <c>key NAME</c>, <c>screenshot PATH</c>, <c>quit</c>. Points are window pixels from the top-left corner; a
+/// name is one of <see cref="HudNames"/>, found in the interface when the click runs; "#" starts a comment.
 /// </summary>
 public sealed class InputScript
 {
@@ -135,6 +138,11 @@ public sealed class InputScript
             case "wait":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Wait, line, Frames: frames(1));
+            case "click" when words.Length == 2 && words[1].StartsWith('@'):
+                var name = words[1][1..];
+                return HudNames.IsKnown(name)
+                    ? new InputScriptStep(InputScriptAction.Click, line, Element: name)
+                    : throw fail($"'click' knows no element '@{name}' (known: {ElementNames})");
             case "click":
                 expect(3);
                 var at = new Vector2(number(1, "x"), number(2, "y"));
@@ -158,6 +166,9 @@ public sealed class InputScript
                 throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, key, screenshot, quit)");
         }
     }
+
+    /// <summary>The names a <c>click @NAME</c> line takes, as they are written.</summary>
+    public static readonly string ElementNames = string.Join(", ", HudNames.Hud.Concat([UiElements.CardName]).Concat(HudNames.OnCards.Select(n => UiElements.CardPrefix + n)).Select(n => "@" + n));
 
     /// <summary>The names a <c>key</c> line takes, in any case.</summary>
     public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, Minus, Plus";

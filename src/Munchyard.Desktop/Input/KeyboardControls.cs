@@ -1,6 +1,5 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
-using Munchyard.Game.Away;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;
@@ -8,8 +7,8 @@ namespace Munchyard.Desktop.Input;
 /// <summary>
 /// The game's keys. 1 to 5 press the five purchase buttons and Left/Right (A/D) the level arrows, each
 /// as a click at the button's centre, so a key buys, charges and is refused exactly as a click would;
-/// Esc closes the window on top. The window's own keys (Esc with nothing open, fullscreen, sound) go to
-/// <see cref="WindowKey"/>.
+/// Esc closes the card on top, or opens the settings window when none is open. The window's own keys
+/// (fullscreen, sound) go to <see cref="WindowKey"/>.
 /// </summary>
 public sealed class KeyboardControls
 {
@@ -20,9 +19,8 @@ public sealed class KeyboardControls
     private readonly Button?[] m_Purchases = new Button?[5];
     private Button? m_Previous;
     private Button? m_Next;
-    private WelcomeBackWindow? m_WelcomeBack;
-    private NewDogUnlockWindow? m_NewBreed;
-    private MyAnimalsWindow? m_MyAnimals;
+    private CardStack? m_Cards;
+    private SettingsWindow? m_Settings;
     private bool m_Found;
 
     public KeyboardControls(Scene scene, IKeyboard keys)
@@ -31,11 +29,8 @@ public sealed class KeyboardControls
         m_Keys = keys;
     }
 
-    /// <summary>Told of the keys that belong to the window rather than the scene; Esc only when no game window was open.</summary>
+    /// <summary>Told of the keys that belong to the window rather than the scene.</summary>
     public Action<GameKey>? WindowKey { get; set; }
-
-    /// <summary>Closes a window of the game's own that sits above the rest (the settings window); true when it closed one.</summary>
-    public Func<bool>? CloseOwnWindow { get; set; }
 
     /// <summary>Once a frame, before the scene steps.</summary>
     public void Update()
@@ -59,9 +54,9 @@ public sealed class KeyboardControls
             click(m_Next);
         }
 
-        if (m_Keys.WasPressed(GameKey.Escape) && !closeTopWindow())
+        if (m_Keys.WasPressed(GameKey.Escape) && m_Cards?.Pop() != true)
         {
-            WindowKey?.Invoke(GameKey.Escape);
+            m_Settings?.Open();
         }
 
         foreach (var key in s_WindowKeys)
@@ -71,35 +66,6 @@ public sealed class KeyboardControls
                 WindowKey?.Invoke(key);
             }
         }
-    }
-
-    private bool closeTopWindow()
-    {
-        if (CloseOwnWindow?.Invoke() == true)
-        {
-            return true;
-        }
-
-        // The one drawn on top first: the welcome back comes over everything, the new-breed card over the list.
-        if (m_WelcomeBack is { IsOpen: true })
-        {
-            m_WelcomeBack.Close();
-            return true;
-        }
-
-        if (m_NewBreed is { IsOpen: true })
-        {
-            m_NewBreed.Close();
-            return true;
-        }
-
-        if (m_MyAnimals is { IsOpen: true })
-        {
-            m_MyAnimals.Close();
-            return true;
-        }
-
-        return false;
     }
 
     private void click(Button? button)
@@ -125,8 +91,7 @@ public sealed class KeyboardControls
         m_Purchases[4] = m_Scene.FindFirstObjectByType<EnvironmentButton>(includeInactive: true)?.ButtonComponent;
         m_Previous = m_Scene.FindFirstObjectByType<PreviousLevelButton>(includeInactive: true)?.ButtonComponent;
         m_Next = m_Scene.FindFirstObjectByType<NextLevelButton>(includeInactive: true)?.ButtonComponent;
-        m_WelcomeBack = m_Scene.FindFirstObjectByType<WelcomeBackWindow>(includeInactive: true);
-        m_NewBreed = m_Scene.FindFirstObjectByType<NewDogUnlockWindow>(includeInactive: true);
-        m_MyAnimals = m_Scene.FindFirstObjectByType<MyAnimalsWindow>(includeInactive: true);
+        m_Cards = m_Scene.FindFirstObjectByType<UIManager>(includeInactive: true)?.Cards;
+        m_Settings = m_Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
     }
 }

@@ -5,21 +5,8 @@ using Raylib_cs;
 namespace Munchyard.Desktop.Input;
 
 /// <summary>The mouse as the game's pointer: left button, wheel, and raylib's top-down y turned bottom-up.</summary>
-public sealed class RaylibPointer : IPointerDevice
+public sealed class RaylibPointer : ManualPointer
 {
-    public bool PressedThisFrame { get; private set; }
-
-    public bool Held { get; private set; }
-
-    public bool ReleasedThisFrame { get; private set; }
-
-    public Vector2 Position { get; private set; }
-
-    public float ScrollDelta { get; private set; }
-
-    /// <summary>The wheel again: the desktop's pinch, forward bringing the camera closer.</summary>
-    public float PinchDelta { get; private set; }
-
     /// <summary>Reads the mouse for this frame, in render pixels of a window <paramref name="renderHeight"/> high.</summary>
     public void Sample(int renderWidth, int renderHeight)
     {
@@ -32,6 +19,8 @@ public sealed class RaylibPointer : IPointerDevice
         Held = Raylib.IsMouseButtonDown(MouseButton.Left);
         ReleasedThisFrame = Raylib.IsMouseButtonReleased(MouseButton.Left);
         ScrollDelta = Raylib.GetMouseWheelMove();
+
+        // The wheel again: the desktop's pinch, forward bringing the camera closer.
         PinchDelta = ScrollDelta;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchyard.Engine.Input;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;
 
@@ -7,7 +8,7 @@ namespace Munchyard.Desktop.Input;
 /// The pointer driven by an input script instead of the mouse. <see cref="Advance"/> is called once
 /// a frame, before the game steps; it sets this frame's pointer and says what the host should do.
 /// </summary>
-public sealed class ScriptedPointer : IPointerDevice, IKeyboard
+public sealed class ScriptedPointer : ManualPointer, IKeyboard
 {
     private readonly InputScript m_Script;
     private int m_Step;
@@ -15,22 +16,16 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
 
     public ScriptedPointer(InputScript script) => m_Script = script;
 
-    public bool PressedThisFrame { get; private set; }
-
-    public bool Held { get; private set; }
-
-    public bool ReleasedThisFrame { get; private set; }
-
-    public Vector2 Position { get; private set; }
-
-    public float ScrollDelta { get; private set; }
-
-    public float PinchDelta { get; private set; }
-
     /// <summary>The key a <c>key</c> line pressed this frame.</summary>
     public GameKey? KeyThisFrame { get; private set; }
 
     public bool WasPressed(GameKey key) => KeyThisFrame == key;
+
+    /// <summary>Where named elements are found; a named click with none fails.</summary>
+    public UIManager? Interface { get; set; }
+
+    /// <summary>Why the script could not go on (a named element missing or hidden when its click ran), or null.</summary>
+    public string? Failure { get; private set; }
 
     /// <summary>Whether every command has run.</summary>
     public bool Finished => m_Step >= m_Script.Steps.Count;
@@ -38,10 +33,7 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
     /// <summary>Sets this frame's pointer from the script; returns a screenshot to take after drawing this frame, and whether to quit.</summary>
     public (string? Screenshot, bool Quit) Advance(int renderHeight)
     {
-        PressedThisFrame = false;
-        ReleasedThisFrame = false;
-        ScrollDelta = 0f;
-        PinchDelta = 0f;
+        EndFrame();
         KeyThisFrame = null;
 
         if (Finished)
@@ -74,12 +66,17 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
             case InputScriptAction.Click:
                 if (m_FrameInStep == 0)
                 {
-                    press(current.From, renderHeight);
+                    if (!clickPoint(current, renderHeight, out var point))
+                    {
+                        return (null, true);
+                    }
+
+                    Press(point);
                     m_FrameInStep = 1;
                 }
                 else
                 {
-                    release();
+                    Release();
                     next();
                 }
 
@@ -87,16 +84,16 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
             case InputScriptAction.Drag:
                 if (m_FrameInStep == 0)
                 {
-                    press(current.From, renderHeight);
+                    Press(RaylibPointer.FlipY(current.From, renderHeight));
                 }
                 else if (m_FrameInStep <= current.Frames)
                 {
                     var t = m_FrameInStep / (float)current.Frames;
-                    Position = RaylibPointer.FlipY(Vector2.Lerp(current.From, current.To, t), renderHeight);
+                    MoveTo(RaylibPointer.FlipY(Vector2.Lerp(current.From, current.To, t), renderHeight));
                 }
                 else
                 {
-                    release();
+                    Release();
                     next();
                     break;
                 }
@@ -126,17 +123,24 @@ public sealed class ScriptedPointer : IPointerDevice, IKeyboard
         return (null, false);
     }
 
-    private void press(Vector2 topDown, int renderHeight)
+    /// <summary>Where a click presses, in the game's bottom-up pixels: its point, or its element's centre now.</summary>
+    private bool clickPoint(InputScriptStep step, int renderHeight, out Vector2 point)
     {
-        Position = RaylibPointer.FlipY(topDown, renderHeight);
-        PressedThisFrame = true;
-        Held = true;
-    }
+        if (step.Element is not { } name)
+        {
+            point = RaylibPointer.FlipY(step.From, renderHeight);
+            return true;
+        }
 
-    private void release()
-    {
-        Held = false;
-        ReleasedThisFrame = true;
+        point = default;
+        var problem = Interface is null ? "the game has no interface to find it in" : UiElements.Locate(Interface, name, out point);
+        if (problem is null)
+        {
+            return true;
+        }
+
+        Failure = $"input script {m_Script.Path}, line {step.Line}: cannot click @{name}: {problem}";
+        return false;
     }
 
     private void next()

@@ -6,8 +6,9 @@ namespace Munchyard.Desktop.Settings;
 /// <summary>The window's part of the settings: where it was and how big, fullscreen, the frame cap, and slowing down out of focus.</summary>
 public sealed class WindowSettings
 {
-    public const int MinWidth = 270;
-    public const int MinHeight = 480;
+    // Eight tenths of the layout: the smallest text (14 units) still draws at 11 pixels.
+    public const int MinWidth = 432;
+    public const int MinHeight = 768;
     public const int MaxSide = 16384;
 
     /// <summary>The frame caps offered: 30, 60, and 0 for none.</summary>

@@ -27,7 +27,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
     /// white control visibly turns grey. Pictures keep their plain luminance, so a bright one (a gold
     /// coin, a white animal) still stands out from the darkened face behind it.
     /// </summary>
-    public const float GreyShade = 0.75f;
+    public const float GreyShade = 0.9f;
 
     private readonly List<UiDrawItem> m_Items = new(256);
     private readonly ConditionalWeakTable<Text, EncodedText> m_Texts = new();

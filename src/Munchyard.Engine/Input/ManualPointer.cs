@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Munchyard.Engine.Input;
 
-/// <summary>A pointer set by hand each frame: tests and input scripts drive it.</summary>
-public sealed class ManualPointer : IPointerDevice
+/// <summary>
+/// A pointer whose state is set each frame: by hand in tests, and by the mouse and the input scripts'
+/// players, which build on it.
+/// </summary>
+public class ManualPointer : IPointerDevice
 {
     public bool PressedThisFrame { get; set; }
 

@@ -38,12 +38,12 @@ public sealed class AwayEarnings : Component
     private DateTime m_Latest;
 
     /// <summary>The host's wall clock; without one nothing is credited or stamped.</summary>
-    public IUtcClock? Clock { get; set; }
+    public IUtcClock? Clock { get; init; }
 
-    public AwayConfig Config { get; set; } = new();
+    public AwayConfig Config { get; init; } = new();
 
     /// <summary>Shows what an absence earned; optional (the simulator and headless runs may have none drawn).</summary>
-    public WelcomeBackWindow? Window { get; set; }
+    public WelcomeBackWindow? Window { get; init; }
 
     /// <summary>What the start-up credited; empty before it ran, or when there was no absence.</summary>
     public AwayCredit StartUpCredit { get; private set; }

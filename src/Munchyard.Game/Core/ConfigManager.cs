@@ -8,7 +8,7 @@ public sealed class ConfigManager : Component
 {
     private Configs m_Configs = new();
 
-    public Configs Configs => m_Configs;
+    public Configs Configs { get => m_Configs; init => m_Configs = value; }
 
     /// <summary>The content sets the loaded configuration while it builds the scene.</summary>
     public void Assign(Configs i_Configs) => m_Configs = i_Configs;

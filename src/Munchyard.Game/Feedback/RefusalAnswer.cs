@@ -21,7 +21,7 @@ public sealed class RefusalAnswer : MomentListener
     private const float ShakeUnits = 7f;
     private const int MaxShakes = 8;
 
-    public static readonly Rgba FlashColor = Rgba.Hex("#E5483A");
+    public static readonly Rgba FlashColor = Rgba.Hex("#FF7A66");
 
     /// <summary>The bubble over the row, its text, and the row it is placed over.</summary>
     public RectTransform? reason;

@@ -17,9 +17,12 @@ public sealed class LevelManager : Component, IAuthoringHooks
     private const string CurrentLevelKey = SaveSchema.CurrentLevelIndex;
 
     private Level[] m_Levels = Array.Empty<Level>();
-    public CameraController? _cameraController;
+    /// <summary>Handed in as the level manager is made; the camera glides to each level entered.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "a specified name")]
+    public CameraController? _cameraController { get; init; }
     private int _currentLevelIndex;
-    public ResourceManager? _resourceManager;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "a specified name")]
+    public ResourceManager? _resourceManager { get; init; }
     public ListenerEvent<Level> OnLevelUnlockedEvent = new();
     public ListenerEvent<Level> OnLevelEnterEvent = new();
 

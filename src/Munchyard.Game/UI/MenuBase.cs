@@ -40,11 +40,8 @@ public class MenuBase : Component, IAuthoringHooks
 
     public virtual void Open()
     {
-        Scene.Tweens.KillTweensOf(Transform, false);
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
-        if (!m_EnableAnimations)
+        if (!animates(MomentKind.WindowOpened, true))
         {
-            EnableInteraction(true);
             return;
         }
 
@@ -56,11 +53,8 @@ public class MenuBase : Component, IAuthoringHooks
 
     public virtual void Close()
     {
-        Scene.Tweens.KillTweensOf(Transform, false);
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
-        if (!m_EnableAnimations)
+        if (!animates(MomentKind.WindowClosed, false))
         {
-            EnableInteraction(false);
             return;
         }
 
@@ -78,6 +72,19 @@ public class MenuBase : Component, IAuthoringHooks
     }
 
     void IAuthoringHooks.OnValidate() => SetRefs();
+
+    /// <summary>The start of an opening or a closing: stops the running one and says so; without animations it is done at once.</summary>
+    private bool animates(MomentKind moment, bool open)
+    {
+        Scene.Tweens.KillTweensOf(Transform, false);
+        GameMoments.Of(Scene).Raise(new Moment { Kind = moment, Source = this });
+        if (!m_EnableAnimations)
+        {
+            EnableInteraction(open);
+        }
+
+        return m_EnableAnimations;
+    }
 
     protected virtual void SetRefs() => m_CanvasGroup = SceneObject.GetComponent<CanvasGroup>();
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Munchyard.Engine.Scene;
-using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Levels;
-using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
@@ -12,40 +10,13 @@ namespace Munchyard.Game.UI;
 /// The card grows from the control that opened it over a full-screen dim that fades in and out and
 /// takes every press until the card is gone.
 /// </summary>
-public sealed class MyAnimalsWindow : Component, IPointerDownHandler
+public sealed class MyAnimalsWindow : Card, IPointerDownHandler
 {
-    public float tweenTime = 0.5f;
-    public Ease scaleEase = Ease.InQuart;
-    public Transform? motionTransform;
     public List<MyAnimalContainer> _myAnimalContainers = new();
     public List<Level> levels = new();
 
-    /// <summary>The full-screen dim; shown from the start of an opening to the end of the closing.</summary>
-    public CanvasGroup? dim;
-
     /// <summary>Where the card grows from and shrinks to.</summary>
     public Transform? growFrom;
-    private bool _isOpen;
-    private Action? m_OnClosed;
-
-    public bool IsOpen => _isOpen;
-
-    public void Open()
-    {
-        if (_isOpen || motionTransform is null)
-        {
-            return;
-        }
-
-        SetAnimalContainers();
-        Scene.Tweens.KillTweensOf(motionTransform, false);
-        _isOpen = true;
-        growFromOpener();
-        motionTransform.SceneObject.SetActive(true);
-        Scene.Tweens.Scale(motionTransform, Vector3.One, tweenTime).SetEase(scaleEase);
-        fadeDim(1f);
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
-    }
 
     /// <summary>Fills one row per breed of the listed levels, in order; rows beyond the breeds stay as they are.</summary>
     public void SetAnimalContainers()
@@ -70,37 +41,12 @@ public sealed class MyAnimalsWindow : Component, IPointerDownHandler
         }
     }
 
-    public void Close()
-    {
-        if (!_isOpen || motionTransform is null)
-        {
-            return;
-        }
-
-        _isOpen = false;
-        Scene.Tweens.KillTweensOf(motionTransform, false);
-        m_OnClosed ??= () =>
-        {
-            motionTransform.SceneObject.SetActive(false);
-            dim?.SceneObject.SetActive(false);
-        };
-        Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(scaleEase).OnComplete(m_OnClosed);
-        fadeDim(0f);
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
-    }
-
     public void OnPointerDown(PointerEventData eventData) => Close();
 
-    private void fadeDim(float to)
+    protected override void OnOpening()
     {
-        if (dim is null)
-        {
-            return;
-        }
-
-        Scene.Tweens.KillTweensOf(dim, false);
-        dim.SceneObject.SetActive(true);
-        Scene.Tweens.Fade(dim, to, tweenTime).SetEase(Ease.OutQuad);
+        SetAnimalContainers();
+        growFromOpener();
     }
 
     /// <summary>Puts the card's scaling centre on the opener, wherever the layout has placed it.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
-using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
@@ -13,31 +10,22 @@ namespace Munchyard.Game.UI;
 
 /// <summary>
 /// Greets a breed the first time one of its animals joins any bowl, and keeps the record of the
-/// breeds already seen. A press on the window closes it; until the card is gone a full-screen
-/// blocker keeps every press from the HUD beneath.
+/// breeds already seen. A press on the window closes it; until the card is gone a clear full-screen
+/// dim keeps every press from the HUD beneath.
 /// </summary>
-public sealed class NewDogUnlockWindow : MomentListener, IPointerDownHandler
+public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 {
     public Image? backgroundImage;
     public Image? iconImage;
     public Text? nameText;
     public Text? dataText;
-    public float tweenTime = 0.5f;
-    public Ease scaleEase = Ease.InQuart;
     public CanvasGroup? group;
-    public Transform? motionTransform;
-
-    /// <summary>Catches every press from the start of an opening to the end of the closing.</summary>
-    public SceneObject? blocker;
 
     /// <summary>Says what the amount is, and what a meal of the breed pays now where that is more.</summary>
     public Text? mealText;
-    private bool _isOpen;
-    private Action? m_OnOpened;
-    private Action? m_OnClosed;
+    private Action<Moment>? m_Heard;
+    private AnimalData? m_Data;
     private double m_MealIncome = -1d;
-
-    public bool IsOpen => _isOpen;
 
     public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(SaveSchema.BreedMet(dogName), 0) == 1;
 
@@ -47,15 +35,47 @@ public sealed class NewDogUnlockWindow : MomentListener, IPointerDownHandler
         Prefs.Flush();
     }
 
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        m_Heard ??= hear;
+        GameMoments.Of(Scene).Raised.AddListener(m_Heard);
+    }
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        if (m_Heard is not null)
+        {
+            GameMoments.Of(Scene).Raised.RemoveListener(m_Heard);
+        }
+    }
+
     public void Open(AnimalData data)
     {
-        if (_isOpen || motionTransform is null)
+        if (IsOpen)
         {
             return;
         }
 
-        Scene.Tweens.KillTweensOf(motionTransform, false);
-        _isOpen = true;
+        m_Data = data;
+        Show();
+    }
+
+    /// <summary>Greets the breed it greeted last, if any.</summary>
+    public override void Open()
+    {
+        if (m_Data is not null)
+        {
+            Open(m_Data);
+        }
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => Close();
+
+    protected override void OnOpening()
+    {
+        var data = m_Data!;
         if (iconImage is not null)
         {
             iconImage.Sprite = data.Icon;
@@ -80,51 +100,31 @@ public sealed class NewDogUnlockWindow : MomentListener, IPointerDownHandler
         }
 
         m_MealIncome = -1d;
-        blocker?.SetActive(true);
-
-        motionTransform.SceneObject.SetActive(true);
         setBackground(false);
-        m_OnOpened ??= () =>
-        {
-            if (group is not null)
-            {
-                group.Interactable = true;
-            }
-
-            setBackground(true);
-        };
-        Scene.Tweens.Scale(motionTransform, Vector3.One, tweenTime).SetEase(scaleEase).OnComplete(m_OnOpened);
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
     }
 
-    public void Close()
+    protected override void OnOpened()
     {
-        if (!_isOpen || motionTransform is null)
+        if (group is not null)
         {
-            return;
+            group.Interactable = true;
         }
 
-        _isOpen = false;
-        Scene.Tweens.KillTweensOf(motionTransform, false);
+        setBackground(true);
+    }
+
+    protected override void OnClosing()
+    {
         if (group is not null)
         {
             group.Interactable = false;
         }
 
         setBackground(false);
-        m_OnClosed ??= () =>
-        {
-            motionTransform.SceneObject.SetActive(false);
-            blocker?.SetActive(false);
-        };
-        Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(scaleEase).OnComplete(m_OnClosed);
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
     }
 
-    public void OnPointerDown(PointerEventData eventData) => Close();
-
     // The greeted animal is announced just before the window opens: keep what its meal pays.
-    protected override void OnMoment(Moment moment)
+    private void hear(Moment moment)
     {
         if (moment.Kind == MomentKind.NewBreed && moment.Source is Animal animal)
         {

@@ -7,7 +7,7 @@ namespace Munchyard.Game.UI;
 
 /// <summary>
 /// Tells on a purchase button why a click would buy nothing: a word on a chip in the price's place
-/// and a veil over the button, or the plain price when only Cash decides. It changes what the button
+/// (the button greyed when the purchase is over), or the plain price when only Cash decides. It changes what the button
 /// shows, never when it clicks or what it charges. Every rule of that choice lives in <see cref="Of"/>.
 /// </summary>
 public sealed class PurchaseStateView : Component
@@ -20,9 +20,6 @@ public sealed class PurchaseStateView : Component
     /// <summary>The chip that carries the word.</summary>
     public SceneObject? chip;
     public Text? word;
-
-    /// <summary>Darkens the whole button while it shows a word.</summary>
-    public SceneObject? veil;
 
     /// <summary>A note over the level line for a purchase still sold that does nothing yet; the price stays.</summary>
     public SceneObject? note;
@@ -124,7 +121,6 @@ public sealed class PurchaseStateView : Component
         var telling = Replaces(state);
         price?.SetActive(!telling);
         chip?.SetActive(telling);
-        veil?.SetActive(telling);
         if (word is not null)
         {
             word.Value = telling ? Word(state) : "";

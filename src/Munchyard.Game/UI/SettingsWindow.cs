@@ -1,50 +1,42 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
-using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
 /// <summary>
-/// The settings window: a card of rows, each a value and the controls that change it. It knows
-/// nothing of what the settings are; its host hears each press through <see cref="Chosen"/> and
-/// writes the values back. A press outside the card closes it. The component sits on an object that
-/// stays active, and shows or hides its panel.
+/// The settings window: a card of rows, each a value and the controls that change it. What the
+/// settings are is its <see cref="Port"/>'s to know; the window asks it for each row's value and
+/// hands it each press, and asks its own first for a reset. A press on the dim outside the card
+/// closes it. The card opens at once, so its rows answer the first press.
 /// </summary>
-public sealed class SettingsWindow : Component
+public sealed class SettingsWindow : Card
 {
     public readonly Dictionary<SettingsItem, Button> Controls = new();
     public readonly Dictionary<SettingsItem, Text> Values = new();
     public readonly Dictionary<SettingsItem, SettingsSwitch> Switches = new();
-    public Button? Opener;
-    public Button? Backdrop;
-    public SceneObject? Panel;
     public Text? StatisticsText;
     public SceneObject? Rows;
     public SceneObject? Confirm;
     private readonly List<(Button Button, Action Click)> m_Wired = new();
-    private Action? m_Open;
     private Action? m_Close;
-    private bool m_IsOpen;
 
-    public bool IsOpen => m_IsOpen;
+    public SettingsWindow() => tweenTime = 0f;
 
-    /// <summary>Told of each press, with what it stands for.</summary>
-    public Action<SettingsItem>? Chosen { get; set; }
+    /// <summary>What the rows change; without one the window shows no values and its presses do nothing.</summary>
+    public ISettingsPort? Port { get; set; }
 
-    /// <summary>Told just before the window shows, to fill in its values.</summary>
-    public Action? Opening { get; set; }
+    /// <summary>The statistics' lines, asked for each time the window opens or changes.</summary>
+    public Func<string>? Statistics { get; set; }
 
     // Wired on the first frame: the builder fills the fields after adding the component.
     public override void Start()
     {
-        m_Open ??= Open;
         m_Close ??= Close;
-        Opener?.OnClick.AddListener(m_Open);
-        Backdrop?.OnClick.AddListener(m_Close);
+        dim?.SceneObject.GetComponent<Button>()?.OnClick.AddListener(m_Close);
         foreach (var (item, button) in Controls)
         {
             var chosen = item;
-            Action click = () => Chosen?.Invoke(chosen);
+            Action click = () => Choose(chosen);
             button.OnClick.AddListener(click);
             m_Wired.Add((button, click));
         }
@@ -52,41 +44,54 @@ public sealed class SettingsWindow : Component
 
     public override void OnDestroy()
     {
-        if (m_Open is not null)
-        {
-            Opener?.OnClick.RemoveListener(m_Open);
-        }
-
+        base.OnDestroy();
         foreach (var (button, click) in m_Wired)
         {
             button.OnClick.RemoveListener(click);
         }
     }
 
-    public void Open()
+    /// <summary>What a press on the control does; the reset asks first, in place of the rows.</summary>
+    public void Choose(SettingsItem item)
     {
-        if (m_IsOpen)
+        switch (item)
         {
-            return;
+            case SettingsItem.ResetProgress:
+                ShowConfirm(true);
+                return;
+            case SettingsItem.CancelReset:
+                ShowConfirm(false);
+                return;
+            case SettingsItem.ConfirmReset:
+                Close();
+                Port?.Choose(item);
+                return;
         }
 
-        m_IsOpen = true;
-        ShowConfirm(false);
-        Opening?.Invoke();
-        Panel?.SetActive(true);
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowOpened, Source = this });
+        Port?.Choose(item);
+        Refresh();
     }
 
-    public void Close()
+    /// <summary>Writes every row's value and the statistics.</summary>
+    public void Refresh()
     {
-        if (!m_IsOpen)
+        if (Port is not null)
         {
-            return;
+            foreach (var (item, text) in Values)
+            {
+                text.Value = Port.ValueOf(item);
+            }
+
+            foreach (var (item, control) in Switches)
+            {
+                control.Set(Port.IsOn(item));
+            }
         }
 
-        m_IsOpen = false;
-        Panel?.SetActive(false);
-        GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.WindowClosed, Source = this });
+        if (StatisticsText is not null && Statistics is not null)
+        {
+            StatisticsText.Value = Statistics();
+        }
     }
 
     /// <summary>The confirm step of a reset in place of the rows, or the rows again.</summary>
@@ -96,20 +101,9 @@ public sealed class SettingsWindow : Component
         Confirm?.SetActive(show);
     }
 
-    /// <summary>An on/off row's state, shown as a switch.</summary>
-    public void SetSwitch(SettingsItem item, bool on)
+    protected override void OnOpening()
     {
-        if (Switches.TryGetValue(item, out var control))
-        {
-            control.Set(on);
-        }
-    }
-
-    public void SetValue(SettingsItem item, string value)
-    {
-        if (Values.TryGetValue(item, out var text))
-        {
-            text.Value = value;
-        }
+        ShowConfirm(false);
+        Refresh();
     }
 }

@@ -4,7 +4,7 @@ using Munchyard.Game.Core;
 
 namespace Munchyard.Game.UI;
 
-/// <summary>The root of the interface: its two canvases and every menu under it, opened, closed and found by type.</summary>
+/// <summary>The root of the interface: its two canvases and every menu under it, opened, closed and found by type, and the stack of the cards that show.</summary>
 public sealed class UIManager : Component, IAuthoringHooks
 {
     public Canvas? ScreenSpaceCameraCanvas;
@@ -12,6 +12,9 @@ public sealed class UIManager : Component, IAuthoringHooks
     private MenuBase?[] m_Menus = Array.Empty<MenuBase?>();
 
     public IReadOnlyList<MenuBase?> Menus => m_Menus;
+
+    /// <summary>The cards that show: which is on top, what its dim covers, what Esc closes.</summary>
+    public CardStack Cards { get; } = new();
 
     public void CloseAllMenus()
     {

@@ -12,10 +12,10 @@ namespace Munchyard.Desktop.Tests.Audio;
 /// <summary>The whole game from the shipped content, on a memory store and the manual clock.</summary>
 internal sealed class HeadlessGame
 {
-    public HeadlessGame()
+    public HeadlessGame(IPointerDevice? pointer = null)
     {
         Log.Sink = new MemoryLogSink();
-        Scene = new Scene { ThrowHookExceptions = true, Pointer = new ManualPointer() };
+        Scene = new Scene { ThrowHookExceptions = true, Pointer = pointer ?? new ManualPointer() };
         Scene.Screen.Width = 540;
         Scene.Screen.Height = 960;
         World = GameContent.Build(Scene, GameContent.Load());

@@ -12,6 +12,12 @@ public class InputScriptTests
     [InlineData("drag 1 2 3 4 -5", "line 1: 'drag' needs a number of frames of 1 or more")]
     [InlineData("key", "line 1: 'key' takes 1 value(s), not 0")]
     [InlineData("key F12", "line 1: 'key' does not know 'F12' (known: 1, 2, 3, 4, 5, Left")]
+    [InlineData("click @Nope", "line 1: 'click' knows no element '@Nope' (known: @Animal, @Income")]
+    [InlineData("click @", "line 1: 'click' knows no element '@' (known:")]
+    [InlineData("click @animal", "line 1: 'click' knows no element '@animal' (known:")]
+    [InlineData("click @card:Animal", "line 1: 'click' knows no element '@card:Animal' (known:")]
+    [InlineData("click @Collect", "line 1: 'click' knows no element '@Collect' (known:")]
+    [InlineData("click @Animal 2", "line 1: 'click' needs x as a number")]
     public void ABadLineNamesTheFileAndTheLine(string line, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("play.txt", new[] { line }));

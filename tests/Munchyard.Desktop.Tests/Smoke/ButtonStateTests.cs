@@ -11,8 +11,9 @@ namespace Munchyard.Desktop.Tests.Smoke;
 [Collection(GameWindows.Name)]
 public sealed class ButtonStateTests : IDisposable
 {
-    // Window pixels from the top-left of the 540 × 960 window: the five purchase buttons, left to right.
+    // Window pixels from the top-left of the 540 × 960 window: the five purchase buttons, left to right, and their names.
     private static readonly int[] s_ButtonX = { 60, 165, 270, 375, 480 };
+    private static readonly string[] s_ButtonNames = { "Animal", "Income", "Speed", "Merge", "Decor" };
     private const int ButtonY = 871;
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-states-" + Guid.NewGuid().ToString("N"));
@@ -21,7 +22,7 @@ public sealed class ButtonStateTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
-    private static string click(int button) => $"click {s_ButtonX[button]} {ButtonY}";
+    private static string click(int button) => $"click @{s_ButtonNames[button]}";
 
     /// <summary>A farm save whose breeds are all seen, so no greeting card covers the buttons.</summary>
     private string prepare(string name, string animals, int speed = 0, int stages = 0, double cash = 1e6)

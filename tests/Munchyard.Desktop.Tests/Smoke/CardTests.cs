@@ -7,10 +7,10 @@ namespace Munchyard.Desktop.Tests.Smoke;
 [Collection(GameWindows.Name)]
 public sealed class CardTests : IDisposable
 {
-    // Window pixels from the top-left of the 540 × 960 window.
-    private const string AddAnimal = "60 871";
-    private const string Middle = "270 480";
-    private const string Paw = "58 60";
+    // The Animal button, the card on top, and the paw that opens the breed list.
+    private const string AddAnimal = "@Animal";
+    private const string Middle = "@card";
+    private const string Paw = "@Animals";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-cards-" + Guid.NewGuid().ToString("N"));
 
@@ -50,7 +50,7 @@ public sealed class CardTests : IDisposable
             $"screenshot {card}",
             $"click {Middle}      # closes the card, which shrinks for half a second",
             "wait 2",
-            $"click {AddAnimal}   # lands on the shrinking card's blocker, not the button",
+            $"click {AddAnimal}   # lands on the shrinking card's dim, not the button",
             "wait 2",
             $"screenshot {closing}",
             "wait 40",

@@ -7,7 +7,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 public sealed class KeyboardTests : IDisposable
 {
     // The paw at the top left that opens the breed list.
-    private const string Paw = "58 60";
+    private const string Paw = "@Animals";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-keys-" + Guid.NewGuid().ToString("N"));
 

@@ -8,7 +8,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 public sealed class NativeBuildTests : IDisposable
 {
     // The first purchase button of the 540 × 960 window.
-    private const string AddAnimal = "60 871";
+    private const string AddAnimal = "@Animal";
 
     // Pixels whose colour differs by more than this in some channel count as different.
     private const int Tolerance = 24;

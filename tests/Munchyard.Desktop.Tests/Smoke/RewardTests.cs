@@ -7,7 +7,7 @@ namespace Munchyard.Desktop.Tests.Smoke;
 [Collection(GameWindows.Name)]
 public sealed class RewardTests : IDisposable
 {
-    private const string AddAnimal = "60 871";
+    private const string AddAnimal = "@Animal";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-rewards-" + Guid.NewGuid().ToString("N"));
 
@@ -121,7 +121,7 @@ public sealed class RewardTests : IDisposable
             data,
             "wait 20",
             $"screenshot {still}",
-            "click 270 871",
+            "click @Speed",
             $"screenshot {refused}",
             "quit");
 

@@ -7,8 +7,8 @@ namespace Munchyard.Desktop.Tests.Smoke;
 [Collection(GameWindows.Name)]
 public sealed class SceneLookTests : IDisposable
 {
-    // Window pixels from the top-left of the 540 × 960 window: the Decor button, and the top of the button row.
-    private const string Decor = "480 871";
+    // The Decor button, and the top of the button row in window pixels from the top-left of the 540 × 960 window.
+    private const string Decor = "@Decor";
     private const int ButtonsTop = 796;
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-look-" + Guid.NewGuid().ToString("N"));

@@ -7,7 +7,8 @@ namespace Munchyard.Desktop.Tests.Smoke;
 [Collection(GameWindows.Name)]
 public sealed class ScriptedPlayTests : IDisposable
 {
-    // Window pixels from the top-left of the 540 × 960 window: the first purchase button, and the middle.
+    // Window pixels from the top-left of the 540 × 960 window, the first purchase button and the middle:
+    // these clicks stay in pixels, to play the pointer path itself where the other tests click by name.
     private const string AddAnimal = "60 871";
     private const string Middle = "270 480";
 

@@ -7,16 +7,16 @@ namespace Munchyard.Desktop.Tests.Smoke;
 [Collection(GameWindows.Name)]
 public sealed class SettingsWindowTests : IDisposable
 {
-    // Window pixels of the 540 × 960 window: the gear, the rows' controls, and a point outside the card.
-    private const string Gear = "58 154";
-    private const string VolumeDown = "306 180";
-    private const string SoundChip = "380 354";
-    private const string FrameCapChip = "380 470";
-    private const string RestChip = "380 528";
+    // The gear, the card's controls, and a point outside the card in window pixels of the 540 × 960 window.
+    private const string Gear = "@Settings";
+    private const string VolumeDown = "@card:VolumeDown";
+    private const string SoundChip = "@card:Sound";
+    private const string FrameCapChip = "@card:FrameCap";
+    private const string RestChip = "@card:RestWhenAway";
     private const string Outside = "270 930";
-    private const string Reset = "270 804";
-    private const string ConfirmReset = "270 500";
-    private const string KeepPlaying = "270 580";
+    private const string Reset = "@card:ResetProgress";
+    private const string ConfirmReset = "@card:Reset";
+    private const string KeepPlaying = "@card:KeepPlaying";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-settings-" + Guid.NewGuid().ToString("N"));
 

@@ -10,8 +10,8 @@ namespace Munchyard.Desktop.Tests.Smoke;
 [Collection(GameWindows.Name)]
 public sealed class WelcomeBackTests : IDisposable
 {
-    // Window pixels from the top-left of the 540 × 960 window: the window's Collect button.
-    private const string Collect = "270 619";
+    // The window's Collect button.
+    private const string Collect = "@card:Collect";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-welcome-" + Guid.NewGuid().ToString("N"));
 

@@ -46,12 +46,12 @@ public sealed class UiRendererTests
     {
         // grey, own alpha, canvas group alpha: the colour over black.
         { false, 1f, 1f, new Rgba(200, 60, 30) },
-        // Three quarters of the luminance, 0.299 × 200 + 0.587 × 60 + 0.114 × 30.
-        { true, 1f, 1f, new Rgba(74, 74, 74) },
+        // Nine tenths of the luminance, 0.299 × 200 + 0.587 × 60 + 0.114 × 30.
+        { true, 1f, 1f, new Rgba(89, 89, 89) },
         { false, 0.5f, 1f, new Rgba(100, 30, 15) },
         { false, 1f, 0.5f, new Rgba(100, 30, 15) },
         { false, 0.5f, 0.5f, new Rgba(50, 15, 8) },
-        { true, 0.5f, 1f, new Rgba(37, 37, 37) },
+        { true, 0.5f, 1f, new Rgba(44, 44, 44) },
     };
 
     [Theory]

@@ -186,7 +186,7 @@ public class BreedWindowTests
         Taps.Tap(game, greeting.motionTransform!.SceneObject);
         Assert.False(greeting.IsOpen);
 
-        // Half a second of shrinking: a tap on the button lands on the blocker and buys nothing.
+        // Half a second of shrinking: a tap on the button lands on the dim and buys nothing.
         Taps.Tap(game, add.SceneObject);
         game.Run(0.3f);
         Taps.Tap(game, add.SceneObject);
@@ -194,7 +194,7 @@ public class BreedWindowTests
 
         game.Run(0.3f);
         Assert.False(greeting.motionTransform.SceneObject.ActiveSelf);
-        Assert.False(greeting.blocker!.ActiveSelf);
+        Assert.False(greeting.dim!.SceneObject.ActiveSelf);
         Taps.Tap(game, add.SceneObject);
         Assert.Equal(2, game.Current.AddAnimalUpgradeLevel);
     }

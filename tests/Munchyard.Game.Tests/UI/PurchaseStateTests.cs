@@ -14,7 +14,6 @@ public class PurchaseStateTests
         var telling = view.State is not (PurchaseState.Price or PurchaseState.NoAnimals);
         Assert.Equal(!telling, view.price!.ActiveSelf);
         Assert.Equal(telling, view.chip!.ActiveSelf);
-        Assert.Equal(telling, view.veil!.ActiveSelf);
         Assert.Equal(view.State == PurchaseState.NoAnimals, view.note!.ActiveSelf);
         Assert.Equal(telling ? PurchaseStateView.Word(view.State) : "", view.word!.Value);
 

@@ -1,0 +1,14 @@
+namespace Munchyard.Game.UI;
+
+/// <summary>What the settings window changes, filled in by the host: the sound and the window.</summary>
+public interface ISettingsPort
+{
+    /// <summary>What the control's row shows now ("70%", "30 a second").</summary>
+    string ValueOf(SettingsItem item);
+
+    /// <summary>Whether the on/off row of the control is on now.</summary>
+    bool IsOn(SettingsItem item);
+
+    /// <summary>Does what the control stands for; a reset arrives only once confirmed.</summary>
+    void Choose(SettingsItem item);
+}
