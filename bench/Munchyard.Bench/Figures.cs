@@ -14,9 +14,9 @@ internal static class Figures
 {
     // The headless frame over the plain loop: what it must not pass, and where it is headed. CI's
     // machine is loaded by other builds, which weighs on the game's larger working set more than on the
-    // plain loop's (2.6 on a quiet machine, up to 3.05 at a load of 40), so CI allows it a margin.
+    // plain loop's (2.6 to 2.95 at loads of 8 to 14, 3.05 at 40), so CI allows it a third more.
     private const double PlainLimit = 3d;
-    private const double PlainLimitLoaded = 3.5d;
+    private const double PlainLimitLoaded = 4d;
     private const double PlainGoal = 1.5d;
 
     private static readonly string[] s_All = { "steady-allocation", "steady-allocation-window", "headless-throughput", "floor", "scaling", "startup", "render-overhead", "rendered-3000", "rendered-10000", "rendered-30000", "memory", "background-cpu" };

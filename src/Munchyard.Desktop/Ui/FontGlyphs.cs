@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Munchyard.Desktop.Rendering;
+using Munchyard.Engine.Storage;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Ui;
@@ -22,6 +23,9 @@ public sealed unsafe class FontGlyphs
     private readonly int m_AtlasWidth;
     private readonly int m_AtlasHeight;
     private readonly PixelFormat m_AtlasFormat;
+    // The largest faces (whole CJK sets) are a few tens of megabytes.
+    private const int MaxFontBytes = 64 << 20;
+
     private byte[]? m_AtlasLevels;
 
     private FontGlyphs(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Image atlas, byte[] levels)
@@ -37,16 +41,9 @@ public sealed unsafe class FontGlyphs
     /// <summary>The glyphs of the font file at <paramref name="size"/> pixels; null when it cannot be read as a font.</summary>
     public static FontGlyphs? Rasterise(string path, int size, int[] codepoints)
     {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
+        // A regular file of a bounded size, as any file the game reads: a pipe or a device planted among the fonts
+        // would hold the worker for good or read without end.
+        if (RegularFile.TryRead(path, MaxFontBytes, out var data, out _) != RegularFileStatus.Read)
         {
             return null;
         }

@@ -78,8 +78,7 @@ public sealed class WelcomeBackWindow : Card
     protected override void OnClosed()
     {
         Scene.Tweens.KillTweensOf(this, false);
-        var view = m_Cash?.ResourceView;
-        if (view is not null)
+        if (counter is { } view)
         {
             view.Held = false;
         }
@@ -98,8 +97,7 @@ public sealed class WelcomeBackWindow : Card
 
     private void hold(double shown)
     {
-        var view = m_Cash?.ResourceView;
-        if (view is not null)
+        if (counter is { } view)
         {
             view.Held = true;
             show(shown);
@@ -109,8 +107,11 @@ public sealed class WelcomeBackWindow : Card
     private void show(double amount)
     {
         Span<char> text = stackalloc char[DoubleExtentions.MaxLength];
-        m_Cash?.ResourceView?.ShowHeld(text[..DoubleExtentions.FormatShort(amount, text)]);
+        counter?.ShowHeld(text[..DoubleExtentions.FormatShort(amount, text)]);
     }
+
+    /// <summary>Cash's counter on the HUD, held at the counted amount while the window counts up.</summary>
+    private ResourceView? counter => m_Cash?.ResourceView as ResourceView;
 
     private static void setText(Text? text, string value)
     {

@@ -1,4 +1,3 @@
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Properties;
 
@@ -13,7 +12,7 @@ public sealed class AdvancedProperty : AdvancedPropertyCore<float, Buff>
         bool i_HasMaxLimit,
         float i_MinBaseValue,
         float i_MaxBaseValue,
-        ResourceView? i_ResourceView)
+        INumberView? i_ResourceView)
         : base(FloatStorage.Instance, i_Name, i_InitialBaseValue, i_IsSavingEnabled, i_HasMinLimit, i_HasMaxLimit, i_MinBaseValue, i_MaxBaseValue, i_ResourceView)
     {
     }

@@ -3,7 +3,6 @@ using Munchyard.Engine.Events;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Core;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Properties;
 
@@ -26,7 +25,7 @@ public abstract class AdvancedPropertyCore<T, TBuff>
     private readonly T m_MinBaseValue;
     private readonly bool m_HasMaxLimit;
     private readonly T m_MaxBaseValue;
-    private readonly ResourceView? m_ResourceView;
+    private readonly INumberView? m_ResourceView;
     public ListenerEvent OnBaseValuePreload = new OnBaseValuePreload();
     public ListenerEvent<T, T, T> OnValueChange = new();
     public ListenerEvent<T> OnMaxBaseValueReached = new();
@@ -48,7 +47,7 @@ public abstract class AdvancedPropertyCore<T, TBuff>
         bool hasMaxLimit,
         T minBaseValue,
         T maxBaseValue,
-        ResourceView? resourceView)
+        INumberView? resourceView)
     {
         m_Storage = storage;
         PropertyName = name;
@@ -63,7 +62,7 @@ public abstract class AdvancedPropertyCore<T, TBuff>
         m_BuffsKey = SaveSchema.Buffs(name);
     }
 
-    public ResourceView? ResourceView => m_ResourceView;
+    public INumberView? ResourceView => m_ResourceView;
 
     public IReadOnlyList<TBuff> BuffList => m_Buffs;
 

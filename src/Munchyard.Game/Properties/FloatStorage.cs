@@ -1,5 +1,4 @@
 using Munchyard.Engine.Storage;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Properties;
 
@@ -22,7 +21,7 @@ public sealed class FloatStorage : IStoredNumber<float>
 
     public void WriteBuffs(string key, float sum) => Prefs.SetFloat(key, sum);
 
-    public void Show(ResourceView view, float value) => view.UpdateText(NumberText.FromFloat(value));
+    public void Show(INumberView view, float value) => view.UpdateText(NumberText.FromFloat(value));
 
     private static float finiteOr(float value, float fallback) => float.IsFinite(value) ? value : fallback;
 }

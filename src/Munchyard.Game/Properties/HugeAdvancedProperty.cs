@@ -1,7 +1,6 @@
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Properties;
 
@@ -24,7 +23,7 @@ public sealed class HugeAdvancedProperty : AdvancedPropertyCore<double, HugeBuff
         bool i_HasMaxLimit,
         double i_MinBaseValue,
         double i_MaxBaseValue,
-        ResourceView? i_ResourceView)
+        INumberView? i_ResourceView)
         : base(TextStorage.Instance, i_Name, i_InitialBaseValue, i_IsSavingEnabled, i_HasMinLimit, i_HasMaxLimit, i_MinBaseValue, i_MaxBaseValue, i_ResourceView)
     {
         m_LastMilestoneReachedIndex = -1;

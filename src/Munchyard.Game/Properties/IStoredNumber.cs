@@ -1,5 +1,3 @@
-using Munchyard.Game.UI;
-
 namespace Munchyard.Game.Properties;
 
 /// <summary>How a property's number type is kept in the save and shown on its counter.</summary>
@@ -18,5 +16,5 @@ public interface IStoredNumber<T>
 
     void WriteBuffs(string key, T sum);
 
-    void Show(ResourceView view, T value);
+    void Show(INumberView view, T value);
 }

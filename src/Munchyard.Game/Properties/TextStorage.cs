@@ -1,5 +1,4 @@
 using Munchyard.Engine.Storage;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Properties;
 
@@ -33,7 +32,7 @@ public sealed class TextStorage : IStoredNumber<double>
         }
     }
 
-    public void Show(ResourceView view, double value)
+    public void Show(INumberView view, double value)
     {
         Span<char> text = stackalloc char[DoubleExtentions.MaxLength];
         view.UpdateText(text[..DoubleExtentions.FormatShort(value, text)]);

@@ -1,11 +1,12 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.UI;
 
 /// <summary>One resource on the HUD: an icon and the amount, shown as given.</summary>
-public sealed class ResourceView : Component, IAuthoringHooks
+public sealed class ResourceView : Component, IAuthoringHooks, INumberView
 {
     private Image? m_Icon;
     private Text? m_Text;

@@ -55,6 +55,22 @@ public sealed class ScriptedPlayTests : IDisposable
         Assert.True(creamShare(second) < 0.1, "the window is closed for the second purchase");
     }
 
+    [Fact]
+    public void ANamedClickOnWhatIsNotThereEndsTheRunWithOneLineAndExit2KeepingWhatWasPlayed()
+    {
+        Display.Require();
+        var script = Path.Combine(m_Folder, "missing.txt");
+        File.WriteAllLines(script, ["wait 5", "click @Animal", "wait 40", "click @card", "wait 40", "click @card", "wait 5", "quit"]);
+        var data = Path.Combine(m_Folder, "data");
+
+        var run = GameProcess.Run("--input-script", script, "--data-dir", data);
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+        Assert.Contains($"input script {script}, line 6: cannot click @card: 'card' is on a card, and no card is open", run.StandardError, StringComparison.Ordinal);
+        using var store = FilePreferenceStore.Open(data);
+        Assert.Equal(1, store.GetInt("Farm_AddAnimalUpgradeLevel"));
+    }
+
     private static double creamShare(string path)
     {
         Assert.True(File.Exists(path), $"no screenshot {path}");

@@ -52,6 +52,32 @@ public sealed class FontGlyphsTests
         }
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    public async Task A_pipe_or_a_device_among_the_fonts_gives_nothing_at_once(string what)
+    {
+        var folder = Directory.CreateTempSubdirectory("munchyard-font-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "planted.ttf");
+            if (what == "pipe")
+            {
+                Assert.Equal(0, mkfifo(path, 0b110_100_100));
+            }
+            else
+            {
+                File.CreateSymbolicLink(path, what);
+            }
+
+            Assert.Null(await HangGuard.Run(() => FontGlyphs.Rasterise(path, 32, s_Letters), "reading a planted font"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     public static TheoryData<string> Damaged => new() { "empty", "cut after the header", "cut in its tables", "a table past the end", "a collection", "no cmap" };
 
     [Theory]
@@ -105,4 +131,7 @@ public sealed class FontGlyphsTests
             Raylib.UnloadFont(font);
         }
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, int mode);
 }

@@ -257,7 +257,7 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
     public void TheWindowHoldsTheCounterUntilCollectedAndBlocksTheHudBehindIt()
     {
         var game = new Play.Game(AwaySaves.Make(s_OneLevel, AwaySaves.Seen), new ManualUtcClock(AwaySaves.Seen.AddMinutes(134)));
-        var view = game.Cash.ResourceView!;
+        var view = game.Menu.ResourceViews[0];
         var credited = game.Cash.BaseValue;
         Assert.Equal(100d + (away(game).RatePerSecond() * 134d * 60d), credited, 6);
         Assert.Equal("You were away 2 h 14 min", window(game).awayText!.Value);

@@ -26,7 +26,7 @@ public class CardDimTests
         }
 
         game.Run(0.6f);
-        var cash = game.Cash.ResourceView!.AmountText!.Value;
+        var cash = game.Menu.ResourceViews[0].AmountText!.Value;
         Taps.Tap(game, game.Menu.Transform.FindDeepChild<Button>("SettingsButton")!.SceneObject);
         game.Run(0.1f);
 
@@ -34,7 +34,7 @@ public class CardDimTests
         if (welcomeBack)
         {
             Assert.True(away.IsOpen, "the press behind the welcome-back card collected");
-            Assert.Equal(cash, game.Cash.ResourceView.AmountText.Value);
+            Assert.Equal(cash, game.Menu.ResourceViews[0].AmountText!.Value);
         }
     }
 }
