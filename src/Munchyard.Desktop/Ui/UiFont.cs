@@ -90,7 +90,7 @@ public sealed class UiFont : IDisposable
 
     private static int[] codepoints()
     {
-        var extra = new[] { '·', '∞', '→', '⚙', '−', '★' };
+        var extra = new[] { '·', '∞', '→', '⚙', '−', '★', '×' };
         var list = new int[95 + extra.Length];
         for (var i = 0; i < 95; i++)
         {
