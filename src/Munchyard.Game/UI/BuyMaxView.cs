@@ -1,5 +1,5 @@
-using System.Globalization;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -13,7 +13,9 @@ public sealed class BuyMaxView : Engine.Scene.Component
 {
     public UpgradeButton? button;
 
-    private readonly char[] m_Count = new char[16];
+    private string m_CountText = "";
+    private int m_CountSaid = -1;
+    private Localizer? m_SaidIn;
     private readonly char[] m_Total = new char[NotationFormat.MaxLength + 1];
     private double m_PressedAt = -1d;
     private bool m_Showing;
@@ -63,13 +65,18 @@ public sealed class BuyMaxView : Engine.Scene.Component
                 total = button.Cost;
             }
 
-            var counted = m_Count.AsSpan();
-            "Buy \u00d7".AsSpan().CopyTo(counted);
-            count.TryFormat(counted[5..], out var n, provider: CultureInfo.InvariantCulture);
+            // Said again only when the count or the language changes.
+            var texts = GameTexts.Of(Scene).Current;
+            if (count != m_CountSaid || !ReferenceEquals(texts, m_SaidIn))
+            {
+                m_CountText = texts.Get("purchase-buy-max", TextArg.Count("count", count));
+                (m_CountSaid, m_SaidIn) = (count, texts);
+            }
+
             var chars = m_Total.AsSpan();
             var t = ShownNumbers.Write(total, chars);
             chars[t++] = '$';
-            button.ShowBuyMax(counted[..(5 + n)], chars[..t]);
+            button.ShowBuyMax(m_CountText, chars[..t]);
             m_Showing = true;
         }
         else if (m_Showing)
