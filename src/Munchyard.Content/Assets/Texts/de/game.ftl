@@ -14,6 +14,7 @@ purchase-Speed = Tempo
 purchase-Merge = Vereinen
 purchase-Decor = Deko
 purchase-level = Stufe { $level }
+purchase-buy-max = Kauf ×{ $count }
 state-full = Voll
 state-max = Max
 state-needs-three = 3 gleiche nötig

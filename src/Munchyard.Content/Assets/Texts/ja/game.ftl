@@ -14,6 +14,7 @@ purchase-Speed = スピード
 purchase-Merge = 合体
 purchase-Decor = かざり
 purchase-level = レベル { $level }
+purchase-buy-max = ×{ $count } 買う
 state-full = 満員
 state-max = 最大
 state-needs-three = 同じ3匹が必要

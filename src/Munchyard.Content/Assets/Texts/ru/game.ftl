@@ -14,6 +14,7 @@ purchase-Speed = Скорость
 purchase-Merge = Слияние
 purchase-Decor = Декор
 purchase-level = Ур. { $level }
+purchase-buy-max = Купить ×{ $count }
 state-full = Полно
 state-max = Макс.
 state-needs-three = Нужно 3 одинаковых
