@@ -118,6 +118,112 @@ public sealed class CatalogueTests
     public void DurationsAreWordsWithTheirPluralForms(double minutes, string said) =>
         Assert.Equal(said, Munchyard.Game.Away.AwayTime.Words(TimeSpan.FromMinutes(minutes), shipped.English));
 
+    [Theory]
+    [InlineData("pl", 1, "1 minuta")]
+    [InlineData("pl", 2, "2 minuty")]
+    [InlineData("pl", 5, "5 minut")]
+    [InlineData("pl", 22, "22 minuty")]
+    [InlineData("pl", 25, "25 minut")]
+    [InlineData("ru", 1, "1 минута")]
+    [InlineData("ru", 3, "3 минуты")]
+    [InlineData("ru", 11, "11 минут")]
+    [InlineData("ru", 21, "21 минута")]
+    [InlineData("de", 1, "1 Minute")]
+    [InlineData("fr", 2, "2 minutes")]
+    [InlineData("tr", 3, "3 dakika")]
+    [InlineData("ja", 3, "3分")]
+    public void EachLanguageCountsMinutesByItsOwnPluralRules(string code, int minutes, string said) =>
+        Assert.Equal(said, Munchyard.Game.Away.AwayTime.Words(TimeSpan.FromMinutes(minutes), shipped.Find(code)!));
+
+    /// <summary>
+    /// Every message of every language said with every variable the English one gives, numbers as counts: none fails,
+    /// none is empty, none leaves a variable unsaid (a typo in a variable's name shows as its braces).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void EveryMessageIsSaidWholeWithTheVariablesEnglishGives(string code)
+    {
+        var language = shipped.Find(code)!;
+        var english = shipped.English;
+        var faults = new List<string>();
+        var logs = new MemoryLogSink();
+        var before = Log.Sink;
+        Log.Sink = logs;
+        try
+        {
+            foreach (var id in english.Ids)
+            {
+                var names = english.VariablesOf(id).ToArray();
+                foreach (var count in new[] { 1d, 2d, 5d, 22d })
+                {
+                    var args = names.Select(n => TextArg.Count(n, count)).ToArray();
+                    var said = args.Length switch
+                    {
+                        0 => language.Get(id),
+                        1 => language.Get(id, args[0]),
+                        2 => language.Get(id, args[0], args[1]),
+                        _ => language.Get(id, args[0], args[1], args[2]),
+                    };
+                    if (string.IsNullOrWhiteSpace(said) || said.Contains('{', StringComparison.Ordinal) || !language.Has(id))
+                    {
+                        faults.Add($"{id} with {count}: '{said}'");
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Log.Sink = before;
+        }
+
+        Assert.True(faults.Count == 0 && logs.Lines.Count == 0, string.Join('\n', faults.Concat(logs.Lines.Select(l => l.Message))));
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", "de")]
+    [InlineData("pt_BR", "pt-BR")]
+    [InlineData("pt_PT.UTF-8", "pt-BR")]
+    [InlineData("PT-br", "pt-BR")]
+    [InlineData("ja_JP.eucJP", "ja")]
+    [InlineData("sr_RS@latin", null)]
+    [InlineData("C", null)]
+    [InlineData("POSIX", null)]
+    [InlineData("C.UTF-8", null)]
+    [InlineData("", null)]
+    public void ALocaleTagFindsItsLanguageOrNone(string tag, string? code) =>
+        Assert.Equal(code, shipped.Match(tag)?.Code);
+
+    /// <summary>Under a Turkish culture "I" lower-cases to a dotless ı: nothing that finds a message or a language may follow it.</summary>
+    [Fact]
+    public void ATurkishCultureChangesNoLookUp()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var ui = System.Globalization.CultureInfo.CurrentUICulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("tr-TR");
+            System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo("tr-TR");
+            Assert.Equal("it", shipped.Find("IT")?.Code);
+            Assert.Equal("it", shipped.Match("IT_IT.UTF-8")?.Code);
+            Assert.Equal("tr", shipped.Find("TR")?.Code);
+
+            // The stages' messages found by their object's name, and a count said in a sentence.
+            var game = new Munchyard.Content.Play.PlaySession(new Engine.Storage.MemoryPreferenceStore(), options: new Munchyard.Game.Core.PlayerOptions { Language = "tr" });
+            var arctic = game.Levels.Levels.First(l => l.SceneObject.Name == "Arctic");
+            game.Menu.SpeedButton!.UpgradeLevelText(1);
+            Assert.Equal("Seviye 2", game.Menu.SpeedButton.LevelLabel);
+            foreach (var stage in arctic.Environment!.props)
+            {
+                Assert.True(shipped.English.Has("stage-" + stage.SceneObject.Name.ToLowerInvariant()), stage.SceneObject.Name);
+            }
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            System.Globalization.CultureInfo.CurrentUICulture = ui;
+        }
+    }
+
     [Fact]
     public void TheTestLanguageAccentsEveryLetterLengthensAndBrackets()
     {
