@@ -18,26 +18,37 @@ public class LayerTests
         typeof(Raylib_cs.Raylib).Assembly).Build();
 
     /// <summary>
-    /// The folders each folder of the game logic uses. Config, Properties and Moments are meant to be at the
-    /// bottom; the edges into UI, Levels and Core that still keep them from it are listed here, so that none is
-    /// added unseen, and each one removed is taken out of the list.
+    /// The game logic's folders from the bottom up: a folder uses only folders below it. The kit (Core), the moments,
+    /// the numbers and the configuration are at the bottom; the model (bowls, levels) sits below the views, which
+    /// listen to it; the registry of managers is at the top, where the composition root fills it.
     /// </summary>
-    private static readonly Dictionary<string, string[]> s_FolderUses = new(StringComparer.Ordinal)
-    {
-        ["Config"] = ["Bowl", "Core", "Properties", "UI"],
-        ["Moments"] = ["Levels"],
-        ["Properties"] = ["Config", "Core", "UI"],
-        ["Core"] = ["Away", "Camera", "Config", "Levels", "Properties", "UI"],
-        ["Camera"] = ["Config", "Core", "Levels"],
-        ["Bowl"] = ["Config", "Core", "Levels", "Moments", "Properties", "Seasons", "UI"],
-        ["Levels"] = ["Bowl", "Camera", "Config", "Core", "Moments", "Properties", "Seasons", "UI"],
-        ["UI"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties"],
-        ["Away"] = ["Core", "Levels", "Moments", "Properties", "Seasons", "UI"],
-        ["Feedback"] = ["Bowl", "Core", "Levels", "Moments", "Properties", "UI"],
-        ["Stats"] = ["Away", "Config", "Core", "Levels", "Moments", "Properties", "UI"],
-        ["Goals"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Stats", "UI"],
-        ["Seasons"] = ["Core", "Properties", "UI"],
-    };
+    private static readonly string[] s_FolderOrder =
+    [
+        "Core", "Moments", "Config", "Properties", "Seasons", "Camera", "Bowl", "Levels", "Away", "UI", "Stats",
+        "Feedback", "Goals",
+    ];
+
+    /// <summary>The uses still against the order, each to be taken out of this list as it goes.</summary>
+    private static readonly string[] s_AgainstTheOrder =
+    [
+        "Away -> UI",
+        "Bowl -> Levels",
+        "Bowl -> UI",
+        "Camera -> Levels",
+        "Config -> Bowl",
+        "Config -> Properties",
+        "Config -> UI",
+        "Core -> Away",
+        "Core -> Camera",
+        "Core -> Config",
+        "Core -> Levels",
+        "Core -> Properties",
+        "Core -> UI",
+        "Levels -> UI",
+        "Moments -> Levels",
+        "Properties -> UI",
+        "Seasons -> UI",
+    ];
 
     public static TheoryData<string, string[]> Layers => new()
     {
@@ -72,30 +83,39 @@ public class LayerTests
     }
 
     [Fact]
-    public void EachFolderOfTheGameUsesOnlyTheFoldersListedForIt()
+    public void EachFolderOfTheGameUsesOnlyTheFoldersBelowIt()
     {
-        var found = new SortedSet<string>(StringComparer.Ordinal);
+        var against = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var type in s_Code.Types)
         {
-            var from = folderOf(type.Namespace.FullName);
-            if (from is null)
+            if (folderOf(type.Namespace.FullName) is not { } from)
             {
                 continue;
             }
 
             foreach (var dependency in type.Dependencies)
             {
-                var to = folderOf(dependency.Target.Namespace.FullName);
-                if (to is not null && to != from)
+                if (folderOf(dependency.Target.Namespace.FullName) is { } to && to != from && rank(to) >= rank(from))
                 {
-                    found.Add($"{from} -> {to}");
+                    against.TryAdd($"{from} -> {to}", $"{type.Name} uses {dependency.Target.Name}");
                 }
             }
         }
 
-        var listed = s_FolderUses.SelectMany(f => f.Value.Select(to => $"{f.Key} -> {to}")).ToHashSet(StringComparer.Ordinal);
-        Assert.True(found.SetEquals(listed), $"not listed: {string.Join(", ", found.Except(listed))}; listed but gone: {string.Join(", ", listed.Except(found))}");
+        var known = s_AgainstTheOrder.ToHashSet(StringComparer.Ordinal);
+        var added = against.Where(e => !known.Contains(e.Key)).Select(e => $"{e.Key} ({e.Value})");
+        var gone = known.Where(e => !against.ContainsKey(e));
+        Assert.True(!added.Any() && !gone.Any(), $"against the order: {string.Join("; ", added)}; listed but gone: {string.Join(", ", gone)}");
     }
+
+    [Fact]
+    public void TheOrderNamesEveryFolderOfTheGame()
+    {
+        var folders = s_Code.Types.Select(t => folderOf(t.Namespace.FullName)).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        Assert.Equal(folders.Order(StringComparer.Ordinal), s_FolderOrder.Order(StringComparer.Ordinal));
+    }
+
+    private static int rank(string folder) => Array.IndexOf(s_FolderOrder, folder) is var i and >= 0 ? i : int.MaxValue;
 
     private static string? folderOf(string name) =>
         name.StartsWith(Game, StringComparison.Ordinal) ? name[Game.Length..].Split('.')[0] : null;
