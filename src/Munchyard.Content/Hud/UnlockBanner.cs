@@ -68,7 +68,7 @@ public sealed class UnlockBanner : Component
 
     private void onMoment(Moment moment)
     {
-        if (moment.Kind != MomentKind.LevelUnlocked || moment.Level is not { } level)
+        if (moment.Kind != MomentKind.LevelUnlocked || moment.Level is not Level level)
         {
             return;
         }

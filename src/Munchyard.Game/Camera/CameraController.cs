@@ -3,7 +3,6 @@ using Munchyard.Engine.Mathematics;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
-using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Camera;
 
@@ -34,7 +33,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
     public struct CameraTarget
     {
         public Vector3 LookCenter;
-        public EviromentObject? LookObject;
+        public Component? LookObject;
         public float LookTime;
         public float RotationTime;
     }

@@ -75,7 +75,7 @@ public sealed class PurchaseRewards : MomentListener
 
         Punch(Scene, button.Transform, 1.12f);
         coins(button.Transform, moment.Amount);
-        var bowl = moment.Level?.FoodBowl;
+        var bowl = (moment.Level as Level)?.FoodBowl;
         var reward = button.Entry?.Reward ?? default;
         switch (reward.Sparkle)
         {

@@ -34,7 +34,6 @@ public class LayerTests
         "Away -> UI",
         "Bowl -> Levels",
         "Bowl -> UI",
-        "Camera -> Levels",
         "Config -> Bowl",
         "Config -> Properties",
         "Config -> UI",
@@ -45,7 +44,6 @@ public class LayerTests
         "Core -> Properties",
         "Core -> UI",
         "Levels -> UI",
-        "Moments -> Levels",
         "Properties -> UI",
         "Seasons -> UI",
     ];
