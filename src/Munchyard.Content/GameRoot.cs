@@ -233,7 +233,8 @@ public sealed class GameRoot
         var managers = root.AddComponent<Managers>();
         child("InputManager").AddComponent<InputManager>();
         child("GameManager").AddComponent<GameManager>();
-        var resources = child("ResourceManager").AddComponent<ResourceManager>();
+        var resources = child("ResourceManager").AddComponent(new ResourceManager { Config = configs().ResourceConfig, Hud = hud().Menu });
+        configs().ResourceConfig.Changed += resources.SyncResources;
         child("ConfigManager").AddComponent(new ConfigManager { Configs = configs() });
         var levelManager = child("LevelManager").AddComponent(new LevelManager { _cameraController = camera(), _resourceManager = resources });
         child("PoolManager").AddComponent<PoolManager>();

@@ -49,7 +49,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
     /// <summary>The animal placed last, for what shows where it appeared.</summary>
     public Animal? LastPlaced { get; private set; }
 
-    public bool AddAnimal(Template<Animal> i_AnimalTemplate, float i_EatInterval, float i_EatingAnimationSpeedMultiplier, double i_Income, int i_Index)
+    public bool AddAnimal(ITemplate<Animal> i_AnimalTemplate, float i_EatInterval, float i_EatingAnimationSpeedMultiplier, double i_Income, int i_Index)
     {
         if (!Scene.IsPlaying)
         {

@@ -1,5 +1,6 @@
 using Munchyard.Game.Away;
 using Munchyard.Game.Camera;
+using Munchyard.Game.Config;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;

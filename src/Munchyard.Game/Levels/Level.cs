@@ -305,8 +305,7 @@ public sealed class Level : Component, IAuthoringHooks
             return false;
         }
 
-        var template = m_Config.AvailableAnimals[index].AnimalTemplate;
-        if (template is null)
+        if (m_Config.AvailableAnimals[index].Animals() is not { } template)
         {
             return false;
         }

@@ -3,6 +3,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.UI;
 
@@ -10,7 +11,7 @@ namespace Munchyard.Game.UI;
 /// The HUD: the resource counters, the five purchase buttons, the new-breed window and the floating
 /// income labels that rise from where an animal ate.
 /// </summary>
-public sealed class InGameMenu : MenuBase
+public sealed class InGameMenu : MenuBase, IResourceHud
 {
     private VerticalLayoutGroup? m_ResourceViewGroup;
     private List<ResourceView> m_ResourceViews = new();
@@ -64,7 +65,10 @@ public sealed class InGameMenu : MenuBase
     /// <summary>Where the income labels in the air are, so new ones keep clear of them.</summary>
     public IncomeLabelCrowd LabelCrowd => m_LabelCrowd;
 
-    public List<ResourceView> CreateResourceViews(int i_Quantity, Template<ResourceView> i_ViewTemplate)
+    IReadOnlyList<IResourceCounter> IResourceHud.CreateResourceViews(int i_Quantity, ITemplate<Component> i_ViewTemplate) =>
+        CreateResourceViews(i_Quantity, (ITemplate<ResourceView>)i_ViewTemplate);
+
+    public List<ResourceView> CreateResourceViews(int i_Quantity, ITemplate<ResourceView> i_ViewTemplate)
     {
         m_ResourceViews = SceneObject.GetComponentsInChildren<ResourceView>();
         foreach (var view in m_ResourceViews)

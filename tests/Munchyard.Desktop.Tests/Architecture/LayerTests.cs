@@ -34,9 +34,6 @@ public class LayerTests
         "Away -> UI",
         "Bowl -> Levels",
         "Bowl -> UI",
-        "Config -> Bowl",
-        "Config -> Properties",
-        "Config -> UI",
         "Core -> Away",
         "Core -> Camera",
         "Core -> Config",
@@ -44,7 +41,6 @@ public class LayerTests
         "Core -> Properties",
         "Core -> UI",
         "Levels -> UI",
-        "Properties -> UI",
         "Seasons -> UI",
     ];
 
@@ -75,8 +71,8 @@ public class LayerTests
     [Fact]
     public void TheNumbersReferToNoView()
     {
-        // The resource registry makes the counters and asks the HUD for income labels; the numbers only tell a counter their text.
-        Types().That().ResideInNamespace("Munchyard.Game.Properties").And().DoNotHaveName(nameof(Munchyard.Game.Properties.ResourceManager))
+        // The numbers only tell a counter their text; the resource registry reaches the HUD through its own interface.
+        Types().That().ResideInNamespace("Munchyard.Game.Properties")
             .Should().NotDependOnAny(Types().That().ResideInNamespaceOrBelow("Munchyard.Game.UI")).Check(s_Code);
     }
 

@@ -1,6 +1,7 @@
 using Munchyard.Content;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Camera;
+using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Tests.Core;
