@@ -8,6 +8,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;

@@ -5,6 +5,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 

@@ -7,6 +7,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;

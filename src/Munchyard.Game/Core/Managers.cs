@@ -2,6 +2,7 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Config;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 

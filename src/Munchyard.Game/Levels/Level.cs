@@ -6,6 +6,7 @@ using Munchyard.Engine.Storage;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.UI;
 

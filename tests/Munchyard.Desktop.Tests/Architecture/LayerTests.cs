@@ -24,14 +24,13 @@ public class LayerTests
     /// </summary>
     private static readonly string[] s_FolderOrder =
     [
-        "Core", "Moments", "Config", "Properties", "Seasons", "Camera", "Bowl", "Levels", "Away", "UI", "Stats",
+        "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "UI", "Stats",
         "Feedback", "Goals",
     ];
 
     /// <summary>The uses still against the order, each to be taken out of this list as it goes.</summary>
     private static readonly string[] s_AgainstTheOrder =
     [
-        "Away -> UI",
         "Bowl -> Levels",
         "Bowl -> UI",
         "Core -> Away",
@@ -39,9 +38,8 @@ public class LayerTests
         "Core -> Config",
         "Core -> Levels",
         "Core -> Properties",
-        "Core -> UI",
+        "Core -> Menus",
         "Levels -> UI",
-        "Seasons -> UI",
     ];
 
     public static TheoryData<string, string[]> Layers => new()

@@ -3,6 +3,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 
 namespace Munchyard.Game.Tests.Core;
 

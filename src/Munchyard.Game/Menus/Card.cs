@@ -4,7 +4,7 @@ using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Moments;
 
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Menus;
 
 /// <summary>
 /// A card over the HUD: its animated part grows in and shrinks away, and a full-screen dim under it
