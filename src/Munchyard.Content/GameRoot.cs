@@ -13,6 +13,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 
@@ -163,7 +164,12 @@ public sealed class GameRoot
 
     private void makeBreeds() => m_Breeds = BreedParts.Make(m_Scene, m_Definition);
 
-    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig, m_Definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray());
+    // The input the camera listens to is the managers' first part; it is made here, with the camera.
+    private void makeCamera()
+    {
+        var input = m_Scene.CreateObject("InputManager", rootsOf().Managers.Transform).AddComponent(new InputManager { Config = m_Definition.Input });
+        m_Camera = GameContent.CameraRig(rootsOf().Rig, m_Definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray(), m_Definition.Camera, input);
+    }
 
     private void makeInterface()
     {
@@ -231,7 +237,6 @@ public sealed class GameRoot
         var root = rootsOf().Managers;
         SceneObject child(string name) => m_Scene.CreateObject(name, root.Transform);
         var managers = root.AddComponent<Managers>();
-        child("InputManager").AddComponent<InputManager>();
         child("GameManager").AddComponent<GameManager>();
         var resources = child("ResourceManager").AddComponent(new ResourceManager { Config = configs().ResourceConfig, Hud = hud().Menu });
         configs().ResourceConfig.Changed += resources.SyncResources;
@@ -241,7 +246,7 @@ public sealed class GameRoot
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
         var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics });
-        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack });
+        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack, Levels = levelManager, Resources = resources });
         m_Managers = new ManagerSet(managers, levelManager, statistics, achievements);
     }
 

@@ -7,6 +7,7 @@ using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;

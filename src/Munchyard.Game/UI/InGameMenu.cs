@@ -5,6 +5,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 

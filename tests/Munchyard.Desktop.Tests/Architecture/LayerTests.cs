@@ -12,7 +12,7 @@ public class LayerTests
 
     private static readonly ArchUnitNET.Domain.Architecture s_Code = new ArchLoader().LoadAssemblies(
         typeof(Engine.Scene.Scene).Assembly,
-        typeof(Munchyard.Game.Core.Managers).Assembly,
+        typeof(Munchyard.Game.Registry.Managers).Assembly,
         typeof(Content.GameRoot).Assembly,
         typeof(Desktop.Host.GameHost).Assembly,
         typeof(Raylib_cs.Raylib).Assembly).Build();
@@ -24,7 +24,7 @@ public class LayerTests
     /// </summary>
     private static readonly string[] s_FolderOrder =
     [
-        "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "UI", "Stats",
+        "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "Registry", "UI", "Stats",
         "Feedback", "Goals",
     ];
 
@@ -32,13 +32,9 @@ public class LayerTests
     private static readonly string[] s_AgainstTheOrder =
     [
         "Bowl -> Levels",
+        "Bowl -> Registry",
         "Bowl -> UI",
-        "Core -> Away",
-        "Core -> Camera",
-        "Core -> Config",
-        "Core -> Levels",
-        "Core -> Properties",
-        "Core -> Menus",
+        "Levels -> Registry",
         "Levels -> UI",
     ];
 

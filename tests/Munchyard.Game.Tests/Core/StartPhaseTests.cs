@@ -4,6 +4,7 @@ using Munchyard.Game.Camera;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Menus;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.Tests.Core;
 
