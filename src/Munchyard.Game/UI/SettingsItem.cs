@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 namespace Munchyard.Game.UI;
 
 /// <summary>What a control of the settings window stands for; its host knows what each does.</summary>
@@ -14,6 +15,14 @@ public enum SettingsItem
     FrameCap,
     SlowWhenUnfocused,
     AwayEarnings,
+
+    // How numbers are written; the sample is the line under the row's name.
+    Notation,
+    NotationSample,
+
+    // The pages of rows.
+    PreviousPage,
+    NextPage,
     ResetProgress,
     ConfirmReset,
     CancelReset,
