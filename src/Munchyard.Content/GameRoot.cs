@@ -80,7 +80,7 @@ public sealed class GameRoot
         new(Interface, [Roots, Breeds], static r => r.makeInterface()),
         new(Configuration, [Breeds, Interface], static r => r.makeConfiguration()),
         new(ManagerParts, [Roots, CameraRig, Interface, Configuration], static r => r.makeManagers()),
-        new(Levels, [ManagerParts, Breeds], static r => r.makeLevels()),
+        new(Levels, [ManagerParts, Breeds, Interface], static r => r.makeLevels()),
         // The editor's validation hooks: the parts find their children and each other by name and type.
         new(Wiring, [ManagerParts, Levels, CameraRig, Interface], static r => r.wire()),
         // Environments restore their stages from the save as they wake.
@@ -248,17 +248,18 @@ public sealed class GameRoot
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
         var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics });
         child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack, Levels = levelManager, Resources = resources });
-        m_Managers = new ManagerSet(managers, levelManager, statistics, achievements);
+        m_Managers = new ManagerSet(managers, levelManager, resources, statistics, achievements);
     }
 
     private void makeLevels()
     {
-        var parent = managers().LevelManager.Transform;
+        var set = managers();
+        var parent = set.LevelManager.Transform;
         var bred = breeds();
         var levels = new List<Level>();
         for (var i = 0; i < m_Definition.Levels.Count; i++)
         {
-            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases));
+            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases, set.LevelManager, hud().Menu, set.Resources));
         }
 
         m_Levels = levels;
@@ -282,7 +283,7 @@ public sealed class GameRoot
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);
 
-    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, PlayStatistics Statistics, Achievements Achievements);
+    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, ResourceManager Resources, PlayStatistics Statistics, Achievements Achievements);
 
     /// <summary>The breeds' data and pictures and each level's economy holding them, made once for the scene.</summary>
     private sealed record BreedParts(IconFactory Icons, Template<ParticleEffect> MergeEffect, LevelConfig[] LevelConfigs, Sprite Coin)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
@@ -13,7 +14,7 @@ namespace Munchyard.Game.UI;
 /// The HUD: the resource counters, the five purchase buttons, the new-breed window and the floating
 /// income labels that rise from where an animal ate.
 /// </summary>
-public sealed class InGameMenu : MenuBase, IResourceHud
+public sealed class InGameMenu : MenuBase, IResourceHud, ILevelHud
 {
     private VerticalLayoutGroup? m_ResourceViewGroup;
     private List<ResourceView> m_ResourceViews = new();
@@ -217,6 +218,10 @@ public sealed class InGameMenu : MenuBase, IResourceHud
     }
 
     public void SetEnvironmentButtonUpgradeCost(double i_Cost) => m_EnvironmentButton?.SetUpgradeCost(i_Cost);
+
+    void ILevelHud.SetCanMerge(bool i_CanMerge) => m_MergeButton?.SetCanMerge(i_CanMerge);
+
+    void ILevelHud.OpenNewBreed(AnimalData i_Data) => m_NewDogUnlockedWindow?.Open(i_Data);
 
     public void SetAddAnimalButtonUpgradeCost(double i_Cost, int i_Level) => SetUpgradeCost(LevelPurchases.Animal, i_Cost, i_Level);
 

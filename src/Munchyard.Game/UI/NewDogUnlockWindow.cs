@@ -30,13 +30,9 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
     private readonly (AnimalData Data, double Meal, int Ticket)[] m_Kept = new (AnimalData, double, int)[16];
     private int m_KeptCount;
 
-    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(SaveSchema.BreedMet(dogName), 0) == 1;
+    public static bool CheckIfUnlocked(string dogName) => BreedsMet.IsMet(dogName);
 
-    public static void UnlockAnimal(string dogName)
-    {
-        Prefs.SetInt(SaveSchema.BreedMet(dogName), 1);
-        Prefs.Flush();
-    }
+    public static void UnlockAnimal(string dogName) => BreedsMet.Mark(dogName);
 
     public override void OnEnable()
     {

@@ -31,10 +31,6 @@ public class LayerTests
     /// <summary>The uses still against the order, each to be taken out of this list as it goes.</summary>
     private static readonly string[] s_AgainstTheOrder =
     [
-        "Bowl -> Levels",
-        "Bowl -> Registry",
-        "Bowl -> UI",
-        "Levels -> Registry",
         "Levels -> UI",
     ];
 
