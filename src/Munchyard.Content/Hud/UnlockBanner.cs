@@ -8,6 +8,7 @@ using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Registry;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
@@ -174,7 +175,8 @@ public sealed class UnlockBanner : Component
         Rewards?.Confetti();
         if (Label is not null)
         {
-            Label.Value = (level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.SceneObject.Name) + " unlocked!";
+            var texts = GameTexts.Of(Scene).Current;
+            Label.Value = texts.Get("unlock-banner", TextArg.Text("level", UnlockProgressBar.TitleOf(level, texts)));
         }
 
         if (Group is not null && Panel is not null)

@@ -18,13 +18,14 @@ public class LayerTests
         typeof(Raylib_cs.Raylib).Assembly).Build();
 
     /// <summary>
-    /// The game logic's folders from the bottom up: a folder uses only folders below it. The kit (Core), the moments,
-    /// the numbers and the configuration are at the bottom; the model (bowls, levels) sits below the views, which
-    /// listen to it; the registry of managers is at the top, where the composition root fills it.
+    /// The game logic's folders from the bottom up: a folder uses only folders below it. At the bottom the words
+    /// (Texts), the kit (Core), the moments, the configuration, the numbers and the menus' base; then the model
+    /// (seasons, camera, bowls, levels, the time away), which is handed its managers; then the registry of managers;
+    /// then the views and what listens to the model, which may look the managers up.
     /// </summary>
     private static readonly string[] s_FolderOrder =
     [
-        "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "Registry", "UI", "Stats",
+        "Texts", "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "Registry", "UI", "Stats",
         "Feedback", "Goals",
     ];
 
