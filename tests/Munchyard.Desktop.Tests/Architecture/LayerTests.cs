@@ -29,12 +29,6 @@ public class LayerTests
         "Feedback", "Goals",
     ];
 
-    /// <summary>The uses still against the order, each to be taken out of this list as it goes.</summary>
-    private static readonly string[] s_AgainstTheOrder =
-    [
-        "Levels -> UI",
-    ];
-
     public static TheoryData<string, string[]> Layers => new()
     {
         { "Munchyard.Engine", ["Munchyard.Game", "Munchyard.Content", "Munchyard.Desktop", "Raylib_cs"] },
@@ -87,10 +81,7 @@ public class LayerTests
             }
         }
 
-        var known = s_AgainstTheOrder.ToHashSet(StringComparer.Ordinal);
-        var added = against.Where(e => !known.Contains(e.Key)).Select(e => $"{e.Key} ({e.Value})");
-        var gone = known.Where(e => !against.ContainsKey(e));
-        Assert.True(!added.Any() && !gone.Any(), $"against the order: {string.Join("; ", added)}; listed but gone: {string.Join(", ", gone)}");
+        Assert.True(against.Count == 0, $"against the order: {string.Join("; ", against.Select(e => $"{e.Key} ({e.Value})"))}");
     }
 
     [Fact]
