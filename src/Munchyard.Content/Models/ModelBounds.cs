@@ -27,19 +27,59 @@ public static class ModelBounds
             any = true;
         }
 
+        foreach (var figure in root.GetComponentsInChildren<Figure>(includeInactive))
+        {
+            var (lo, hi) = OfFigure(figure, space ?? root.Transform);
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+            any = true;
+        }
+
         return any ? (min, max) : (Vector3.Zero, Vector3.Zero);
     }
 
-    /// <summary>The box of one primitive in the local space of <paramref name="space"/>.</summary>
-    public static (Vector3 Min, Vector3 Max) OfPart(MeshRenderer mesh, Transform space)
+    /// <summary>The box of a design's pieces at rest, in the figure's own space.</summary>
+    public static (Vector3 Min, Vector3 Max) OfDesign(FigureDesign design)
     {
-        var m = relative(mesh.Transform, space);
+        Span<Matrix4x4> joints = stackalloc Matrix4x4[design.Joints.Length];
+        design.RestMatrices(joints);
+        return ofPieces(design, joints, Matrix4x4.Identity);
+    }
+
+    /// <summary>The box of a figure's pieces as posed now, in the local space of <paramref name="space"/>.</summary>
+    public static (Vector3 Min, Vector3 Max) OfFigure(Figure figure, Transform space)
+    {
+        Span<Matrix4x4> joints = stackalloc Matrix4x4[figure.Design.Joints.Length];
+        figure.PoseMatrices(joints);
+        return ofPieces(figure.Design, joints, relative(figure.Transform, space));
+    }
+
+    private static (Vector3 Min, Vector3 Max) ofPieces(FigureDesign design, ReadOnlySpan<Matrix4x4> joints, Matrix4x4 toSpace)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var pieces = design.Pieces;
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var (lo, hi) = box(pieces[i].Shape, design.PieceMatrix(i, joints) * toSpace);
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+        }
+
+        return pieces.Length > 0 ? (min, max) : (Vector3.Zero, Vector3.Zero);
+    }
+
+    /// <summary>The box of one primitive in the local space of <paramref name="space"/>.</summary>
+    public static (Vector3 Min, Vector3 Max) OfPart(MeshRenderer mesh, Transform space) => box(mesh.Shape, relative(mesh.Transform, space));
+
+    private static (Vector3 Min, Vector3 Max) box(MeshShape shape, Matrix4x4 m)
+    {
         var centre = m.Translation;
         // Rows of m are the images of the local x, y and z axes; half a unit of each fills the unit cube.
         var x = new Vector3(m.M11, m.M12, m.M13) * 0.5f;
         var y = new Vector3(m.M21, m.M22, m.M23) * 0.5f;
         var z = new Vector3(m.M31, m.M32, m.M33) * 0.5f;
-        var extent = mesh.Shape switch
+        var extent = shape switch
         {
             MeshShape.Sphere => Vector3.SquareRoot((x * x) + (y * y) + (z * z)),
             MeshShape.Cylinder or MeshShape.Cone or MeshShape.Torus => Vector3.Abs(y) + Vector3.SquareRoot((x * x) + (z * z)),
