@@ -5,7 +5,9 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
@@ -69,7 +71,7 @@ public sealed class UnlockBanner : Component
 
     private void onMoment(Moment moment)
     {
-        if (moment.Kind != MomentKind.LevelUnlocked || moment.Level is not { } level)
+        if (moment.Kind != MomentKind.LevelUnlocked || moment.Level is not Level level)
         {
             return;
         }

@@ -12,7 +12,7 @@ public sealed class PlaySettings
     public bool AwayEarnings { get; set; } = true;
 
     /// <summary>How numbers are written on screen, by name: Letters, Scientific, Engineering or Logarithm.</summary>
-    public string Notation { get; set; } = nameof(Game.Properties.Notation.Letters);
+    public string Notation { get; set; } = nameof(Game.Core.Notation.Letters);
 
     /// <summary>No camera swings, punches, confetti or shakes: still cues instead.</summary>
     public bool ReduceMotion { get; set; }
@@ -24,7 +24,7 @@ public sealed class PlaySettings
     [JsonIgnore]
     public Notation Numbers
     {
-        get => NotationFormat.TryParse(Notation, out var notation) ? notation : Game.Properties.Notation.Letters;
+        get => NotationFormat.TryParse(Notation, out var notation) ? notation : Game.Core.Notation.Letters;
         set => Notation = value.ToString();
     }
 
@@ -36,7 +36,7 @@ public sealed class PlaySettings
     {
         if (!NotationFormat.TryParse(Notation, out var notation))
         {
-            Notation = nameof(Game.Properties.Notation.Letters);
+            Notation = nameof(Game.Core.Notation.Letters);
             yield return "play.notation";
         }
         else

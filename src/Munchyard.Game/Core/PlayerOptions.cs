@@ -1,4 +1,3 @@
-using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.Core;
 

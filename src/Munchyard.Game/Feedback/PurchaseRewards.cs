@@ -5,8 +5,10 @@ using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Feedback;
@@ -87,7 +89,7 @@ public sealed class PurchaseRewards : MomentListener
 
         Punch(Scene, button.Transform, 1.12f);
         coins(button.Transform, moment.Amount);
-        var bowl = moment.Level?.FoodBowl;
+        var bowl = (moment.Level as Level)?.FoodBowl;
         var reward = button.Entry?.Reward ?? default;
         switch (reward.Sparkle)
         {

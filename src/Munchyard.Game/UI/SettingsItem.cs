@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 namespace Munchyard.Game.UI;
 
 /// <summary>What a control of the settings window stands for; its host knows what each does.</summary>

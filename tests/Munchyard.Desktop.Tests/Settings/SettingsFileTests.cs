@@ -1,5 +1,6 @@
 using Munchyard.Desktop.Settings;
 using Munchyard.Engine.Logging;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Desktop.Tests.Settings;

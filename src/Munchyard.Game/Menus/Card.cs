@@ -5,7 +5,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Menus;
 
 /// <summary>
 /// A card over the HUD: its animated part grows in and shrinks away, and a full-screen dim under it

@@ -4,7 +4,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Menus;
 
 /// <summary>
 /// A menu shown and hidden through its canvas group; with animations on it pops open from nothing
