@@ -3,6 +3,7 @@ using Munchyard.Content.Texts;
 using Munchyard.Desktop.Audio;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Away;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
@@ -64,6 +65,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
         SettingsItem.AwayEarnings => Play.AwayEarnings,
+        SettingsItem.ReduceMotion => Play.ReduceMotion,
         _ => false,
     };
 
@@ -122,6 +124,15 @@ public sealed class SettingsPort : ISettingsPort
                     m_Audio.Controls.Save();
                 }
 
+                break;
+            case SettingsItem.ReduceMotion:
+                Play.ReduceMotion = !Play.ReduceMotion;
+                if (m_Scene is not null)
+                {
+                    Motion.Of(m_Scene).Reduced = Play.ReduceMotion;
+                }
+
+                m_Audio.Controls.Save();
                 break;
             case SettingsItem.Notation:
                 Play.Numbers = (Notation)(((int)Play.Numbers + 1) % NotationFormat.Names.Count);

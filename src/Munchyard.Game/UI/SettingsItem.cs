@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 namespace Munchyard.Game.UI;
 
 /// <summary>What a control of the settings window stands for; its host knows what each does.</summary>
@@ -21,6 +22,9 @@ public enum SettingsItem
 
     // The language the game speaks, each in its own name.
     Language,
+
+    // No swings, punches, confetti or shakes.
+    ReduceMotion,
 
     // The pages of rows.
     PreviousPage,

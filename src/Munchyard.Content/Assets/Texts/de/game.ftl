@@ -100,6 +100,7 @@ settings-AwayEarnings = Offline-Ertrag
 settings-Language = Sprache
 settings-ResetProgress = Neu anfangen
 settings-Numbers = Zahlen
+settings-ReduceMotion = Weniger Bewegung
 settings-back = < Zurück
 settings-more = Mehr >
 settings-page = Seite { $page } von { $pages } · daneben tippen zum Schließen

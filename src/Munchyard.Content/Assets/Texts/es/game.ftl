@@ -100,6 +100,7 @@ settings-AwayEarnings = Ganancias ausente
 settings-Language = Idioma
 settings-ResetProgress = Empezar de cero
 settings-Numbers = Números
+settings-ReduceMotion = Menos movimiento
 settings-back = < Atrás
 settings-more = Más >
 settings-page = página { $page } de { $pages } · toca fuera para cerrar

@@ -100,6 +100,7 @@ settings-AwayEarnings = Gains d'absence
 settings-Language = Langue
 settings-ResetProgress = Tout recommencer
 settings-Numbers = Nombres
+settings-ReduceMotion = Moins d'animations
 settings-back = < Retour
 settings-more = Plus >
 settings-page = page { $page } sur { $pages } · touche à côté pour fermer

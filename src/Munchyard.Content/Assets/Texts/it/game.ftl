@@ -100,6 +100,7 @@ settings-AwayEarnings = Guadagni in assenza
 settings-Language = Lingua
 settings-ResetProgress = Ricomincia
 settings-Numbers = Numeri
+settings-ReduceMotion = Meno movimento
 settings-back = < Indietro
 settings-more = Altro >
 settings-page = pagina { $page } di { $pages } · tocca fuori per chiudere

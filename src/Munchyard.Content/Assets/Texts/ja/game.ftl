@@ -85,6 +85,7 @@ settings-AwayEarnings = 留守中の収入
 settings-Language = 言語
 settings-ResetProgress = 最初から
 settings-Numbers = 数字
+settings-ReduceMotion = 動きを減らす
 settings-back = < 戻る
 settings-more = 次へ >
 settings-page = { $page }/{ $pages }ページ · 外側をタップして閉じる

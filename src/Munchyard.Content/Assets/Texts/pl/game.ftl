@@ -104,6 +104,7 @@ settings-AwayEarnings = Dochód offline
 settings-Language = Język
 settings-ResetProgress = Zacznij od nowa
 settings-Numbers = Liczby
+settings-ReduceMotion = Mniej ruchu
 settings-back = < Wstecz
 settings-more = Dalej >
 settings-page = strona { $page } z { $pages } · dotknij obok, by zamknąć

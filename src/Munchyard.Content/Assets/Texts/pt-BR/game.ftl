@@ -100,6 +100,7 @@ settings-AwayEarnings = Renda ausente
 settings-Language = Idioma
 settings-ResetProgress = Recomeçar
 settings-Numbers = Números
+settings-ReduceMotion = Menos movimento
 settings-back = < Voltar
 settings-more = Mais >
 settings-page = página { $page } de { $pages } · toque fora para fechar

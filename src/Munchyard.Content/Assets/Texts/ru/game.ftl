@@ -105,6 +105,7 @@ settings-AwayEarnings = Доход без вас
 settings-Language = Язык
 settings-ResetProgress = Начать заново
 settings-Numbers = Числа
+settings-ReduceMotion = Меньше движения
 settings-back = < Назад
 settings-more = Ещё >
 settings-page = стр. { $page } из { $pages } · нажмите снаружи, чтобы закрыть

@@ -85,6 +85,7 @@ settings-AwayEarnings = Yokken kazanç
 settings-Language = Dil
 settings-ResetProgress = Baştan başla
 settings-Numbers = Sayılar
+settings-ReduceMotion = Az hareket
 settings-back = < Geri
 settings-more = Daha >
 settings-page = sayfa { $page }/{ $pages } · kapatmak için dışarı dokun
