@@ -11,9 +11,10 @@ namespace Munchyard.Content.Hud;
 internal static class GoalsBuilder
 {
     private const int Columns = 2;
-    private const int Rows = 6;
+    // Room for a name and a line of two lines each, in any language.
+    private const int Rows = 5;
     private const float CellWidth = 214f;
-    private const float CellHeight = 98f;
+    private const float CellHeight = 118f;
     private const float Gap = 8f;
     private const float CardWidth = (Columns * CellWidth) + ((Columns - 1) * Gap) + 24f;
     private const float CardHeight = 100f + (Rows * CellHeight) + ((Rows - 1) * Gap) + 74f;
@@ -75,8 +76,8 @@ internal static class GoalsBuilder
         window.nextPage = pageButton(card.Transform, "NextPage", HudNames.NextPage, ">", (CardWidth / 2f) - 48f);
         var page = UiKit.Element(card.Transform, "Page", new Vector2(0.5f, 0f), new Vector2(90f, 40f), new Vector2(-70f, 40f));
         window.pageText = UiKit.Label(page, "", 22f, UiKit.Ink, bold: true);
-        var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(170f, 24f), new Vector2(50f, 40f));
-        UiKit.Say(hint, "hint-tap-outside", 16f, UiKit.Ink);
+        var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(170f, 44f), new Vector2(50f, 40f));
+        twoLines(UiKit.Say(hint, "hint-tap-outside", 16f, UiKit.Ink));
 
         window.motionTransform = card.Transform;
         card.Transform.LocalScale = Vector3.Zero;
@@ -93,27 +94,33 @@ internal static class GoalsBuilder
         var picture = UiKit.Element(icon.Transform, "Picture", new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), Vector2.Zero);
         var text = 66f;
         var width = CellWidth - text - 8f;
-        var name = UiKit.Element(o.Transform, "Name", new Vector2(0f, 1f), new Vector2(width, 24f), new Vector2(text, -6f), new Vector2(0f, 1f));
-        var line = UiKit.Element(o.Transform, "Line", new Vector2(0f, 1f), new Vector2(width, 36f), new Vector2(text, -30f), new Vector2(0f, 1f));
-        var bar = UiKit.Element(o.Transform, "Bar", new Vector2(0f, 0f), new Vector2(width, 8f), new Vector2(text, 24f), new Vector2(0f, 0f));
+        var name = UiKit.Element(o.Transform, "Name", new Vector2(0f, 1f), new Vector2(width, 34f), new Vector2(text, -6f), new Vector2(0f, 1f));
+        var line = UiKit.Element(o.Transform, "Line", new Vector2(0f, 1f), new Vector2(width, 36f), new Vector2(text, -40f), new Vector2(0f, 1f));
+        var bar = UiKit.Element(o.Transform, "Bar", new Vector2(0f, 0f), new Vector2(width, 8f), new Vector2(text, 34f), new Vector2(0f, 0f));
         UiKit.Box(bar, Rgba.Hex("#3B2A1A40"), 4f, raycast: false);
         var fill = UiKit.Element(bar.Transform, "Fill", new Vector2(0f, 0.5f), new Vector2(0f, 8f), Vector2.Zero, new Vector2(0f, 0.5f));
         UiKit.Box(fill, UiKit.Green, 4f, raycast: false);
-        var count = UiKit.Element(o.Transform, "Count", new Vector2(0f, 0f), new Vector2(width, 18f), new Vector2(text, 4f), new Vector2(0f, 0f));
+        // Under the picture too: a count with its unit is the longest line of a cell.
+        var count = UiKit.Element(o.Transform, "Count", new Vector2(0f, 0f), new Vector2(CellWidth - 16f, 31f), new Vector2(8f, 2f), new Vector2(0f, 0f));
         return new AchievementCell
         {
             Root = o,
             Background = background,
             Icon = UiKit.Picture(picture, null),
             Mystery = mystery,
-            Name = UiKit.Label(name, "", 18f, UiKit.Ink, bold: true, TextAlignment.Left),
-            Line = UiKit.Label(line, "", 14f, UiKit.Ink, alignment: TextAlignment.Left),
-            LineLength = 22,
+            Name = twoLines(UiKit.Label(name, "", 18f, UiKit.Ink, bold: true, TextAlignment.Left)),
+            Line = twoLines(UiKit.Label(line, "", 14f, UiKit.Ink, alignment: TextAlignment.Left)),
             Bar = bar,
             Fill = fill.GetComponent<RectTransform>()!,
-            Count = UiKit.Label(count, "", 14f, UiKit.GreenText, bold: true, TextAlignment.Left),
+            Count = twoLines(UiKit.Label(count, "", 14f, UiKit.GreenText, bold: true, TextAlignment.Left)),
             BarWidth = width,
         };
+    }
+
+    private static Text twoLines(Text text)
+    {
+        text.MaxLines = 2;
+        return text;
     }
 
     private static Button pageButton(Transform card, string name, string scriptName, string glyph, float x)

@@ -90,7 +90,8 @@ internal static class HudBuilder
         HudNames.Give(open, HudNames.Animals);
         var openIcon = UiKit.Element(open.Transform, "Icon", new Vector2(0.5f, 0.62f), new Vector2(56f, 50f), Vector2.Zero);
         UiKit.Picture(openIcon, icons.MyAnimals);
-        var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
+        // A little wider than the control: a longer word than English's still reads under it.
+        var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(100f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Say(openText, "hud-animals", 17f, UiKit.Ink, bold: true);
         var gear = SettingsWindowBuilder.Gear(hud);
         var (seasonButton, seasonGlow) = SeasonWindowBuilder.Opener(hud);
@@ -251,15 +252,15 @@ internal static class HudBuilder
         costText.Outline = UiKit.Ink;
 
         // Why a click would buy nothing: a word on a chip in the price's place, on a face greyed by the button.
-        var chip = UiKit.Element(o.Transform, "State", new Vector2(0.5f, 0f), new Vector2(width - 10f, 30f), new Vector2(0f, 18f));
+        var chip = UiKit.Element(o.Transform, "State", new Vector2(0.5f, 0f), new Vector2(width - 4f, 30f), new Vector2(0f, 18f));
         UiKit.Box(chip, Rgba.Hex("#3B2A1AE6"), 15f, raycast: false);
         var word = UiKit.Label(chip, "", 19f, UiKit.Cream, bold: true);
         // A purchase still sold that does nothing yet says so over its icon, in two lines; the price stays.
         var note = UiKit.Element(o.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(width - 8f, 50f), new Vector2(0f, -35f));
         UiKit.Box(note, Rgba.Hex("#3B2A1AE6"), 14f, raycast: false);
-        var noteTop = UiKit.Element(note.Transform, "Line1", new Vector2(0.5f, 1f), new Vector2(width - 10f, 22f), new Vector2(0f, -13f));
+        var noteTop = UiKit.Element(note.Transform, "Line1", new Vector2(0.5f, 1f), new Vector2(width - 4f, 22f), new Vector2(0f, -13f));
         var noteWord = UiKit.Label(noteTop, "", 15f, UiKit.Cream, bold: true);
-        var noteBottom = UiKit.Element(note.Transform, "Line2", new Vector2(0.5f, 0f), new Vector2(width - 10f, 22f), new Vector2(0f, 13f));
+        var noteBottom = UiKit.Element(note.Transform, "Line2", new Vector2(0.5f, 0f), new Vector2(width - 4f, 22f), new Vector2(0f, 13f));
         var noteMore = UiKit.Label(noteBottom, "", 15f, UiKit.Cream, bold: true);
         var button = PurchaseButtonClasses.AddTo(o, entry);
         button.Entry = entry;
@@ -393,7 +394,7 @@ internal static class HudBuilder
             UiKit.Box(card, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
             var container = card.AddComponent<MyAnimalContainer>();
             container._mainGroup = card.GetComponent<CanvasGroup>();
-            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth - 6f, levelText + 6f), new Vector2(0f, -14f * p));
+            var level = UiKit.Element(card.Transform, "Level", new Vector2(0.5f, 1f), new Vector2(cardWidth, levelText + 6f), new Vector2(0f, -14f * p));
             container.Level = UiKit.Label(level, "", levelText, UiKit.Ink, bold: true);
             var icon = UiKit.Element(card.Transform, "Icon", new Vector2(0.5f, grid.IconAnchor), new Vector2(80f * grid.IconScale, 70f * grid.IconScale), Vector2.Zero);
             container.Icon = UiKit.Picture(icon, null);

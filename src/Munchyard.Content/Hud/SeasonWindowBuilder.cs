@@ -101,7 +101,10 @@ internal static class SeasonWindowBuilder
 
     private static Text line(Transform parent, float y, float size, bool bold, Rgba color)
     {
-        var o = UiKit.Element(parent, "Line", new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, 30f), new Vector2(0f, y));
-        return UiKit.Label(o, "", size, color, bold);
+        // Tall enough for two lines at the smallest size, where a language needs them.
+        var o = UiKit.Element(parent, "Line", new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, 34f), new Vector2(0f, y));
+        var text = UiKit.Label(o, "", size, color, bold);
+        text.MaxLines = 2;
+        return text;
     }
 }

@@ -40,7 +40,8 @@ internal static class SettingsWindowBuilder
             markText.Outline = UiKit.Ink;
         }
 
-        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
+        // A little wider than the control: a longer word than English's still reads under it.
+        var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(100f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
         UiKit.Say(label, word, 17f, UiKit.Ink, bold: true);
         return opener;
     }
@@ -123,7 +124,7 @@ internal static class SettingsWindowBuilder
     {
         var rows = settings.Rows!.Transform;
         var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
-        var link = CardParts.Saying(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "settings-achievements", 17f);
+        var link = CardParts.Saying(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(190f, 34f), new Vector2(-120f, title.AnchoredPosition.Y), UiKit.Sky, "settings-achievements", 17f);
         HudNames.Give(link.SceneObject, HudNames.Achievements);
         link.OnClick.AddListener(() =>
         {

@@ -161,6 +161,11 @@ public sealed class InputScript
                 return words[1].Equals("Shift", StringComparison.OrdinalIgnoreCase)
                     ? new InputScriptStep(InputScriptAction.Shift, line, Amount: words[0] == "hold" ? 1f : 0f)
                     : throw fail($"'{words[0]}' holds only Shift, not '{words[1]}'");
+            case "see" when words.Length >= 2:
+                // The words as written, one space between them: what a text on screen must contain.
+                return new InputScriptStep(InputScriptAction.See, line, Element: string.Join(' ', words[1..]));
+            case "see":
+                throw fail("'see' needs the words to look for");
             case "screenshot":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Screenshot, line, Path: fullPath(words[1]) ?? throw fail($"'screenshot' needs a file path, not '{words[1]}'"));

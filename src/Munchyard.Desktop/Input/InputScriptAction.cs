@@ -20,6 +20,9 @@ public enum InputScriptAction
     /// <summary>Hold Shift down from this frame on, or let it go.</summary>
     Shift,
 
+    /// <summary>Check that some text on screen says the words, else stop the game naming them.</summary>
+    See,
+
     /// <summary>Write the frame being drawn as a PNG.</summary>
     Screenshot,
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Munchyard.Engine.Input;
+using Munchyard.Engine.Logging;
+using Munchyard.Engine.UI;
 using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
@@ -117,6 +119,14 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
                 }
 
                 break;
+            case InputScriptAction.See:
+                if (!sees(current))
+                {
+                    return (null, true);
+                }
+
+                next();
+                break;
             case InputScriptAction.Shift:
                 ShiftHeld = current.Amount > 0f;
                 next();
@@ -129,6 +139,27 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
         }
 
         return (null, false);
+    }
+
+    /// <summary>Whether a text drawn now, on a card or the HUD, contains the step's words.</summary>
+    private bool sees(InputScriptStep step)
+    {
+        var words = step.Element!;
+        if (Interface?.SceneObject.Scene is { } scene)
+        {
+            var items = new List<UiDrawItem>();
+            UiTree.CollectDrawList(scene, items);
+            foreach (var item in items)
+            {
+                if (item.Alpha > 0f && item.Graphic is Text text && text.Value.Contains(words, StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+        }
+
+        Failure = $"input script {m_Script.Path}, line {step.Line}: no text on screen says '{PrintableText.Of(words)}'";
+        return false;
     }
 
     /// <summary>Where a click presses, in the game's bottom-up pixels: its point, or its element's centre now.</summary>

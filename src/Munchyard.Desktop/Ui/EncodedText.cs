@@ -25,6 +25,22 @@ internal sealed class EncodedText
     /// <summary>Width per pixel of font size in the face it was measured in.</summary>
     public float WidthPerPixel { get; private set; }
 
+    /// <summary>For a text that may take two lines: both lines, each NUL-terminated, the first at 0 and the second at <see cref="SecondStart"/>.</summary>
+    public byte[] Lines { get; private set; } = [];
+
+    public int FirstLength { get; private set; }
+
+    public int SecondStart { get; private set; }
+
+    public int SecondLength { get; private set; }
+
+    /// <summary>Each line's width per pixel, and the longer one's; zero when the text has no place to break.</summary>
+    public float FirstWidthPerPixel { get; private set; }
+
+    public float SecondWidthPerPixel { get; private set; }
+
+    public float TwoLinesWidthPerPixel { get; private set; }
+
     /// <summary>How many times it was encoded, for tests that check unchanged text is left alone.</summary>
     public int Encodings { get; private set; }
 
@@ -39,6 +55,12 @@ internal sealed class EncodedText
         // The characters, not the string: a text set from characters every frame would make one each time.
         encode(text.Chars, font);
         Version = text.Version;
+        TwoLinesWidthPerPixel = 0f;
+        if (text.MaxLines >= 2 && Length > 0)
+        {
+            // Only texts that may break are looked at again; a price that changes every frame never comes here.
+            breakInTwo(text.Value, font);
+        }
     }
 
     /// <summary>Encodes and measures a string drawn in another text's look, once for each face: a string never changes.</summary>
@@ -71,6 +93,39 @@ internal sealed class EncodedText
         fixed (byte* p = m_Bytes)
         {
             WidthPerPixel = count == 0 ? 0f : Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, size * font.SpacingPerPixel).X / size;
+        }
+    }
+
+    private void breakInTwo(string value, UiFont font)
+    {
+        var (start, end, wider) = TextFit.BestBreak(value, s => Measure(font, s));
+        if (start < 0)
+        {
+            return;
+        }
+
+        var first = Encoding.UTF8.GetBytes(value[..end]);
+        var second = Encoding.UTF8.GetBytes(value[start..]);
+        var lines = new byte[first.Length + second.Length + 2];
+        first.CopyTo(lines, 0);
+        second.CopyTo(lines, first.Length + 1);
+        Lines = lines;
+        FirstLength = first.Length;
+        SecondStart = first.Length + 1;
+        SecondLength = second.Length;
+        FirstWidthPerPixel = Measure(font, value[..end]);
+        SecondWidthPerPixel = Measure(font, value[start..]);
+        TwoLinesWidthPerPixel = wider;
+    }
+
+    /// <summary>A text's width per pixel of font size in the face, as the renderer measures it.</summary>
+    public static unsafe float Measure(UiFont font, string value)
+    {
+        var bytes = Encoding.UTF8.GetBytes(value + "\0");
+        var size = (float)font.Font.BaseSize;
+        fixed (byte* p = bytes)
+        {
+            return Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, size * font.SpacingPerPixel).X / size;
         }
     }
 }

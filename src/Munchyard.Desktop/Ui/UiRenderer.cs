@@ -211,18 +211,18 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
             return;
         }
 
-        var size = text.FontSize * pixelsPerUnit;
+        // Shrink to the rectangle, but not below the smallest size the text allows; or, where it may, break it in two.
+        var fit = TextFit.Choose(encoded.WidthPerPixel, encoded.TwoLinesWidthPerPixel, text.MaxLines >= 2, text.FontSize * pixelsPerUnit, MathF.Min(text.MinFontSize, text.FontSize) * pixelsPerUnit, rect.Width, rect.Height);
+        var size = fit.Size;
         var width = encoded.WidthPerPixel * size;
-        if (width > rect.Width)
-        {
-            // Shrink to the rectangle, but not below the smallest size the text allows.
-            var smallest = MathF.Min(text.MinFontSize, text.FontSize) * pixelsPerUnit;
-            size = MathF.Max(smallest, rect.Width / encoded.WidthPerPixel);
-            width = encoded.WidthPerPixel * size;
-        }
-
         if (size < 1f)
         {
+            return;
+        }
+
+        if (fit.TwoLines)
+        {
+            drawTwoLines(text, item, font, encoded, rect, size);
             return;
         }
 
@@ -293,6 +293,48 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
 
         encoded.Refresh(text, font);
         return encoded;
+    }
+
+    private void drawTwoLines(Text text, in UiDrawItem item, UiFont font, EncodedText encoded, Rectangle rect, float size)
+    {
+        var outline = text.Outline;
+        var grey = ReferenceEquals(text.Material, UiMaterial.Desaturated);
+        var outlineWidth = UiPaint.OutlineWidth(size);
+        var fill = UiPaint.Shade(text.Color, item.Alpha, grey, pressed: false);
+        var outlineColor = outline is { } o ? UiPaint.Shade(o, item.Alpha * (o.A / 255f), grey, pressed: false) : default;
+        var step = size * TextFit.LineStep;
+        var top = rect.Y + ((rect.Height - (size + step)) * 0.5f);
+        for (var line = 0; line < 2; line++)
+        {
+            var start = line == 0 ? 0 : encoded.SecondStart;
+            var length = line == 0 ? encoded.FirstLength : encoded.SecondLength;
+            var width = (line == 0 ? encoded.FirstWidthPerPixel : encoded.SecondWidthPerPixel) * size;
+            var x = text.Alignment switch
+            {
+                TextAlignment.Left => rect.X,
+                TextAlignment.Right => rect.X + rect.Width - width,
+                _ => rect.X + ((rect.Width - width) * 0.5f),
+            };
+            var position = new Vector2(x, top + (line * step));
+            if (outline is not null)
+            {
+                position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+                var utf8 = new ArraySegment<byte>(encoded.Lines, start, length);
+                if (UsePictures && (m_Pictures!.TryFind(font, utf8, size, out var picture) || makePicture(font, utf8, size, out picture)))
+                {
+                    m_Target.TextPicture(m_Pictures!.Texture, picture.Source, picture.Destination(position), fill, TextPictures.OutlineCode(outlineColor));
+                    continue;
+                }
+            }
+
+            m_Target.Text(font.Font, encoded.Lines.AsSpan(start, length + 1), position, size, size * font.SpacingPerPixel, fill, outline is null ? null : outlineColor, outlineWidth);
+        }
+    }
+
+    private bool makePicture(UiFont font, ArraySegment<byte> utf8, float size, out TextPicture picture)
+    {
+        m_Target.Flush();
+        return m_Pictures!.TryMake(font, utf8, size, out picture);
     }
 
     /// <summary>The text's picture, made now if it has none yet; false when it cannot have one.</summary>

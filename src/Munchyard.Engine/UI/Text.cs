@@ -16,6 +16,7 @@ public sealed class Text : Graphic
     private float m_FontSize = 32f;
     private float m_MinFontSize = 12f;
     private bool m_Bold;
+    private int m_MaxLines = 1;
 
     /// <summary>The text. Reading it after <see cref="SetValue"/> makes the string once; the renderer reads <see cref="Chars"/> instead.</summary>
     public string Value
@@ -101,6 +102,20 @@ public sealed class Text : Graphic
             if (m_Bold != value)
             {
                 m_Bold = value;
+                Version++;
+            }
+        }
+    }
+
+    /// <summary>Two lets a text too long for one line at its size break in two, where its box is tall enough for both.</summary>
+    public int MaxLines
+    {
+        get => m_MaxLines;
+        set
+        {
+            if (m_MaxLines != value)
+            {
+                m_MaxLines = value;
                 Version++;
             }
         }

@@ -75,6 +75,20 @@ public static class AwayTime
     public static string WordsWithSeconds(double seconds, Localizer texts) =>
         seconds < 60d ? unit(texts, "time-seconds", Math.Max(0L, (long)seconds)) : Words(TimeSpan.FromSeconds(seconds), texts);
 
+    /// <summary>A time in the short units, its largest unit alone, whole, rounded down ("12 min", "100 h"): for counts in a small box.</summary>
+    public static string Short(double seconds, Localizer texts)
+    {
+        seconds = double.IsFinite(seconds) ? Math.Max(0d, seconds) : 0d;
+        return seconds < 60d ? unit(texts, "time-short-seconds", (long)seconds)
+            : seconds < 3600d ? unit(texts, "time-short-minutes", (long)(seconds / 60d))
+            : seconds < 1000d * 3600d ? unit(texts, "time-short-hours", (long)(seconds / 3600d))
+            : unit(texts, "time-short-days", (long)(seconds / 86400d));
+    }
+
+    /// <summary>Two short units ("1 min 15 s"), for a time that counts down before the player's eyes.</summary>
+    public static string ShortPair(Localizer texts, string larger, long a, string smaller, long b) =>
+        texts.Get("time-short-pair", TextArg.Text("larger", unit(texts, larger, a)), TextArg.Text("smaller", unit(texts, smaller, b)));
+
     private static string unit(Localizer texts, string id, long count) => texts.Get(id, TextArg.Count("count", count));
 
     private static string pair(Localizer texts, string larger, long a, string smaller, long b) =>

@@ -19,9 +19,6 @@ public sealed class AchievementCell
 
     public required Text Line { get; init; }
 
-    /// <summary>About how many characters the line holds across; a longer one is broken in two at a space.</summary>
-    public int LineLength { get; init; } = int.MaxValue;
-
     public required SceneObject Bar { get; init; }
 
     public required RectTransform Fill { get; init; }

@@ -27,21 +27,9 @@ public static class AchievementText
         AchievementStatistic.CashEarned or AchievementStatistic.CashHeld or AchievementStatistic.AwayCollected =>
             texts.Get("goals-count", TextArg.Text("progress", ShownNumbers.Text(progress) + "$"), TextArg.Text("threshold", ShownNumbers.Text(a.Threshold) + "$")),
         AchievementStatistic.SecondsPlayed or AchievementStatistic.LongestAbsence =>
-            texts.Get("goals-count", TextArg.Text("progress", AwayTime.WordsWithSeconds(progress, texts)), TextArg.Text("threshold", AwayTime.WordsWithSeconds(a.Threshold, texts))),
+            texts.Get("goals-count", TextArg.Text("progress", AwayTime.Short(progress, texts)), TextArg.Text("threshold", AwayTime.Short(a.Threshold, texts))),
         _ => texts.Get(unit(a.Statistic), TextArg.Text("progress", ShownNumbers.Count(Math.Floor(progress))), TextArg.Text("threshold", ShownNumbers.Count(a.Threshold))),
     };
-
-    /// <summary>The text in two lines, broken at the last space that keeps the first within <paramref name="length"/>.</summary>
-    public static string TwoLines(string text, int length)
-    {
-        if (text.Length <= length)
-        {
-            return text;
-        }
-
-        var space = text.LastIndexOf(' ', Math.Min(length, text.Length - 1));
-        return space > 0 ? string.Concat(text.AsSpan(0, space), "\n", text.AsSpan(space + 1)) : text;
-    }
 
     private static string unit(AchievementStatistic statistic) => statistic switch
     {

@@ -103,7 +103,7 @@ public sealed class AchievementsWindow : Card
         cell.Icon.Alpha = earned ? 1f : 0.45f;
         cell.Mystery.Value = hidden ? "?" : "";
         cell.Name.Value = hidden ? texts.Get(AchievementText.Unknown) : AchievementText.Name(a, texts);
-        cell.Line.Value = AchievementText.TwoLines(AchievementText.Line(a, hidden, texts), cell.LineLength);
+        cell.Line.Value = AchievementText.Line(a, hidden, texts);
         var counted = a.Counted && !earned && !hidden;
         cell.Bar.SetActive(counted);
         cell.Count.Value = counted ? AchievementText.Count(a, source.Progress(index), texts) : earned ? texts.Get("goals-earned") : "";

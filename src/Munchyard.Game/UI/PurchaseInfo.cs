@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
@@ -165,26 +166,23 @@ public sealed class PurchaseInfo : Component
     {
         if (s < 60d)
         {
-            return texts.Get("time-seconds", TextArg.Count("count", Math.Ceiling(s)));
+            return texts.Get("time-short-seconds", TextArg.Count("count", Math.Ceiling(s)));
         }
 
         if (s < 3600d)
         {
             var m = (int)(s / 60d);
-            return pair(texts, "time-minutes", m, "time-seconds", (int)Math.Ceiling(s - (m * 60d)));
+            return AwayTime.ShortPair(texts, "time-short-minutes", m, "time-short-seconds", (int)Math.Ceiling(s - (m * 60d)));
         }
 
         if (s < 360000d)
         {
             var h = (int)(s / 3600d);
-            return pair(texts, "time-hours", h, "time-minutes", (int)((s - (h * 3600d)) / 60d));
+            return AwayTime.ShortPair(texts, "time-short-hours", h, "time-short-minutes", (int)((s - (h * 3600d)) / 60d));
         }
 
         return texts.Get("time-long");
     }
-
-    private static string pair(Localizer texts, string larger, int a, string smaller, int b) =>
-        texts.Get("time-pair", TextArg.Text("larger", texts.Get(larger, TextArg.Count("count", a))), TextArg.Text("smaller", texts.Get(smaller, TextArg.Count("count", b))));
 
     private UpgradeButton? under(Vector2 screen)
     {

@@ -53,7 +53,7 @@ public class PurchaseInfoTests
 
         rest(game, game.Menu.AddAnimalButton!);
         Assert.Equal("one more Chick: 4 → 5 animals", info.gives.Value);
-        Assert.Equal("its price grows with every animal bought here", info.wait.Value);
+        Assert.Equal("the price grows with each one bought", info.wait.Value);
 
         // Buying it moves the words on to the next step.
         Taps.Tap(game, game.Menu.AddAnimalButton!.SceneObject);
@@ -68,10 +68,9 @@ public class PurchaseInfoTests
     }
 
     [Theory]
-    [InlineData(10d, 2d, "yours in 5 seconds at today's income")]
-    [InlineData(1d, 2d, "yours in 1 second at today's income")]
-    [InlineData(18.75d, 0.25d, "yours in 1 minute 15 seconds at today's income")]
-    [InlineData(16d, 0.001953125d, "yours in 2 hours 16 minutes at today's income")]
+    [InlineData(10d, 2d, "yours in 5 s at today's income")]
+    [InlineData(18.75d, 0.25d, "yours in 1 min 15 s at today's income")]
+    [InlineData(16d, 0.001953125d, "yours in 2 h 16 min at today's income")]
     [InlineData(10d, 1e-5d, "yours in more than 100 hours at today's income")]
     [InlineData(10d, 0d, "no income yet to save it up")]
     [InlineData(-1d, 5d, "")]

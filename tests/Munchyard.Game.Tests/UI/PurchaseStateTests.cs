@@ -61,7 +61,7 @@ public class PurchaseStateTests
         Assert.Equal(PurchaseState.NoAnimals, shown(income));
         Assert.Equal(PurchaseState.NoAnimals, shown(speed));
         Assert.True(income.IsClickable);
-        Assert.Equal("No animals yet", viewOf(income).noteWord!.Value + " " + viewOf(income).noteMore!.Value);
+        Assert.Equal("No animals", viewOf(income).noteWord!.Value + " " + viewOf(income).noteMore!.Value);
 
         var cash = game.Cash.BaseValue;
         var price = income.Cost;

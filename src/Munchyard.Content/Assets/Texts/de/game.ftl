@@ -17,7 +17,7 @@ purchase-level = Stufe { $level }
 purchase-buy-max = Kauf ×{ $count }
 state-full = Voll
 state-max = Max
-state-needs-three = 3 gleiche nötig
+state-needs-three = 3 gleiche
 state-merging = Vereint …
 state-building = Baut …
 state-done = Fertig
@@ -69,6 +69,11 @@ time-days = { $count ->
 time-pair = { $larger } { $smaller }
 time-long = mehr als 100 Stunden
 time-meal-interval = { $seconds } s
+time-short-seconds = { $count } Sek.
+time-short-minutes = { $count } Min.
+time-short-hours = { $count } Std.
+time-short-days = { $count } T.
+time-short-pair = { $larger } { $smaller }
 
 ## Karten
 

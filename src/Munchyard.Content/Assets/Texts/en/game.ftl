@@ -18,11 +18,11 @@ purchase-level = Level { $level }
 purchase-buy-max = Buy ×{ $count }
 state-full = Full
 state-max = Max
-state-needs-three = Need 3 alike
+state-needs-three = 3 alike
 state-merging = Merging
 state-building = Building
 state-done = Done
-state-no-animals = No animals yet
+state-no-animals = No animals
 refusal-full = The ring is full: merge 3 alike
 refusal-max = The top level is reached
 refusal-needs-three = Needs 3 alike in the ring
@@ -45,7 +45,7 @@ info-merge = 3 × { $breed } → 1 × { $next }
 info-merge-none = 3 alike → 1 of the next breed
 info-stage = builds the { $stage }: stage { $number } of { $count }
 info-stage-done = every stage is built
-info-animal-price = its price grows with every animal bought here
+info-animal-price = the price grows with each one bought
 wait-no-income = no income yet to save it up
 wait-time = yours in { $time } at today's income
 
@@ -70,6 +70,11 @@ time-days = { $count ->
 time-pair = { $larger } { $smaller }
 time-long = more than 100 hours
 time-meal-interval = { $seconds } s
+time-short-seconds = { $count } s
+time-short-minutes = { $count } min
+time-short-hours = { $count } h
+time-short-days = { $count } d
+time-short-pair = { $larger } { $smaller }
 
 ## Cards
 

@@ -17,7 +17,7 @@ purchase-level = Nivel { $level }
 purchase-buy-max = Comprar ×{ $count }
 state-full = Lleno
 state-max = Máx.
-state-needs-three = Faltan 3 iguales
+state-needs-three = 3 iguales
 state-merging = Fusionando
 state-building = En obras
 state-done = Listo
@@ -69,6 +69,11 @@ time-days = { $count ->
 time-pair = { $larger } y { $smaller }
 time-long = más de 100 horas
 time-meal-interval = { $seconds } s
+time-short-seconds = { $count } s
+time-short-minutes = { $count } min
+time-short-hours = { $count } h
+time-short-days = { $count } d
+time-short-pair = { $larger } { $smaller }
 
 ## Tarjetas
 

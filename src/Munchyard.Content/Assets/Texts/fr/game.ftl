@@ -17,7 +17,7 @@ purchase-level = Niveau { $level }
 purchase-buy-max = Acheter ×{ $count }
 state-full = Plein
 state-max = Max
-state-needs-three = 3 pareils requis
+state-needs-three = 3 pareils
 state-merging = Fusion…
 state-building = Travaux…
 state-done = Fini
@@ -69,6 +69,11 @@ time-days = { $count ->
 time-pair = { $larger } { $smaller }
 time-long = plus de 100 heures
 time-meal-interval = { $seconds } s
+time-short-seconds = { $count } s
+time-short-minutes = { $count } min
+time-short-hours = { $count } h
+time-short-days = { $count } j
+time-short-pair = { $larger } { $smaller }
 
 ## Cartes
 

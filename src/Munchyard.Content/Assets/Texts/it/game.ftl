@@ -17,11 +17,11 @@ purchase-level = Livello { $level }
 purchase-buy-max = Compra ×{ $count }
 state-full = Pieno
 state-max = Max
-state-needs-three = Servono 3 uguali
+state-needs-three = 3 uguali
 state-merging = Fusione…
 state-building = In corso…
 state-done = Fatto
-state-no-animals = Ancora nessun animale
+state-no-animals = Nessun animale
 refusal-full = Il cerchio è pieno: fondi 3 uguali
 refusal-max = Hai raggiunto il livello massimo
 refusal-needs-three = Servono 3 uguali nel cerchio
@@ -69,6 +69,11 @@ time-days = { $count ->
 time-pair = { $larger } e { $smaller }
 time-long = più di 100 ore
 time-meal-interval = { $seconds } s
+time-short-seconds = { $count } s
+time-short-minutes = { $count } min
+time-short-hours = { $count } h
+time-short-days = { $count } g
+time-short-pair = { $larger } { $smaller }
 
 ## Schede
 

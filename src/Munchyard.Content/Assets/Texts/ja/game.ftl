@@ -21,7 +21,7 @@ state-needs-three = 同じ3匹が必要
 state-merging = 合体中
 state-building = 建設中
 state-done = 完成
-state-no-animals = まだどうぶつがいません
+state-no-animals = どうぶつ なし
 refusal-full = 輪がいっぱい：同じ3匹を合体しよう
 refusal-max = 最高レベルに達しました
 refusal-needs-three = 輪に同じ3匹が必要です
@@ -54,6 +54,11 @@ time-days = { $count }日
 time-pair = { $larger }{ $smaller }
 time-long = 100時間以上
 time-meal-interval = { $seconds }秒
+time-short-seconds = { $count }秒
+time-short-minutes = { $count }分
+time-short-hours = { $count }時間
+time-short-days = { $count }日
+time-short-pair = { $larger }{ $smaller }
 
 ## カード
 

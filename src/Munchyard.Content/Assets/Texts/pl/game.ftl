@@ -17,7 +17,7 @@ purchase-level = Poziom { $level }
 purchase-buy-max = Kup ×{ $count }
 state-full = Pełno
 state-max = Maks.
-state-needs-three = Trzeba 3 takich
+state-needs-three = 3 takie
 state-merging = Łączenie…
 state-building = Budowa…
 state-done = Gotowe
@@ -73,6 +73,11 @@ time-days = { $count ->
 time-pair = { $larger } { $smaller }
 time-long = ponad 100 godzin
 time-meal-interval = { $seconds } s
+time-short-seconds = { $count } s
+time-short-minutes = { $count } min
+time-short-hours = { $count } godz.
+time-short-days = { $count } d.
+time-short-pair = { $larger } { $smaller }
 
 ## Karty
 

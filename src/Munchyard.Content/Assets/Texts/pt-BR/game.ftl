@@ -17,7 +17,7 @@ purchase-level = Nível { $level }
 purchase-buy-max = Comprar ×{ $count }
 state-full = Cheio
 state-max = Máx.
-state-needs-three = Faltam 3 iguais
+state-needs-three = 3 iguais
 state-merging = Fundindo
 state-building = Em obras
 state-done = Pronto
@@ -69,6 +69,11 @@ time-days = { $count ->
 time-pair = { $larger } e { $smaller }
 time-long = mais de 100 horas
 time-meal-interval = { $seconds } s
+time-short-seconds = { $count } s
+time-short-minutes = { $count } min
+time-short-hours = { $count } h
+time-short-days = { $count } d
+time-short-pair = { $larger } { $smaller }
 
 ## Cartões
 

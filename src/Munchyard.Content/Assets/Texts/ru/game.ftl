@@ -17,7 +17,7 @@ purchase-level = Ур. { $level }
 purchase-buy-max = Купить ×{ $count }
 state-full = Полно
 state-max = Макс.
-state-needs-three = Нужно 3 одинаковых
+state-needs-three = Нужны 3
 state-merging = Слияние…
 state-building = Стройка…
 state-done = Готово
@@ -74,6 +74,11 @@ time-days = { $count ->
 time-pair = { $larger } { $smaller }
 time-long = больше 100 часов
 time-meal-interval = { $seconds } с
+time-short-seconds = { $count } с
+time-short-minutes = { $count } мин
+time-short-hours = { $count } ч
+time-short-days = { $count } дн.
+time-short-pair = { $larger } { $smaller }
 
 ## Карточки
 

@@ -17,7 +17,7 @@ purchase-level = Seviye { $level }
 purchase-buy-max = ×{ $count } al
 state-full = Dolu
 state-max = Maks.
-state-needs-three = 3 aynısı gerek
+state-needs-three = 3 aynı
 state-merging = Birleşiyor
 state-building = Yapılıyor
 state-done = Bitti
@@ -54,6 +54,11 @@ time-days = { $count } gün
 time-pair = { $larger } { $smaller }
 time-long = 100 saatten fazla
 time-meal-interval = { $seconds } sn
+time-short-seconds = { $count } sn
+time-short-minutes = { $count } dk
+time-short-hours = { $count } sa
+time-short-days = { $count } gün
+time-short-pair = { $larger } { $smaller }
 
 ## Kartlar
 
