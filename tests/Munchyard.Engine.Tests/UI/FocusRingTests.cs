@@ -4,14 +4,21 @@ namespace Munchyard.Engine.Tests.UI;
 
 public class FocusRingTests
 {
-    private static string[] stops(UiFixture ui)
+    private sealed class TapToClose : Munchyard.Engine.Scene.Component, IPointerDownHandler
     {
-        var list = new List<Button>();
-        FocusRing.Of(ui.Scene).CollectStops(list);
-        return list.Select(b => b.SceneObject.Name).ToArray();
+        public int Taps { get; private set; }
+
+        public void OnPointerDown(PointerEventData eventData) => Taps++;
     }
 
-    private static string? focused(UiFixture ui) => FocusRing.Of(ui.Scene).Focused?.SceneObject.Name;
+    private static string[] stops(UiFixture ui)
+    {
+        var list = new List<Munchyard.Engine.Scene.SceneObject>();
+        FocusRing.Of(ui.Scene).CollectStops(list);
+        return list.Select(o => o.Name).ToArray();
+    }
+
+    private static string? focused(UiFixture ui) => FocusRing.Of(ui.Scene).FocusedElement?.Name;
 
     [Fact]
     public void StopsGoInReadingOrderAndTabGoesRoundTheEnds()
@@ -99,7 +106,7 @@ public class FocusRingTests
         var (_, second) = ui.ClickCounter("second", 20, 500, 100, 60);
         var ring = FocusRing.Of(ui.Scene);
         var moves = new List<string>();
-        ring.Moved.AddListener(b => moves.Add(b.SceneObject.Name));
+        ring.Moved.AddListener(o => moves.Add(o.Name));
 
         // Hidden, Enter only shows the ring: it presses nothing the player could not see.
         ring.Press();
@@ -129,7 +136,12 @@ public class FocusRingTests
         ui.ClickCounter("gear", 20, 760, 80, 80);
         var card = ui.Scene.CreateObject("card", ui.Canvas.Transform);
         ui.Panel("dim", 0, 0, 540, 960, card.Transform);
-        ui.ClickCounter("ok", 200, 400, 140, 60, card.Transform);
+        ui.ClickCounter("ok", 200, 800, 140, 60, card.Transform);
+        for (var i = 0; i < 10; i++)
+        {
+            ui.ClickCounter($"row{i}", 200, 700 - (i * 62), 140, 50, card.Transform);
+        }
+
         card.SetActive(false);
         var ring = FocusRing.Of(ui.Scene);
         ring.Step(1);
@@ -139,10 +151,39 @@ public class FocusRingTests
         card.SetActive(true);
         ring.Update();
         Assert.Equal("ok", focused(ui));
-        Assert.Equal(new[] { "ok" }, stops(ui));
+        Assert.Equal(11, stops(ui).Length);
 
+        // However far the ring went on the card, closing it brings the ring back where it was.
+        for (var i = 0; i < 10; i++)
+        {
+            ring.Move(FocusDirection.Down);
+        }
+
+        Assert.Equal("row9", focused(ui));
         card.SetActive(false);
         ring.Update();
         Assert.Equal("gear", focused(ui));
+    }
+
+    [Fact]
+    public void ACardThatATapClosesIsAStopDrawnRoundItsPanel()
+    {
+        var ui = new UiFixture();
+        ui.ClickCounter("under", 20, 860, 80, 80);
+        // A clear sheet over the screen takes every press; a tap anywhere closes it.
+        var sheet = ui.Panel("sheet", 0, 0, 540, 960);
+        var tap = sheet.SceneObject.AddComponent<TapToClose>();
+        // The card grows in a full-screen layer of its own: the ring goes round its panel, not the layer.
+        var layer = ui.Box("layer", 0, 0, 540, 960, sheet.Transform);
+        var panel = ui.Panel("panel", 70, 240, 400, 480, layer.Transform);
+        ui.Panel("picture", 170, 200, 60, 60, panel.Transform);
+        var ring = FocusRing.Of(ui.Scene);
+
+        Assert.Equal(new[] { "panel" }, stops(ui));
+        ring.Step(1);
+        Assert.True(ring.TryGetScreenRect(out var rect));
+        Assert.Equal(new Munchyard.Engine.Rendering.RectF(70, 240, 400, 480), rect);
+        ring.Press();
+        Assert.Equal(1, tap.Taps);
     }
 }
