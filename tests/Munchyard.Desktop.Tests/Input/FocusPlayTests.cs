@@ -62,7 +62,7 @@ public class FocusPlayTests
             "key Up", "key Up", "key Enter", "wait 5", // Goals, then the achievements card
             "key Esc", "wait 40",
             "key Up", "key Enter", "wait 5", // Settings
-            "key Tab", "key Enter", // the first row's plus
+            "key Down", "key Enter", // from the card's first stop (its page arrow) down to the first row's plus
             "key Esc", "wait 5",
             "quit");
 

@@ -45,7 +45,7 @@ public sealed class NoMouseTests : IDisposable
             "key Right", "key Enter", "wait 90",
             "key Up", "key Up", "key Enter", "wait 5", "key Esc", "wait 40",
             "key Up", "key Enter", "wait 5",
-            "key Tab", "key Enter", "wait 2", $"screenshot {row}",
+            "key Down", "key Enter", "wait 2", $"screenshot {row}",
             "key Esc", "wait 5", $"screenshot {closed}",
             "quit",
         });
