@@ -145,7 +145,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
 
         if (!m_Regular.IsTrueType)
         {
-            Log.Warning($"no usable {FontFiles.Family} font (fontconfig, {FontFiles.RegularPath}); drawing text in raylib's built-in font");
+            Log.Warning($"no usable {FontFiles.Family} font ({FontFiles.RegularPath}); drawing text in raylib's built-in font");
         }
 
         m_Grey = new GreyShader();
