@@ -270,6 +270,11 @@ internal static class HudBuilder
         view.price = cost;
         view.chip = chip;
         view.word = word;
+        if (entry.Room is not null)
+        {
+            o.AddComponent<BuyMaxView>().button = button;
+        }
+
         chip.SetActive(false);
         note.SetActive(false);
         return (button, picture);
@@ -413,6 +418,9 @@ internal static class HudBuilder
         var text = UiKit.Label(root, "", 34f, Rgba.Hex("#FFD84A"), bold: true);
         text.Outline = UiKit.Ink;
         label.incomeText = text;
+        // Every label in the air is an entry drawn in this text's look; the text itself shows nothing.
+        text.Enabled = false;
+        root.AddComponent<RisingTexts>().Look = text;
         return label;
     });
 

@@ -46,6 +46,7 @@ public sealed class KeyboardControls
     {
         find();
         m_Ring.Update();
+        BuyMax.Of(m_Scene).ShiftHeld = m_Keys.ShiftHeld;
         for (var i = 0; i < m_Purchases.Length; i++)
         {
             if (m_Keys.WasPressed(GameKey.One + i))

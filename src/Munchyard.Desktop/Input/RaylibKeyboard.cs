@@ -25,8 +25,8 @@ public sealed class RaylibKeyboard : IKeyboard
         GameKey.AltEnter => (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter)) && Alt,
         GameKey.Enter => (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter)) && !Alt,
         GameKey.Space => pressed(KeyboardKey.Space),
-        GameKey.Tab => pressed(KeyboardKey.Tab) && !Shift,
-        GameKey.ShiftTab => pressed(KeyboardKey.Tab) && Shift,
+        GameKey.Tab => pressed(KeyboardKey.Tab) && !ShiftHeld,
+        GameKey.ShiftTab => pressed(KeyboardKey.Tab) && ShiftHeld,
         GameKey.Up => pressed(KeyboardKey.Up),
         GameKey.Down => pressed(KeyboardKey.Down),
         GameKey.M => pressed(KeyboardKey.M),
@@ -39,12 +39,12 @@ public sealed class RaylibKeyboard : IKeyboard
         _ => false,
     };
 
+    public bool ShiftHeld => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+
     /// <summary>Either Ctrl key is held.</summary>
     public static bool Control => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 
     private static bool Alt => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-
-    private static bool Shift => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
     private static bool pressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
 }
