@@ -106,6 +106,7 @@ public sealed class GameRoot
         scene.MakeCurrent();
         var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions(), purchases ?? PurchaseTable.Standard);
         ShownNumbers.Of(scene).Start(root.m_Options.Notation);
+        Motion.Of(scene).Reduced = root.m_Options.ReduceMotion;
         foreach (var phase in phases ?? Phases)
         {
             root.run(phase);

@@ -82,6 +82,8 @@ internal static class SettingsWindowBuilder
         var numbers = toggle(window, rows.Transform, ref y, "Numbers", SettingsItem.Notation);
         window.Values[SettingsItem.NotationSample] = note(numbers);
 
+        onOff(window, rows.Transform, ref y, "Reduce motion", SettingsItem.ReduceMotion);
+
         // Under the last place a page's rows can reach.
         var below = RowsTop - (RowsPerPage * RowHeight);
         var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, below - 8f));

@@ -14,6 +14,9 @@ public sealed class PlaySettings
     /// <summary>How numbers are written on screen, by name: Letters, Scientific, Engineering or Logarithm.</summary>
     public string Notation { get; set; } = nameof(Game.Core.Notation.Letters);
 
+    /// <summary>No camera swings, punches, confetti or shakes: still cues instead.</summary>
+    public bool ReduceMotion { get; set; }
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 
@@ -26,7 +29,7 @@ public sealed class PlaySettings
     }
 
     /// <summary>The choices as the game takes them; the settings window changes both together.</summary>
-    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers };
+    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers, ReduceMotion = ReduceMotion };
 
     /// <summary>Puts an unknown notation back to its default; names the fields it changed.</summary>
     public IEnumerable<string> Mend()

@@ -54,6 +54,18 @@ public sealed class PurchaseRewards : MomentListener
 
     protected override void OnMoment(Moment moment)
     {
+        if (Motion.Of(Scene).Reduced)
+        {
+            // Nothing flies; the charge beside the counter still says what was paid.
+            if (moment.Kind == MomentKind.Purchase)
+            {
+                findCounter();
+                showCharge(moment.Amount, 0f);
+            }
+
+            return;
+        }
+
         switch (moment.Kind)
         {
             case MomentKind.Purchase:
@@ -165,7 +177,11 @@ public sealed class PurchaseRewards : MomentListener
         var sequence = Scene.Tweens.Sequence();
         sequence.AppendInterval(delay);
         sequence.Append(Scene.Tweens.Fade(chargeText, 1f, 0.1f));
-        sequence.Insert(delay, Scene.Tweens.LocalMoveY(t, m_ChargeY - 34f, ChargeSeconds).SetEase(Ease.OutQuad));
+        if (!Motion.Of(Scene).Reduced)
+        {
+            sequence.Insert(delay, Scene.Tweens.LocalMoveY(t, m_ChargeY - 34f, ChargeSeconds).SetEase(Ease.OutQuad));
+        }
+
         sequence.Insert(delay + (ChargeSeconds * 0.55f), Scene.Tweens.Fade(chargeText, 0f, ChargeSeconds * 0.45f));
         sequence.SetTarget(chargeText);
     }
@@ -189,7 +205,7 @@ public sealed class PurchaseRewards : MomentListener
     public void Confetti()
     {
         // Levels that unlock together (a large grant, a start-up) share one throw, as they share the banner.
-        if (particles is null || banner is null || Scene.TimeAsDouble - m_LastConfetti < ConfettiSeconds)
+        if (particles is null || banner is null || Motion.Of(Scene).Reduced || Scene.TimeAsDouble - m_LastConfetti < ConfettiSeconds)
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.Menus;
@@ -75,7 +76,7 @@ public abstract class Card : MenuBase
         OnClosing();
         fadeDim(0f);
         m_Gone ??= gone;
-        if (tweenTime > 0f)
+        if (tweenTime > 0f && !Motion.Of(Scene).Reduced)
         {
             Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(closeEase ?? scaleEase).OnComplete(m_Gone);
         }
@@ -104,7 +105,7 @@ public abstract class Card : MenuBase
         motionTransform.SceneObject.SetActive(true);
         fadeDim(1f);
         m_Opened ??= OnOpened;
-        if (tweenTime > 0f)
+        if (tweenTime > 0f && !Motion.Of(Scene).Reduced)
         {
             Scene.Tweens.Scale(motionTransform, Vector3.One, tweenTime).SetEase(scaleEase).OnComplete(m_Opened);
         }

@@ -78,12 +78,19 @@ public class MenuBase : Component, IAuthoringHooks
     {
         Scene.Tweens.KillTweensOf(Transform, false);
         GameMoments.Of(Scene).Raise(new Moment { Kind = moment, Source = this });
-        if (!m_EnableAnimations)
+        // Less motion: where it stands at once, as without animations.
+        var animated = m_EnableAnimations && !Motion.Of(Scene).Reduced;
+        if (!animated)
         {
+            if (m_EnableAnimations)
+            {
+                Transform.LocalScale = new System.Numerics.Vector3(open ? m_Scale : 0f);
+            }
+
             EnableInteraction(open);
         }
 
-        return m_EnableAnimations;
+        return animated;
     }
 
     protected virtual void SetRefs() => m_CanvasGroup = SceneObject.GetComponent<CanvasGroup>();

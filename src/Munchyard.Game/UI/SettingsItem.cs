@@ -20,6 +20,9 @@ public enum SettingsItem
     Notation,
     NotationSample,
 
+    // No swings, punches, confetti or shakes.
+    ReduceMotion,
+
     // The pages of rows.
     PreviousPage,
     NextPage,
