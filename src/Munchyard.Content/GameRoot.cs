@@ -249,9 +249,10 @@ public sealed class GameRoot
         var parent = managers().LevelManager.Transform;
         var bred = breeds();
         var levels = new List<Level>();
+        var grounds = m_Definition.Levels.Select(l => l.Ground).ToArray();
         for (var i = 0; i < m_Definition.Levels.Count; i++)
         {
-            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases));
+            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, grounds, bred.MergeEffect, m_Purchases));
         }
 
         m_Levels = levels;

@@ -98,6 +98,7 @@ public sealed class SceneRenderer : IDisposable
         DrawSky(camera.Background, camera.SkyTop, width, SkyDepth(camera, height, width / (float)Math.Max(1, height)));
         begin3D(view, projection, height);
         setLight(towardLight, light, ambient);
+        setHaze(camera.HazeCentre, camera.HazeFrom, camera.HazeTo, camera.Background);
         m_Batches.Clear();
         batch(m_Scene.Opaque, flatColor: null, inWorld: true);
         batchParticles();
@@ -131,6 +132,8 @@ public sealed class SceneRenderer : IDisposable
         }
 
         setLight(towardLight, light, ambient);
+        // A picture stands close up, out of any haze.
+        setHaze(Vector3.Zero, 0f, 0f, default);
         // The target's size is not known here: pictures get full detail.
         begin3D(view, projection, float.PositiveInfinity);
         m_Batches.Clear();
@@ -188,6 +191,13 @@ public sealed class SceneRenderer : IDisposable
     {
         m_Shader.SetLight(towardLight, color, ambient);
         m_InstancedShader.SetLight(towardLight, color, ambient);
+    }
+
+    private void setHaze(Vector3 centre, float from, float to, Rgba color)
+    {
+        m_Shader.SetHaze(centre, from, to, color);
+        m_InstancedShader.SetHaze(centre, from, to, color);
+        m_Spots.SetHaze(centre, from, to);
     }
 
     private void begin3D(Matrix4x4 view, Matrix4x4 projection, float heightPixels)
