@@ -68,15 +68,20 @@ public sealed class LitShader : IDisposable
         uniform float unlit;
         uniform vec4 haze;
         uniform vec3 hazeColor;
+        uniform vec3 skyTop;
+        uniform vec2 skyBand;
         out vec4 finalColor;
         void main()
         {
             vec3 normal = normalize(fragNormal);
             float facing = max(dot(normal, lightDirection), 0.0);
             vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * facing);
-            // haze: centre x and z, the clear radius, the radius where only the sky is left.
+            // haze: centre x and z, the clear radius, the radius where only the sky is left. The far ground
+            // takes the sky's colour at its own height on the screen (skyBand: the frame's height and how far
+            // down the sky shades), so it goes into the sky as if the sky were behind it.
             float far = haze.w > haze.z ? smoothstep(haze.z, haze.w, length(fragWorld.xz - haze.xy)) : 0.0;
-            finalColor = vec4(mix(mix(lit, colDiffuse.rgb, unlit), hazeColor, far), colDiffuse.a);
+            vec3 sky = mix(skyTop, hazeColor, clamp((skyBand.x - gl_FragCoord.y) / max(skyBand.y, 1.0), 0.0, 1.0));
+            finalColor = vec4(mix(mix(lit, colDiffuse.rgb, unlit), sky, far), colDiffuse.a);
         }
         """;
 
@@ -86,6 +91,8 @@ public sealed class LitShader : IDisposable
     private readonly int m_UnlitLoc;
     private readonly int m_HazeLoc;
     private readonly int m_HazeColorLoc;
+    private readonly int m_SkyTopLoc;
+    private readonly int m_SkyBandLoc;
     private float m_Unlit = -1f;
     private Material m_Material;
 
@@ -99,6 +106,8 @@ public sealed class LitShader : IDisposable
         m_UnlitLoc = Raylib.GetShaderLocation(shader, "unlit");
         m_HazeLoc = Raylib.GetShaderLocation(shader, "haze");
         m_HazeColorLoc = Raylib.GetShaderLocation(shader, "hazeColor");
+        m_SkyTopLoc = Raylib.GetShaderLocation(shader, "skyTop");
+        m_SkyBandLoc = Raylib.GetShaderLocation(shader, "skyBand");
         if (instanced)
         {
             Shaders.UseInstanceMatrix(ref shader, "the instanced lighting shader");
@@ -123,13 +132,17 @@ public sealed class LitShader : IDisposable
 
     /// <summary>
     /// The haze of the next draws: clear within <paramref name="from"/> of <paramref name="centre"/> on the
-    /// ground, <paramref name="color"/> alone past <paramref name="to"/>; none when <paramref name="to"/> is not past <paramref name="from"/>.
+    /// ground, the sky alone past <paramref name="to"/>; none when <paramref name="to"/> is not past
+    /// <paramref name="from"/>. The sky is <paramref name="low"/>, shading up into <paramref name="top"/> over
+    /// the top <paramref name="skyDepth"/> pixels of a frame <paramref name="frameHeight"/> high.
     /// </summary>
-    public void SetHaze(Vector3 centre, float from, float to, Rgba color)
+    public void SetHaze(Vector3 centre, float from, float to, Rgba low, Rgba top, float frameHeight, float skyDepth)
     {
         var shader = m_Material.Shader;
         Raylib.SetShaderValue(shader, m_HazeLoc, new Vector4(centre.X, centre.Z, from, to), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, m_HazeColorLoc, toVector(color), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_HazeColorLoc, toVector(low), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_SkyTopLoc, toVector(top), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_SkyBandLoc, new Vector2(frameHeight, skyDepth), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>The colour and lighting of the next draws.</summary>
