@@ -23,6 +23,12 @@ public enum InputScriptAction
     /// <summary>Check that some text on screen says the words, else stop the game naming them.</summary>
     See,
 
+    /// <summary>Press a pad button and release it on the next frame.</summary>
+    Pad,
+
+    /// <summary>Hold a pad stick over for some frames, then let it go.</summary>
+    PadStick,
+
     /// <summary>Write the frame being drawn as a PNG.</summary>
     Screenshot,
 
