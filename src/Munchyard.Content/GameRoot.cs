@@ -271,6 +271,13 @@ public sealed class GameRoot
         var last = built[^1];
         hud().Season.EarnedInAll = () => set.Statistics.CashEarned;
         hud().Season.Available = () => last.LevelUnlocked;
+        // The helpers press the HUD's own buttons, so they buy through the press's path.
+        m_Scene.CreateObject("SeasonHelper", set.Managers.Transform).AddComponent(new SeasonHelper
+        {
+            AnimalButton = hud().Menu.ButtonFor(LevelPurchases.Animal),
+            MergeButton = hud().Menu.ButtonFor(LevelPurchases.Merge),
+            Interface = hud().Manager,
+        });
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);

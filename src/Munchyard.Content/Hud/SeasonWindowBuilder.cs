@@ -11,8 +11,11 @@ namespace Munchyard.Content.Hud;
 internal static class SeasonWindowBuilder
 {
     private const float CardWidth = 460f;
-    private const float CardHeight = 580f;
     private const float RowHeight = 62f;
+    private const float RowsTop = 172f;
+
+    // The title and lines above the rows, the helpers' switch below them, and New season and the hint at the foot.
+    private static float cardHeight(int perks) => RowsTop + ((perks + 1) * RowHeight) + 120f;
 
     private static readonly Rgba Ribbon = Rgba.Hex("#C2185B");
 
@@ -47,7 +50,7 @@ internal static class SeasonWindowBuilder
 
         CardParts.Dim(o.Transform, window);
 
-        var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
+        var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, cardHeight(rules.Perks.Count)), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
         window.Heading = UiKit.Label(title, "Season", 38f, UiKit.Orange, bold: true);
@@ -57,18 +60,21 @@ internal static class SeasonWindowBuilder
         window.Rows = rows;
         window.Held = line(rows.Transform, -92f, 22f, bold: true, Ribbon);
         window.Gain = line(rows.Transform, -124f, 19f, bold: false, UiKit.Ink);
-        var y = -172f;
+        var y = -RowsTop;
         foreach (var perk in rules.Perks)
         {
-            var row = UiKit.Element(rows.Transform, perk.Id, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 8f), new Vector2(0f, y));
-            UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
-            var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
-            var text = UiKit.Label(name, perk.Title, 22f, UiKit.Ink, bold: true, TextAlignment.Left);
+            var (row, text) = rowOf(rows.Transform, perk.Id, y, perk.Title);
             var buy = CardParts.Button(row.Transform, "Buy", new Vector2(1f, 0.5f), new Vector2(120f, 44f), new Vector2(-70f, 0f), Ribbon, "", 22f);
             HudNames.Give(buy.SceneObject, HudNames.BuyPerk(perk.Id));
             window.Perks.Add(new PerkRow { Perk = perk, Line = text, Buy = buy, Face = buy.SceneObject.GetComponent<Image>()!, Price = buy.SceneObject.Transform.FindDeepChild<Text>("Label")! });
             y -= RowHeight;
         }
+
+        // The helpers' switch, the same as the settings card's, shown once a helper is bought.
+        var (helpers, _) = rowOf(rows.Transform, "Helpers", y, "Use helpers");
+        window.HelpersNote = CardParts.Note(helpers);
+        window.HelpersSwitch = CardParts.Switch(helpers.Transform, HudNames.UseHelpers);
+        window.HelpersRow = helpers;
 
         window.NewSeason = CardParts.Button(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "New season", 26f);
         HudNames.Give(window.NewSeason.SceneObject, HudNames.NewSeason);
@@ -94,6 +100,14 @@ internal static class SeasonWindowBuilder
         card.Transform.LocalScale = Vector3.Zero;
         card.SetActive(false);
         return window;
+    }
+
+    private static (SceneObject Row, Text Name) rowOf(Transform rows, string name, float y, string title)
+    {
+        var row = UiKit.Element(rows, name, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 8f), new Vector2(0f, y));
+        UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
+        var at = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
+        return (row, UiKit.Label(at, title, 22f, UiKit.Ink, bold: true, TextAlignment.Left));
     }
 
     private static Text line(Transform parent, float y, float size, bool bold, Rgba color)

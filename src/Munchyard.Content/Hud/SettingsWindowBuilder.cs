@@ -14,10 +14,6 @@ internal static class SettingsWindowBuilder
     private const float CardHeight = 860f;
     private const float RowHeight = 58f;
 
-    // On is the game's green; off a plain grey, dark enough for the cream word.
-    private static readonly Rgba SwitchOn = Rgba.Hex("#3E8E2F");
-    private static readonly Rgba SwitchOff = Rgba.Hex("#6E6A64");
-
     /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
     public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "Settings");
 
@@ -65,12 +61,21 @@ internal static class SettingsWindowBuilder
         toggle(window, rows.Transform, ref y, "Frame cap", SettingsItem.FrameCap);
         onOff(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
         var away = onOff(window, rows.Transform, ref y, "Away earnings", SettingsItem.AwayEarnings);
-        window.Values[SettingsItem.AwayEarnings] = note(away);
+        window.Values[SettingsItem.AwayEarnings] = CardParts.Note(away);
+
+        // The helpers bought with Ribbons, switched as on the season card; the row shows once one is bought.
+        var helpers = onOff(window, rows.Transform, ref y, "Helpers", SettingsItem.Helpers);
+        window.Values[SettingsItem.Helpers] = CardParts.Note(helpers);
+        window.Optional[SettingsItem.Helpers] = helpers;
+        window.OptionalHeight = RowHeight;
+        y += RowHeight;
 
         var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, y - 8f));
         UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
         var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
+        window.BelowOptional.Add(statsTitle.GetComponent<RectTransform>()!);
+        window.BelowOptional.Add(stats.GetComponent<RectTransform>()!);
 
         window.Controls[SettingsItem.ResetProgress] = CardParts.Button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
         HudNames.Give(window.Controls[SettingsItem.ResetProgress].SceneObject, HudNames.ResetProgress);
@@ -104,6 +109,7 @@ internal static class SettingsWindowBuilder
         var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
         var link = CardParts.Button(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
         HudNames.Give(link.SceneObject, HudNames.Achievements);
+        settings.BelowOptional.Add(link.SceneObject.GetComponent<RectTransform>()!);
         link.OnClick.AddListener(() =>
         {
             settings.Close();
@@ -136,32 +142,10 @@ internal static class SettingsWindowBuilder
     private static SceneObject onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
         var row = row0(rows, ref y, label);
-        var o = UiKit.Element(row.Transform, "Switch", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f));
-        var track = UiKit.Box(o, SwitchOff, 24f);
-        window.Controls[item] = o.AddComponent<Button>();
-        HudNames.Give(o, HudNames.Of(label));
-        var knob = UiKit.Element(o.Transform, "Knob", new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(-38f, 0f));
-        UiKit.Box(knob, Rgba.Hex("#FFFFFF"), 20f, raycast: false);
-        var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), new Vector2(30f, 0f));
-        var control = o.AddComponent<SettingsSwitch>();
-        control.track = track;
-        control.knob = knob.GetComponent<RectTransform>();
-        control.word = UiKit.Label(word, "Off", 22f, UiKit.Cream, bold: true);
-        control.word.Outline = UiKit.Ink;
-        control.onColor = SwitchOn;
-        control.offColor = SwitchOff;
-        control.travel = 38f;
+        var control = CardParts.Switch(row.Transform, HudNames.Of(label));
+        window.Controls[item] = control.SceneObject.GetComponent<Button>()!;
         window.Switches[item] = control;
         return row;
-    }
-
-    /// <summary>A small line under the row's name that says what the setting means now; the name moves up for it.</summary>
-    private static Text note(SceneObject row)
-    {
-        var name = row.Transform.Find("Name")!.SceneObject.GetComponent<RectTransform>()!;
-        name.AnchoredPosition += new Vector2(0f, 9f);
-        var o = UiKit.Element(row.Transform, "Note", new Vector2(0f, 0.5f), new Vector2(270f, 22f), new Vector2(16f, -14f), new Vector2(0f, 0.5f));
-        return UiKit.Label(o, "", 15f, UiKit.Ink, alignment: TextAlignment.Left);
     }
 
     private static SceneObject row0(Transform rows, ref float y, string label)

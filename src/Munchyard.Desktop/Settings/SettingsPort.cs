@@ -1,6 +1,7 @@
 using System.Globalization;
 using Munchyard.Desktop.Audio;
 using Munchyard.Game.Away;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -15,12 +16,15 @@ public sealed class SettingsPort : ISettingsPort
 {
     private readonly GameAudio m_Audio;
     private readonly AwayEarnings? m_Away;
+    private readonly SeasonState? m_Seasons;
 
     /// <param name="away">The game's away earnings, whose options and cap the away row shows.</param>
-    public SettingsPort(GameAudio audio, AwayEarnings? away = null)
+    /// <param name="seasons">The scene's seasons, whose helpers' switch is kept in the save.</param>
+    public SettingsPort(GameAudio audio, AwayEarnings? away = null, SeasonState? seasons = null)
     {
         m_Audio = audio;
         m_Away = away;
+        m_Seasons = seasons;
     }
 
     /// <summary>Set once the player confirmed a reset of progress.</summary>
@@ -40,6 +44,7 @@ public sealed class SettingsPort : ISettingsPort
             SettingsItem.MusicDown or SettingsItem.MusicUp => percent(audio.Music),
             SettingsItem.FrameCap => Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second",
             SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings),
+            SettingsItem.Helpers => SeasonWindow.DescribeHelpers(m_Seasons),
             _ => IsOn(item) ? "On" : "Off",
         };
     }
@@ -50,8 +55,11 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
         SettingsItem.AwayEarnings => Play.AwayEarnings,
+        SettingsItem.Helpers => m_Seasons?.HelpersOn == true,
         _ => false,
     };
+
+    public bool IsShown(SettingsItem item) => item != SettingsItem.Helpers || m_Seasons?.HasHelpers == true;
 
     public void Choose(SettingsItem item)
     {
@@ -99,6 +107,9 @@ public sealed class SettingsPort : ISettingsPort
                 break;
             case SettingsItem.ConfirmReset:
                 ResetRequested = true;
+                break;
+            case SettingsItem.Helpers:
+                m_Seasons?.SwitchHelpers();
                 break;
         }
     }

@@ -58,6 +58,9 @@ public static class SaveSchema
     /// <summary>The level of the perk with this id.</summary>
     public static string Perk(string perkId) => PerkPrefix + perkId;
 
+    /// <summary>The player's switch for the helpers bought with Ribbons: 1 on (as when absent), 0 off.</summary>
+    public const string HelpersOn = SeasonPrefix + "HelpersOn";
+
     /// <summary>A persistent number's base value.</summary>
     public static string BaseValue(string property) => property + "_BaseValue";
 

@@ -25,6 +25,9 @@ public sealed class SeasonWindow : Card
     public Button? NewSeason;
     public Button? StartSeason;
     public Button? KeepPlaying;
+    public SceneObject? HelpersRow;
+    public SettingsSwitch? HelpersSwitch;
+    public Text? HelpersNote;
 
     /// <summary>A perk button's face while its price is covered, and while it is not (or at the top).</summary>
     public Rgba OnColor = Rgba.Hex("#C2185B");
@@ -57,6 +60,7 @@ public sealed class SeasonWindow : Card
         wire(NewSeason, () => ShowConfirm(true));
         wire(KeepPlaying, () => ShowConfirm(false));
         wire(StartSeason, Begin);
+        wire(HelpersSwitch?.SceneObject.GetComponent<Button>(), SwitchHelpers);
         foreach (var row in Perks)
         {
             var perk = row.Perk;
@@ -103,6 +107,13 @@ public sealed class SeasonWindow : Card
         return true;
     }
 
+    /// <summary>The helpers on or off, as the settings card's row does; kept in the save.</summary>
+    public void SwitchHelpers()
+    {
+        state().SwitchHelpers();
+        Refresh();
+    }
+
     /// <summary>The player confirmed: the host ends this season and builds the next.</summary>
     public void Begin()
     {
@@ -144,6 +155,9 @@ public sealed class SeasonWindow : Card
 
         set(Question, string.Create(CultureInfo.InvariantCulture, $"Start season {s.Season + 1}?"));
         set(Outcome, string.Create(CultureInfo.InvariantCulture, $"+{gain:N0} Ribbons. Cash, animals, upgrades and levels start again."));
+        HelpersRow?.SetActive(s.HasHelpers);
+        HelpersSwitch?.Set(s.HelpersOn);
+        set(HelpersNote, DescribeHelpers(s));
         foreach (var row in Perks)
         {
             var level = s.LevelOf(row.Perk);
@@ -161,6 +175,35 @@ public sealed class SeasonWindow : Card
         Rows?.SetActive(true);
         Confirm?.SetActive(false);
         Refresh();
+    }
+
+    /// <summary>What the helpers' switch means now, for its rows: how often each bought helper presses.</summary>
+    public static string DescribeHelpers(SeasonState? state)
+    {
+        var animal = state?.HelperEvery(PerkEffect.AnimalHelper);
+        var merge = state?.HelperEvery(PerkEffect.MergeHelper);
+        if (animal is null && merge is null)
+        {
+            return "None bought yet: see the Season card";
+        }
+
+        if (state?.HelpersOn != true)
+        {
+            return "Off: nothing is pressed for you";
+        }
+
+        var parts = new List<string>(2);
+        if (animal is { } a)
+        {
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"Animal every {a:0.#} s"));
+        }
+
+        if (merge is { } m)
+        {
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"Merge every {m:0.#} s"));
+        }
+
+        return string.Join(", ", parts);
     }
 
     private string share(double ribbons) =>

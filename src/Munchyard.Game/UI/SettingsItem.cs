@@ -17,4 +17,7 @@ public enum SettingsItem
     ResetProgress,
     ConfirmReset,
     CancelReset,
+
+    // The helpers bought with Ribbons, on or off.
+    Helpers,
 }

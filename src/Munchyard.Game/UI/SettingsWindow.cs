@@ -14,6 +14,12 @@ public sealed class SettingsWindow : Card
     public readonly Dictionary<SettingsItem, Button> Controls = new();
     public readonly Dictionary<SettingsItem, Text> Values = new();
     public readonly Dictionary<SettingsItem, SettingsSwitch> Switches = new();
+
+    /// <summary>Rows shown only while the port says so; what stands below them moves down by <see cref="OptionalHeight"/> for each shown.</summary>
+    public readonly Dictionary<SettingsItem, SceneObject> Optional = new();
+    public readonly List<RectTransform> BelowOptional = new();
+    public float OptionalHeight;
+    private readonly List<float> m_BelowAt = new();
     public Text? StatisticsText;
     public SceneObject? Rows;
     public SceneObject? Confirm;
@@ -85,6 +91,24 @@ public sealed class SettingsWindow : Card
             foreach (var (item, control) in Switches)
             {
                 control.Set(Port.IsOn(item));
+            }
+
+            var shown = 0;
+            foreach (var (item, row) in Optional)
+            {
+                var show = Port.IsShown(item);
+                row.SetActive(show);
+                shown += show ? 1 : 0;
+            }
+
+            for (var i = 0; i < BelowOptional.Count; i++)
+            {
+                if (m_BelowAt.Count <= i)
+                {
+                    m_BelowAt.Add(BelowOptional[i].AnchoredPosition.Y);
+                }
+
+                BelowOptional[i].AnchoredPosition = new System.Numerics.Vector2(BelowOptional[i].AnchoredPosition.X, m_BelowAt[i] - (shown * OptionalHeight));
             }
         }
 

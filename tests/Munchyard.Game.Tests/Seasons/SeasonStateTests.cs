@@ -34,13 +34,22 @@ public sealed class SeasonStateTests
     [InlineData("Season_Perk_FasterMeals", "99", 5d)]
     [InlineData("Season_Perk_FasterMeals", "-2", 0d)]
     [InlineData("Season_Perk_FasterMeals", "fast", 0d)]
+    [InlineData(SaveSchema.HelpersOn, "7", 1d)]
+    [InlineData(SaveSchema.HelpersOn, "-1", 0d)]
+    [InlineData(SaveSchema.HelpersOn, "yes", 1d)]
     public void ABadStoredValueIsUsedClampedWithOneWarningAndItsTextStaysUntilItChanges(string key, string text, double used)
     {
         var store = new MemoryPreferenceStore();
         store.SetString(key, text);
         var (state, logs) = load(store);
 
-        var value = key == SaveSchema.SeasonCount ? state.Season : key == SaveSchema.Ribbons ? state.Ribbons : state.LevelOf(s_Rules.Perk("FasterMeals")!);
+        var value = key switch
+        {
+            SaveSchema.SeasonCount => state.Season,
+            SaveSchema.Ribbons => state.Ribbons,
+            SaveSchema.HelpersOn => state.HelpersOn ? 1d : 0d,
+            _ => state.LevelOf(s_Rules.Perk("FasterMeals")!),
+        };
         Assert.Equal(used, value);
         var warning = Assert.Single(logs.Lines, l => l.Level == LogLevel.Warning);
         Assert.StartsWith(key + ":", warning.Message, StringComparison.Ordinal);
