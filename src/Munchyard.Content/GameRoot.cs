@@ -102,6 +102,7 @@ public sealed class GameRoot
     {
         scene.MakeCurrent();
         var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions(), purchases ?? PurchaseTable.Standard);
+        ShownNumbers.Of(scene).Start(root.m_Options.Notation);
         foreach (var phase in phases ?? Phases)
         {
             root.run(phase);

@@ -13,6 +13,10 @@ internal static class SettingsWindowBuilder
     private const float CardWidth = 460f;
     private const float CardHeight = 860f;
     private const float RowHeight = 58f;
+    private const float RowsTop = -100f;
+
+    // Eight rows fill a page above the statistics; the next row starts a page of its own.
+    private const int RowsPerPage = 8;
 
     /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
     public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "Settings");
@@ -52,7 +56,11 @@ internal static class SettingsWindowBuilder
 
         var rows = UiKit.Stretch(card.Transform, "Rows");
         window.Rows = rows;
-        var y = -100f;
+        window.Controls[SettingsItem.PreviousPage] = CardParts.Button(card.Transform, "PreviousPage", new Vector2(0f, 1f), new Vector2(96f, 40f), new Vector2(62f, -40f), UiKit.Sky, "< Back", 19f);
+        window.Controls[SettingsItem.NextPage] = CardParts.Button(card.Transform, "NextPage", new Vector2(1f, 1f), new Vector2(96f, 40f), new Vector2(-62f, -40f), UiKit.Sky, "More >", 19f);
+        HudNames.Give(window.Controls[SettingsItem.PreviousPage].SceneObject, HudNames.BackSettings);
+        HudNames.Give(window.Controls[SettingsItem.NextPage].SceneObject, HudNames.MoreSettings);
+        var y = RowsTop;
         stepper(window, rows.Transform, ref y, "Volume", SettingsItem.MasterDown, SettingsItem.MasterUp);
         stepper(window, rows.Transform, ref y, "Effects", SettingsItem.EffectsDown, SettingsItem.EffectsUp);
         stepper(window, rows.Transform, ref y, "Music", SettingsItem.MusicDown, SettingsItem.MusicUp);
@@ -60,22 +68,26 @@ internal static class SettingsWindowBuilder
         onOff(window, rows.Transform, ref y, "Fullscreen", SettingsItem.Fullscreen);
         toggle(window, rows.Transform, ref y, "Frame cap", SettingsItem.FrameCap);
         onOff(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
+
+        // What the player chooses about play itself.
+        newPage(window, rows.Transform, ref y);
         var away = onOff(window, rows.Transform, ref y, "Away earnings", SettingsItem.AwayEarnings);
         window.Values[SettingsItem.AwayEarnings] = CardParts.Note(away);
+
+        var numbers = toggle(window, rows.Transform, ref y, "Numbers", SettingsItem.Notation);
+        window.Values[SettingsItem.NotationSample] = CardParts.Note(numbers);
 
         // The helpers bought with Ribbons, switched as on the season card; the row shows once one is bought.
         var helpers = onOff(window, rows.Transform, ref y, "Helpers", SettingsItem.Helpers);
         window.Values[SettingsItem.Helpers] = CardParts.Note(helpers);
         window.Optional[SettingsItem.Helpers] = helpers;
-        window.OptionalHeight = RowHeight;
-        y += RowHeight;
 
-        var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, y - 8f));
+        // Under the last place a page's rows can reach.
+        var below = RowsTop - (RowsPerPage * RowHeight);
+        var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, below - 8f));
         UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
-        var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
+        var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, below - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
-        window.BelowOptional.Add(statsTitle.GetComponent<RectTransform>()!);
-        window.BelowOptional.Add(stats.GetComponent<RectTransform>()!);
 
         window.Controls[SettingsItem.ResetProgress] = CardParts.Button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
         HudNames.Give(window.Controls[SettingsItem.ResetProgress].SceneObject, HudNames.ResetProgress);
@@ -94,7 +106,8 @@ internal static class SettingsWindowBuilder
         confirm.SetActive(false);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
-        UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
+        window.PageText = UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
+        window.ShowPage(0);
 
         window.motionTransform = card.Transform;
         card.Transform.LocalScale = Vector3.Zero;
@@ -109,7 +122,6 @@ internal static class SettingsWindowBuilder
         var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
         var link = CardParts.Button(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
         HudNames.Give(link.SceneObject, HudNames.Achievements);
-        settings.BelowOptional.Add(link.SceneObject.GetComponent<RectTransform>()!);
         link.OnClick.AddListener(() =>
         {
             settings.Close();
@@ -120,7 +132,7 @@ internal static class SettingsWindowBuilder
     /// <summary>A row of a label, its value, and minus and plus.</summary>
     private static void stepper(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem down, SettingsItem up)
     {
-        var row = row0(rows, ref y, label);
+        var row = row0(window, rows, ref y, label);
         window.Controls[down] = CardParts.Button(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
         window.Values[down] = value(row.Transform, new Vector2(-106f, 0f), 88f);
         window.Controls[up] = CardParts.Button(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
@@ -129,28 +141,41 @@ internal static class SettingsWindowBuilder
     }
 
     /// <summary>A row of a label and a chip that shows the value and changes it when pressed.</summary>
-    private static void toggle(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
+    private static SceneObject toggle(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
-        var row = row0(rows, ref y, label);
+        var row = row0(window, rows, ref y, label);
         var chip = CardParts.Button(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
         window.Controls[item] = chip;
         HudNames.Give(chip.SceneObject, HudNames.Of(label));
         window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
+        return row;
     }
 
     /// <summary>A row of a label and a switch: the knob right on green for on, left on grey for off.</summary>
     private static SceneObject onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
-        var row = row0(rows, ref y, label);
+        var row = row0(window, rows, ref y, label);
         var control = CardParts.Switch(row.Transform, HudNames.Of(label));
         window.Controls[item] = control.SceneObject.GetComponent<Button>()!;
         window.Switches[item] = control;
         return row;
     }
 
-    private static SceneObject row0(Transform rows, ref float y, string label)
+    /// <summary>Ends the page of rows: the next row starts the next page.</summary>
+    private static void newPage(SettingsWindow window, Transform rows, ref float y)
     {
-        var row = UiKit.Element(rows, label, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 6f), new Vector2(0f, y));
+        window.Pages.Add(UiKit.Stretch(rows, "Page" + (window.Pages.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        y = RowsTop;
+    }
+
+    private static SceneObject row0(SettingsWindow window, Transform rows, ref float y, string label)
+    {
+        if (window.Pages.Count == 0 || y < RowsTop - ((RowsPerPage - 0.5f) * RowHeight))
+        {
+            newPage(window, rows, ref y);
+        }
+
+        var row = UiKit.Element(window.Pages[^1].Transform, label, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 6f), new Vector2(0f, y));
         UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
         var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(170f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
         UiKit.Label(name, label, 22f, UiKit.Ink, bold: true, TextAlignment.Left);

@@ -15,7 +15,7 @@ namespace Munchyard.Content.Hud;
 /// holds, with that amount beside it. When a level unlocks the bar fills, holds, and moves on to the
 /// next locked level; once every level is open it fills and fades away.
 /// </summary>
-public sealed class UnlockProgressBar : Component
+public sealed class UnlockProgressBar : Component, INotationView
 {
     public const float FillSeconds = 0.35f;
     public const float HoldSeconds = 0.6f;
@@ -127,6 +127,8 @@ public sealed class UnlockProgressBar : Component
         Scene.Tweens.To(m_GetShown!, m_SetShown!, share(), FillSeconds, this).SetEase(Ease.OutQuad).OnComplete(m_Settle);
     }
 
+    void INotationView.NotationChanged() => retarget();
+
     private void retarget()
     {
         m_Target = null;
@@ -145,12 +147,12 @@ public sealed class UnlockProgressBar : Component
 
         if (Amount is not null)
         {
-            Amount.Value = m_Target is null ? "" : m_Target.GetUnlockCost().ToShortString() + "$";
+            Amount.Value = m_Target is null ? "" : ShownNumbers.Text(m_Target.GetUnlockCost()) + "$";
         }
 
         if (Goal is not null)
         {
-            Goal.Value = m_Target is null ? "" : "Hold " + m_Target.GetUnlockCost().ToShortString() + "$ to open " + TitleOf(m_Target);
+            Goal.Value = m_Target is null ? "" : "Hold " + ShownNumbers.Text(m_Target.GetUnlockCost()) + "$ to open " + TitleOf(m_Target);
         }
     }
 

@@ -201,7 +201,7 @@ public sealed class GameHost
                 m_Script.Interface = scene.FindFirstObjectByType<UIManager>(includeInactive: true);
             }
 
-            m_Settings = new SettingsPort(audio, scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true), SeasonState.Of(scene));
+            m_Settings = new SettingsPort(audio, scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true), scene);
             if (settingsWindow is not null)
             {
                 settingsWindow.Port = m_Settings;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Munchyard.Desktop.Audio;
+using Munchyard.Engine.Scene;
 using Munchyard.Game.Away;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -16,16 +18,22 @@ public sealed class SettingsPort : ISettingsPort
 {
     private readonly GameAudio m_Audio;
     private readonly AwayEarnings? m_Away;
-    private readonly SeasonState? m_Seasons;
+    private readonly Scene? m_Scene;
 
     /// <param name="away">The game's away earnings, whose options and cap the away row shows.</param>
-    /// <param name="seasons">The scene's seasons, whose helpers' switch is kept in the save.</param>
-    public SettingsPort(GameAudio audio, AwayEarnings? away = null, SeasonState? seasons = null)
+    /// <param name="scene">The game whose numbers the notation row writes.</param>
+    public SettingsPort(GameAudio audio, AwayEarnings? away = null, Scene? scene = null)
     {
         m_Audio = audio;
         m_Away = away;
-        m_Seasons = seasons;
+        m_Scene = scene;
     }
+
+    /// <summary>The number the notation row writes as its sample, large enough to tell every notation apart.</summary>
+    public const double NotationSample = 12_345_678_901d;
+
+    // The helpers' switch is kept in the game's save, with its seasons.
+    private SeasonState? seasons() => m_Scene is null ? null : SeasonState.Of(m_Scene);
 
     /// <summary>Set once the player confirmed a reset of progress.</summary>
     public bool ResetRequested { get; private set; }
@@ -44,7 +52,9 @@ public sealed class SettingsPort : ISettingsPort
             SettingsItem.MusicDown or SettingsItem.MusicUp => percent(audio.Music),
             SettingsItem.FrameCap => Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second",
             SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings),
-            SettingsItem.Helpers => SeasonWindow.DescribeHelpers(m_Seasons),
+            SettingsItem.Notation => Play.Numbers.ToString(),
+            SettingsItem.NotationSample => string.Create(CultureInfo.InvariantCulture, $"{NotationSample:N0} → {NotationFormat.Text(NotationSample, Play.Numbers)}"),
+            SettingsItem.Helpers => SeasonWindow.DescribeHelpers(seasons()),
             _ => IsOn(item) ? "On" : "Off",
         };
     }
@@ -55,11 +65,11 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
         SettingsItem.AwayEarnings => Play.AwayEarnings,
-        SettingsItem.Helpers => m_Seasons?.HelpersOn == true,
+        SettingsItem.Helpers => seasons()?.HelpersOn == true,
         _ => false,
     };
 
-    public bool IsShown(SettingsItem item) => item != SettingsItem.Helpers || m_Seasons?.HasHelpers == true;
+    public bool IsShown(SettingsItem item) => item != SettingsItem.Helpers || seasons()?.HasHelpers == true;
 
     public void Choose(SettingsItem item)
     {
@@ -105,11 +115,20 @@ public sealed class SettingsPort : ISettingsPort
 
                 m_Audio.Controls.Save();
                 break;
+            case SettingsItem.Notation:
+                Play.Numbers = (Notation)(((int)Play.Numbers + 1) % NotationFormat.Names.Count);
+                if (m_Scene is not null)
+                {
+                    ShownNumbers.Of(m_Scene).Choose(m_Scene, Play.Numbers);
+                }
+
+                m_Audio.Controls.Save();
+                break;
             case SettingsItem.ConfirmReset:
                 ResetRequested = true;
                 break;
             case SettingsItem.Helpers:
-                m_Seasons?.SwitchHelpers();
+                seasons()?.SwitchHelpers();
                 break;
         }
     }

@@ -56,7 +56,7 @@ public sealed class WelcomeBackWindow : Card
     protected override void OnOpening()
     {
         setText(awayText, "You were away " + AwayTime.Words(m_Credit.Away));
-        setText(amountText, "+ " + m_Credit.Amount.ToShortString() + "$");
+        setText(amountText, "+ " + ShownNumbers.Text(m_Credit.Amount) + "$");
         setText(capText, m_Credit.Capped ? $"Only the first {AwayTime.Words(m_Credit.Counted)} count" : "");
         hold(m_From);
         m_OnCash ??= onCash;
@@ -132,7 +132,7 @@ public sealed class WelcomeBackWindow : Card
     private void show(double amount)
     {
         Span<char> text = stackalloc char[DoubleExtentions.MaxLength];
-        counter?.ShowHeld(text[..DoubleExtentions.FormatShort(amount, text)]);
+        counter?.ShowHeld(text[..ShownNumbers.Write(amount, text)]);
     }
 
     /// <summary>Cash's counter on the HUD, held at the counted amount while the window counts up.</summary>

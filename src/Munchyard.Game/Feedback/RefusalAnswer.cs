@@ -41,7 +41,7 @@ public sealed class RefusalAnswer : MomentListener
         PurchaseState.Merging => "Wait for the merge",
         PurchaseState.Building => "Wait: the stage is building",
         PurchaseState.Done => "Every stage is built",
-        _ when button.CashValue < button.Cost => "Need " + (button.Cost - button.CashValue).ToShortString() + "$ more",
+        _ when button.CashValue < button.Cost => "Need " + ShownNumbers.Text(button.Cost - button.CashValue) + "$ more",
         _ => "",
     };
 

@@ -16,10 +16,10 @@ public static class AchievementText
     public static string Count(Achievement a, double progress) => a.Statistic switch
     {
         AchievementStatistic.CashEarned or AchievementStatistic.CashHeld or AchievementStatistic.AwayCollected =>
-            $"{progress.ToShortString()}$ / {a.Threshold.ToShortString()}$",
+            $"{ShownNumbers.Text(progress)}$ / {ShownNumbers.Text(a.Threshold)}$",
         AchievementStatistic.SecondsPlayed or AchievementStatistic.LongestAbsence =>
             $"{time(progress)} / {time(a.Threshold)}",
-        _ => string.Create(CultureInfo.InvariantCulture, $"{Math.Floor(progress):N0} / {a.Threshold:N0} {unit(a.Statistic)}"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{ShownNumbers.Count(Math.Floor(progress))} / {ShownNumbers.Count(a.Threshold)} {unit(a.Statistic)}"),
     };
 
     /// <summary>The text in two lines, broken at the last space that keeps the first within <paramref name="length"/>.</summary>

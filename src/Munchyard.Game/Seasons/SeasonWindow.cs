@@ -2,6 +2,7 @@ using System.Globalization;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Seasons;
@@ -138,10 +139,10 @@ public sealed class SeasonWindow : Card
         var s = state();
         var gain = RibbonsToGain;
         set(Heading, string.Create(CultureInfo.InvariantCulture, $"Season {s.Season}"));
-        set(Held, string.Create(CultureInfo.InvariantCulture, $"{s.Ribbons:N0} Ribbons: income +{share(s.Ribbons)}"));
+        set(Held, string.Create(CultureInfo.InvariantCulture, $"{ShownNumbers.Count(s.Ribbons)} Ribbons: income +{share(s.Ribbons)}"));
         var available = Available?.Invoke() == true;
         set(Gain, available
-            ? string.Create(CultureInfo.InvariantCulture, $"A new season now: +{gain:N0} Ribbons, income +{share(s.Ribbons + gain)}")
+            ? string.Create(CultureInfo.InvariantCulture, $"A new season now: +{ShownNumbers.Count(gain)} Ribbons, income +{share(s.Ribbons + gain)}")
             : "Open every level to start a new season");
         if (NewSeason is not null)
         {
@@ -154,7 +155,7 @@ public sealed class SeasonWindow : Card
         }
 
         set(Question, string.Create(CultureInfo.InvariantCulture, $"Start season {s.Season + 1}?"));
-        set(Outcome, string.Create(CultureInfo.InvariantCulture, $"+{gain:N0} Ribbons. Cash, animals, upgrades and levels start again."));
+        set(Outcome, string.Create(CultureInfo.InvariantCulture, $"+{ShownNumbers.Count(gain)} Ribbons. Cash, animals, upgrades and levels start again."));
         HelpersRow?.SetActive(s.HasHelpers);
         HelpersSwitch?.Set(s.HelpersOn);
         set(HelpersNote, DescribeHelpers(s));
@@ -163,7 +164,7 @@ public sealed class SeasonWindow : Card
             var level = s.LevelOf(row.Perk);
             row.Line.Value = string.Create(CultureInfo.InvariantCulture, $"{row.Perk.Title} {level}/{row.Perk.Top}");
             var price = row.Perk.PriceOfNext(level);
-            row.Price.Value = price is { } p ? string.Create(CultureInfo.InvariantCulture, $"{p:N0} R") : "Max";
+            row.Price.Value = price is { } p ? string.Create(CultureInfo.InvariantCulture, $"{ShownNumbers.Count(p)} R") : "Max";
             var affordable = price is { } q && s.Ribbons >= q;
             row.Buy.Interactable = affordable;
             row.Face.Color = affordable ? OnColor : OffColor;

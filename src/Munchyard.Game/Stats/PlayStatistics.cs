@@ -83,7 +83,7 @@ public sealed class PlayStatistics : MomentListener
         var lines = new List<string>
         {
             $"Time played: {played(SecondsPlayed)}",
-            $"Cash earned: {CashEarned.ToShortString()}$",
+            $"Cash earned: {ShownNumbers.Text(CashEarned)}$",
         };
         var perLevel = new List<string>();
         foreach (var level in levels)
@@ -91,7 +91,7 @@ public sealed class PlayStatistics : MomentListener
             var earned = EarnedIn(level);
             if (earned > 0d)
             {
-                perLevel.Add($"{level.SceneObject.Name} {earned.ToShortString()}$");
+                perLevel.Add($"{level.SceneObject.Name} {ShownNumbers.Text(earned)}$");
             }
         }
 
@@ -100,9 +100,9 @@ public sealed class PlayStatistics : MomentListener
             lines.Add("  " + string.Join(", ", perLevel));
         }
 
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Meals eaten: {Meals:N0}   Merges: {Merges:N0}"));
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {BreedsMet(levels):N0}"));
-        lines.Add($"Away earnings collected: {AwayCollected.ToShortString()}$");
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Meals eaten: {ShownNumbers.Count(Meals)}   Merges: {ShownNumbers.Count(Merges)}"));
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {ShownNumbers.Count(BreedsMet(levels))}"));
+        lines.Add($"Away earnings collected: {ShownNumbers.Text(AwayCollected)}$");
         lines.Add($"Longest absence: {(LongestAbsenceSeconds > 0d ? AwayTime.Words(TimeSpan.FromSeconds(LongestAbsenceSeconds)) : "none yet")}");
         return string.Join('\n', lines);
     }

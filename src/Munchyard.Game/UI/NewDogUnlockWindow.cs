@@ -124,14 +124,14 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 
         if (dataText is not null)
         {
-            dataText.Value = "+ " + data.BaseIncome.ToShortString() + "$";
+            dataText.Value = "+ " + ShownNumbers.Text(data.BaseIncome) + "$";
         }
 
         if (mealText is not null)
         {
             // The amount above is the breed's own; a meal adds the level's income to it, so say the sum.
             mealText.Value = m_MealIncome > 0d
-                ? "Each meal it eats pays " + Math.Max(m_MealIncome, data.BaseIncome).ToShortString() + "$"
+                ? "Each meal it eats pays " + ShownNumbers.Text(Math.Max(m_MealIncome, data.BaseIncome)) + "$"
                 : "its own share of each meal";
         }
 

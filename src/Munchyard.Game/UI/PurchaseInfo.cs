@@ -96,7 +96,7 @@ public sealed class PurchaseInfo : Component
             case PurchaseKind.Income:
                 var now = config.GetIncome(level.IncomeUpgradeLevel);
                 var next = config.GetIncome(level.IncomeUpgradeLevel + 1);
-                return $"every meal pays {now.ToShortString()}$ → {next.ToShortString()}$ more";
+                return $"every meal pays {ShownNumbers.Text(now)}$ → {ShownNumbers.Text(next)}$ more";
             case PurchaseKind.Speed:
                 return $"a meal every {seconds(config.GetEatingInterval(level.SpeedUpgradeLevel))} → {seconds(config.GetEatingInterval(level.SpeedUpgradeLevel + 1))}";
             case PurchaseKind.Merge:

@@ -15,14 +15,15 @@ public sealed class SettingsWindow : Card
     public readonly Dictionary<SettingsItem, Text> Values = new();
     public readonly Dictionary<SettingsItem, SettingsSwitch> Switches = new();
 
-    /// <summary>Rows shown only while the port says so; what stands below them moves down by <see cref="OptionalHeight"/> for each shown.</summary>
+    /// <summary>Rows shown only while the port says so, each the last on its page.</summary>
     public readonly Dictionary<SettingsItem, SceneObject> Optional = new();
-    public readonly List<RectTransform> BelowOptional = new();
-    public float OptionalHeight;
-    private readonly List<float> m_BelowAt = new();
     public Text? StatisticsText;
     public SceneObject? Rows;
     public SceneObject? Confirm;
+
+    /// <summary>The rows a page at a time, in order; the statistics and the reset stand under every page.</summary>
+    public readonly List<SceneObject> Pages = new();
+    public Text? PageText;
     private readonly List<(Button Button, Action Click)> m_Wired = new();
     private Action? m_Close;
 
@@ -72,6 +73,12 @@ public sealed class SettingsWindow : Card
                 Close();
                 Port?.Choose(item);
                 return;
+            case SettingsItem.PreviousPage:
+                ShowPage(Page - 1);
+                return;
+            case SettingsItem.NextPage:
+                ShowPage(Page + 1);
+                return;
         }
 
         Port?.Choose(item);
@@ -93,22 +100,9 @@ public sealed class SettingsWindow : Card
                 control.Set(Port.IsOn(item));
             }
 
-            var shown = 0;
             foreach (var (item, row) in Optional)
             {
-                var show = Port.IsShown(item);
-                row.SetActive(show);
-                shown += show ? 1 : 0;
-            }
-
-            for (var i = 0; i < BelowOptional.Count; i++)
-            {
-                if (m_BelowAt.Count <= i)
-                {
-                    m_BelowAt.Add(BelowOptional[i].AnchoredPosition.Y);
-                }
-
-                BelowOptional[i].AnchoredPosition = new System.Numerics.Vector2(BelowOptional[i].AnchoredPosition.X, m_BelowAt[i] - (shown * OptionalHeight));
+                row.SetActive(Port.IsShown(item));
             }
         }
 
@@ -116,6 +110,53 @@ public sealed class SettingsWindow : Card
         {
             StatisticsText.Value = Statistics();
         }
+    }
+
+    /// <summary>The page of rows shown, from 0.</summary>
+    public int Page { get; private set; }
+
+    /// <summary>Shows one page of rows (kept within the pages there are) and the arrows that lead off it.</summary>
+    public void ShowPage(int page)
+    {
+        Page = Math.Clamp(page, 0, Math.Max(0, Pages.Count - 1));
+        for (var i = 0; i < Pages.Count; i++)
+        {
+            Pages[i].SetActive(i == Page);
+        }
+
+        if (Controls.TryGetValue(SettingsItem.PreviousPage, out var previous))
+        {
+            previous.SceneObject.SetActive(Page > 0);
+        }
+
+        if (Controls.TryGetValue(SettingsItem.NextPage, out var next))
+        {
+            next.SceneObject.SetActive(Page < Pages.Count - 1);
+        }
+
+        if (PageText is not null)
+        {
+            PageText.Value = Pages.Count > 1
+                ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"page {Page + 1} of {Pages.Count} · tap outside to close")
+                : "tap outside to close";
+        }
+    }
+
+    /// <summary>The page that holds a control, so a press on it can be brought into view; -1 for one on no page.</summary>
+    public int PageOf(SettingsItem item)
+    {
+        if (Controls.TryGetValue(item, out var control))
+        {
+            for (var i = 0; i < Pages.Count; i++)
+            {
+                if (control.Transform.IsChildOf(Pages[i].Transform))
+                {
+                    return i;
+                }
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>The confirm step of a reset in place of the rows, or the rows again.</summary>
@@ -128,6 +169,7 @@ public sealed class SettingsWindow : Card
     protected override void OnOpening()
     {
         ShowConfirm(false);
+        ShowPage(0);
         Refresh();
     }
 }

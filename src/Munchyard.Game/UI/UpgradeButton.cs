@@ -11,7 +11,7 @@ namespace Munchyard.Game.UI;
 /// A purchase button: shows a price and an upgrade level, is clickable only while Cash covers the
 /// price (greyed out otherwise), and buys one step for its level on a click.
 /// </summary>
-public abstract class UpgradeButton : Component, IAuthoringHooks
+public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
 {
     protected Button? ThisButton;
     protected Text? UpgradeCostText;
@@ -180,7 +180,16 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     {
         if (UpgradeCostText is not null)
         {
-            UpgradeCostText.Value = i_UpgradeCost.ToShortString() + "$";
+            UpgradeCostText.Value = ShownNumbers.Text(i_UpgradeCost) + "$";
+        }
+    }
+
+    void INotationView.NotationChanged()
+    {
+        // A hidden price stays hidden.
+        if (CostText.Length > 0)
+        {
+            ShowCost(UpgradeCost);
         }
     }
 
