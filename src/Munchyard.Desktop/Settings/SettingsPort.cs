@@ -2,8 +2,8 @@ using System.Globalization;
 using Munchyard.Desktop.Audio;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Away;
-using Munchyard.Game.Seasons;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
