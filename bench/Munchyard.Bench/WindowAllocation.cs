@@ -4,16 +4,16 @@ namespace Munchyard.Bench;
 
 /// <summary>
 /// Bytes allocated per windowed frame (step, 3D pass, interface, sound) on every managed thread, at a
-/// few crowd sizes, each in a window of its own. The warm-up lasts until the label pool has stopped
-/// growing: it grows to the most labels ever in the air at once, each new label bringing its scene
-/// objects and its text's encoding, and a crowd takes a few seconds to reach that. Needs a display.
+/// few crowd sizes, each in a window of its own. The warm-up lasts until the labels' array has stopped
+/// growing: it grows to the most labels ever in the air at once, and a crowd takes a few seconds to
+/// reach that, meeting meanwhile the label texts whose encodings are made at first sight. Needs a display.
 /// </summary>
 internal static class WindowAllocation
 {
     private const string Name = "steady-allocation-window";
     private const string Target = "at most 1 byte/frame at each size, 0 collections";
 
-    // The pool must hold still this long before the frames are counted; the warm-up stops trying after the longest.
+    // The array must hold still this long before the frames are counted; the warm-up stops trying after the longest.
     private const int StillFrames = 180;
     private const int LongestWarmUp = 1800;
 
@@ -48,13 +48,13 @@ internal static class WindowAllocation
             collections += gcs;
             text.Append(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"{window.Game.AnimalCount} animals: {perFrame:F2} B ({mainPerFrame:F2} B on the main thread) over {frames} frames, {gcs} collections, after {warmUp} frames of warm-up with {labels} labels pooled; ");
+                $"{window.Game.AnimalCount} animals: {perFrame:F2} B ({mainPerFrame:F2} B on the main thread) over {frames} frames, {gcs} collections, after {warmUp} frames of warm-up with room for {labels} labels; ");
         }
 
         return new Figure(Name, worst, $"bytes/frame at the worst size ({text.ToString().TrimEnd(' ', ';')})", Target, worst <= 1d && collections == 0);
     }
 
-    /// <summary>Frames until the label pool has held still for a while; the frames taken and the labels pooled.</summary>
+    /// <summary>Frames until the labels' array has held still for a while; the frames taken and the labels it has room for.</summary>
     private static (int Frames, int Labels) warm(BenchWindow window)
     {
         var labels = 0;
@@ -67,7 +67,7 @@ internal static class WindowAllocation
                 window.Frame();
             }
 
-            var now = window.Game.Scene.FindObjectsByType<IncomeText>(includeInactive: true).Count;
+            var now = window.Game.Scene.FindObjectsByType<InGameMenu>()[0].IncomeLabels?.Capacity ?? 0;
             if (now != labels)
             {
                 (labels, stillSince) = (now, frame);

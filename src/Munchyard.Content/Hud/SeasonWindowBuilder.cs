@@ -4,6 +4,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Content.Hud;
 
@@ -34,7 +35,7 @@ internal static class SeasonWindowBuilder
         UiKit.Box(mark, Ribbon, 22f, raycast: false);
         UiKit.Label(mark, "R", 28f, UiKit.Cream, bold: true).Outline = UiKit.Ink;
         var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(92f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
-        UiKit.Label(word, "Season", 17f, UiKit.Ink, bold: true);
+        UiKit.Say(word, "hud-season", 17f, UiKit.Ink, bold: true);
         o.SetActive(false);
         return (opener, glow);
     }
@@ -53,7 +54,7 @@ internal static class SeasonWindowBuilder
         var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, cardHeight(rules.Perks.Count)), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
-        window.Heading = UiKit.Label(title, "Season", 38f, UiKit.Orange, bold: true);
+        window.Heading = UiKit.Label(title, "", 38f, UiKit.Orange, bold: true);
         window.Heading.Outline = UiKit.Ink;
 
         var rows = UiKit.Stretch(card.Transform, "Rows");
@@ -63,7 +64,7 @@ internal static class SeasonWindowBuilder
         var y = -RowsTop;
         foreach (var perk in rules.Perks)
         {
-            var (row, text) = rowOf(rows.Transform, perk.Id, y, perk.Title);
+            var (row, text) = rowOf(rows.Transform, perk.Id, y, null);
             var buy = CardParts.Button(row.Transform, "Buy", new Vector2(1f, 0.5f), new Vector2(120f, 44f), new Vector2(-70f, 0f), Ribbon, "", 22f);
             HudNames.Give(buy.SceneObject, HudNames.BuyPerk(perk.Id));
             window.Perks.Add(new PerkRow { Perk = perk, Line = text, Buy = buy, Face = buy.SceneObject.GetComponent<Image>()!, Price = buy.SceneObject.Transform.FindDeepChild<Text>("Label")! });
@@ -71,12 +72,12 @@ internal static class SeasonWindowBuilder
         }
 
         // The helpers' switch, the same as the settings card's, shown once a helper is bought.
-        var (helpers, _) = rowOf(rows.Transform, "Helpers", y, "Use helpers");
+        var (helpers, _) = rowOf(rows.Transform, "Helpers", y, "season-helpers");
         window.HelpersNote = CardParts.Note(helpers);
         window.HelpersSwitch = CardParts.Switch(helpers.Transform, HudNames.UseHelpers);
         window.HelpersRow = helpers;
 
-        window.NewSeason = CardParts.Button(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "New season", 26f);
+        window.NewSeason = CardParts.Saying(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "season-new", 26f);
         HudNames.Give(window.NewSeason.SceneObject, HudNames.NewSeason);
         window.NewSeasonFace = window.NewSeason.SceneObject.GetComponent<Image>();
         window.StartColor = UiKit.Green;
@@ -86,15 +87,16 @@ internal static class SeasonWindowBuilder
         window.Question = line(confirm.Transform, -200f, 30f, bold: true, UiKit.Ink);
         window.Outcome = line(confirm.Transform, -250f, 18f, bold: false, UiKit.Ink);
         var kept = line(confirm.Transform, -280f, 18f, bold: false, UiKit.Ink);
-        kept.Value = "Ribbons, perks and statistics stay.";
-        window.StartSeason = CardParts.Button(confirm.Transform, "StartSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -60f), UiKit.Green, "Start season", 30f);
-        window.KeepPlaying = CardParts.Button(confirm.Transform, "KeepThisSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -140f), UiKit.Sky, "Keep this season", 30f);
+        kept.Value = GameTexts.Of(kept.Scene).Current.Get("season-kept");
+        kept.SceneObject.AddComponent<LocalizedText>().Id = "season-kept";
+        window.StartSeason = CardParts.Saying(confirm.Transform, "StartSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -60f), UiKit.Green, "season-start", 30f);
+        window.KeepPlaying = CardParts.Saying(confirm.Transform, "KeepThisSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -140f), UiKit.Sky, "season-keep", 30f);
         HudNames.Give(window.StartSeason.SceneObject, HudNames.StartSeason);
         HudNames.Give(window.KeepPlaying.SceneObject, HudNames.KeepThisSeason);
         confirm.SetActive(false);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
-        UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
+        UiKit.Say(hint, "hint-tap-outside", 20f, UiKit.Ink);
 
         window.motionTransform = card.Transform;
         card.Transform.LocalScale = Vector3.Zero;
@@ -102,12 +104,13 @@ internal static class SeasonWindowBuilder
         return window;
     }
 
-    private static (SceneObject Row, Text Name) rowOf(Transform rows, string name, float y, string title)
+    /// <summary>A white row with its name at the left: said from the catalogue when an id is given, else filled in by the card.</summary>
+    private static (SceneObject Row, Text Name) rowOf(Transform rows, string name, float y, string? id)
     {
         var row = UiKit.Element(rows, name, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 8f), new Vector2(0f, y));
         UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
         var at = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
-        return (row, UiKit.Label(at, title, 22f, UiKit.Ink, bold: true, TextAlignment.Left));
+        return (row, id is null ? UiKit.Label(at, "", 22f, UiKit.Ink, bold: true, TextAlignment.Left) : UiKit.Say(at, id, 22f, UiKit.Ink, bold: true, TextAlignment.Left));
     }
 
     private static Text line(Transform parent, float y, float size, bool bold, Rgba color)

@@ -19,7 +19,7 @@ internal static class SettingsWindowBuilder
     private const int RowsPerPage = 8;
 
     /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
-    public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "Settings");
+    public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "hud-settings");
 
     /// <summary>One of the square controls down the top left: a mark and a word under it.</summary>
     public static Button CornerControl(Transform hud, string name, string scriptName, float y, string mark, Rgba markColor, string word)
@@ -36,7 +36,7 @@ internal static class SettingsWindowBuilder
         }
 
         var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
-        UiKit.Label(label, word, 17f, UiKit.Ink, bold: true);
+        UiKit.Say(label, word, 17f, UiKit.Ink, bold: true);
         return opener;
     }
 
@@ -52,12 +52,12 @@ internal static class SettingsWindowBuilder
         var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
-        UiKit.Label(title, "Settings", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        UiKit.Say(title, "settings-title", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
 
         var rows = UiKit.Stretch(card.Transform, "Rows");
         window.Rows = rows;
-        window.Controls[SettingsItem.PreviousPage] = CardParts.Button(card.Transform, "PreviousPage", new Vector2(0f, 1f), new Vector2(96f, 40f), new Vector2(62f, -40f), UiKit.Sky, "< Back", 19f);
-        window.Controls[SettingsItem.NextPage] = CardParts.Button(card.Transform, "NextPage", new Vector2(1f, 1f), new Vector2(96f, 40f), new Vector2(-62f, -40f), UiKit.Sky, "More >", 19f);
+        window.Controls[SettingsItem.PreviousPage] = CardParts.Saying(card.Transform, "PreviousPage", new Vector2(0f, 1f), new Vector2(96f, 40f), new Vector2(62f, -40f), UiKit.Sky, "settings-back", 19f);
+        window.Controls[SettingsItem.NextPage] = CardParts.Saying(card.Transform, "NextPage", new Vector2(1f, 1f), new Vector2(96f, 40f), new Vector2(-62f, -40f), UiKit.Sky, "settings-more", 19f);
         HudNames.Give(window.Controls[SettingsItem.PreviousPage].SceneObject, HudNames.BackSettings);
         HudNames.Give(window.Controls[SettingsItem.NextPage].SceneObject, HudNames.MoreSettings);
         var y = RowsTop;
@@ -85,28 +85,28 @@ internal static class SettingsWindowBuilder
         // Under the last place a page's rows can reach.
         var below = RowsTop - (RowsPerPage * RowHeight);
         var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, below - 8f));
-        UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
+        UiKit.Say(statsTitle, "settings-statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
         var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, below - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
-        window.Controls[SettingsItem.ResetProgress] = CardParts.Button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
+        window.Controls[SettingsItem.ResetProgress] = CardParts.Saying(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "settings-ResetProgress", 22f);
         HudNames.Give(window.Controls[SettingsItem.ResetProgress].SceneObject, HudNames.ResetProgress);
         var confirm = UiKit.Stretch(card.Transform, "Confirm");
         window.Confirm = confirm;
         var question = UiKit.Element(confirm.Transform, "Question", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 44f), new Vector2(0f, 150f));
-        UiKit.Label(question, "Start over from nothing?", 30f, UiKit.Ink, bold: true);
+        UiKit.Say(question, "reset-question", 30f, UiKit.Ink, bold: true);
         var kept = UiKit.Element(confirm.Transform, "Kept", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 96f));
-        UiKit.Label(kept, "Your progress now is kept beside the save", 20f, UiKit.Ink);
+        UiKit.Say(kept, "reset-kept", 20f, UiKit.Ink);
         var kept2 = UiKit.Element(confirm.Transform, "Kept2", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 68f));
-        UiKit.Label(kept2, "as a backup, and can be put back.", 20f, UiKit.Ink);
-        window.Controls[SettingsItem.ConfirmReset] = CardParts.Button(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
-        window.Controls[SettingsItem.CancelReset] = CardParts.Button(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
+        UiKit.Say(kept2, "reset-kept-more", 20f, UiKit.Ink);
+        window.Controls[SettingsItem.ConfirmReset] = CardParts.Saying(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "reset-confirm", 30f);
+        window.Controls[SettingsItem.CancelReset] = CardParts.Saying(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "reset-cancel", 30f);
         HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
         HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
-        window.PageText = UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
+        window.PageText = UiKit.Label(hint, "", 20f, UiKit.Ink);
         window.ShowPage(0);
 
         window.motionTransform = card.Transform;
@@ -120,7 +120,7 @@ internal static class SettingsWindowBuilder
     {
         var rows = settings.Rows!.Transform;
         var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
-        var link = CardParts.Button(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
+        var link = CardParts.Saying(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "settings-achievements", 17f);
         HudNames.Give(link.SceneObject, HudNames.Achievements);
         link.OnClick.AddListener(() =>
         {
@@ -178,7 +178,7 @@ internal static class SettingsWindowBuilder
         var row = UiKit.Element(window.Pages[^1].Transform, label, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 6f), new Vector2(0f, y));
         UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
         var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(170f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
-        UiKit.Label(name, label, 22f, UiKit.Ink, bold: true, TextAlignment.Left);
+        UiKit.Say(name, "settings-" + HudNames.Of(label), 22f, UiKit.Ink, bold: true, TextAlignment.Left);
         y -= RowHeight;
         return row;
     }

@@ -7,6 +7,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Content.Hud;
 
@@ -54,6 +55,12 @@ public sealed class UnlockProgressBar : Component, INotationView
 
     public override void OnEnable()
     {
+        var changed = GameTexts.Of(Scene).Changed;
+        if (!changed.HasListener(retarget))
+        {
+            changed.AddListener(retarget);
+        }
+
         m_OnCash ??= onCash;
         m_OnMoment ??= onMoment;
         m_Cash = Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName);
@@ -152,12 +159,13 @@ public sealed class UnlockProgressBar : Component, INotationView
 
         if (Goal is not null)
         {
-            Goal.Value = m_Target is null ? "" : "Hold " + ShownNumbers.Text(m_Target.GetUnlockCost()) + "$ to open " + TitleOf(m_Target);
+            var texts = GameTexts.Of(Scene).Current;
+            Goal.Value = m_Target is null ? "" : texts.Get("unlock-goal", TextArg.Text("amount", ShownNumbers.Text(m_Target.GetUnlockCost()) + "$"), TextArg.Text("level", TitleOf(m_Target, texts)));
         }
     }
 
-    /// <summary>The name the player reads for a level.</summary>
-    public static string TitleOf(Level level) => level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.Name;
+    /// <summary>The name the player reads for a level, in their language.</summary>
+    public static string TitleOf(Level level, Localizer texts) => texts.Get("level-" + level.SceneObject.Name, level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.Name);
 
     /// <summary>The share of the target's amount that Cash holds; full once nothing is left to unlock.</summary>
     private float share()

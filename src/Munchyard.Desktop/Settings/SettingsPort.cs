@@ -1,9 +1,11 @@
 using System.Globalization;
+using Munchyard.Content.Texts;
 using Munchyard.Desktop.Audio;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Away;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -45,17 +47,18 @@ public sealed class SettingsPort : ISettingsPort
     public string ValueOf(SettingsItem item)
     {
         var audio = m_Audio.Settings;
+        var texts = m_Scene is null ? Catalogues.Shipped.English : GameTexts.Of(m_Scene).Current;
         return item switch
         {
             SettingsItem.MasterDown or SettingsItem.MasterUp => percent(audio.Master),
             SettingsItem.EffectsDown or SettingsItem.EffectsUp => percent(audio.Effects),
             SettingsItem.MusicDown or SettingsItem.MusicUp => percent(audio.Music),
-            SettingsItem.FrameCap => Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second",
-            SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings),
-            SettingsItem.Notation => Play.Numbers.ToString(),
+            SettingsItem.FrameCap => Place.FrameCap == 0 ? texts.Get("settings-uncapped") : texts.Get("settings-per-second", TextArg.Count("count", Place.FrameCap)),
+            SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings, texts),
+            SettingsItem.Notation => texts.Get("notation-" + Play.Numbers.ToString(), Play.Numbers.ToString()),
             SettingsItem.NotationSample => string.Create(CultureInfo.InvariantCulture, $"{NotationSample:N0} → {NotationFormat.Text(NotationSample, Play.Numbers)}"),
-            SettingsItem.Helpers => SeasonWindow.DescribeHelpers(seasons()),
-            _ => IsOn(item) ? "On" : "Off",
+            SettingsItem.Helpers => SeasonWindow.DescribeHelpers(seasons(), texts),
+            _ => texts.Get(IsOn(item) ? "settings-on" : "settings-off"),
         };
     }
 

@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Seasons;
@@ -57,6 +58,7 @@ public sealed class SeasonWindow : Card
 
     public override void Start()
     {
+        GameTexts.Of(Scene).Changed.AddListener(Refresh);
         wire(dim?.SceneObject.GetComponent<Button>(), Close);
         wire(NewSeason, () => ShowConfirm(true));
         wire(KeepPlaying, () => ShowConfirm(false));
@@ -138,12 +140,13 @@ public sealed class SeasonWindow : Card
     {
         var s = state();
         var gain = RibbonsToGain;
-        set(Heading, string.Create(CultureInfo.InvariantCulture, $"Season {s.Season}"));
-        set(Held, string.Create(CultureInfo.InvariantCulture, $"{ShownNumbers.Count(s.Ribbons)} Ribbons: income +{share(s.Ribbons)}"));
+        var texts = GameTexts.Of(Scene).Current;
+        set(Heading, texts.Get("season-heading", TextArg.Count("season", s.Season)));
+        set(Held, texts.Get("season-held", TextArg.Count("ribbons", s.Ribbons), TextArg.Text("shown", ShownNumbers.Count(s.Ribbons)), TextArg.Text("share", share(s.Ribbons))));
         var available = Available?.Invoke() == true;
         set(Gain, available
-            ? string.Create(CultureInfo.InvariantCulture, $"A new season now: +{ShownNumbers.Count(gain)} Ribbons, income +{share(s.Ribbons + gain)}")
-            : "Open every level to start a new season");
+            ? texts.Get("season-gain", TextArg.Count("ribbons", gain), TextArg.Text("shown", ShownNumbers.Count(gain)), TextArg.Text("share", share(s.Ribbons + gain)))
+            : texts.Get("season-locked"));
         if (NewSeason is not null)
         {
             NewSeason.Interactable = available;
@@ -154,17 +157,17 @@ public sealed class SeasonWindow : Card
             NewSeasonFace.Color = available ? StartColor : OffColor;
         }
 
-        set(Question, string.Create(CultureInfo.InvariantCulture, $"Start season {s.Season + 1}?"));
-        set(Outcome, string.Create(CultureInfo.InvariantCulture, $"+{ShownNumbers.Count(gain)} Ribbons. Cash, animals, upgrades and levels start again."));
+        set(Question, texts.Get("season-question", TextArg.Count("season", s.Season + 1)));
+        set(Outcome, texts.Get("season-outcome", TextArg.Count("ribbons", gain), TextArg.Text("shown", ShownNumbers.Count(gain))));
         HelpersRow?.SetActive(s.HasHelpers);
         HelpersSwitch?.Set(s.HelpersOn);
-        set(HelpersNote, DescribeHelpers(s));
+        set(HelpersNote, DescribeHelpers(s, texts));
         foreach (var row in Perks)
         {
             var level = s.LevelOf(row.Perk);
-            row.Line.Value = string.Create(CultureInfo.InvariantCulture, $"{row.Perk.Title} {level}/{row.Perk.Top}");
+            row.Line.Value = texts.Get("season-perk-line", TextArg.Text("perk", texts.Get("perk-" + row.Perk.Id)), TextArg.Count("level", level), TextArg.Count("top", row.Perk.Top));
             var price = row.Perk.PriceOfNext(level);
-            row.Price.Value = price is { } p ? string.Create(CultureInfo.InvariantCulture, $"{ShownNumbers.Count(p)} R") : "Max";
+            row.Price.Value = price is { } p ? texts.Get("season-price", TextArg.Text("price", ShownNumbers.Count(p))) : texts.Get("season-max");
             var affordable = price is { } q && s.Ribbons >= q;
             row.Buy.Interactable = affordable;
             row.Face.Color = affordable ? OnColor : OffColor;
@@ -179,33 +182,26 @@ public sealed class SeasonWindow : Card
     }
 
     /// <summary>What the helpers' switch means now, for its rows: how often each bought helper presses.</summary>
-    public static string DescribeHelpers(SeasonState? state)
+    public static string DescribeHelpers(SeasonState? state, Localizer texts)
     {
         var animal = state?.HelperEvery(PerkEffect.AnimalHelper);
         var merge = state?.HelperEvery(PerkEffect.MergeHelper);
         if (animal is null && merge is null)
         {
-            return "None bought yet: see the Season card";
+            return texts.Get("helpers-none");
         }
 
         if (state?.HelpersOn != true)
         {
-            return "Off: nothing is pressed for you";
+            return texts.Get("helpers-off");
         }
 
-        var parts = new List<string>(2);
-        if (animal is { } a)
-        {
-            parts.Add(string.Create(CultureInfo.InvariantCulture, $"Animal every {a:0.#} s"));
-        }
-
-        if (merge is { } m)
-        {
-            parts.Add(string.Create(CultureInfo.InvariantCulture, $"Merge every {m:0.#} s"));
-        }
-
-        return string.Join(", ", parts);
+        var a = TextArg.Text("animal", seconds(animal));
+        var m = TextArg.Text("merge", seconds(merge));
+        return animal is null ? texts.Get("helpers-merge", m) : merge is null ? texts.Get("helpers-animal", a) : texts.Get("helpers-both", a, m);
     }
+
+    private static string seconds(double? value) => value is { } v ? v.ToString("0.#", CultureInfo.InvariantCulture) : "";
 
     private string share(double ribbons) =>
         string.Create(CultureInfo.InvariantCulture, $"{(state().Rules.IncomeFactor(ribbons) - 1d) * 100d:0.#}%");

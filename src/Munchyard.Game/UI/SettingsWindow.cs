@@ -1,5 +1,6 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -38,6 +39,8 @@ public sealed class SettingsWindow : Card
     // Wired on the first frame: the builder fills the fields after adding the component.
     public override void Start()
     {
+        GameTexts.Of(Scene).Changed.AddListener(Refresh);
+        GameTexts.Of(Scene).Changed.AddListener(() => ShowPage(Page));
         m_Close ??= Close;
         dim?.SceneObject.GetComponent<Button>()?.OnClick.AddListener(m_Close);
         foreach (var (item, button) in Controls)
@@ -136,9 +139,10 @@ public sealed class SettingsWindow : Card
 
         if (PageText is not null)
         {
+            var texts = GameTexts.Of(Scene).Current;
             PageText.Value = Pages.Count > 1
-                ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"page {Page + 1} of {Pages.Count} · tap outside to close")
-                : "tap outside to close";
+                ? texts.Get("settings-page", TextArg.Count("page", Page + 1), TextArg.Count("pages", Pages.Count))
+                : texts.Get("hint-tap-outside");
         }
     }
 

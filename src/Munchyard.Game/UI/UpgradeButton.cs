@@ -4,6 +4,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -91,6 +92,12 @@ public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
 
     public override void OnEnable()
     {
+        var changed = GameTexts.Of(Scene).Changed;
+        if (!changed.HasListener(resay))
+        {
+            changed.AddListener(resay);
+        }
+
         ThisButton?.OnClick.AddListener(ClickHandler);
         ThisButton?.OnRefused.AddListener(RefusedHandler);
         Money = Resources?.GetResource(ResourceManager.CashName);
@@ -132,11 +139,22 @@ public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
         }
     }
 
+    private int m_LevelShown = -1;
+
+    private void resay()
+    {
+        if (m_LevelShown >= 0)
+        {
+            UpgradeLevelText(m_LevelShown);
+        }
+    }
+
     public void UpgradeLevelText(int i_Text)
     {
         if (LevelText is not null)
         {
-            LevelText.Value = "Level " + (i_Text + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_LevelShown = i_Text;
+            LevelText.Value = GameTexts.Of(Scene).Current.Get("purchase-level", TextArg.Count("level", i_Text + 1));
         }
     }
 

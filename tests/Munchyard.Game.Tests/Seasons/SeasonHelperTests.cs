@@ -146,7 +146,7 @@ public sealed class SeasonHelperTests
         card.HelpersSwitch.SceneObject.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
         card.Close();
         Assert.False(play.Season.HelpersOn);
-        Assert.Equal("Off: nothing is pressed for you", SeasonWindow.DescribeHelpers(play.Season));
+        Assert.Equal("Off: nothing is pressed for you", SeasonWindow.DescribeHelpers(play.Season, Munchyard.Game.Texts.GameTexts.Of(play.Session.Scene).Current));
         play.Seconds(5);
         Assert.Equal(0, play.Animals);
 
