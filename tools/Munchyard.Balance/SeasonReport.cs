@@ -66,7 +66,7 @@ internal sealed class SeasonReport(GameDefinition definition, StrategyResult res
         var news = News;
         var (empty, all) = (0, 0);
         double? first = null;
-        foreach (var (open, close) in result.Sessions)
+        foreach (var (open, close) in CheckInsOf(result.Sessions))
         {
             if (open >= days * CheckIns.Day)
             {
@@ -82,6 +82,25 @@ internal sealed class SeasonReport(GameDefinition definition, StrategyResult res
         }
 
         return (empty, all, first);
+    }
+
+    /// <summary>The check-ins: the times the game was open, a new season's start joining the two sessions it ends and begins.</summary>
+    public static List<(double Open, double Close)> CheckInsOf(IReadOnlyList<(double Open, double Close)> sessions)
+    {
+        var joined = new List<(double Open, double Close)>();
+        foreach (var session in sessions)
+        {
+            if (joined.Count > 0 && session.Open - joined[^1].Close < 1d)
+            {
+                joined[^1] = (joined[^1].Open, session.Close);
+            }
+            else
+            {
+                joined.Add(session);
+            }
+        }
+
+        return joined;
     }
 
     /// <summary>When every perk of the table stood at its top; null when that never happened in the run.</summary>

@@ -4,9 +4,9 @@ namespace Munchyard.Balance;
 
 /// <summary>
 /// Buys like the greedy player and starts a new season once the card's gain at least doubles the Ribbons
-/// held (at least one Ribbon); at each season's start and each check-in it spends on perks, cheapest first,
-/// while a perk costs at most half the Ribbons held, keeping the rest for their income. With check-ins it
-/// plays a minute at each, as the idle player does; without, it plays on.
+/// held (at least one Ribbon); at each season's start and each check-in it buys one perk level on the card,
+/// the cheapest, when it costs at most half the Ribbons held, keeping the rest for their income. With
+/// check-ins it plays a minute at each, as the idle player does; without, it plays on.
 /// </summary>
 internal sealed class SeasonsStrategy(double? checkIn = null) : Strategy
 {
@@ -48,31 +48,26 @@ internal sealed class SeasonsStrategy(double? checkIn = null) : Strategy
     {
         var card = simulation.SeasonCard;
         var state = SeasonState.Of(simulation.Game.Scene);
-        while (true)
+        PerkRow? cheapest = null;
+        var price = double.PositiveInfinity;
+        card.Refresh();
+        foreach (var row in card.Perks)
         {
-            PerkRow? cheapest = null;
-            var price = double.PositiveInfinity;
-            card.Refresh();
-            foreach (var row in card.Perks)
+            if (row.Perk.PriceOfNext(state.LevelOf(row.Perk)) is { } p && p < price && row.Buy.Interactable)
             {
-                if (row.Perk.PriceOfNext(state.LevelOf(row.Perk)) is { } p && p < price && row.Buy.Interactable)
-                {
-                    (cheapest, price) = (row, p);
-                }
+                (cheapest, price) = (row, p);
             }
+        }
 
-            if (cheapest is null || price > state.Ribbons / 2d)
-            {
-                return;
-            }
+        if (cheapest is null || price > state.Ribbons / 2d)
+        {
+            return;
+        }
 
-            var level = state.LevelOf(cheapest.Perk);
-            cheapest.Buy.OnClick.Invoke();
-            if (state.LevelOf(cheapest.Perk) == level)
-            {
-                return;
-            }
-
+        var level = state.LevelOf(cheapest.Perk);
+        cheapest.Buy.OnClick.Invoke();
+        if (state.LevelOf(cheapest.Perk) > level)
+        {
             simulation.NotePerk(cheapest.Perk, level + 1);
         }
     }

@@ -219,7 +219,7 @@ internal sealed class Simulation
     /// </summary>
     public void StartSeason()
     {
-        SeasonCard.Open();
+        // The card's buttons, without opening it: an opening asks for the card's estimate, which a run has no use for.
         SeasonCard.NewSeason!.OnClick.Invoke();
         SeasonCard.StartSeason!.OnClick.Invoke();
         if (!SeasonState.Of(m_Game.Scene).StartRequested)
@@ -270,16 +270,7 @@ internal sealed class Simulation
             closeWait();
         }
 
-        // A player taps the new-breed card away, and collects what the animals earned while the game was closed.
-        if (m_Game.Menu.NewDogUnlockWindow is { IsOpen: true } window)
-        {
-            window.Close();
-        }
-
-        if (m_Game.World.Managers.AwayEarnings?.Window is { IsOpen: true, collectButton: { } collect })
-        {
-            collect.OnClick.Invoke();
-        }
+        m_Game.TapCardsAway();
 
         m_Strategy.Act(this);
     }

@@ -1,3 +1,5 @@
+using Munchyard.Content.Play;
+
 namespace Munchyard.Balance;
 
 /// <summary>A way of playing: asked what to do a few times a game second while the game runs.</summary>
@@ -32,32 +34,6 @@ internal abstract class Strategy
     public abstract void Act(Simulation simulation);
 
     /// <summary>Buys, cheapest first, every affordable offer that <paramref name="wanted"/> accepts, until none is left.</summary>
-    protected static void BuyCheapest(Simulation simulation, Func<Offer, bool> wanted)
-    {
-        // A click the game refuses (the stage button resting after a purchase) is not tried again this time.
-        var refused = new List<(int, Game.Levels.LevelPurchase)>();
-        while (true)
-        {
-            var cash = simulation.Cash;
-            var offers = simulation.Shop.Offers();
-            Offer? best = null;
-            foreach (var offer in offers)
-            {
-                if (offer.Cost <= cash && (best is null || offer.Cost < best.Value.Cost) && !refused.Contains((offer.LevelIndex, offer.Purchase)) && wanted(offer))
-                {
-                    best = offer;
-                }
-            }
-
-            if (best is not { } chosen)
-            {
-                return;
-            }
-
-            if (!simulation.Buy(chosen))
-            {
-                refused.Add((chosen.LevelIndex, chosen.Purchase));
-            }
-        }
-    }
+    protected static void BuyCheapest(Simulation simulation, Func<Offer, bool> wanted) =>
+        simulation.Shop.BuyCheapest(() => simulation.Cash, wanted, simulation.Buy);
 }

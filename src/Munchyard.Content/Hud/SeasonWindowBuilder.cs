@@ -13,7 +13,7 @@ internal static class SeasonWindowBuilder
 {
     private const float CardWidth = 460f;
     private const float RowHeight = 62f;
-    private const float RowsTop = 172f;
+    private const float RowsTop = 184f;
 
     // The title and lines above the rows, the helpers' switch below them, and New season and the hint at the foot.
     private static float cardHeight(int perks) => RowsTop + ((perks + 1) * RowHeight) + 120f;
@@ -60,7 +60,8 @@ internal static class SeasonWindowBuilder
         var rows = UiKit.Stretch(card.Transform, "Rows");
         window.Rows = rows;
         window.Held = line(rows.Transform, -92f, 22f, bold: true, Ribbon);
-        window.Gain = line(rows.Transform, -124f, 19f, bold: false, UiKit.Ink);
+        window.Gain = line(rows.Transform, -122f, 19f, bold: false, UiKit.Ink);
+        window.Estimate = line(rows.Transform, -148f, 17f, bold: false, UiKit.Ink);
         var y = -RowsTop;
         foreach (var perk in rules.Perks)
         {

@@ -52,6 +52,9 @@ public static class SaveSchema
     /// <summary>The Cash meals had earned in all when this season began: its own earnings are the rest.</summary>
     public const string SeasonStartEarned = SeasonPrefix + "StartCashEarned";
 
+    /// <summary>The away earnings collected in all when this season began: what the season collected is the rest.</summary>
+    public const string SeasonStartAway = SeasonPrefix + "StartAwayCollected";
+
     /// <summary>The start of each perk's level key.</summary>
     public const string PerkPrefix = SeasonPrefix + "Perk_";
 

@@ -33,6 +33,9 @@ public sealed class SeasonState
     /// <summary>The Cash meals had earned in all when this season began.</summary>
     public double StartEarned { get; private set; }
 
+    /// <summary>The away earnings collected in all when this season began.</summary>
+    public double StartAway { get; private set; }
+
     /// <summary>The factor on every meal's amount: exactly 1 with no Ribbons.</summary>
     public double IncomeFactor { get; private set; } = 1d;
 
@@ -75,8 +78,11 @@ public sealed class SeasonState
             ? bought
             : configured;
 
-    /// <summary>The Ribbons starting a season now would pay, for the Cash meals have earned in all so far.</summary>
-    public double RibbonsToGain(double earnedInAll) => Rules.RibbonsFor(earnedInAll - StartEarned);
+    /// <summary>
+    /// The Ribbons starting a season now would pay, for the Cash earned in all so far: what meals earned
+    /// and what the time away brought in, so a player who checks in now and then earns them too.
+    /// </summary>
+    public double RibbonsToGain(double earnedInAll, double awayInAll) => Rules.RibbonsFor(earnedInAll - StartEarned + (awayInAll - StartAway));
 
     public void Load(IPreferenceStore store, SeasonRules rules)
     {
@@ -87,6 +93,9 @@ public sealed class SeasonState
         Season = (int)read(store, SaveSchema.SeasonCount, 1d, 1d, SeasonRules.MaxSeason);
         Ribbons = read(store, SaveSchema.Ribbons, 0d, 0d, SeasonRules.MaxRibbons);
         StartEarned = read(store, SaveSchema.SeasonStartEarned, 0d, 0d, NumberText.MaxStorable, whole: false);
+        // A later season saved before away earnings counted starts them from now: nothing is paid twice.
+        var awayNow = NumberText.TryParseDouble(store.GetText(SaveSchema.AwayCollected), out var away) && away > 0d ? Math.Min(away, NumberText.MaxStorable) : 0d;
+        StartAway = read(store, SaveSchema.SeasonStartAway, Season > 1 ? awayNow : 0d, 0d, NumberText.MaxStorable, whole: false);
         HelpersOn = read(store, SaveSchema.HelpersOn, 1d, 0d, 1d) > 0d;
         foreach (var key in store.Keys)
         {

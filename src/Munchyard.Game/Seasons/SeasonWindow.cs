@@ -20,6 +20,9 @@ public sealed class SeasonWindow : Card
     public Text? Heading;
     public Text? Held;
     public Text? Gain;
+
+    /// <summary>How long the next season would take to earn today's income again, once worked out.</summary>
+    public Text? Estimate;
     public Text? Question;
     public Text? Outcome;
     public SceneObject? Rows;
@@ -44,14 +47,26 @@ public sealed class SeasonWindow : Card
     /// <summary>The Cash meals have earned in all, counted as they land.</summary>
     public Func<double>? EarnedInAll { get; set; }
 
+    /// <summary>The away earnings collected in all.</summary>
+    public Func<double>? AwayInAll { get; set; }
+
     public Image? NewSeasonFace;
+
+    /// <summary>Works out the estimate away from the frame; none shows no estimate.</summary>
+    public ISeasonPreview? Preview { get; set; }
+
+    /// <summary>What every open level earns a second now, the figure under the counter.</summary>
+    public Func<double>? IncomeNow { get; set; }
+
+    private double m_AskedFor;
+    private bool m_Waiting;
 
     /// <summary>Whether a season may start: the last level is open.</summary>
     public Func<bool>? Available { get; set; }
 
     private SeasonState state() => SeasonState.Of(Scene);
 
-    public double RibbonsToGain => state().RibbonsToGain(EarnedInAll?.Invoke() ?? 0d);
+    public double RibbonsToGain => state().RibbonsToGain(EarnedInAll?.Invoke() ?? 0d, AwayInAll?.Invoke() ?? 0d);
 
     /// <summary>Starting now would at least double the Ribbons held.</summary>
     public bool Doubles => RibbonsToGain is var gain && gain > 0d && gain >= state().Ribbons;
@@ -74,6 +89,7 @@ public sealed class SeasonWindow : Card
     public override void OnDestroy()
     {
         base.OnDestroy();
+        Preview?.Drop();
         foreach (var (button, click) in m_Wired)
         {
             button.OnClick.RemoveListener(click);
@@ -93,6 +109,31 @@ public sealed class SeasonWindow : Card
         if (Glow is not null && Glow.ActiveSelf != glow)
         {
             Glow.SetActive(glow);
+        }
+
+        if (m_Waiting && Preview?.Answer is { } answer)
+        {
+            m_Waiting = false;
+            m_Estimate = answer;
+            showEstimate();
+        }
+    }
+
+    private SeasonEstimate? m_Estimate;
+
+    private void showEstimate()
+    {
+        var texts = GameTexts.Of(Scene).Current;
+        set(Estimate, m_Waiting ? texts.Get("season-estimate-working") : m_Estimate is { } e ? e.Describe(texts, ShownNumbers.Text(m_AskedFor) + "$") : "");
+    }
+
+    protected override void OnClosing()
+    {
+        base.OnClosing();
+        if (m_Waiting)
+        {
+            m_Waiting = false;
+            Preview?.Drop();
         }
     }
 
@@ -162,6 +203,7 @@ public sealed class SeasonWindow : Card
         HelpersRow?.SetActive(s.HasHelpers);
         HelpersSwitch?.Set(s.HelpersOn);
         set(HelpersNote, DescribeHelpers(s, texts));
+        showEstimate();
         foreach (var row in Perks)
         {
             var level = s.LevelOf(row.Perk);
@@ -179,6 +221,17 @@ public sealed class SeasonWindow : Card
         Rows?.SetActive(true);
         Confirm?.SetActive(false);
         Refresh();
+        // Asked afresh at each opening: the answer is for starting now.
+        m_Estimate = null;
+        // With nothing earned a second there is nothing to be back at.
+        m_AskedFor = Available?.Invoke() == true ? IncomeNow?.Invoke() ?? 0d : 0d;
+        if (m_AskedFor > 0d && Preview is not null)
+        {
+            m_Waiting = true;
+            Preview.Ask(m_AskedFor);
+        }
+
+        showEstimate();
     }
 
     /// <summary>What the helpers' switch means now, for its rows: how often each bought helper presses.</summary>

@@ -108,6 +108,28 @@ public sealed class SeasonStateTests
         Assert.Equal(interval, state.IntervalFactor);
     }
 
+    [Theory]
+    // Season, the meals' and the away earnings at the season's start (null: not stored), away collected now, what starting pays for meals of 4 bases.
+    [InlineData(1, 0d, null, 5d, 3d)]
+    [InlineData(3, 0d, 0d, 5d, 3d)]
+    [InlineData(3, 0d, 5d, 5d, 2d)]
+    // A later season saved before away earnings counted pays none of the away collected before it was loaded.
+    [InlineData(3, 0d, null, 5d, 2d)]
+    public void ASeasonPaysForItsAwayEarningsAsForItsMeals(int season, double startMeals, double? startAway, double awayNow, double ribbons)
+    {
+        IPreferenceStore store = new MemoryPreferenceStore();
+        store.SetNumberText(SaveSchema.SeasonCount, season);
+        store.SetNumberText(SaveSchema.SeasonStartEarned, startMeals);
+        if (startAway is { } a)
+        {
+            store.SetNumberText(SaveSchema.SeasonStartAway, a * s_Rules.RibbonBase);
+        }
+
+        store.SetNumberText(SaveSchema.AwayCollected, awayNow * s_Rules.RibbonBase);
+        var (state, _) = load((MemoryPreferenceStore)store);
+        Assert.Equal(ribbons, state.RibbonsToGain(4 * s_Rules.RibbonBase, awayNow * s_Rules.RibbonBase));
+    }
+
     [Fact]
     public void BuyingAPerkSpendsItsPriceAndStopsAtTheTopOrWhenRibbonsFallShort()
     {

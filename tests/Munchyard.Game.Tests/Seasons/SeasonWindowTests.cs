@@ -1,5 +1,6 @@
 using Munchyard.Content;
 using Munchyard.Content.Play;
+using Munchyard.Content.Seasons;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
@@ -90,5 +91,39 @@ public sealed class SeasonWindowTests
         Assert.Equal("Faster meals 1/5", faster.Line.Value);
         Assert.False(faster.Buy.Interactable);
         Assert.Equal(0.95f, SeasonState.Of(session.Scene).IntervalFactor);
+    }
+
+    [Fact]
+    public void TheCardAsksForTheEstimateWhenItOpensAndShowsItOnceWorkedOut()
+    {
+        var (session, window) = start(lateSeason(1e9, 0));
+        var buttons = new PurchaseButtons(session.World);
+        session.Cash.AddBaseValue(1e6);
+        Assert.True(buttons.Click(Game.Levels.LevelPurchases.Animal));
+        session.Step();
+        window.Open();
+        Assert.Equal("Working out how long the next season takes\u2026", window.Estimate!.Value);
+
+        Assert.True(((SeasonPreview)window.Preview!).Wait(TimeSpan.FromMinutes(5)));
+        session.Step();
+        Assert.StartsWith("Back to today's +", window.Estimate.Value, StringComparison.Ordinal);
+        Assert.Contains("/s in about ", window.Estimate.Value, StringComparison.Ordinal);
+
+        // Each opening asks afresh: the answer is for starting then.
+        window.Close();
+        window.Open();
+        Assert.Equal("Working out how long the next season takes\u2026", window.Estimate.Value);
+        window.Close();
+    }
+
+    [Fact]
+    public void WithTheLastLevelClosedNoEstimateIsAskedFor()
+    {
+        IPreferenceStore later = new MemoryPreferenceStore();
+        later.SetNumberText(SaveSchema.SeasonCount, 2);
+        var (_, window) = start((MemoryPreferenceStore)later);
+        window.Open();
+        Assert.Equal("", window.Estimate!.Value);
+        Assert.Null(window.Preview!.Answer);
     }
 }
