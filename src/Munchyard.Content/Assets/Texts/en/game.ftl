@@ -99,6 +99,7 @@ settings-Language = Language
 settings-ResetProgress = Reset progress
 settings-Numbers = Numbers
 settings-Helpers = Helpers
+settings-ReduceMotion = Reduce motion
 settings-back = < Back
 settings-more = More >
 settings-page = page { $page } of { $pages } · tap outside to close
