@@ -18,6 +18,7 @@ using Munchyard.Game.Registry;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 using Munchyard.Game.Texts;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Content;
 
