@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
@@ -76,6 +77,8 @@ internal static class SettingsWindowBuilder
 
         var numbers = toggle(window, rows.Transform, ref y, "Numbers", SettingsItem.Notation);
         window.Values[SettingsItem.NotationSample] = CardParts.Note(numbers);
+
+        onOff(window, rows.Transform, ref y, "Reduce motion", SettingsItem.ReduceMotion);
 
         // The helpers bought with Ribbons, switched as on the season card; the row shows once one is bought.
         var helpers = onOff(window, rows.Transform, ref y, "Helpers", SettingsItem.Helpers);

@@ -156,6 +156,11 @@ public sealed class InputScript
             case "key":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Key, line, Key: KeyNamed(words[1]) ?? throw fail($"'key' does not know '{words[1]}' (known: {KeyNames})"));
+            case "hold" or "release":
+                expect(2);
+                return words[1].Equals("Shift", StringComparison.OrdinalIgnoreCase)
+                    ? new InputScriptStep(InputScriptAction.Shift, line, Amount: words[0] == "hold" ? 1f : 0f)
+                    : throw fail($"'{words[0]}' holds only Shift, not '{words[1]}'");
             case "screenshot":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Screenshot, line, Path: fullPath(words[1]) ?? throw fail($"'screenshot' needs a file path, not '{words[1]}'"));
@@ -163,15 +168,15 @@ public sealed class InputScript
                 expect(1);
                 return new InputScriptStep(InputScriptAction.Quit, line);
             default:
-                throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, key, screenshot, quit)");
+                throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, key, hold, release, screenshot, quit)");
         }
     }
 
     /// <summary>The names a <c>click @NAME</c> line takes, as they are written.</summary>
     public static readonly string ElementNames = string.Join(", ", HudNames.Hud.Concat([UiElements.CardName]).Concat(HudNames.OnCards.Select(n => UiElements.CardPrefix + n)).Select(n => "@" + n));
 
-    /// <summary>The names a <c>key</c> line takes, in any case.</summary>
-    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, H, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0";
+    /// <summary>The names a <c>key</c> line takes, in any case; a purchase's digit may be any of 1 to 9, as the purchase table allows.</summary>
+    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, H, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0, and 6 to 9 for purchases past the fifth";
 
     /// <summary>The key a script names, or null.</summary>
     public static GameKey? KeyNamed(string name) => name.ToUpperInvariant() switch
@@ -181,6 +186,10 @@ public sealed class InputScript
         "3" => GameKey.Three,
         "4" => GameKey.Four,
         "5" => GameKey.Five,
+        "6" => GameKey.Six,
+        "7" => GameKey.Seven,
+        "8" => GameKey.Eight,
+        "9" => GameKey.Nine,
         "LEFT" => GameKey.Left,
         "RIGHT" => GameKey.Right,
         "A" => GameKey.A,

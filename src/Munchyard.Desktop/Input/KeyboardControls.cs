@@ -2,6 +2,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;
@@ -42,6 +43,7 @@ public sealed class KeyboardControls
     public void Update()
     {
         find();
+        BuyMax.Of(m_Scene).ShiftHeld = m_Keys.ShiftHeld;
         for (var i = 0; i < m_Purchases.Length; i++)
         {
             if (m_Keys.WasPressed(GameKey.One + i))

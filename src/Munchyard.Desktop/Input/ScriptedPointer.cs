@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchyard.Engine.Input;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;
@@ -20,6 +21,9 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
     public GameKey? KeyThisFrame { get; private set; }
 
     public bool WasPressed(GameKey key) => KeyThisFrame == key;
+
+    /// <summary>Set by <c>hold Shift</c>, cleared by <c>release Shift</c>.</summary>
+    public bool ShiftHeld { get; private set; }
 
     /// <summary>Where named elements are found; a named click with none fails.</summary>
     public UIManager? Interface { get; set; }
@@ -112,6 +116,10 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
                     next();
                 }
 
+                break;
+            case InputScriptAction.Shift:
+                ShiftHeld = current.Amount > 0f;
+                next();
                 break;
             case InputScriptAction.Wheel:
                 ScrollDelta = current.Amount;

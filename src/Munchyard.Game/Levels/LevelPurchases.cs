@@ -1,6 +1,5 @@
 using Munchyard.Engine.Rendering;
 using Munchyard.Game.Moments;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Levels;
 
@@ -21,13 +20,13 @@ public static class LevelPurchases
         Price = static (c, l) => c.GetAddAnimalUpgradeCost(l),
         Top = static c => Level.TopOfPrice(c.GetAddAnimalUpgradeCost),
         Operation = static l => l.AddAnimal(),
+        Room = static l => l.FoodBowl?.FreeSlots ?? 0,
         Blocked = static (l, _) => l?.FoodBowl is { HasSpace: false } ? PurchaseState.Full : PurchaseState.Price,
         ButtonName = "AddAnimalButton",
         Title = "Animal",
         Look = new PurchaseLook(PurchaseIcon.FirstBreed, Rgba.Hex("#5DBB4A")),
         Reward = new PurchaseReward(PurchaseSparkle.NewAnimal, s_Gold),
         KeySlot = 1,
-        AddButton = static o => o.AddComponent<AddAnimalButton>(),
         Gain = static l => l.FoodBowl is { HasSpace: true } ? AnimalGain(l) : null,
     };
 
@@ -40,13 +39,13 @@ public static class LevelPurchases
         Top = static c => c.MaxIncomeUpgradeLevel - 1,
         StopsAtTop = true,
         Operation = static l => l.InceaseIncome(),
+        Room = static l => l.Config.MaxIncomeUpgradeLevel - 1 - l.IncomeUpgradeLevel,
         Blocked = static (l, _) => noAnimals(l),
         ButtonName = "IncomeButton",
         Title = "Income",
         Look = new PurchaseLook(PurchaseIcon.Coin, Rgba.Hex("#F59E2C")),
         Reward = new PurchaseReward(PurchaseSparkle.EveryAnimal, s_Gold),
         KeySlot = 2,
-        AddButton = static o => o.AddComponent<IncomeButton>(),
         Gain = static l => incomeGain(l),
     };
 
@@ -58,13 +57,13 @@ public static class LevelPurchases
         Top = static c => c.MaxSpeedUpgradeLevel - 1,
         StopsAtTop = true,
         Operation = static l => l.IncreaseEatingSpeed(),
+        Room = static l => l.Config.MaxSpeedUpgradeLevel - 1 - l.SpeedUpgradeLevel,
         Blocked = static (l, _) => noAnimals(l),
         ButtonName = "SpeedButton",
         Title = "Speed",
         Look = new PurchaseLook(PurchaseIcon.Clock, Rgba.Hex("#4AA8E8")),
         Reward = new PurchaseReward(PurchaseSparkle.EveryAnimal, s_Cream),
         KeySlot = 3,
-        AddButton = static o => o.AddComponent<SpeedButton>(),
         Gain = static l => speedGain(l),
     };
 
@@ -76,7 +75,7 @@ public static class LevelPurchases
         Top = static c => Level.TopOfPrice(c.GetMergeUpgradeCost),
         Operation = static l => l.MergeAnimals(),
         // The bowl's last answer is used: no merge check runs for the button's word.
-        Blocked = static (l, b) => b is MergeAnimalsButton { CanMergeNow: false }
+        Blocked = static (l, b) => b is IMergeSwitch { CanMergeNow: false }
             ? l?.FoodBowl is { RunningMerges: > 0 } ? PurchaseState.Merging : PurchaseState.NeedsThree
             : PurchaseState.Price,
         ButtonName = "MergeButton",
@@ -84,7 +83,6 @@ public static class LevelPurchases
         Look = new PurchaseLook(PurchaseIcon.SecondBreed, Rgba.Hex("#B86BE0")),
         // Its sparkle comes where the new animal lands, when the merge ends.
         KeySlot = 4,
-        AddButton = static o => o.AddComponent<MergeAnimalsButton>(),
         Gain = static l => mergeGain(l),
     };
 
@@ -105,7 +103,6 @@ public static class LevelPurchases
         Look = new PurchaseLook(PurchaseIcon.Tree, Rgba.Hex("#3FB8A0")),
         // Its sparkle comes with the stage moment, where the stage grows.
         KeySlot = 5,
-        AddButton = static o => o.AddComponent<EnvironmentButton>(),
         Gain = static l => l.Environment is { MaxLevelReached: false } ? 0d : null,
     };
 

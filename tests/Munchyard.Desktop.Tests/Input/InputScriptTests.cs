@@ -12,12 +12,16 @@ public class InputScriptTests
     [InlineData("drag 1 2 3 4 -5", "line 1: 'drag' needs a number of frames of 1 or more")]
     [InlineData("key", "line 1: 'key' takes 1 value(s), not 0")]
     [InlineData("key F12", "line 1: 'key' does not know 'F12' (known: 1, 2, 3, 4, 5, Left")]
+    [InlineData("key 0", "line 1: 'key' does not know '0' (known: 1, 2, 3, 4, 5, Left")]
+    [InlineData("key 10", "line 1: 'key' does not know '10' (known: 1, 2, 3, 4, 5, Left")]
     [InlineData("click @Nope", "line 1: 'click' knows no element '@Nope' (known: @Animal, @Income")]
     [InlineData("click @", "line 1: 'click' knows no element '@' (known:")]
     [InlineData("click @animal", "line 1: 'click' knows no element '@animal' (known:")]
     [InlineData("click @card:Animal", "line 1: 'click' knows no element '@card:Animal' (known:")]
     [InlineData("click @Collect", "line 1: 'click' knows no element '@Collect' (known:")]
     [InlineData("click @Animal 2", "line 1: 'click' needs x as a number")]
+    [InlineData("hold Ctrl", "line 1: 'hold' holds only Shift, not 'Ctrl'")]
+    [InlineData("release", "line 1: 'release' takes 1 value(s), not 0")]
     public void ABadLineNamesTheFileAndTheLine(string line, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("play.txt", new[] { line }));
@@ -31,7 +35,7 @@ public class InputScriptTests
         Assert.Equal(
             new[]
             {
-                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, key, screenshot, quit)",
+                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, key, hold, release, screenshot, quit)",
                 "input script play.txt, line 4: 'wait' needs a number of frames of 1 or more",
                 "input script play.txt, line 5: 'screenshot' needs a file path, not 'dir/'",
             },
@@ -84,5 +88,32 @@ public class InputScriptTests
 
         Assert.Equal(new[] { "One", "-", "Escape", "-", "AltEnter", "-", "-" }, frames);
         Assert.False(pointer.WasPressed(GameKey.One));
+    }
+
+    [Theory]
+    [InlineData("6", GameKey.Six)]
+    [InlineData("7", GameKey.Seven)]
+    [InlineData("8", GameKey.Eight)]
+    [InlineData("9", GameKey.Nine)]
+    public void EveryDigitAPurchaseMayHaveIsAKeyAScriptPresses(string name, GameKey key)
+    {
+        // The purchase table gives a purchase any digit from 1 to 9; a script reaches a sixth one as a player does.
+        var pointer = new ScriptedPointer(InputScript.Parse("play.txt", new[] { "key " + name, "quit" }));
+        pointer.Advance(renderHeight: 960);
+        Assert.Equal(key, pointer.KeyThisFrame);
+    }
+
+    [Fact]
+    public void ShiftStaysDownFromItsHoldToItsReleaseAcrossTheLinesBetween()
+    {
+        var pointer = new ScriptedPointer(InputScript.Parse("play.txt", new[] { "hold shift", "key 2", "click 5 5", "release Shift", "wait 1", "quit" }));
+        var frames = new List<string>();
+        for (var i = 0; i < 7; i++)
+        {
+            pointer.Advance(renderHeight: 960);
+            frames.Add((pointer.ShiftHeld ? "S" : "-") + (pointer.KeyThisFrame is { } key ? key.ToString() : "") + (pointer.PressedThisFrame ? "P" : ""));
+        }
+
+        Assert.Equal(new[] { "S", "STwo", "S", "SP", "S", "-", "-" }, frames);
     }
 }

@@ -1,7 +1,8 @@
 using Munchyard.Engine.Scene;
-using Munchyard.Game.UI;
+using Munchyard.Game.Menus;
+using Munchyard.Game.Seasons;
 
-namespace Munchyard.Game.Seasons;
+namespace Munchyard.Game.UI;
 
 /// <summary>
 /// The helpers bought with Ribbons: every few seconds (their perk's level says how many), the animal
