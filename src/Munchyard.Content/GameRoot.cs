@@ -1,8 +1,8 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
 using Munchyard.Content.Models;
-using Munchyard.Content.Texts;
 using Munchyard.Content.Seasons;
+using Munchyard.Content.Texts;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Rendering;

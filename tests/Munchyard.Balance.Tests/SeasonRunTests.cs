@@ -54,12 +54,14 @@ public sealed class SeasonRunTests
         Assert.Null(result.Seasons[1].LastLevelAt);
         Assert.False(simulation.Game.Levels.Levels[^1].LevelUnlocked);
 
-        // Perks are bought on the card while one costs at most half of what is held, and each is noted.
+        // One perk level is bought on the card at the season's start and one as the new game opens, the
+        // cheapest each time, and each is noted; what they cost is what the Ribbons lost.
         var perks = result.Events.Where(e => e.Kind == BalanceEvent.PerkBought).ToList();
-        Assert.NotEmpty(perks);
-        Assert.Equal(26 - state.Ribbons, rules.Perks.Sum(p => Enumerable.Range(0, state.LevelOf(p)).Sum(l => p.Prices[l])));
-        Assert.True(rules.Perks.All(p => p.PriceOfNext(state.LevelOf(p)) is not { } next || next > state.Ribbons / 2));
+        Assert.Equal(2, perks.Count);
         Assert.Equal(perks.Count, rules.Perks.Sum(state.LevelOf));
+        Assert.Equal(26 - state.Ribbons, rules.Perks.Sum(p => Enumerable.Range(0, state.LevelOf(p)).Sum(l => p.Prices[l])));
+        var cheapest = rules.Perks.SelectMany(p => p.Prices.Take(1)).Order().Take(2).Sum();
+        Assert.Equal(cheapest, 26 - state.Ribbons);
         Assert.Equal(state.Ribbons, result.Samples[^1].Ribbons);
 
         // The season is in the report's table, and its news in the timeline.
@@ -71,9 +73,9 @@ public sealed class SeasonRunTests
     [Fact]
     public void NoSeasonStartsWhileItsGainFallsShortOfTheRibbonsHeld()
     {
-        // Enough held that every perk reaches its top and more than 20 are still held; no Cash, so nothing more is earned.
+        // Enough held that a perk bought leaves more than 20; no Cash, so nothing more is earned.
         var result = new Simulation(new SeasonsStrategy(), hours: 1 / 60d, s_Shipped, lateSeason(s_Shipped.Seasons.RibbonBase * 400, ribbons: 1000, cash: 0)).Run();
-        Assert.Equal(s_Shipped.Seasons.Perks.Sum(p => p.Top), result.Events.Count(e => e.Kind == BalanceEvent.PerkBought));
+        Assert.Single(result.Events, e => e.Kind == BalanceEvent.PerkBought);
         Assert.DoesNotContain(result.Events, e => e.Kind == BalanceEvent.Season);
         Assert.Single(result.Seasons);
     }

@@ -2,8 +2,10 @@ using Munchyard.Content.Config;
 using Munchyard.Content.Play;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Seasons;
@@ -72,6 +74,19 @@ public sealed class SeasonPreview : ISeasonPreview
 
     /// <summary>Waits for the answer to the last question, for a caller that has nothing else to do (a test, a tool); false when it did not come in time.</summary>
     public bool Wait(TimeSpan timeout) => m_Answered.Wait(timeout);
+
+    public string Describe(SeasonEstimate answer, Localizer texts, string income)
+    {
+        if (answer.Failed)
+        {
+            return "";
+        }
+
+        var rate = TextArg.Text("rate", income);
+        return answer.Seconds is { } s
+            ? texts.Get("season-estimate", rate, TextArg.Text("time", AwayTime.Words(TimeSpan.FromSeconds(Math.Max(s, 60d)), texts)))
+            : texts.Get("season-estimate-more", rate, TextArg.Text("time", AwayTime.Words(TimeSpan.FromSeconds(answer.Within), texts)));
+    }
 
     public void Drop()
     {

@@ -1,3 +1,5 @@
+using Munchyard.Game.Texts;
+
 namespace Munchyard.Game.Seasons;
 
 /// <summary>
@@ -14,4 +16,7 @@ public interface ISeasonPreview
 
     /// <summary>The answer to the last question once there is one.</summary>
     SeasonEstimate? Answer { get; }
+
+    /// <summary>What the card says of an answer, with today's income written as the player reads it: "… in about 12 minutes".</summary>
+    string Describe(SeasonEstimate answer, Localizer texts, string income);
 }

@@ -124,7 +124,7 @@ public sealed class SeasonWindow : Card
     private void showEstimate()
     {
         var texts = GameTexts.Of(Scene).Current;
-        set(Estimate, m_Waiting ? texts.Get("season-estimate-working") : m_Estimate is { } e ? e.Describe(texts, ShownNumbers.Text(m_AskedFor) + "$") : "");
+        set(Estimate, m_Waiting ? texts.Get("season-estimate-working") : m_Estimate is { } e ? Preview?.Describe(e, texts, ShownNumbers.Text(m_AskedFor) + "$") ?? "" : "");
     }
 
     protected override void OnClosing()

@@ -68,11 +68,12 @@ public sealed class SeasonHelperTests
     [Fact]
     public void TheAnimalHelperBuysThroughTheButtonAtItsPriceWithItsMoments()
     {
-        var play = start(animalHelper: 1, mergeHelper: 0, cash: 1e6);
+        // Level 3 looks every 4 seconds.
+        var play = start(animalHelper: 3, mergeHelper: 0, cash: 1e6);
         var price = play.Buttons.Cost(LevelPurchases.Animal);
         play.Seconds(4.5);
 
-        // Level 1 looks every 4 seconds: one press so far, charged the button's price.
+        // One press so far, charged the button's price.
         Assert.Equal(1, play.Animals);
         Assert.Equal(1e6 - price, play.Session.Cash.BaseValue, 6);
         var bought = Assert.Single(play.Moments.Of(MomentKind.Purchase));
@@ -87,7 +88,8 @@ public sealed class SeasonHelperTests
     [Fact]
     public void TheMergeHelperMergesThreeAlikeThroughTheButton()
     {
-        var play = start(animalHelper: 0, mergeHelper: 3, cash: 1e6, chicks: 3);
+        // The top level looks every second.
+        var play = start(animalHelper: 0, mergeHelper: 9, cash: 1e6, chicks: 3);
         var price = play.Buttons.Cost(LevelPurchases.Merge);
         Assert.True(play.Buttons.IsClickable(LevelPurchases.Merge));
         play.Seconds(1.2);
@@ -122,7 +124,7 @@ public sealed class SeasonHelperTests
     [Fact]
     public void TheAnimalHelperWaitsWhileTheRingIsFullOrACardCoversTheButtons()
     {
-        var play = start(animalHelper: 3, mergeHelper: 0, cash: 1e30, chicks: 1);
+        var play = start(animalHelper: 9, mergeHelper: 0, cash: 1e30, chicks: 1);
         var settings = play.Session.Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true)!;
         settings.Open();
         play.Seconds(3);

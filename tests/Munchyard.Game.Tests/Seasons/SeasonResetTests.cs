@@ -154,7 +154,7 @@ public sealed class SeasonResetTests
     [Theory]
     [InlineData(0, 0d, false)]
     [InlineData(1, 1000d, false)]
-    [InlineData(3, 10_000_000d, false)]
+    [InlineData(3, 16_000d, false)]
     [InlineData(0, 0d, true)]
     public void StartCashAndKeptStagesFollowTheirPerks(int cashLevel, double extra, bool keepStages)
     {

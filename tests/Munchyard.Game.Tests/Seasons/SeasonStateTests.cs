@@ -31,7 +31,7 @@ public sealed class SeasonStateTests
     [InlineData(SaveSchema.Ribbons, "1e400", SeasonRules.MaxRibbons)]
     [InlineData(SaveSchema.Ribbons, "NaN", 0d)]
     [InlineData(SaveSchema.Ribbons, "Infinity", 0d)]
-    [InlineData("Season_Perk_FasterMeals", "99", 5d)]
+    [InlineData("Season_Perk_FasterMeals", "99", 20d)]
     [InlineData("Season_Perk_FasterMeals", "-2", 0d)]
     [InlineData("Season_Perk_FasterMeals", "fast", 0d)]
     [InlineData(SaveSchema.HelpersOn, "7", 1d)]
@@ -66,7 +66,7 @@ public sealed class SeasonStateTests
         var (state, _) = load(store);
         Assert.True(state.TryBuy(s_Rules.Perk("StartCash")!));
         state.Save(store);
-        Assert.Equal(SeasonRules.MaxRibbons - 1, double.Parse(store.GetText(SaveSchema.Ribbons)!, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(SeasonRules.MaxRibbons - s_Rules.Perk("StartCash")!.Prices[0], double.Parse(store.GetText(SaveSchema.Ribbons)!, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Fact]
@@ -96,8 +96,9 @@ public sealed class SeasonStateTests
 
     [Theory]
     [InlineData(0, 8d, 1f)]
-    [InlineData(1, 12d, 0.95f)]
-    [InlineData(4, 24d, 0.8f)]
+    [InlineData(1, 9d, 0.98f)]
+    [InlineData(4, 12d, 0.92f)]
+    [InlineData(16, 24d, 0.68f)]
     public void PerksGiveTheirTableValueAtEachLevel(int level, double capHours, float interval)
     {
         var store = new MemoryPreferenceStore();
@@ -134,14 +135,14 @@ public sealed class SeasonStateTests
     public void BuyingAPerkSpendsItsPriceAndStopsAtTheTopOrWhenRibbonsFallShort()
     {
         var store = new MemoryPreferenceStore();
-        ((IPreferenceStore)store).SetNumberText(SaveSchema.Ribbons, 13);
+        ((IPreferenceStore)store).SetNumberText(SaveSchema.Ribbons, 61);
         var (state, _) = load(store);
         var keep = s_Rules.Perk("KeepStages")!;
         var faster = s_Rules.Perk("FasterMeals")!;
 
         Assert.True(state.TryBuy(keep));
         Assert.False(state.TryBuy(keep));
-        Assert.Equal(13d - keep.Prices[0], state.Ribbons);
+        Assert.Equal(61d - keep.Prices[0], state.Ribbons);
         Assert.False(state.TryBuy(faster));
         Assert.Equal((1, 0), (state.LevelOf(keep), state.LevelOf(faster)));
         Assert.Equal(s_Rules.IncomeFactor(state.Ribbons), state.IncomeFactor);
