@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Menus;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
@@ -55,7 +56,8 @@ internal static class CardParts
         var control = o.AddComponent<SettingsSwitch>();
         control.track = track;
         control.knob = knob.GetComponent<RectTransform>();
-        control.word = UiKit.Say(word, "settings-off", 22f, UiKit.Cream, bold: true);
+        // The switch says its own word as it is set; a label said again when its page first shows would say Off.
+        control.word = UiKit.Label(word, GameTexts.Of(o.Scene).Current.Get("settings-off"), 22f, UiKit.Cream, bold: true);
         control.word.Outline = UiKit.Ink;
         control.onColor = SwitchOn;
         control.offColor = SwitchOff;
