@@ -24,7 +24,8 @@ internal static class SeasonWindowBuilder
     /// <summary>The button, hidden until the last level is open; its glow shows while a season now would double the Ribbons.</summary>
     public static (Button Opener, SceneObject Glow) Opener(Transform hud)
     {
-        var o = UiKit.Element(hud, "SeasonButton", new Vector2(1f, 1f), new Vector2(96f, 84f), new Vector2(-16f, -18f), new Vector2(1f, 1f));
+        // Under the top right corner, where what a purchase charged shows beside the counter.
+        var o = UiKit.Element(hud, "SeasonButton", new Vector2(1f, 1f), new Vector2(96f, 84f), new Vector2(-16f, -112f), new Vector2(1f, 1f));
         var glow = UiKit.Element(o.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(112f, 100f), Vector2.Zero);
         UiKit.Box(glow, UiKit.Gold, 30f, raycast: false);
         glow.SetActive(false);
@@ -78,6 +79,8 @@ internal static class SeasonWindowBuilder
         window.HelpersNote = CardParts.Note(helpers);
         window.HelpersSwitch = CardParts.Switch(helpers.Transform, HudNames.UseHelpers);
         window.HelpersRow = helpers;
+        window.CardRect = card.GetComponent<RectTransform>();
+        window.HelpersHeight = RowHeight;
 
         window.NewSeason = CardParts.Saying(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "season-new", 26f);
         HudNames.Give(window.NewSeason.SceneObject, HudNames.NewSeason);

@@ -31,6 +31,11 @@ public sealed class SeasonWindow : Card
     public Button? StartSeason;
     public Button? KeepPlaying;
     public SceneObject? HelpersRow;
+
+    /// <summary>The card, shorter by <see cref="HelpersHeight"/> while the helpers' row is hidden, so no gap is left.</summary>
+    public RectTransform? CardRect;
+    public float HelpersHeight;
+    private float m_FullHeight;
     public SettingsSwitch? HelpersSwitch;
     public Text? HelpersNote;
 
@@ -201,6 +206,11 @@ public sealed class SeasonWindow : Card
         set(Question, texts.Get("season-question", TextArg.Count("season", s.Season + 1)));
         set(Outcome, texts.Get("season-outcome", TextArg.Count("ribbons", gain), TextArg.Text("shown", ShownNumbers.Count(gain))));
         HelpersRow?.SetActive(s.HasHelpers);
+        if (CardRect is not null)
+        {
+            m_FullHeight = m_FullHeight > 0f ? m_FullHeight : CardRect.SizeDelta.Y;
+            CardRect.SizeDelta = new System.Numerics.Vector2(CardRect.SizeDelta.X, m_FullHeight - (s.HasHelpers ? 0f : HelpersHeight));
+        }
         HelpersSwitch?.Set(s.HelpersOn);
         set(HelpersNote, DescribeHelpers(s, texts));
         showEstimate();
