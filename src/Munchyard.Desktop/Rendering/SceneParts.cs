@@ -24,9 +24,6 @@ public sealed class SceneParts
     /// <summary>The figures drawn piece by piece.</summary>
     public List<Figure> Figures { get; } = new(64);
 
-    /// <summary>Every figure in view, pictured or not: each has its spots on the ground.</summary>
-    public List<Figure> InView { get; } = new(64);
-
     public DirectionalLight? Light { get; private set; }
 
     private ViewVolume? m_View;
@@ -42,7 +39,6 @@ public sealed class SceneParts
         Particles.Clear();
         Spots.Clear();
         Figures.Clear();
-        InView.Clear();
         Light = null;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -67,7 +63,6 @@ public sealed class SceneParts
                 }
             }
 
-            InView.Add(figure);
             var effects = figure.Effects;
             for (var k = 0; k < effects.Length; k++)
             {
