@@ -63,13 +63,12 @@ public sealed class SceneParts
                 }
             }
 
-            var effects = figure.Effects;
-            for (var k = 0; k < effects.Length; k++)
+            var o = figure.SceneObject;
+            addParticles(o);
+            var transform = o.Transform;
+            for (var k = 0; k < transform.ChildCount; k++)
             {
-                if (effects[k] is { AliveCount: > 0, IsCulled: false } p && p.IsActiveAndEnabled)
-                {
-                    Particles.Add(p);
-                }
+                addParticles(transform.GetChild(k).SceneObject);
             }
 
             if (m_Pictures is null || !m_Pictures.Offer(figure, m_View!))
@@ -79,6 +78,18 @@ public sealed class SceneParts
         }
 
         m_Pictures?.Choose(Figures);
+    }
+
+    /// <summary>A figure's particles live on its object and its children, which the walk passes over.</summary>
+    private void addParticles(SceneObject o)
+    {
+        for (var i = 0; i < o.ComponentCount; i++)
+        {
+            if (o.GetComponentAt(i) is ParticleEffect { AliveCount: > 0, IsCulled: false } p && p.IsActiveAndEnabled)
+            {
+                Particles.Add(p);
+            }
+        }
     }
 
     private void visit(Transform transform)
