@@ -184,3 +184,18 @@ goals-count-breeds = { $progress } / { $threshold } Rassen
 goals-count-purchases = { $progress } / { $threshold } Käufe
 goals-count-presses = { $progress } / { $threshold } Drücke
 goals-count-animals = { $progress } / { $threshold } Tiere
+
+## Season helpers
+
+settings-Helpers = Helfer
+perk-AnimalHelper = Tier-Helfer
+perk-MergeHelper = Vereinen-Helfer
+season-helpers = Helfer nutzen
+season-estimate = Zurück auf heutige +{ $rate }/s in etwa { $time }
+season-estimate-more = Über { $time }, bis wieder +{ $rate }/s wie heute
+season-estimate-working = Berechne, wie lang die nächste Saison dauert …
+helpers-none = Noch keine gekauft: siehe Saisonkarte
+helpers-off = Aus: nichts wird für dich gedrückt
+helpers-animal = Tier alle { $animal } s
+helpers-merge = Vereinen alle { $merge } s
+helpers-both = Tier alle { $animal } s, Vereinen alle { $merge } s

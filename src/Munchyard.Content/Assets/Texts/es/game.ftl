@@ -184,3 +184,18 @@ goals-count-breeds = { $progress } / { $threshold } razas
 goals-count-purchases = { $progress } / { $threshold } compras
 goals-count-presses = { $progress } / { $threshold } toques
 goals-count-animals = { $progress } / { $threshold } animales
+
+## Season helpers
+
+settings-Helpers = Ayudantes
+perk-AnimalHelper = Ayudante animal
+perk-MergeHelper = Ayudante fusión
+season-helpers = Usar ayudantes
+season-estimate = Vuelves a los +{ $rate }/s de hoy en unos { $time }
+season-estimate-more = Más de { $time } para volver a los +{ $rate }/s de hoy
+season-estimate-working = Calculando cuánto dura la próxima temporada…
+helpers-none = Ninguno comprado: mira la tarjeta Temporada
+helpers-off = No: nadie pulsa por ti
+helpers-animal = Animal cada { $animal } s
+helpers-merge = Fusión cada { $merge } s
+helpers-both = Animal cada { $animal } s, fusión cada { $merge } s

@@ -184,3 +184,18 @@ goals-count-breeds = { $progress } / { $threshold } races
 goals-count-purchases = { $progress } / { $threshold } achats
 goals-count-presses = { $progress } / { $threshold } appuis
 goals-count-animals = { $progress } / { $threshold } animaux
+
+## Season helpers
+
+settings-Helpers = Aides
+perk-AnimalHelper = Aide animal
+perk-MergeHelper = Aide fusion
+season-helpers = Utiliser les aides
+season-estimate = Retour aux +{ $rate }/s actuels en { $time } environ
+season-estimate-more = Plus de { $time } pour revenir aux +{ $rate }/s actuels
+season-estimate-working = Calcul de la durée de la prochaine saison…
+helpers-none = Aucune achetée : voir la carte Saison
+helpers-off = Non : rien n'est appuyé pour toi
+helpers-animal = Animal toutes les { $animal } s
+helpers-merge = Fusion toutes les { $merge } s
+helpers-both = Animal toutes les { $animal } s, fusion toutes les { $merge } s

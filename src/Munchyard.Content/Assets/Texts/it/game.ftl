@@ -184,3 +184,18 @@ goals-count-breeds = { $progress } / { $threshold } razze
 goals-count-purchases = { $progress } / { $threshold } acquisti
 goals-count-presses = { $progress } / { $threshold } tocchi
 goals-count-animals = { $progress } / { $threshold } animali
+
+## Season helpers
+
+settings-Helpers = Aiutanti
+perk-AnimalHelper = Aiutante animali
+perk-MergeHelper = Aiutante fusione
+season-helpers = Usa gli aiutanti
+season-estimate = Di nuovo a +{ $rate }/s di oggi in circa { $time }
+season-estimate-more = Oltre { $time } per tornare a +{ $rate }/s di oggi
+season-estimate-working = Calcolo della durata della prossima stagione…
+helpers-none = Nessuno comprato: vedi la scheda Stagione
+helpers-off = No: nessuno preme per te
+helpers-animal = Animale ogni { $animal } s
+helpers-merge = Fondi ogni { $merge } s
+helpers-both = Animale ogni { $animal } s, fondi ogni { $merge } s

@@ -160,3 +160,18 @@ goals-count-breeds = { $progress } / { $threshold } 種類
 goals-count-purchases = { $progress } / { $threshold } 回
 goals-count-presses = { $progress } / { $threshold } 回
 goals-count-animals = { $progress } / { $threshold } 匹
+
+## Season helpers
+
+settings-Helpers = お手伝い
+perk-AnimalHelper = どうぶつのお手伝い
+perk-MergeHelper = 合体のお手伝い
+season-helpers = お手伝いを使う
+season-estimate = 約{ $time }で今の +{ $rate }/s に戻ります
+season-estimate-more = 今の +{ $rate }/s に戻るまで{ $time }以上
+season-estimate-working = 次のシーズンの長さを計算中…
+helpers-none = まだ買っていません：シーズンカードへ
+helpers-off = オフ：代わりに押しません
+helpers-animal = どうぶつ { $animal }秒ごと
+helpers-merge = 合体 { $merge }秒ごと
+helpers-both = どうぶつ { $animal }秒ごと、合体 { $merge }秒ごと

@@ -191,3 +191,18 @@ goals-count-breeds = { $progress } / { $threshold } ras
 goals-count-purchases = { $progress } / { $threshold } zakupów
 goals-count-presses = { $progress } / { $threshold } dotknięć
 goals-count-animals = { $progress } / { $threshold } zwierzaków
+
+## Season helpers
+
+settings-Helpers = Pomocnicy
+perk-AnimalHelper = Pomocnik zwierzaków
+perk-MergeHelper = Pomocnik łączenia
+season-helpers = Użyj pomocników
+season-estimate = Powrót do dzisiejszych +{ $rate }/s za około { $time }
+season-estimate-more = Ponad { $time }, by wrócić do dzisiejszych +{ $rate }/s
+season-estimate-working = Liczę, ile potrwa następny sezon…
+helpers-none = Nic nie kupiono: zobacz kartę Sezon
+helpers-off = Wył.: nic nie jest naciskane za ciebie
+helpers-animal = Zwierzak co { $animal } s
+helpers-merge = Połącz co { $merge } s
+helpers-both = Zwierzak co { $animal } s, połącz co { $merge } s

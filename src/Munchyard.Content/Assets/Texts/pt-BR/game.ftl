@@ -184,3 +184,18 @@ goals-count-breeds = { $progress } / { $threshold } raças
 goals-count-purchases = { $progress } / { $threshold } compras
 goals-count-presses = { $progress } / { $threshold } toques
 goals-count-animals = { $progress } / { $threshold } bichos
+
+## Season helpers
+
+settings-Helpers = Ajudantes
+perk-AnimalHelper = Ajudante de bicho
+perk-MergeHelper = Ajudante de fusão
+season-helpers = Usar ajudantes
+season-estimate = De volta aos +{ $rate }/s de hoje em cerca de { $time }
+season-estimate-more = Mais de { $time } para voltar aos +{ $rate }/s de hoje
+season-estimate-working = Calculando quanto dura a próxima temporada…
+helpers-none = Nenhum comprado: veja o cartão Temporada
+helpers-off = Não: nada é tocado por você
+helpers-animal = Bicho a cada { $animal } s
+helpers-merge = Fundir a cada { $merge } s
+helpers-both = Bicho a cada { $animal } s, fundir a cada { $merge } s

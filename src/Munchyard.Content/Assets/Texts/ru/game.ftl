@@ -192,3 +192,18 @@ goals-count-breeds = { $progress } / { $threshold } пород
 goals-count-purchases = { $progress } / { $threshold } покупок
 goals-count-presses = { $progress } / { $threshold } нажатий
 goals-count-animals = { $progress } / { $threshold } зверей
+
+## Season helpers
+
+settings-Helpers = Помощники
+perk-AnimalHelper = Помощник зверей
+perk-MergeHelper = Помощник слияний
+season-helpers = Включить помощников
+season-estimate = Вернёте нынешние +{ $rate }/с примерно за { $time }
+season-estimate-more = Больше { $time }, чтобы вернуть нынешние +{ $rate }/с
+season-estimate-working = Считаем, сколько продлится следующий сезон…
+helpers-none = Пока не куплены: смотрите карточку сезона
+helpers-off = Выкл: за вас ничего не нажимается
+helpers-animal = Зверёк каждые { $animal } с
+helpers-merge = Слияние каждые { $merge } с
+helpers-both = Зверёк каждые { $animal } с, слияние каждые { $merge } с

@@ -160,3 +160,18 @@ goals-count-breeds = { $progress } / { $threshold } tür
 goals-count-purchases = { $progress } / { $threshold } alım
 goals-count-presses = { $progress } / { $threshold } dokunuş
 goals-count-animals = { $progress } / { $threshold } hayvan
+
+## Season helpers
+
+settings-Helpers = Yardımcılar
+perk-AnimalHelper = Hayvan yardımcısı
+perk-MergeHelper = Birleştirme yardımcısı
+season-helpers = Yardımcıları kullan
+season-estimate = Yaklaşık { $time } sonra bugünkü +{ $rate }/sn
+season-estimate-more = Bugünkü +{ $rate }/sn için { $time } üstü
+season-estimate-working = Sonraki sezonun süresi hesaplanıyor…
+helpers-none = Henüz alınmadı: Sezon kartına bak
+helpers-off = Kapalı: senin yerine hiçbir şeye basılmaz
+helpers-animal = Her { $animal } sn hayvan
+helpers-merge = Her { $merge } sn birleştir
+helpers-both = Her { $animal } sn hayvan, her { $merge } sn birleştir
