@@ -37,6 +37,7 @@ public sealed class SeasonWindow : Card
     public SceneObject? Glow;
 
     private readonly List<(Button Button, Action Click)> m_Wired = new();
+    private bool m_LastLevelOpen;
 
     /// <summary>The Cash meals have earned in all, counted as they land.</summary>
     public Func<double>? EarnedInAll { get; set; }
@@ -78,7 +79,9 @@ public sealed class SeasonWindow : Card
 
     public override void Update()
     {
-        var available = Available?.Invoke() == true;
+        // Once open the last level stays open (a new season builds a new scene): asked until then.
+        m_LastLevelOpen = m_LastLevelOpen || Available?.Invoke() == true;
+        var available = m_LastLevelOpen;
         var shown = available || state().Season > 1 || state().Ribbons > 0d;
         if (opener is not null && opener.SceneObject.ActiveSelf != shown)
         {
