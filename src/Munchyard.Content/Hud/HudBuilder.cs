@@ -270,6 +270,11 @@ internal static class HudBuilder
         view.price = cost;
         view.chip = chip;
         view.word = word;
+        if (entry.Room is not null)
+        {
+            o.AddComponent<BuyMaxView>().button = button;
+        }
+
         chip.SetActive(false);
         note.SetActive(false);
         return (button, picture);

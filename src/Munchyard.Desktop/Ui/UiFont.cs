@@ -98,7 +98,7 @@ public sealed class UiFont : IDisposable
             set.Add(c);
         }
 
-        foreach (var c in "·∞→⚙−★")
+        foreach (var c in "·∞→⚙−★×")
         {
             set.Add(c);
         }

@@ -37,6 +37,9 @@ public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
 
     public string CostText => UpgradeCostText?.Value ?? "";
 
+    /// <summary>Whether a price stands on the button (read without making a string).</summary>
+    public bool ShowsCost => UpgradeCostText is { } text && text.Chars.Length > 0;
+
     public string LevelLabel => LevelText?.Value ?? "";
 
     public bool IsClickable => ThisButton?.Interactable ?? false;
@@ -84,6 +87,19 @@ public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
 
     /// <summary>What the button says in its price's place, told of every change that may alter it.</summary>
     public PurchaseStateView? StateView { get; set; }
+
+    /// <summary>What shows the count and total of buy max on the button, and times its press; none, none is bought.</summary>
+    public BuyMaxView? MaxView { get; set; }
+
+    /// <summary>Whether a press may buy many steps at once: a purchase with room to count, for a level.</summary>
+    public bool OffersBuyMax => Entry?.Room is not null && ForLevel is not null;
+
+    /// <summary>How many steps in a row Cash pays for now, and their total.</summary>
+    public int Affordable(out double total)
+    {
+        total = 0d;
+        return Entry is { } entry && ForLevel is { } level ? entry.Affordable(level, CashValue, out total) : 0;
+    }
 
     /// <summary>The Cash the button weighs its price against.</summary>
     public double CashValue => Money?.Value ?? 0d;
@@ -175,6 +191,12 @@ public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
 
     protected virtual void OnButtonPressed()
     {
+        if (MaxView?.Asked == true && OffersBuyMax)
+        {
+            buyMany();
+            return;
+        }
+
         if (Resources?.HasResource(ResourceManager.CashName, UpgradeCost) == true)
         {
             Purchace();
@@ -182,6 +204,27 @@ public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
         else
         {
             RaiseRefused();
+        }
+    }
+
+    // Step after step, each bought and charged exactly as a press of its own would be.
+    private void buyMany()
+    {
+        var count = Affordable(out _);
+        if (count == 0 || Entry is not { } entry || ForLevel is not { } level)
+        {
+            RaiseRefused();
+            return;
+        }
+
+        for (var i = 0; i < count && Resources?.HasResource(ResourceManager.CashName, UpgradeCost) == true; i++)
+        {
+            var before = entry.StepsOf(level);
+            Purchace();
+            if (entry.StepsOf(level) == before)
+            {
+                break;
+            }
         }
     }
 
@@ -202,13 +245,36 @@ public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
         }
     }
 
-    void INotationView.NotationChanged()
+    /// <summary>Buy max's count in the level line and its total in the price's place, as given.</summary>
+    public void ShowBuyMax(ReadOnlySpan<char> count, ReadOnlySpan<char> total)
     {
-        // A hidden price stays hidden.
-        if (CostText.Length > 0)
+        LevelText?.SetValue(count);
+        UpgradeCostText?.SetValue(total);
+    }
+
+    /// <summary>The level and the price of one step again, once buy max is no longer asked for.</summary>
+    public void ShowOne()
+    {
+        ShowCostOfOne();
+        if (Entry is { } entry && ForLevel is { } level)
+        {
+            UpgradeLevelText(entry.StepsOf(level));
+        }
+    }
+
+    /// <summary>The price of one step again, once buy max is no longer asked for.</summary>
+    public void ShowCostOfOne()
+    {
+        if (ShowsCost)
         {
             ShowCost(UpgradeCost);
         }
+    }
+
+    void INotationView.NotationChanged()
+    {
+        // A hidden price stays hidden.
+        ShowCostOfOne();
     }
 
     void IAuthoringHooks.OnValidate() => SetRefs();

@@ -15,6 +15,7 @@ purchase-Speed = Speed
 purchase-Merge = Merge
 purchase-Decor = Decor
 purchase-level = Level { $level }
+purchase-buy-max = Buy ×{ $count }
 state-full = Full
 state-max = Max
 state-needs-three = Need 3 alike
