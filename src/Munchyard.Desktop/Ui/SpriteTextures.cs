@@ -26,7 +26,7 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly SceneRenderer m_Renderer;
     private readonly Dictionary<Sprite, Texture2D> m_Textures = new();
-    private readonly List<MeshRenderer> m_Parts = new(64);
+    private readonly List<ModelPart> m_Parts = new(64);
 
     /// <param name="renderer">Draws the models, with the same meshes and light as the world.</param>
     public SpriteTextures(SceneRenderer renderer) => m_Renderer = renderer;
