@@ -38,6 +38,9 @@ public sealed class SeasonWindow : Card
 
     private readonly List<(Button Button, Action Click)> m_Wired = new();
     private bool m_LastLevelOpen;
+    private double m_DoublesEarned = double.NaN;
+    private double m_DoublesRibbons = double.NaN;
+    private bool m_Doubles;
 
     /// <summary>The Cash meals have earned in all, counted as they land.</summary>
     public Func<double>? EarnedInAll { get; set; }
@@ -53,6 +56,23 @@ public sealed class SeasonWindow : Card
 
     /// <summary>Starting now would at least double the Ribbons held.</summary>
     public bool Doubles => RibbonsToGain is var gain && gain > 0d && gain >= state().Ribbons;
+
+    // Asked every frame while the last level is open: worked out again only when the Cash earned or
+    // the Ribbons held have changed since.
+    private bool doublesNow()
+    {
+        var earned = EarnedInAll?.Invoke() ?? 0d;
+        var ribbons = state().Ribbons;
+        if (earned != m_DoublesEarned || ribbons != m_DoublesRibbons)
+        {
+            m_DoublesEarned = earned;
+            m_DoublesRibbons = ribbons;
+            var gain = state().RibbonsToGain(earned);
+            m_Doubles = gain > 0d && gain >= ribbons;
+        }
+
+        return m_Doubles;
+    }
 
     public override void Start()
     {
@@ -88,7 +108,7 @@ public sealed class SeasonWindow : Card
             opener.SceneObject.SetActive(shown);
         }
 
-        var glow = available && Doubles;
+        var glow = available && doublesNow();
         if (Glow is not null && Glow.ActiveSelf != glow)
         {
             Glow.SetActive(glow);
