@@ -50,6 +50,7 @@ public sealed class SeasonWindow : Card
     private readonly List<(Button Button, Action Click)> m_Wired = new();
     private bool m_LastLevelOpen;
     private double m_DoublesEarned = double.NaN;
+    private double m_DoublesAway = double.NaN;
     private double m_DoublesRibbons = double.NaN;
     private bool m_Doubles;
 
@@ -80,17 +81,19 @@ public sealed class SeasonWindow : Card
     /// <summary>Starting now would at least double the Ribbons held.</summary>
     public bool Doubles => RibbonsToGain is var gain && gain > 0d && gain >= state().Ribbons;
 
-    // Asked every frame while the last level is open: worked out again only when the Cash earned or
-    // the Ribbons held have changed since.
+    // Asked every frame while the last level is open: worked out again only when the Cash earned,
+    // the away earnings or the Ribbons held have changed since.
     private bool doublesNow()
     {
         var earned = EarnedInAll?.Invoke() ?? 0d;
+        var away = AwayInAll?.Invoke() ?? 0d;
         var ribbons = state().Ribbons;
-        if (earned != m_DoublesEarned || ribbons != m_DoublesRibbons)
+        if (earned != m_DoublesEarned || away != m_DoublesAway || ribbons != m_DoublesRibbons)
         {
             m_DoublesEarned = earned;
+            m_DoublesAway = away;
             m_DoublesRibbons = ribbons;
-            var gain = state().RibbonsToGain(earned);
+            var gain = state().RibbonsToGain(earned, away);
             m_Doubles = gain > 0d && gain >= ribbons;
         }
 
