@@ -5,6 +5,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Speech;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
@@ -65,6 +66,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
         SettingsItem.AwayEarnings => Play.AwayEarnings,
         SettingsItem.ReduceMotion => Play.ReduceMotion,
+        SettingsItem.Announce => Play.Announce,
         _ => false,
     };
 
@@ -126,6 +128,15 @@ public sealed class SettingsPort : ISettingsPort
                 if (m_Scene is not null)
                 {
                     ShownNumbers.Of(m_Scene).Choose(m_Scene, Play.Numbers);
+                }
+
+                m_Audio.Controls.Save();
+                break;
+            case SettingsItem.Announce:
+                Play.Announce = !Play.Announce;
+                if (m_Scene is not null)
+                {
+                    Announcer.Of(m_Scene).Enabled = Play.Announce;
                 }
 
                 m_Audio.Controls.Save();

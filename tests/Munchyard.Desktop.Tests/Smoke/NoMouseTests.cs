@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Munchyard.Desktop.Speech;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Tests;
@@ -73,6 +74,33 @@ public sealed class NoMouseTests : IDisposable
         // A in the ring's colour on a dark chip at the ring's lower right corner, and B at the card's upper right.
         Assert.True(Shots.Share(paw, 96, 100, 116, 116, isRing) > 0.05, "A on the ring");
         Assert.True(Shots.Share(row, 486, 40, 506, 58, isRing) > 0.05, "B on the card");
+    }
+
+    [Fact]
+    public void WithAnnounceOnTheLogHoldsTheSpokenLinesInOrder()
+    {
+        Display.Require();
+        var config = Path.Combine(m_Folder, "config");
+        Directory.CreateDirectory(Path.Combine(config, "munchyard"));
+        File.WriteAllText(Path.Combine(config, "munchyard", "settings.json"), "{ \"play\": { \"announce\": true } }");
+        var script = Path.Combine(m_Folder, "spoken.txt");
+        File.WriteAllLines(script, ["wait 10", "key Tab", "key Down", "key Down", "key Down", "key Enter", "wait 40", "key Esc", "wait 40", "key Right", "key Enter", "wait 5", "quit"]);
+        var run = GameProcess.RunWithSettings(config, "--input-script", script, "--data-dir", Path.Combine(m_Folder, "data"));
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+
+        var spoken = (run.StandardOutput + run.StandardError).Split('\n')
+            .Select(l => l.IndexOf(VoiceSpeaker.Prefix, StringComparison.Ordinal) is var at and >= 0 ? l[(at + VoiceSpeaker.Prefix.Length)..].TrimEnd('\r') : null)
+            .OfType<string>().ToArray();
+        Assert.Equal(
+            new[]
+            {
+                "Animals", "Settings", "Goals", "Animal, Level 1, 5$, can buy",
+                "New animal: Chick", "Bought Animal for 5$", "Achievement: Hello, Chick",
+                "New animal!, Chick, + 1$, Each meal it eats pays 4$, tap to continue",
+                "Animal, Level 2, 7$, can buy",
+                "Income, Level 1, 30$, cannot buy yet", "Income: Need 23$ more",
+            },
+            spoken);
     }
 
     // Both scripts buy the same, on a save with Cash enough, and raise the volume from 0.8 to 0.9.
