@@ -1,15 +1,15 @@
 using System.Text;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
+using Munchyard.Game.Feedback;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
-using Munchyard.Game.Feedback;
-using Munchyard.Game.Bowl;
 
 namespace Munchyard.Game.Speech;
 
