@@ -2,7 +2,6 @@ using System.Text;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Bowl;
-using Munchyard.Game.Config;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
