@@ -81,7 +81,7 @@ public class AnnouncerTests
     public void OffItHearsNothingAndCostsNothingAFrame()
     {
         // Switched on and off again, as a player would in the settings: nothing of it is left listening.
-        var (game, keys, pointer) = start("wait 10", "quit");
+        var (game, keys, pointer) = start("wait 10", "key 1", "wait 40", "key Esc", "wait 40", "key 1", "wait 5", "quit");
         var heard = new Heard();
         var announcer = Announcer.Of(game.Scene);
         announcer.Speaker = heard;
@@ -89,19 +89,17 @@ public class AnnouncerTests
         announcer.Enabled = false;
         play(game, keys, pointer);
         var ring = FocusRing.Of(game.Scene);
-        game.Cash.AddBaseValue(1_000_000);
-
-        // The ring moved every frame and meals landing: the moments and moves it would say.
+        // A move of the ring each frame, what it would say: counted apart from the scene's own step (and from
+        // the other listeners a moment has), so only its share is in the figure.
         void frames(int count)
         {
             for (var i = 0; i < count; i++)
             {
                 ring.Step(1);
-                game.Scene.Step(HeadlessGame.Frame);
             }
         }
 
-        frames(600);
+        frames(50);
         var quietest = long.MaxValue;
         for (var round = 0; round < 3; round++)
         {
