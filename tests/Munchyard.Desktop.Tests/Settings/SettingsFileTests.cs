@@ -1,6 +1,6 @@
-using Munchyard.Engine.Storage;
 using Munchyard.Desktop.Settings;
 using Munchyard.Engine.Logging;
+using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
