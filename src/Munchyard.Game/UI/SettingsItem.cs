@@ -29,4 +29,7 @@ public enum SettingsItem
     ResetProgress,
     ConfirmReset,
     CancelReset,
+
+    // The helpers bought with Ribbons, on or off.
+    Helpers,
 }
