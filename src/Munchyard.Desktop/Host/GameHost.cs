@@ -125,7 +125,7 @@ public sealed class GameHost
         IPreferenceStore store;
         Task<ExitCode> building;
         // Read before the build: the player's options are the game's from its first frame.
-        controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
+        controls = new SoundControls(SettingsFile.ForThisSystem(), m_Options.Mute);
         var options = controls.Settings.Play.ToOptions();
         lock (StopSignal.Gate)
         {
