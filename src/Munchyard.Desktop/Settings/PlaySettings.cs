@@ -20,6 +20,9 @@ public sealed class PlaySettings
     /// <summary>The language chosen in the settings window, by code (<c>de</c>, <c>pt-BR</c>); none follows the system's.</summary>
     public string? Language { get; set; }
 
+    /// <summary>Moments and focus moves are spoken and logged.</summary>
+    public bool Announce { get; set; }
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 

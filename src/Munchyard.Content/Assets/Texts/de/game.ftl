@@ -199,3 +199,20 @@ helpers-off = Aus: nichts wird für dich gedrückt
 helpers-animal = Tier alle { $animal } s
 helpers-merge = Vereinen alle { $merge } s
 helpers-both = Tier alle { $animal } s, Vereinen alle { $merge } s
+
+## Announcements
+
+settings-Announce = Ansagen
+announce-bought = { $what } für { $amount } gekauft
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: gerade nicht
+announce-new-breed = Neues Tier: { $name }
+announce-level-open = { $level } ist offen
+announce-achievement = Erfolg: { $name }
+announce-welcome-back = Willkommen zurück: deine Tiere haben { $amount } verdient
+announce-can-buy = kaufbar
+announce-cannot-buy = noch nicht kaufbar
+announce-more = mehr
+announce-less = weniger
+announce-next = weiter
+announce-previous = zurück

@@ -199,3 +199,20 @@ helpers-off = No: nadie pulsa por ti
 helpers-animal = Animal cada { $animal } s
 helpers-merge = Fusión cada { $merge } s
 helpers-both = Animal cada { $animal } s, fusión cada { $merge } s
+
+## Announcements
+
+settings-Announce = Anuncios
+announce-bought = Has comprado { $what } por { $amount }
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: ahora no
+announce-new-breed = Nuevo animal: { $name }
+announce-level-open = { $level } está abierto
+announce-achievement = Logro: { $name }
+announce-welcome-back = Hola de nuevo: tus animales ganaron { $amount }
+announce-can-buy = se puede comprar
+announce-cannot-buy = aún no se puede comprar
+announce-more = más
+announce-less = menos
+announce-next = siguiente
+announce-previous = anterior

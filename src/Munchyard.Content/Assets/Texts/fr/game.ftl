@@ -199,3 +199,20 @@ helpers-off = Non : rien n'est appuyé pour toi
 helpers-animal = Animal toutes les { $animal } s
 helpers-merge = Fusion toutes les { $merge } s
 helpers-both = Animal toutes les { $animal } s, fusion toutes les { $merge } s
+
+## Announcements
+
+settings-Announce = Annonces
+announce-bought = { $what } acheté pour { $amount }
+announce-refused = { $what } : { $why }
+announce-refused-plain = { $what } : pas maintenant
+announce-new-breed = Nouvel animal : { $name }
+announce-level-open = { $level } est ouvert
+announce-achievement = Succès : { $name }
+announce-welcome-back = Bon retour : tes animaux ont gagné { $amount }
+announce-can-buy = achetable
+announce-cannot-buy = pas encore achetable
+announce-more = plus
+announce-less = moins
+announce-next = suivant
+announce-previous = précédent

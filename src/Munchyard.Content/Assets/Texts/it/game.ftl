@@ -199,3 +199,20 @@ helpers-off = No: nessuno preme per te
 helpers-animal = Animale ogni { $animal } s
 helpers-merge = Fondi ogni { $merge } s
 helpers-both = Animale ogni { $animal } s, fondi ogni { $merge } s
+
+## Announcements
+
+settings-Announce = Annunci
+announce-bought = Comprato { $what } per { $amount }
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: non ora
+announce-new-breed = Nuovo animale: { $name }
+announce-level-open = { $level } è aperto
+announce-achievement = Obiettivo: { $name }
+announce-welcome-back = Bentornato: i tuoi animali hanno guadagnato { $amount }
+announce-can-buy = acquistabile
+announce-cannot-buy = non ancora acquistabile
+announce-more = più
+announce-less = meno
+announce-next = avanti
+announce-previous = indietro

@@ -175,3 +175,20 @@ helpers-off = オフ：代わりに押しません
 helpers-animal = どうぶつ { $animal }秒ごと
 helpers-merge = 合体 { $merge }秒ごと
 helpers-both = どうぶつ { $animal }秒ごと、合体 { $merge }秒ごと
+
+## Announcements
+
+settings-Announce = 読み上げ
+announce-bought = { $what }を{ $amount }で購入
+announce-refused = { $what }：{ $why }
+announce-refused-plain = { $what }：今はできません
+announce-new-breed = 新しいどうぶつ：{ $name }
+announce-level-open = { $level }が開いた
+announce-achievement = 実績：{ $name }
+announce-welcome-back = おかえりなさい：どうぶつたちが{ $amount }稼ぎました
+announce-can-buy = 買えます
+announce-cannot-buy = まだ買えません
+announce-more = 多く
+announce-less = 少なく
+announce-next = 次
+announce-previous = 前

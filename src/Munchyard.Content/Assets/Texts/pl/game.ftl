@@ -206,3 +206,20 @@ helpers-off = Wył.: nic nie jest naciskane za ciebie
 helpers-animal = Zwierzak co { $animal } s
 helpers-merge = Połącz co { $merge } s
 helpers-both = Zwierzak co { $animal } s, połącz co { $merge } s
+
+## Announcements
+
+settings-Announce = Komunikaty
+announce-bought = Kupiono: { $what } za { $amount }
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: nie teraz
+announce-new-breed = Nowy zwierzak: { $name }
+announce-level-open = Otwarte: { $level }
+announce-achievement = Osiągnięcie: { $name }
+announce-welcome-back = Witaj z powrotem: twoje zwierzaki zarobiły { $amount }
+announce-can-buy = można kupić
+announce-cannot-buy = jeszcze nie można kupić
+announce-more = więcej
+announce-less = mniej
+announce-next = dalej
+announce-previous = wstecz

@@ -199,3 +199,20 @@ helpers-off = Não: nada é tocado por você
 helpers-animal = Bicho a cada { $animal } s
 helpers-merge = Fundir a cada { $merge } s
 helpers-both = Bicho a cada { $animal } s, fundir a cada { $merge } s
+
+## Announcements
+
+settings-Announce = Anúncios
+announce-bought = Comprou { $what } por { $amount }
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: agora não
+announce-new-breed = Bicho novo: { $name }
+announce-level-open = { $level } está aberto
+announce-achievement = Meta: { $name }
+announce-welcome-back = Que bom te ver: seus bichos ganharam { $amount }
+announce-can-buy = dá para comprar
+announce-cannot-buy = ainda não dá para comprar
+announce-more = mais
+announce-less = menos
+announce-next = próximo
+announce-previous = anterior

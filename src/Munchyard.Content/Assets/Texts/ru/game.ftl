@@ -207,3 +207,20 @@ helpers-off = Выкл: за вас ничего не нажимается
 helpers-animal = Зверёк каждые { $animal } с
 helpers-merge = Слияние каждые { $merge } с
 helpers-both = Зверёк каждые { $animal } с, слияние каждые { $merge } с
+
+## Announcements
+
+settings-Announce = Озвучка
+announce-bought = Куплено: { $what } за { $amount }
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: не сейчас
+announce-new-breed = Новый зверёк: { $name }
+announce-level-open = «{ $level }» открыт
+announce-achievement = Достижение: { $name }
+announce-welcome-back = С возвращением: ваши звери заработали { $amount }
+announce-can-buy = можно купить
+announce-cannot-buy = пока нельзя купить
+announce-more = больше
+announce-less = меньше
+announce-next = дальше
+announce-previous = назад

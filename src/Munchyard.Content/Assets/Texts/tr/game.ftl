@@ -175,3 +175,20 @@ helpers-off = Kapalı: senin yerine hiçbir şeye basılmaz
 helpers-animal = Her { $animal } sn hayvan
 helpers-merge = Her { $merge } sn birleştir
 helpers-both = Her { $animal } sn hayvan, her { $merge } sn birleştir
+
+## Announcements
+
+settings-Announce = Duyurular
+announce-bought = { $what } { $amount } karşılığında alındı
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: şimdi değil
+announce-new-breed = Yeni hayvan: { $name }
+announce-level-open = { $level } açık
+announce-achievement = Başarı: { $name }
+announce-welcome-back = Tekrar hoş geldin: hayvanların { $amount } kazandı
+announce-can-buy = alınabilir
+announce-cannot-buy = henüz alınamaz
+announce-more = daha çok
+announce-less = daha az
+announce-next = sonraki
+announce-previous = önceki
