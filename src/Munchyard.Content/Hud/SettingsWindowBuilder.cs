@@ -53,7 +53,8 @@ internal static class SettingsWindowBuilder
 
         var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
-        var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
+        // Between the page arrows, which stand in its row.
+        var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth - 232f, 50f), new Vector2(0f, -40f));
         UiKit.Say(title, "settings-title", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
 
         var rows = UiKit.Stretch(card.Transform, "Rows");
