@@ -23,6 +23,12 @@ public enum SettingsItem
     // No swings, punches, confetti or shakes.
     ReduceMotion,
 
+    // The save as text: copied to the clipboard, or pasted from it once confirmed.
+    CopySave,
+    PasteSave,
+    ConfirmImport,
+    CancelImport,
+
     // The pages of rows.
     PreviousPage,
     NextPage,

@@ -73,6 +73,26 @@ public sealed class SaveTextCommandTests : IDisposable
         Assert.Equal(before, seen(restored));
     }
 
+    [Fact]
+    public void InTheWindowACopiedSavePastedBackAsksFirstThenStartsAgainFromItKeepingTheOneBefore()
+    {
+        Display.Require();
+        play(folder("a"), 5000);
+        var before = seen(folder("a"));
+        var script = folder("paste.txt");
+        var run = GameProcess.Play(script, folder("a"),
+            "wait 10", "click @Settings", "wait 2", "click @card:More", "wait 2",
+            // Nothing on the clipboard yet: refused, and the game goes on.
+            "click @card:PasteSave", "wait 2", "click @card:KeepThisGame", "wait 2",
+            "click @card:CopySave", "wait 2", "click @card:PasteSave", "wait 2", "click @card:Replace", "wait 30", "quit");
+
+        Assert.Contains("the pasted save text was refused: the text is empty", run.StandardError, StringComparison.Ordinal);
+        Assert.Contains("the pasted save is in place; the one before is kept as", run.StandardError, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(folder("a"), "save.dat.before-import-*"));
+        Assert.Equal(before.Cash, seen(folder("a")).Cash);
+        Assert.Equal(before.Ring, seen(folder("a")).Ring);
+    }
+
     [Theory]
     [InlineData("", "the text is empty")]
     [InlineData("hello", "the text is not a Munchyard save")]
