@@ -270,10 +270,35 @@ public sealed class GameRoot
         var levels = new List<Level>();
         for (var i = 0; i < m_Definition.Levels.Count; i++)
         {
+            checkPrices(i, bred.LevelConfigs[i]);
             levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases, set.LevelManager, hud().Menu, set.Resources));
         }
 
         m_Levels = levels;
+    }
+
+    /// <summary>Each purchase priced by name finds its curve in the level, and the curve stays in range up to its top.</summary>
+    private void checkPrices(int index, LevelConfig config)
+    {
+        foreach (var purchase in m_Purchases.Entries)
+        {
+            if (!purchase.IsPricedByLevels)
+            {
+                continue;
+            }
+
+            var field = $"Levels[{index}].Prices";
+            if (!config.Prices.ContainsKey(purchase.CurveName))
+            {
+                throw new ConfigException(ConfigFiles.LevelsFile, field, $"has no '{purchase.CurveName}', the price of the {purchase.Title} purchase");
+            }
+
+            var top = purchase.Top(config);
+            if (config.GetPurchaseCost(purchase.CurveName, top) is var price && (!double.IsFinite(price) || price > ConfigFiles.MaxAmount))
+            {
+                throw new ConfigException(ConfigFiles.LevelsFile, $"{field}.{purchase.CurveName}.GrowthRate", $"grows the price past {ConfigFiles.MaxAmount} by step {top}; lower it or InitialCost");
+            }
+        }
     }
 
     private void wire()

@@ -23,8 +23,30 @@ public sealed class LevelPurchase
     /// </summary>
     public bool KeptByLevel { get; init; } = true;
 
-    /// <summary>The price of the step that leads from a step count to the next.</summary>
-    public required Func<LevelConfig, int, double> Price { get; init; }
+    private readonly Func<LevelConfig, int, double>? m_Price;
+    private Func<LevelConfig, int, double>? m_PriceFromLevel;
+
+    /// <summary>
+    /// The price of the step that leads from a step count to the next. Without one of its own, it is the
+    /// curve named <see cref="PricedAs"/> in the level's economy.
+    /// </summary>
+    public Func<LevelConfig, int, double> Price
+    {
+        get => m_Price ?? (m_PriceFromLevel ??= (config, steps) => config.GetPurchaseCost(CurveName, steps));
+        init => m_Price = value;
+    }
+
+    /// <summary>
+    /// For a purchase without a <see cref="Price"/> of its own: the name of the price curve each level gives it
+    /// under "Prices" in levels.json; its <see cref="Title"/> unless given.
+    /// </summary>
+    public string? PricedAs { get; init; }
+
+    /// <summary>Whether the price is read from the levels' curves by name.</summary>
+    public bool IsPricedByLevels => m_Price is null;
+
+    /// <summary>The name of the levels' price curve this purchase reads, when it has no price of its own.</summary>
+    public string CurveName => PricedAs ?? Title;
 
     /// <summary>The highest step a save may hold.</summary>
     public required Func<LevelConfig, int> Top { get; init; }
