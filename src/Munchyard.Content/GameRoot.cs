@@ -268,10 +268,11 @@ public sealed class GameRoot
         var parent = set.LevelManager.Transform;
         var bred = breeds();
         var levels = new List<Level>();
+        var grounds = m_Definition.Levels.Select(l => l.Ground).ToArray();
         for (var i = 0; i < m_Definition.Levels.Count; i++)
         {
             checkPrices(i, bred.LevelConfigs[i]);
-            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases, set.LevelManager, hud().Menu, set.Resources));
+            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, grounds, bred.MergeEffect, m_Purchases, set.LevelManager, hud().Menu, set.Resources));
         }
 
         m_Levels = levels;
