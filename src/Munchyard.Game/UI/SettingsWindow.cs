@@ -201,9 +201,16 @@ public sealed class SettingsWindow : Card
 
         if (ImportBody is not null)
         {
-            ImportBody.Value = good
-                ? string.Join('\n', texts.Get("import-body"), "", texts.Get("import-kept"), texts.Get("import-kept-more"))
-                : string.Join('\n', [.. Lines(Port.ValueOf(SettingsItem.PasteSave), 38), "", texts.Get("import-unchanged")]);
+            var lines = good
+                ? new List<string> { texts.Get("import-body"), "", texts.Get("import-kept"), texts.Get("import-kept-more") }
+                : Lines(Port.ValueOf(SettingsItem.PasteSave), 38);
+            if (!good)
+            {
+                lines.Add("");
+                lines.Add(texts.Get("import-unchanged"));
+            }
+
+            ImportBody.Value = string.Join('\n', lines);
         }
     }
 
@@ -250,12 +257,14 @@ public sealed class SettingsWindow : Card
             return;
         }
 
-        foreach (var item in (ReadOnlySpan<SettingsItem>)[SettingsItem.PreviousPage, SettingsItem.NextPage])
+        if (Controls.TryGetValue(SettingsItem.PreviousPage, out var previous))
         {
-            if (Controls.TryGetValue(item, out var arrow))
-            {
-                arrow.SceneObject.SetActive(false);
-            }
+            previous.SceneObject.SetActive(false);
+        }
+
+        if (Controls.TryGetValue(SettingsItem.NextPage, out var next))
+        {
+            next.SceneObject.SetActive(false);
         }
     }
 
