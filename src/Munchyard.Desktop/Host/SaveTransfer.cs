@@ -95,28 +95,7 @@ public static class SaveTransfer
         }
 
         var kept = savePath + Marker + utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var partial = kept + ".tmp-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            // Whole or not at all: a copy cut short never takes the kept name.
-            File.Copy(savePath, partial, overwrite: true);
-            File.Move(partial, kept, overwrite: false);
-            return kept;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{savePath}: the save was not replaced, it could not be copied aside ({e.Message})");
-            try
-            {
-                File.Delete(partial);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // Left for the player to see; the save itself is untouched.
-            }
-
-            return "";
-        }
+        return KeptCopy.Make(savePath, kept, overwrite: false, "the save was not replaced") ? kept : "";
     }
 
     private static bool tryReadText(string source, out string text, out string problem)

@@ -36,25 +36,7 @@ public sealed class ColourBlindStatesTests
 
     private static PlaySession start(params (string Key, object Value)[] saved)
     {
-        var store = new MemoryPreferenceStore();
-        foreach (var breed in new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb" })
-        {
-            store.SetInt(breed + "_Unlocked", 1);
-        }
-
-        foreach (var (key, value) in saved)
-        {
-            if (value is int i)
-            {
-                store.SetInt(key, i);
-            }
-            else
-            {
-                store.SetString(key, (string)value);
-            }
-        }
-
-        var game = new PlaySession(store);
+        var game = HudReadabilityTests.Start(saved);
         game.Scene.Screen.Width = Width;
         game.Scene.Screen.Height = Height;
         game.Step();
