@@ -1,6 +1,7 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
 using Munchyard.Content.Models;
+using Munchyard.Content.Seasons;
 using Munchyard.Content.Texts;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
@@ -18,6 +19,7 @@ using Munchyard.Game.Registry;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 using Munchyard.Game.Texts;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Content;
 
@@ -257,7 +259,7 @@ public sealed class GameRoot
         child("PoolManager").AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
-        var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics });
+        var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics, Resources = resources });
         child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack, Levels = levelManager, Resources = resources });
         m_Managers = new ManagerSet(managers, levelManager, resources, statistics, achievements);
     }
@@ -310,12 +312,24 @@ public sealed class GameRoot
         ((IAuthoringHooks)camera()).OnValidate();
         var built = levels();
         HudBuilder.Wire(hud(), built);
+        hud().Menu.Levels = set.LevelManager;
+        hud().Menu.Resources = set.Resources;
         hud().Settings.Statistics = () => set.Statistics.Describe(built, GameTexts.Of(m_Scene).Current);
         set.Achievements.Levels = built;
         hud().Achievements.Source = set.Achievements;
         var last = built[^1];
         hud().Season.EarnedInAll = () => set.Statistics.CashEarned;
+        hud().Season.AwayInAll = () => set.Statistics.AwayCollected;
         hud().Season.Available = () => last.LevelUnlocked;
+        hud().Season.IncomeNow = () => IncomeRateLabel.Rate(built);
+        hud().Season.Preview = new SeasonPreview(m_Scene.Preferences, m_Definition, () => set.Statistics.CashEarned, () => set.Statistics.AwayCollected);
+        // The helpers press the HUD's own buttons, so they buy through the press's path.
+        m_Scene.CreateObject("SeasonHelper", set.Managers.Transform).AddComponent(new SeasonHelper
+        {
+            AnimalButton = hud().Menu.ButtonFor(LevelPurchases.Animal),
+            MergeButton = hud().Menu.ButtonFor(LevelPurchases.Merge),
+            Interface = hud().Manager,
+        });
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);

@@ -13,4 +13,12 @@ internal sealed record StrategyResult(
     double? ContentEnd)
 {
     public IEnumerable<BalanceEvent> Unlocks => Events.Where(e => e.Kind == BalanceEvent.LevelUnlocked);
+
+    public IReadOnlyList<SeasonRecord> Seasons { get; init; } = [];
+
+    /// <summary>Each time the game was open: from opening to closing.</summary>
+    public IReadOnlyList<(double Open, double Close)> Sessions { get; init; } = [];
+
+    /// <summary>The strategy plays in check-ins, so each session is one.</summary>
+    public bool ChecksIn { get; init; }
 }

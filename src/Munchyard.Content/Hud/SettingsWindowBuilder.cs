@@ -19,10 +19,6 @@ internal static class SettingsWindowBuilder
     // Eight rows fill a page above the statistics; the next row starts a page of its own.
     private const int RowsPerPage = 8;
 
-    // On is the game's green; off a plain grey, dark enough for the cream word.
-    private static readonly Rgba SwitchOn = Rgba.Hex("#3E8E2F");
-    private static readonly Rgba SwitchOff = Rgba.Hex("#6E6A64");
-
     /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
     public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "hud-settings");
 
@@ -77,16 +73,21 @@ internal static class SettingsWindowBuilder
         // What the player chooses about play itself.
         newPage(window, rows.Transform, ref y);
         var away = onOff(window, rows.Transform, ref y, "Away earnings", SettingsItem.AwayEarnings);
-        window.Values[SettingsItem.AwayEarnings] = note(away);
+        window.Values[SettingsItem.AwayEarnings] = CardParts.Note(away);
 
         var numbers = toggle(window, rows.Transform, ref y, "Numbers", SettingsItem.Notation);
-        window.Values[SettingsItem.NotationSample] = note(numbers);
+        window.Values[SettingsItem.NotationSample] = CardParts.Note(numbers);
 
         onOff(window, rows.Transform, ref y, "Reduce motion", SettingsItem.ReduceMotion);
 
         // The save as text, to keep or to move.
         action(window, rows.Transform, ref y, "Copy save", SettingsItem.CopySave, "settings-copy");
         action(window, rows.Transform, ref y, "Paste save", SettingsItem.PasteSave, "settings-paste");
+
+        // The helpers bought with Ribbons, switched as on the season card; the row shows once one is bought.
+        var helpers = onOff(window, rows.Transform, ref y, "Helpers", SettingsItem.Helpers);
+        window.Values[SettingsItem.Helpers] = CardParts.Note(helpers);
+        window.Optional[SettingsItem.Helpers] = helpers;
 
         // Under the last place a page's rows can reach.
         var below = RowsTop - (RowsPerPage * RowHeight);
@@ -165,7 +166,7 @@ internal static class SettingsWindowBuilder
         var chip = CardParts.Saying(row.Transform, "Do", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f), UiKit.Sky, words, 22f);
         window.Controls[item] = chip;
         HudNames.Give(chip.SceneObject, HudNames.Of(label));
-        window.Values[item] = note(row);
+        window.Values[item] = CardParts.Note(row);
     }
 
     /// <summary>After a paste, in place of the rows: replace the game with the pasted one, or why it was not.</summary>
@@ -188,32 +189,10 @@ internal static class SettingsWindowBuilder
     private static SceneObject onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
         var row = row0(window, rows, ref y, label);
-        var o = UiKit.Element(row.Transform, "Switch", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f));
-        var track = UiKit.Box(o, SwitchOff, 24f);
-        window.Controls[item] = o.AddComponent<Button>();
-        HudNames.Give(o, HudNames.Of(label));
-        var knob = UiKit.Element(o.Transform, "Knob", new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(-38f, 0f));
-        UiKit.Box(knob, Rgba.Hex("#FFFFFF"), 20f, raycast: false);
-        var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), new Vector2(30f, 0f));
-        var control = o.AddComponent<SettingsSwitch>();
-        control.track = track;
-        control.knob = knob.GetComponent<RectTransform>();
-        control.word = UiKit.Say(word, "settings-off", 22f, UiKit.Cream, bold: true);
-        control.word.Outline = UiKit.Ink;
-        control.onColor = SwitchOn;
-        control.offColor = SwitchOff;
-        control.travel = 38f;
+        var control = CardParts.Switch(row.Transform, HudNames.Of(label));
+        window.Controls[item] = control.SceneObject.GetComponent<Button>()!;
         window.Switches[item] = control;
         return row;
-    }
-
-    /// <summary>A small line under the row's name that says what the setting means now; the name moves up for it.</summary>
-    private static Text note(SceneObject row)
-    {
-        var name = row.Transform.Find("Name")!.SceneObject.GetComponent<RectTransform>()!;
-        name.AnchoredPosition += new Vector2(0f, 9f);
-        var o = UiKit.Element(row.Transform, "Note", new Vector2(0f, 0.5f), new Vector2(270f, 22f), new Vector2(16f, -14f), new Vector2(0f, 0.5f));
-        return UiKit.Label(o, "", 15f, UiKit.Ink, alignment: TextAlignment.Left);
     }
 
     /// <summary>Ends the page of rows: the next row starts the next page.</summary>

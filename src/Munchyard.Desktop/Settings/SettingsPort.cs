@@ -7,6 +7,7 @@ using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
@@ -48,6 +49,9 @@ public sealed class SettingsPort : ISettingsPort
     /// <summary>Set once the player confirmed replacing the game with <see cref="PastedSave"/>.</summary>
     public bool ImportRequested { get; private set; }
 
+    // The helpers' switch is kept in the game's save, with its seasons.
+    private SeasonState? seasons() => m_Scene is null ? null : SeasonState.Of(m_Scene);
+
     /// <summary>Set once the player confirmed a reset of progress.</summary>
     public bool ResetRequested { get; private set; }
 
@@ -70,6 +74,7 @@ public sealed class SettingsPort : ISettingsPort
             SettingsItem.CopySave => m_CopyNote,
             SettingsItem.PasteSave => m_PasteProblem,
             SettingsItem.NotationSample => string.Create(CultureInfo.InvariantCulture, $"{NotationSample:N0} → {NotationFormat.Text(NotationSample, Play.Numbers)}"),
+            SettingsItem.Helpers => SeasonWindow.DescribeHelpers(seasons(), texts),
             _ => texts.Get(IsOn(item) ? "settings-on" : "settings-off"),
         };
     }
@@ -80,10 +85,13 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
         SettingsItem.AwayEarnings => Play.AwayEarnings,
+        SettingsItem.Helpers => seasons()?.HelpersOn == true,
         SettingsItem.ReduceMotion => Play.ReduceMotion,
         SettingsItem.PasteSave => PastedSave is not null,
         _ => false,
     };
+
+    public bool IsShown(SettingsItem item) => item != SettingsItem.Helpers || seasons()?.HasHelpers == true;
 
     public void Choose(SettingsItem item)
     {
@@ -163,6 +171,9 @@ public sealed class SettingsPort : ISettingsPort
                 break;
             case SettingsItem.ConfirmReset:
                 ResetRequested = true;
+                break;
+            case SettingsItem.Helpers:
+                seasons()?.SwitchHelpers();
                 break;
         }
     }

@@ -35,4 +35,7 @@ public enum SettingsItem
     ResetProgress,
     ConfirmReset,
     CancelReset,
+
+    // The helpers bought with Ribbons, on or off.
+    Helpers,
 }
