@@ -84,6 +84,9 @@ internal static class SettingsWindowBuilder
         action(window, rows.Transform, ref y, "Copy save", SettingsItem.CopySave, "settings-copy");
         action(window, rows.Transform, ref y, "Paste save", SettingsItem.PasteSave, "settings-paste");
 
+        // Spoken moments.
+        onOff(window, rows.Transform, ref y, "Announce", SettingsItem.Announce);
+
         // The helpers bought with Ribbons, switched as on the season card; the row shows once one is bought.
         var helpers = onOff(window, rows.Transform, ref y, "Helpers", SettingsItem.Helpers);
         window.Values[SettingsItem.Helpers] = CardParts.Note(helpers);

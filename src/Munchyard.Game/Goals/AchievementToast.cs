@@ -56,6 +56,8 @@ public sealed class AchievementToast : MomentListener
         {
             if (!m_Waiting.TryDequeue(out var next))
             {
+                // Nothing to show: the next achievement earned wakes it.
+                SleepUpdate();
                 return;
             }
 
@@ -80,6 +82,7 @@ public sealed class AchievementToast : MomentListener
         if (moment.Kind == MomentKind.AchievementEarned && moment.Index >= 0 && moment.Index < Table.Achievements.Count)
         {
             m_Waiting.Enqueue(moment.Index);
+            WakeUpdate();
         }
     }
 

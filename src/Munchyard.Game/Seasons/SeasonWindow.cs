@@ -48,6 +48,11 @@ public sealed class SeasonWindow : Card
     public SceneObject? Glow;
 
     private readonly List<(Button Button, Action Click)> m_Wired = new();
+    private bool m_LastLevelOpen;
+    private double m_DoublesEarned = double.NaN;
+    private double m_DoublesAway = double.NaN;
+    private double m_DoublesRibbons = double.NaN;
+    private bool m_Doubles;
 
     /// <summary>The Cash meals have earned in all, counted as they land.</summary>
     public Func<double>? EarnedInAll { get; set; }
@@ -76,6 +81,25 @@ public sealed class SeasonWindow : Card
     /// <summary>Starting now would at least double the Ribbons held.</summary>
     public bool Doubles => RibbonsToGain is var gain && gain > 0d && gain >= state().Ribbons;
 
+    // Asked every frame while the last level is open: worked out again only when the Cash earned,
+    // the away earnings or the Ribbons held have changed since.
+    private bool doublesNow()
+    {
+        var earned = EarnedInAll?.Invoke() ?? 0d;
+        var away = AwayInAll?.Invoke() ?? 0d;
+        var ribbons = state().Ribbons;
+        if (earned != m_DoublesEarned || away != m_DoublesAway || ribbons != m_DoublesRibbons)
+        {
+            m_DoublesEarned = earned;
+            m_DoublesAway = away;
+            m_DoublesRibbons = ribbons;
+            var gain = state().RibbonsToGain(earned, away);
+            m_Doubles = gain > 0d && gain >= ribbons;
+        }
+
+        return m_Doubles;
+    }
+
     public override void Start()
     {
         GameTexts.Of(Scene).Changed.AddListener(Refresh);
@@ -103,14 +127,16 @@ public sealed class SeasonWindow : Card
 
     public override void Update()
     {
-        var available = Available?.Invoke() == true;
+        // Once open the last level stays open (a new season builds a new scene): asked until then.
+        m_LastLevelOpen = m_LastLevelOpen || Available?.Invoke() == true;
+        var available = m_LastLevelOpen;
         var shown = available || state().Season > 1 || state().Ribbons > 0d;
         if (opener is not null && opener.SceneObject.ActiveSelf != shown)
         {
             opener.SceneObject.SetActive(shown);
         }
 
-        var glow = available && Doubles;
+        var glow = available && doublesNow();
         if (Glow is not null && Glow.ActiveSelf != glow)
         {
             Glow.SetActive(glow);

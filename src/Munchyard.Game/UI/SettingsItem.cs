@@ -29,6 +29,9 @@ public enum SettingsItem
     ConfirmImport,
     CancelImport,
 
+    // Spoken moments and focus.
+    Announce,
+
     // The pages of rows.
     PreviousPage,
     NextPage,

@@ -95,7 +95,10 @@ public sealed class HeadlessTests : IDisposable
             }
 
             using var store = FilePreferenceStore.Open(data);
-            Assert.Equal(NumberTexts.Format(100d + eaten), store.GetString(TestKeys.CashBase));
+            // The game adds the same meals in its own order (each label as it lands): the sums may differ in
+            // their last bit, never by a meal.
+            var saved = double.Parse(store.GetString(TestKeys.CashBase), CultureInfo.InvariantCulture);
+            Assert.True(Math.Abs(saved - (100d + eaten)) <= 1e-9 * (100d + eaten), $"saved {saved:R}, the meals make {100d + eaten:R}");
             return;
         }
 
