@@ -80,6 +80,9 @@ internal static class SettingsWindowBuilder
 
         onOff(window, rows.Transform, ref y, "Reduce motion", SettingsItem.ReduceMotion);
 
+        // Spoken moments.
+        onOff(window, rows.Transform, ref y, "Announce", SettingsItem.Announce);
+
         // The helpers bought with Ribbons, switched as on the season card; the row shows once one is bought.
         var helpers = onOff(window, rows.Transform, ref y, "Helpers", SettingsItem.Helpers);
         window.Values[SettingsItem.Helpers] = CardParts.Note(helpers);

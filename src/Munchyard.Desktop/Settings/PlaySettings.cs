@@ -17,6 +17,9 @@ public sealed class PlaySettings
     /// <summary>No camera swings, punches, confetti or shakes: still cues instead.</summary>
     public bool ReduceMotion { get; set; }
 
+    /// <summary>Moments and focus moves are spoken and logged.</summary>
+    public bool Announce { get; set; }
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 

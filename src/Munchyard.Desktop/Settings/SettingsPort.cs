@@ -6,6 +6,7 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Speech;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
@@ -71,6 +72,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.AwayEarnings => Play.AwayEarnings,
         SettingsItem.Helpers => seasons()?.HelpersOn == true,
         SettingsItem.ReduceMotion => Play.ReduceMotion,
+        SettingsItem.Announce => Play.Announce,
         _ => false,
     };
 
@@ -134,6 +136,15 @@ public sealed class SettingsPort : ISettingsPort
                 if (m_Scene is not null)
                 {
                     ShownNumbers.Of(m_Scene).Choose(m_Scene, Play.Numbers);
+                }
+
+                m_Audio.Controls.Save();
+                break;
+            case SettingsItem.Announce:
+                Play.Announce = !Play.Announce;
+                if (m_Scene is not null)
+                {
+                    Announcer.Of(m_Scene).Enabled = Play.Announce;
                 }
 
                 m_Audio.Controls.Save();

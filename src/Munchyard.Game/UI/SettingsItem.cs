@@ -23,6 +23,9 @@ public enum SettingsItem
     // No swings, punches, confetti or shakes.
     ReduceMotion,
 
+    // Spoken moments and focus.
+    Announce,
+
     // The pages of rows.
     PreviousPage,
     NextPage,

@@ -100,6 +100,7 @@ settings-ResetProgress = Reset progress
 settings-Numbers = Numbers
 settings-Helpers = Helpers
 settings-ReduceMotion = Reduce motion
+settings-Announce = Announce
 settings-back = < Back
 settings-more = More >
 settings-page = page { $page } of { $pages } · tap outside to close
@@ -189,3 +190,18 @@ goals-count-breeds = { $progress } / { $threshold } breeds
 goals-count-purchases = { $progress } / { $threshold } purchases
 goals-count-presses = { $progress } / { $threshold } presses
 goals-count-animals = { $progress } / { $threshold } animals
+
+## Spoken lines, with Announce on: one short line a moment or a move of the focus.
+announce-bought = Bought { $what } for { $amount }
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: not now
+announce-new-breed = New animal: { $name }
+announce-level-open = { $level } is open
+announce-achievement = Achievement: { $name }
+announce-welcome-back = Welcome back: your animals earned { $amount }
+announce-can-buy = can buy
+announce-cannot-buy = cannot buy yet
+announce-more = more
+announce-less = less
+announce-next = next
+announce-previous = previous
