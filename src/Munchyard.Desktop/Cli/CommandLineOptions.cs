@@ -20,6 +20,9 @@ public sealed class CommandLineOptions
           --mute              play without sound this time (the settings file is not changed)
           --lang CODE         speak this language this time (en, de, fr, es, pt-BR, it, pl, ru, tr, ja)
           --export-sounds DIR write every sound effect and the music as WAV files into DIR and exit
+          --export-save FILE  write the save as one line of text to FILE (- for standard output) and exit
+          --import-save FILE  check the save text in FILE (- for standard input) and put it in place of the save,
+                              keeping the one before as save.dat.before-import-TIME, and exit
           --help              show this text and exit
 
         An option's value may also follow an equals sign: --frames=30.
@@ -46,6 +49,12 @@ public sealed class CommandLineOptions
 
     /// <summary>The language for this run, as given; one the game lacks is English with one line (see <c>LanguageChoice</c>).</summary>
     public string? Language { get; private set; }
+
+    /// <summary>Where to write the save as text, or "-" for standard output.</summary>
+    public string? ExportSavePath { get; private set; }
+
+    /// <summary>Where to read a save text from, or "-" for standard input.</summary>
+    public string? ImportSavePath { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(
@@ -100,7 +109,7 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds" or "--lang"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds" or "--export-save" or "--import-save" or "--lang"))
             {
                 error = $"unknown option '{PrintableText.Of(name)}' (see --help)";
                 return false;
@@ -121,6 +130,12 @@ public sealed class CommandLineOptions
         if (result.Headless && (result.ScreenshotPath is not null || result.InputScriptPath is not null || result.IconPath is not null))
         {
             error = $"{(result.ScreenshotPath is not null ? "--screenshot" : result.InputScriptPath is not null ? "--input-script" : "--icon")} needs the window; it cannot go with --headless";
+            return false;
+        }
+
+        if (result.ExportSavePath is not null && result.ImportSavePath is not null)
+        {
+            error = "--export-save and --import-save cannot go together";
             return false;
         }
 
@@ -167,6 +182,16 @@ public sealed class CommandLineOptions
                 {
                     var valid = tryFullPath(value, out var sounds) && !File.Exists(sounds);
                     return once(name, options.ExportSoundsDirectory, valid, "a directory", value, () => options.ExportSoundsDirectory = sounds, out error);
+                }
+
+            case "--export-save":
+            case "--import-save":
+                {
+                    string? file = value == "-" ? value : null;
+                    var valid = file is not null || (tryFullPath(value, out file) && !Path.EndsInDirectorySeparator(file));
+                    return name == "--export-save"
+                        ? once(name, options.ExportSavePath, valid, "a file path or -", value, () => options.ExportSavePath = file, out error)
+                        : once(name, options.ImportSavePath, valid, "a file path or -", value, () => options.ImportSavePath = file, out error);
                 }
 
             default:

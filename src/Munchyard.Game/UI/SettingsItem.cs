@@ -26,6 +26,12 @@ public enum SettingsItem
     // No swings, punches, confetti or shakes.
     ReduceMotion,
 
+    // The save as text: copied to the clipboard, or pasted from it once confirmed.
+    CopySave,
+    PasteSave,
+    ConfirmImport,
+    CancelImport,
+
     // Spoken moments and focus.
     Announce,
 

@@ -216,3 +216,20 @@ announce-more = mehr
 announce-less = weniger
 announce-next = weiter
 announce-previous = zurück
+
+## Save as text
+
+settings-CopySave = Spielstand kopieren
+settings-PasteSave = Spielstand einfügen
+settings-copy = Kopieren
+settings-paste = Einfügen
+save-copied = In der Zwischenablage: { $count } Zeichen
+save-copy-failed = Kein Zugriff auf die Zwischenablage
+import-question = Dieses Spiel ersetzen?
+import-body = Der Spielstand aus der Zwischenablage tritt an seine Stelle.
+import-kept = Dein jetziger Spielstand bleibt neben dem Speicher
+import-kept-more = als Sicherung erhalten und lässt sich zurückholen.
+import-refused = Nicht eingefügt
+import-unchanged = Nichts wurde geändert.
+import-confirm = Ersetzen
+import-cancel = Dieses Spiel behalten

@@ -216,3 +216,20 @@ announce-more = más
 announce-less = menos
 announce-next = siguiente
 announce-previous = anterior
+
+## Save as text
+
+settings-CopySave = Copiar partida
+settings-PasteSave = Pegar partida
+settings-copy = Copiar
+settings-paste = Pegar
+save-copied = En el portapapeles: { $count } caracteres
+save-copy-failed = No se pudo usar el portapapeles
+import-question = ¿Reemplazar esta partida?
+import-body = La partida del portapapeles ocupa su lugar.
+import-kept = Tu partida actual se guarda junto a la copia
+import-kept-more = de seguridad y se puede recuperar.
+import-refused = No se pegó
+import-unchanged = No ha cambiado nada.
+import-confirm = Reemplazar
+import-cancel = Seguir con esta

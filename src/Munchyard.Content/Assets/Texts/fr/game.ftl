@@ -216,3 +216,20 @@ announce-more = plus
 announce-less = moins
 announce-next = suivant
 announce-previous = précédent
+
+## Save as text
+
+settings-CopySave = Copier la partie
+settings-PasteSave = Coller une partie
+settings-copy = Copier
+settings-paste = Coller
+save-copied = Dans le presse-papiers : { $count } caractères
+save-copy-failed = Presse-papiers inaccessible
+import-question = Remplacer cette partie ?
+import-body = La partie du presse-papiers prend sa place.
+import-kept = Ta partie actuelle est gardée près de la sauvegarde
+import-kept-more = en copie de secours, et peut être remise.
+import-refused = Non collée
+import-unchanged = Rien n'a changé.
+import-confirm = Remplacer
+import-cancel = Garder cette partie

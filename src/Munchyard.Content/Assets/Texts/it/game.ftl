@@ -216,3 +216,20 @@ announce-more = più
 announce-less = meno
 announce-next = avanti
 announce-previous = indietro
+
+## Save as text
+
+settings-CopySave = Copia partita
+settings-PasteSave = Incolla partita
+settings-copy = Copia
+settings-paste = Incolla
+save-copied = Negli appunti: { $count } caratteri
+save-copy-failed = Appunti non raggiungibili
+import-question = Sostituire questa partita?
+import-body = La partita dagli appunti prende il suo posto.
+import-kept = I tuoi progressi di ora restano accanto al salvataggio
+import-kept-more = come copia di sicurezza, e si possono ripristinare.
+import-refused = Non incollata
+import-unchanged = Non è cambiato nulla.
+import-confirm = Sostituisci
+import-cancel = Tieni questa partita

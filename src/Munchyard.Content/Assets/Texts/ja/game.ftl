@@ -192,3 +192,20 @@ announce-more = 多く
 announce-less = 少なく
 announce-next = 次
 announce-previous = 前
+
+## Save as text
+
+settings-CopySave = セーブをコピー
+settings-PasteSave = セーブを貼り付け
+settings-copy = コピー
+settings-paste = 貼り付け
+save-copied = クリップボードに{ $count }文字
+save-copy-failed = クリップボードを使えません
+import-question = このゲームと入れ替えますか？
+import-body = クリップボードのセーブがこれに代わります。
+import-kept = 今の進行はセーブの横に
+import-kept-more = バックアップとして残り、元に戻せます。
+import-refused = 貼り付けませんでした
+import-unchanged = 何も変わっていません。
+import-confirm = 入れ替える
+import-cancel = このまま続ける

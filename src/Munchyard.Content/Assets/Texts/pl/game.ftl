@@ -91,8 +91,8 @@ hint-tap-close = dotknij, by zamknąć
 hint-tap-outside = dotknij obok, by zamknąć
 welcome-title = Witaj z powrotem!
 welcome-note = Twoje zwierzaki dalej jadły:
-welcome-away = Nie było cię { $time }
-welcome-capped = Liczy się tylko { $time }
+welcome-away = Czas nieobecności: { $time }
+welcome-capped = Liczy się tylko: { $time }
 welcome-collect = Odbierz
 
 ## Ustawienia
@@ -123,7 +123,7 @@ settings-uncapped = Bez limitu
 settings-per-second = { $count } na sekundę
 settings-away-off = Wył.: czas poza grą nic nie daje
 settings-away-none = Wł., ale czas się nie liczy
-settings-away-cap = Do { $time } przy zamkniętej grze
+settings-away-cap = Przy zamkniętej grze najwyżej: { $time }
 settings-statistics = Statystyki
 settings-achievements = ★ Osiągnięcia
 reset-question = Zacząć wszystko od zera?
@@ -223,3 +223,20 @@ announce-more = więcej
 announce-less = mniej
 announce-next = dalej
 announce-previous = wstecz
+
+## Save as text
+
+settings-CopySave = Kopiuj zapis
+settings-PasteSave = Wklej zapis
+settings-copy = Kopiuj
+settings-paste = Wklej
+save-copied = W schowku: { $count } znaków
+save-copy-failed = Brak dostępu do schowka
+import-question = Zastąpić tę grę?
+import-body = Zapis ze schowka zajmie jej miejsce.
+import-kept = Obecny postęp zostanie obok zapisu
+import-kept-more = jako kopia zapasowa i da się go przywrócić.
+import-refused = Nie wklejono
+import-unchanged = Nic się nie zmieniło.
+import-confirm = Zastąp
+import-cancel = Zostaw tę grę

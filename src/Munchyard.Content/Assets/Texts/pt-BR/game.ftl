@@ -216,3 +216,20 @@ announce-more = mais
 announce-less = menos
 announce-next = próximo
 announce-previous = anterior
+
+## Save as text
+
+settings-CopySave = Copiar jogo
+settings-PasteSave = Colar jogo
+settings-copy = Copiar
+settings-paste = Colar
+save-copied = Na área de transferência: { $count } caracteres
+save-copy-failed = Sem acesso à área de transferência
+import-question = Substituir este jogo?
+import-body = O jogo da área de transferência toma o lugar dele.
+import-kept = Seu progresso atual fica guardado ao lado do save
+import-kept-more = como cópia de segurança, e pode voltar.
+import-refused = Não colado
+import-unchanged = Nada mudou.
+import-confirm = Substituir
+import-cancel = Manter este jogo

@@ -92,8 +92,8 @@ hint-tap-close = нажмите, чтобы закрыть
 hint-tap-outside = нажмите снаружи, чтобы закрыть
 welcome-title = С возвращением!
 welcome-note = Ваши звери продолжали есть:
-welcome-away = Вас не было { $time }
-welcome-capped = Засчитаны только первые { $time }
+welcome-away = Вас не было: { $time }
+welcome-capped = Засчитано только: { $time }
 welcome-collect = Забрать
 
 ## Настройки
@@ -124,7 +124,7 @@ settings-uncapped = Без предела
 settings-per-second = { $count } в секунду
 settings-away-off = Выкл: время без игры ничего не приносит
 settings-away-none = Вкл, но время не засчитывается
-settings-away-cap = До { $time }, пока игра закрыта
+settings-away-cap = Пока игра закрыта, не больше: { $time }
 settings-statistics = Статистика
 settings-achievements = ★ Достижения
 reset-question = Начать всё с нуля?
@@ -224,3 +224,20 @@ announce-more = больше
 announce-less = меньше
 announce-next = дальше
 announce-previous = назад
+
+## Save as text
+
+settings-CopySave = Копировать игру
+settings-PasteSave = Вставить игру
+settings-copy = Копировать
+settings-paste = Вставить
+save-copied = В буфере обмена: { $count } симв.
+save-copy-failed = Нет доступа к буферу обмена
+import-question = Заменить эту игру?
+import-body = Её место займёт игра из буфера обмена.
+import-kept = Ваш нынешний прогресс сохранится рядом
+import-kept-more = как резервная копия, его можно вернуть.
+import-refused = Не вставлено
+import-unchanged = Ничего не изменилось.
+import-confirm = Заменить
+import-cancel = Оставить эту игру

@@ -192,3 +192,20 @@ announce-more = daha çok
 announce-less = daha az
 announce-next = sonraki
 announce-previous = önceki
+
+## Save as text
+
+settings-CopySave = Kaydı kopyala
+settings-PasteSave = Kaydı yapıştır
+settings-copy = Kopyala
+settings-paste = Yapıştır
+save-copied = Panoda: { $count } karakter
+save-copy-failed = Panoya ulaşılamadı
+import-question = Bu oyun değiştirilsin mi?
+import-body = Panodaki kayıt onun yerini alır.
+import-kept = Şimdiki ilerlemen kaydın yanında
+import-kept-more = yedek olarak kalır ve geri alınabilir.
+import-refused = Yapıştırılmadı
+import-unchanged = Hiçbir şey değişmedi.
+import-confirm = Değiştir
+import-cancel = Bu oyunda kal
