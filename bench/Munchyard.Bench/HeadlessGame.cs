@@ -26,6 +26,8 @@ internal sealed class HeadlessGame : IDisposable
         // The real save store, in a folder of its own; it is never flushed here, so disk time stays out of the figures.
         Directory = Path.Combine(Path.GetTempPath(), "munchyard-bench-" + Guid.NewGuid().ToString("N"));
         Scene = new Scene { Pointer = new ManualPointer(), Preferences = FilePreferenceStore.Open(Directory) };
+        // A save of this version: what the start earns is told, so toasts come and go through the measured frames.
+        Scene.Preferences.SetString(SaveSchema.AchievementsEarned, "");
         // The game as it ships, achievements and their checks included.
         World = GameContent.Build(Scene, withSlots(GameContent.LoadGoals(GameContent.Load()), animalsPerLevel));
         Scene.Step(Frame);
@@ -90,15 +92,7 @@ internal sealed class HeadlessGame : IDisposable
             });
         }
 
-        return new GameDefinition
-        {
-            Input = definition.Input,
-            Camera = definition.Camera,
-            Resources = definition.Resources,
-            Breeds = definition.Breeds,
-            Levels = levels,
-            Away = definition.Away,
-        };
+        return definition with { Levels = levels };
     }
 
     /// <summary>Writes the save as it stands now and copies it into <paramref name="folder"/>.</summary>
