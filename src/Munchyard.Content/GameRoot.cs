@@ -181,6 +181,7 @@ public sealed class GameRoot
         var goalIcons = achievementIcons(bred);
         m_Hud.Toast.Table = m_Definition.Achievements;
         m_Hud.Toast.Icons = goalIcons;
+        m_Hud.Toast.Cards = m_Hud.Manager.Cards;
         m_Hud.Achievements.Icons = goalIcons;
         ui.AddComponent<EventSystem>();
     }

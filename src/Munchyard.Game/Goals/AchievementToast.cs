@@ -6,7 +6,8 @@ namespace Munchyard.Game.Goals;
 
 /// <summary>
 /// A short note at the top of the screen for each achievement earned: its icon, its name and the
-/// share it adds. It takes no press, so play goes on under it; several at once wait their turn.
+/// share it adds. It takes no press, so play goes on under it; several at once wait their turn, and
+/// none shows while a card does: one that a card came up over is told again, whole, once the cards have gone.
 /// </summary>
 public sealed class AchievementToast : MomentListener
 {
@@ -23,6 +24,9 @@ public sealed class AchievementToast : MomentListener
     public Text? detail;
 
     public AchievementTable Table { get; set; } = AchievementTable.Empty;
+
+    /// <summary>The cards a toast waits for; without them it never waits.</summary>
+    public UI.CardStack? Cards { get; set; }
 
     /// <summary>Each row's icon, in the table's order.</summary>
     public IReadOnlyList<Sprite?> Icons { get; set; } = [];
@@ -44,6 +48,12 @@ public sealed class AchievementToast : MomentListener
 
     public override void Update()
     {
+        if (Cards is { Showing.Count: > 0 })
+        {
+            hold();
+            return;
+        }
+
         if (Showing < 0)
         {
             if (!m_Waiting.TryDequeue(out var next))
@@ -75,12 +85,36 @@ public sealed class AchievementToast : MomentListener
         }
     }
 
+    // A card came up: the toast shown goes back to the head of the line, to be told whole after it.
+    private void hold()
+    {
+        if (Showing < 0)
+        {
+            return;
+        }
+
+        var held = Showing;
+        Showing = -1;
+        if (group is not null)
+        {
+            group.Alpha = 0f;
+        }
+
+        var count = m_Waiting.Count;
+        m_Waiting.Enqueue(held);
+        for (var i = 0; i < count; i++)
+        {
+            m_Waiting.Enqueue(m_Waiting.Dequeue());
+        }
+    }
+
     // Made once, so a toast costs nothing while the game plays.
     private void makeDetails()
     {
         if (m_Details.Length != Table.Achievements.Count)
         {
             m_Details = Table.Achievements.Select(x => $"{x.Description} \u00b7 {AchievementText.Share(Table.Share)}").ToArray();
+            m_Waiting.EnsureCapacity(Table.Achievements.Count + 1);
         }
     }
 

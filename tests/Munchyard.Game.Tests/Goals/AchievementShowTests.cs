@@ -32,6 +32,38 @@ public class AchievementShowTests
     }
 
     [Fact]
+    public void AToastWaitsWhileACardShowsAndOneACardCameUpOverIsToldAgainWhole()
+    {
+        var play = new GoalPlay();
+        var toast = play.Session.Scene.FindFirstObjectByType<AchievementToast>()!;
+        var card = play.Session.Scene.FindFirstObjectByType<AchievementsWindow>(includeInactive: true)!;
+        var moments = GameMoments.Of(play.Session.Scene);
+        var whole = AchievementToast.ShowSeconds + (2f * AchievementToast.FadeSeconds);
+
+        card.Open();
+        moments.Raise(new Moment { Kind = MomentKind.AchievementEarned, Index = play.Index("meals-1"), Amount = 0.01 });
+        moments.Raise(new Moment { Kind = MomentKind.AchievementEarned, Index = play.Index("merges-1"), Amount = 0.01 });
+        play.Run(whole + 1f);
+        Assert.Equal(-1, toast.Showing);
+        Assert.Equal(0f, toast.group!.Alpha);
+        Assert.Equal(2, toast.Waiting);
+
+        // Once the card has gone, the first is told; a card that comes up halfway puts it back at the head of the line.
+        card.Close();
+        play.Run(card.tweenTime + 1f);
+        Assert.Equal(play.Index("meals-1"), toast.Showing);
+        card.Open();
+        play.Run(0.1f);
+        Assert.Equal(-1, toast.Showing);
+        Assert.Equal(0f, toast.group.Alpha);
+        card.Close();
+        play.Run(card.tweenTime + 0.2f);
+        Assert.Equal(play.Index("meals-1"), toast.Showing);
+        play.Run(whole - 0.1f);
+        Assert.Equal(play.Index("merges-1"), toast.Showing);
+    }
+
+    [Fact]
     public void TheCardShowsProgressCountsAndHidesSecretsUntilEarned()
     {
         var play = new GoalPlay();
