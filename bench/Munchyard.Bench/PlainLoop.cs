@@ -183,7 +183,8 @@ internal sealed class PlainLoop
     private void credit(double amount)
     {
         Cash += amount;
-        CashTextLength = Munchyard.Game.Properties.DoubleExtentions.FormatShort(Cash, m_CashText);
+        // The counter's own text helper, in the player's notation as the game's counter writes it.
+        CashTextLength = Munchyard.Game.Properties.ShownNumbers.Write(Cash, m_CashText);
         for (var i = 0; i < m_Prices.Length; i++)
         {
             m_Affordable[i] = Cash >= m_Prices[i];

@@ -6,7 +6,7 @@ namespace Munchyard.Bench;
 
 /// <summary>
 /// A day of play: a new game headless on the real save store, a greedy buyer at its buttons, stepped at 1/60 s.
-/// Each game hour is timed and measured; the run passes when nothing threw, the label pool and the heap stopped
+/// Each game hour is timed and measured; the run passes when nothing threw, the labels' array and the heap stopped
 /// growing, and the last hour costs no more per frame than the first (within a quarter).
 /// </summary>
 internal static class Soak
@@ -124,7 +124,7 @@ internal static class Soak
 
         var gameHours = (double)record.Count * hours / stretches;
 
-        // Labels are pooled, so the pool grows only to the most shown at once; by the half-way mark that is reached.
+        // The labels' array grows only to the most shown at once; by the half-way mark that is reached.
         var half = record.Count > 0 ? record[(record.Count - 1) / 2] : default;
         var poolBounded = done && last.Labels <= Math.Max(half.Labels, 1) * MaxHeapGrowth;
         var heapBounded = done && last.HeapBytes <= second.HeapBytes * MaxHeapGrowth;
@@ -149,7 +149,7 @@ internal static class Soak
         GC.WaitForPendingFinalizers();
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         var heap = GC.GetTotalMemory(forceFullCollection: false);
-        var labels = game.Scene.FindObjectsByType<IncomeText>(includeInactive: true).Count;
+        var labels = game.Scene.FindObjectsByType<InGameMenu>()[0].IncomeLabels?.Capacity ?? 0;
         var animals = 0;
         foreach (var level in game.World.Levels)
         {

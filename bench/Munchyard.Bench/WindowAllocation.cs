@@ -5,17 +5,17 @@ namespace Munchyard.Bench;
 
 /// <summary>
 /// Bytes allocated per windowed frame (step, 3D pass, interface, sound) on every managed thread, at a
-/// few crowd sizes, each in a window of its own. The warm-up lasts until the label pool has stopped
-/// growing: it grows to the most labels ever in the air at once, each new label bringing its scene
-/// objects and its text's encoding, and a crowd takes a few seconds to reach that. Needs a display.
+/// few crowd sizes, each in a window of its own. The warm-up lasts until the labels' array has stopped
+/// growing: it grows to the most labels ever in the air at once, and a crowd takes a few seconds to
+/// reach that, meeting meanwhile the label texts whose encodings are made at first sight. Needs a display.
 /// </summary>
 internal static class WindowAllocation
 {
     private const string Name = "steady-allocation-window";
     private const string Target = "at most 1 byte/frame at each size, 0 collections";
 
-    // The pool and the achievements earned must hold still this long before the frames are counted (a crowd's
-    // meals pass a milestone every few seconds at first); the warm-up stops trying after the longest.
+    // The labels' array and the achievements earned must hold still this long before the frames are counted (a
+    // crowd's meals pass a milestone every few seconds at first); the warm-up stops trying after the longest.
     private const int StillFrames = 360;
     private const int LongestWarmUp = 1800;
 
@@ -50,16 +50,16 @@ internal static class WindowAllocation
             collections += gcs;
             text.Append(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"{window.Game.AnimalCount} animals: {perFrame:F2} B ({mainPerFrame:F2} B on the main thread) over {frames} frames, {gcs} collections, after {warmUp} frames of warm-up with {labels} labels pooled; ");
+                $"{window.Game.AnimalCount} animals: {perFrame:F2} B ({mainPerFrame:F2} B on the main thread) over {frames} frames, {gcs} collections, after {warmUp} frames of warm-up with room for {labels} labels; ");
         }
 
         return new Figure(Name, worst, $"bytes/frame at the worst size ({text.ToString().TrimEnd(' ', ';')})", Target, worst <= 1d && collections == 0);
     }
 
     /// <summary>
-    /// Frames until the label pool and the achievements earned have held still for a while; the frames taken
-    /// and the labels pooled. An achievement earned changes every meal's amount, and each new amount's label
-    /// text is made once: a burst at an event, not a cost of the frame.
+    /// Frames until the labels' array and the achievements earned have held still for a while; the frames taken
+    /// and the labels it has room for. An achievement earned changes every meal's amount, and each new amount's
+    /// label text is made once: a burst at an event, not a cost of the frame.
     /// </summary>
     private static (int Frames, int Labels) warm(BenchWindow window)
     {
@@ -75,7 +75,7 @@ internal static class WindowAllocation
                 window.Frame();
             }
 
-            var now = window.Game.Scene.FindObjectsByType<IncomeText>(includeInactive: true).Count;
+            var now = window.Game.Scene.FindObjectsByType<InGameMenu>()[0].IncomeLabels?.Capacity ?? 0;
             var earnedNow = achievements?.EarnedCount ?? 0;
             if (now != labels || earnedNow != earned)
             {

@@ -1,6 +1,7 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
 using Munchyard.Content.Models;
+using Munchyard.Content.Texts;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Rendering;
@@ -15,6 +16,7 @@ using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Content;
 
@@ -102,6 +104,7 @@ public sealed class GameRoot
     {
         scene.MakeCurrent();
         var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions(), purchases ?? PurchaseTable.Standard);
+        ShownNumbers.Of(scene).Start(root.m_Options.Notation);
         foreach (var phase in phases ?? Phases)
         {
             root.run(phase);
@@ -154,6 +157,14 @@ public sealed class GameRoot
 
     private void makeRoots()
     {
+        // Before anything shows a word: a scene given its languages already (a test, a switch) keeps them.
+        var texts = GameTexts.Of(m_Scene);
+        if (ReferenceEquals(texts.Languages, Languages.None))
+        {
+            var languages = Catalogues.Shipped;
+            texts.Set(languages, languages.Find(m_Options.Language) ?? languages.English);
+        }
+
         var managers = m_Scene.CreateObject("Managers", null, active: false);
         var rig = m_Scene.CreateObject("CameraRig", null, active: false);
         LevelBuilder.Sun(m_Scene, null);
@@ -266,7 +277,7 @@ public sealed class GameRoot
         ((IAuthoringHooks)camera()).OnValidate();
         var built = levels();
         HudBuilder.Wire(hud(), built);
-        hud().Settings.Statistics = () => set.Statistics.Describe(built);
+        hud().Settings.Statistics = () => set.Statistics.Describe(built, GameTexts.Of(m_Scene).Current);
         set.Achievements.Levels = built;
         hud().Achievements.Source = set.Achievements;
         var last = built[^1];

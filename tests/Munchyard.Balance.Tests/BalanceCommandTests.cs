@@ -44,6 +44,17 @@ public sealed class BalanceCommandTests : IDisposable
         Assert.True(png.Length > 20_000, "the plot has something drawn on it");
     }
 
+    [Fact]
+    public void TheReportWritesItsAmountsInTheNotationAsked()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, BalanceCommand.Run(["--strategy", "saver", "--hours=0.05", "--notation", "engineering", "--out", m_Out], output, new StringWriter()));
+        var report = File.ReadAllText(Path.Combine(m_Out, "report.md"));
+        Assert.Contains("| Green Meadow | 1e3$ |", report, StringComparison.Ordinal);
+        Assert.Contains("| Deep Forest | 90e3$ |", report, StringComparison.Ordinal);
+        Assert.DoesNotContain("K$", report, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--strategy lazy", "--strategy: unknown strategy 'lazy'")]
     [InlineData("--hours 0", "--hours: '0' is not a number of hours")]
@@ -51,6 +62,7 @@ public sealed class BalanceCommandTests : IDisposable
     [InlineData("--out", "--out needs a value")]
     [InlineData("--speed 2", "unknown option '--speed'")]
     [InlineData("greedy", "unexpected argument 'greedy'")]
+    [InlineData("--notation roman", "--notation: unknown notation 'roman' (known: Letters, Scientific, Engineering, Logarithm)")]
     public void ABadOptionIsNamedInOneLineWithExitCodeTwoAndNothingIsWritten(string arguments, string message)
     {
         var output = new StringWriter();

@@ -73,10 +73,10 @@ internal static class BalanceCommand
         try
         {
             Directory.CreateDirectory(options.OutDirectory);
-            var report = new ReportWriter(definition, results);
+            var report = new ReportWriter(definition, results, options.Notation);
             File.WriteAllText(Path.Combine(options.OutDirectory, "report.md"), report.Markdown());
             File.WriteAllText(Path.Combine(options.OutDirectory, "events.csv"), report.Csv());
-            CashPlot.Save(results, Path.Combine(options.OutDirectory, "cash.png"));
+            CashPlot.Save(results, Path.Combine(options.OutDirectory, "cash.png"), options.Notation);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

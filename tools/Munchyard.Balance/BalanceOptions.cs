@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Balance;
 
@@ -13,6 +14,7 @@ internal sealed class BalanceOptions
           --strategy NAME   play only this strategy (greedy, saver or idle); all of them by default
           --hours N         give each strategy at most N hours of game time (default 6)
           --out DIR         write report.md, events.csv and cash.png into DIR (default balance-report)
+          --notation NAME   write the report's amounts in Letters (the default), Scientific, Engineering or Logarithm
           --help            show this text and exit
 
         An option's value may also follow an equals sign: --hours=2.
@@ -25,6 +27,8 @@ internal sealed class BalanceOptions
     public string OutDirectory { get; private set; } = Path.GetFullPath("balance-report");
 
     public bool ShowHelp { get; private set; }
+
+    public Notation Notation { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out BalanceOptions? options, [NotNullWhen(false)] out string? error)
@@ -43,7 +47,7 @@ internal sealed class BalanceOptions
                 continue;
             }
 
-            if (name is not ("--strategy" or "--hours" or "--out"))
+            if (name is not ("--strategy" or "--hours" or "--out" or "--notation"))
             {
                 error = arg.StartsWith('-') ? $"unknown option '{name}' (see --help)" : $"unexpected argument '{arg}' (see --help)";
                 return false;
@@ -79,6 +83,15 @@ internal sealed class BalanceOptions
                     }
 
                     result.Hours = hours;
+                    break;
+                case "--notation":
+                    if (!NotationFormat.TryParse(value, out var notation))
+                    {
+                        error = $"--notation: unknown notation '{value}' (known: {string.Join(", ", NotationFormat.Names)})";
+                        return false;
+                    }
+
+                    result.Notation = notation;
                     break;
                 default:
                     if (value.Length == 0)

@@ -11,7 +11,7 @@ internal static class CashPlot
 {
     private static readonly Color[] s_Colors = [Colors.RoyalBlue, Colors.OrangeRed, Colors.SeaGreen, Colors.Purple];
 
-    public static void Save(IReadOnlyList<StrategyResult> results, string path)
+    public static void Save(IReadOnlyList<StrategyResult> results, string path, Notation notation = Notation.Letters)
     {
         var multiplot = new Multiplot();
         multiplot.AddPlots(2);
@@ -19,8 +19,8 @@ internal static class CashPlot
         var income = multiplot.GetPlot(1);
         cash.Title("Cash");
         income.Title("Income per second");
-        logScale(cash, "Cash ($, log scale)");
-        logScale(income, "income ($/s, log scale)");
+        logScale(cash, "Cash ($, log scale)", notation);
+        logScale(income, "income ($/s, log scale)", notation);
         income.XLabel("game time (minutes)");
         cash.XLabel("game time (minutes)");
         var end = 0d;
@@ -74,14 +74,14 @@ internal static class CashPlot
         multiplot.SavePng(path, 1400, 1000);
     }
 
-    private static void logScale(Plot plot, string label)
+    private static void logScale(Plot plot, string label, Notation notation)
     {
         plot.YLabel(label);
         plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
         {
             MinorTickGenerator = new ScottPlot.TickGenerators.LogMinorTickGenerator(),
             IntegerTicksOnly = true,
-            LabelFormatter = y => Math.Pow(10, y).ToShortString(),
+            LabelFormatter = y => NotationFormat.Text(Math.Pow(10, y), notation),
         };
         plot.Grid.MajorLineColor = Colors.Black.WithAlpha(0.12);
         plot.Grid.MinorLineColor = Colors.Black.WithAlpha(0.05);

@@ -12,11 +12,13 @@ internal sealed class ReportWriter
 
     private readonly GameDefinition m_Definition;
     private readonly IReadOnlyList<StrategyResult> m_Results;
+    private readonly Notation m_Notation;
 
-    public ReportWriter(GameDefinition definition, IReadOnlyList<StrategyResult> results)
+    public ReportWriter(GameDefinition definition, IReadOnlyList<StrategyResult> results, Notation notation = Notation.Letters)
     {
         m_Definition = definition;
         m_Results = results;
+        m_Notation = notation;
     }
 
     /// <summary>Game time as the player counts it: m:ss, or h:mm:ss from an hour on.</summary>
@@ -26,6 +28,8 @@ internal sealed class ReportWriter
         var (h, m, s) = (whole / 3600, whole / 60 % 60, whole % 60);
         return h > 0 ? string.Create(s_Invariant, $"{h}:{m:00}:{s:00}") : string.Create(s_Invariant, $"{m}:{s:00}");
     }
+
+    private string amount(double value) => NotationFormat.Text(value, m_Notation);
 
     public string Markdown()
     {
@@ -77,7 +81,7 @@ internal sealed class ReportWriter
         {
             var time = unlockOf(first, level.Name);
             var gap = time - previousTime;
-            text.Append(string.Create(s_Invariant, $"| {level.Title} | {level.Economy.LevelUnlockCost.ToShortString()}$ | {show(time)} | {show(gap)} | "));
+            text.Append(string.Create(s_Invariant, $"| {level.Title} | {amount(level.Economy.LevelUnlockCost)}$ | {show(time)} | {show(gap)} | "));
             text.Append(gap is { } g && previousGap is { } pg && pg > 0 ? string.Create(s_Invariant, $"{g / pg:F2}×") : "").Append(" |");
             foreach (var other in m_Results.Skip(1))
             {
@@ -93,7 +97,7 @@ internal sealed class ReportWriter
 
         row(text, "longest wait with nothing to buy, before the last level", r => r.LongestWait > 0 ? string.Create(s_Invariant, $"{r.LongestWait:F0} s at {Clock(r.LongestWaitStart)}") : "none");
         row(text, "content ends (every level open, every income and speed level and stage bought)", r => r.ContentEnd is { } end ? Clock(end) : string.Create(s_Invariant, $"not in {r.Hours:0.##} h"));
-        row(text, "purchases", r => string.Create(s_Invariant, $"{r.Purchases} for {r.Spent.ToShortString()}$"));
+        row(text, "purchases", r => string.Create(s_Invariant, $"{r.Purchases} for {amount(r.Spent)}$"));
         return text.ToString();
     }
 
@@ -150,7 +154,7 @@ internal sealed class ReportWriter
         }
 
         var text = new StringBuilder();
-        text.AppendLine(string.Create(s_Invariant, $"{levels.Count} levels, {breeds} breeds, {stages} environment stages and {upgrades} income and speed levels; those levels and stages cost {price.ToShortString()}$ together, besides the animals and merges. The content ends when every level is open and every income and speed level and every stage is bought: animals and merges have no end, as each merge makes room for more."));
+        text.AppendLine(string.Create(s_Invariant, $"{levels.Count} levels, {breeds} breeds, {stages} environment stages and {upgrades} income and speed levels; those levels and stages cost {amount(price)}$ together, besides the animals and merges. The content ends when every level is open and every income and speed level and every stage is bought: animals and merges have no end, as each merge makes room for more."));
         foreach (var result in m_Results)
         {
             text.AppendLine();

@@ -19,14 +19,21 @@ internal static class CardParts
         dim.SetActive(false);
     }
 
-    /// <summary>A coloured button with its words in cream, outlined.</summary>
-    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string text, float fontSize)
+    /// <summary>A coloured button with its words in cream, outlined: a sign, or words its code sets.</summary>
+    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string text, float fontSize) =>
+        make(parent, name, anchor, size, offset, color, fontSize, label => UiKit.Label(label, text, fontSize, UiKit.Cream, bold: true));
+
+    /// <summary>A coloured button that says the catalogue's message <paramref name="id"/>.</summary>
+    public static Button Saying(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, string id, float fontSize) =>
+        make(parent, name, anchor, size, offset, color, fontSize, label => UiKit.Say(label, id, fontSize, UiKit.Cream, bold: true));
+
+    private static Button make(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Rgba color, float fontSize, Func<SceneObject, Text> words)
     {
         var o = UiKit.Element(parent, name, anchor, size, offset);
         UiKit.Box(o, color, 16f);
         var b = o.AddComponent<Button>();
         var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), size - new Vector2(8f, 6f), Vector2.Zero);
-        UiKit.Label(label, text, fontSize, UiKit.Cream, bold: true).Outline = UiKit.Ink;
+        words(label).Outline = UiKit.Ink;
         return b;
     }
 }

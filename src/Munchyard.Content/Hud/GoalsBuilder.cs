@@ -17,7 +17,7 @@ internal static class GoalsBuilder
     private const float CardWidth = (Columns * CellWidth) + ((Columns - 1) * Gap) + 24f;
     private const float CardHeight = 100f + (Rows * CellHeight) + ((Rows - 1) * Gap) + 74f;
 
-    public static Button Opener(Transform hud) => SettingsWindowBuilder.CornerControl(hud, "AchievementsButton", HudNames.Goals, -206f, "\u2605", UiKit.Orange, HudNames.Goals);
+    public static Button Opener(Transform hud) => SettingsWindowBuilder.CornerControl(hud, "AchievementsButton", HudNames.Goals, -206f, "\u2605", UiKit.Orange, "hud-goals");
 
     /// <summary>The toast takes no press: play goes on under it.</summary>
     public static AchievementToast Toast(Transform hud)
@@ -56,7 +56,7 @@ internal static class GoalsBuilder
         var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -36f));
-        UiKit.Label(title, "Achievements", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        UiKit.Say(title, "goals-title", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
         var header = UiKit.Element(card.Transform, "Total", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 28f), new Vector2(0f, -76f));
         window.header = UiKit.Label(header, "", 21f, UiKit.Ink, bold: true);
 
@@ -75,7 +75,7 @@ internal static class GoalsBuilder
         var page = UiKit.Element(card.Transform, "Page", new Vector2(0.5f, 0f), new Vector2(90f, 40f), new Vector2(-70f, 40f));
         window.pageText = UiKit.Label(page, "", 22f, UiKit.Ink, bold: true);
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(170f, 24f), new Vector2(50f, 40f));
-        UiKit.Label(hint, "tap outside to close", 16f, UiKit.Ink);
+        UiKit.Say(hint, "hint-tap-outside", 16f, UiKit.Ink);
 
         window.motionTransform = card.Transform;
         card.Transform.LocalScale = Vector3.Zero;

@@ -90,7 +90,7 @@ internal static class HudBuilder
         var openIcon = UiKit.Element(open.Transform, "Icon", new Vector2(0.5f, 0.62f), new Vector2(56f, 50f), Vector2.Zero);
         UiKit.Picture(openIcon, icons.MyAnimals);
         var openText = UiKit.Element(open.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
-        UiKit.Label(openText, "Animals", 17f, UiKit.Ink, bold: true);
+        UiKit.Say(openText, "hud-animals", 17f, UiKit.Ink, bold: true);
         var gear = SettingsWindowBuilder.Gear(hud);
         var (seasonButton, seasonGlow) = SeasonWindowBuilder.Opener(hud);
         var goals = GoalsBuilder.Opener(hud);
@@ -242,7 +242,7 @@ internal static class HudBuilder
         var iconObject = UiKit.Element(o.Transform, "Icon", new Vector2(0.5f, 1f), new Vector2(60f, 54f), new Vector2(0f, -36f));
         var picture = UiKit.Picture(iconObject, icon);
         var label = UiKit.Element(o.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(width - 8f, 24f), new Vector2(0f, -76f));
-        UiKit.Label(label, entry.Title, 20f, UiKit.Ink, bold: true);
+        UiKit.Say(label, "purchase-" + entry.Title, 20f, UiKit.Ink, bold: true, configured: entry.Title);
         var level = UiKit.Element(o.Transform, WiredNames.LevelText, new Vector2(0.5f, 1f), new Vector2(width - 8f, 20f), new Vector2(0f, -98f));
         UiKit.Label(level, "", 16f, UiKit.Ink);
         var cost = UiKit.Element(o.Transform, WiredNames.UpgradeCost, new Vector2(0.5f, 0f), new Vector2(width - 8f, 30f), new Vector2(0f, 18f));
@@ -270,6 +270,11 @@ internal static class HudBuilder
         view.price = cost;
         view.chip = chip;
         view.word = word;
+        if (entry.Room is not null)
+        {
+            o.AddComponent<BuyMaxView>().button = button;
+        }
+
         chip.SetActive(false);
         note.SetActive(false);
         return (button, picture);
@@ -294,7 +299,7 @@ internal static class HudBuilder
         motion.Transform.LocalScale = Vector3.Zero;
         UiKit.Box(motion, UiKit.Cream, 32f);
         var header = UiKit.Element(motion.Transform, "Header", new Vector2(0.5f, 1f), new Vector2(360f, 50f), new Vector2(0f, -44f));
-        UiKit.Label(header, "New animal!", 40f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        UiKit.Say(header, "new-animal-title", 40f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
         var icon = UiKit.Element(motion.Transform, "Icon", new Vector2(0.5f, 0.55f), new Vector2(230f, 210f), Vector2.Zero);
         window.iconImage = UiKit.Picture(icon, null);
         var nameObject = UiKit.Element(motion.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(360f, 50f), new Vector2(0f, 146f));
@@ -304,7 +309,7 @@ internal static class HudBuilder
         var meal = UiKit.Element(motion.Transform, "Meal", new Vector2(0.5f, 0f), new Vector2(372f, 28f), new Vector2(0f, 68f));
         window.mealText = UiKit.Label(meal, "", 20f, UiKit.Ink, bold: true);
         var hint = UiKit.Element(motion.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(360f, 26f), new Vector2(0f, 30f));
-        UiKit.Label(hint, "tap to continue", 18f, UiKit.Ink);
+        UiKit.Say(hint, "new-animal-hint", 18f, UiKit.Ink);
         window.group = group;
         window.motionTransform = motion.Transform;
         motion.SetActive(false);
@@ -373,9 +378,9 @@ internal static class HudBuilder
         var panel = UiKit.Element(motion.Transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(panelWidth, panelHeight), Vector2.Zero);
         UiKit.Box(panel, UiKit.Cream, 30f);
         var title = UiKit.Element(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(panelWidth, 50f), new Vector2(0f, 50f - grid.Top));
-        UiKit.Label(title, "My animals", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        UiKit.Say(title, "animals-title", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
         var hint = UiKit.Element(panel.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(panelWidth, 28f), new Vector2(0f, grid.Bottom - 34f));
-        UiKit.Label(hint, "tap to close", 20f, UiKit.Ink);
+        UiKit.Say(hint, "hint-tap-close", 20f, UiKit.Ink);
 
         for (var i = 0; i < breedRows; i++)
         {
@@ -413,6 +418,9 @@ internal static class HudBuilder
         var text = UiKit.Label(root, "", 34f, Rgba.Hex("#FFD84A"), bold: true);
         text.Outline = UiKit.Ink;
         label.incomeText = text;
+        // Every label in the air is an entry drawn in this text's look; the text itself shows nothing.
+        text.Enabled = false;
+        root.AddComponent<RisingTexts>().Look = text;
         return label;
     });
 

@@ -27,6 +27,10 @@ public static class HudNames
     public const string Achievements = "Achievements";
     public const string PreviousPage = "PreviousPage";
     public const string NextPage = "NextPage";
+
+    // The settings card's pages, named by the words on their arrows.
+    public const string MoreSettings = "More";
+    public const string BackSettings = "Back";
     public const string NewSeason = "NewSeason";
     public const string StartSeason = "StartSeason";
     public const string KeepThisSeason = "KeepThisSeason";
@@ -34,7 +38,7 @@ public static class HudNames
     // The shipped perk table's ids; a script names a perk's button Buy and the id.
     private static readonly string[] s_Perks = ["LongerAway", "StartCash", "FasterMeals", "KeepStages"];
 
-    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings"];
+    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", BackSettings, MoreSettings];
 
     /// <summary>The names of the HUD outside the cards.</summary>
     public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season, Goals];

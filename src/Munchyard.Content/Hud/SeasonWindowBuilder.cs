@@ -4,6 +4,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Content.Hud;
 
@@ -31,7 +32,7 @@ internal static class SeasonWindowBuilder
         UiKit.Box(mark, Ribbon, 22f, raycast: false);
         UiKit.Label(mark, "R", 28f, UiKit.Cream, bold: true).Outline = UiKit.Ink;
         var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(92f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
-        UiKit.Label(word, "Season", 17f, UiKit.Ink, bold: true);
+        UiKit.Say(word, "hud-season", 17f, UiKit.Ink, bold: true);
         o.SetActive(false);
         return (opener, glow);
     }
@@ -50,7 +51,7 @@ internal static class SeasonWindowBuilder
         var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
-        window.Heading = UiKit.Label(title, "Season", 38f, UiKit.Orange, bold: true);
+        window.Heading = UiKit.Label(title, "", 38f, UiKit.Orange, bold: true);
         window.Heading.Outline = UiKit.Ink;
 
         var rows = UiKit.Stretch(card.Transform, "Rows");
@@ -70,7 +71,7 @@ internal static class SeasonWindowBuilder
             y -= RowHeight;
         }
 
-        window.NewSeason = CardParts.Button(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "New season", 26f);
+        window.NewSeason = CardParts.Saying(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "season-new", 26f);
         HudNames.Give(window.NewSeason.SceneObject, HudNames.NewSeason);
         window.NewSeasonFace = window.NewSeason.SceneObject.GetComponent<Image>();
         window.StartColor = UiKit.Green;
@@ -80,15 +81,16 @@ internal static class SeasonWindowBuilder
         window.Question = line(confirm.Transform, -200f, 30f, bold: true, UiKit.Ink);
         window.Outcome = line(confirm.Transform, -250f, 18f, bold: false, UiKit.Ink);
         var kept = line(confirm.Transform, -280f, 18f, bold: false, UiKit.Ink);
-        kept.Value = "Ribbons, perks and statistics stay.";
-        window.StartSeason = CardParts.Button(confirm.Transform, "StartSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -60f), UiKit.Green, "Start season", 30f);
-        window.KeepPlaying = CardParts.Button(confirm.Transform, "KeepThisSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -140f), UiKit.Sky, "Keep this season", 30f);
+        kept.Value = GameTexts.Of(kept.Scene).Current.Get("season-kept");
+        kept.SceneObject.AddComponent<LocalizedText>().Id = "season-kept";
+        window.StartSeason = CardParts.Saying(confirm.Transform, "StartSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -60f), UiKit.Green, "season-start", 30f);
+        window.KeepPlaying = CardParts.Saying(confirm.Transform, "KeepThisSeason", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -140f), UiKit.Sky, "season-keep", 30f);
         HudNames.Give(window.StartSeason.SceneObject, HudNames.StartSeason);
         HudNames.Give(window.KeepPlaying.SceneObject, HudNames.KeepThisSeason);
         confirm.SetActive(false);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
-        UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
+        UiKit.Say(hint, "hint-tap-outside", 20f, UiKit.Ink);
 
         window.motionTransform = card.Transform;
         card.Transform.LocalScale = Vector3.Zero;

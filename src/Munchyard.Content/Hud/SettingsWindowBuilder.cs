@@ -13,13 +13,17 @@ internal static class SettingsWindowBuilder
     private const float CardWidth = 460f;
     private const float CardHeight = 860f;
     private const float RowHeight = 58f;
+    private const float RowsTop = -100f;
+
+    // Eight rows fill a page above the statistics; the next row starts a page of its own.
+    private const int RowsPerPage = 8;
 
     // On is the game's green; off a plain grey, dark enough for the cream word.
     private static readonly Rgba SwitchOn = Rgba.Hex("#3E8E2F");
     private static readonly Rgba SwitchOff = Rgba.Hex("#6E6A64");
 
     /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
-    public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "Settings");
+    public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "hud-settings");
 
     /// <summary>One of the square controls down the top left: a mark and a word under it.</summary>
     public static Button CornerControl(Transform hud, string name, string scriptName, float y, string mark, Rgba markColor, string word)
@@ -36,7 +40,7 @@ internal static class SettingsWindowBuilder
         }
 
         var label = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0f), new Vector2(80f, 26f), new Vector2(0f, 6f), new Vector2(0.5f, 0f));
-        UiKit.Label(label, word, 17f, UiKit.Ink, bold: true);
+        UiKit.Say(label, word, 17f, UiKit.Ink, bold: true);
         return opener;
     }
 
@@ -52,11 +56,15 @@ internal static class SettingsWindowBuilder
         var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
-        UiKit.Label(title, "Settings", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        UiKit.Say(title, "settings-title", 38f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
 
         var rows = UiKit.Stretch(card.Transform, "Rows");
         window.Rows = rows;
-        var y = -100f;
+        window.Controls[SettingsItem.PreviousPage] = CardParts.Saying(card.Transform, "PreviousPage", new Vector2(0f, 1f), new Vector2(96f, 40f), new Vector2(62f, -40f), UiKit.Sky, "settings-back", 19f);
+        window.Controls[SettingsItem.NextPage] = CardParts.Saying(card.Transform, "NextPage", new Vector2(1f, 1f), new Vector2(96f, 40f), new Vector2(-62f, -40f), UiKit.Sky, "settings-more", 19f);
+        HudNames.Give(window.Controls[SettingsItem.PreviousPage].SceneObject, HudNames.BackSettings);
+        HudNames.Give(window.Controls[SettingsItem.NextPage].SceneObject, HudNames.MoreSettings);
+        var y = RowsTop;
         stepper(window, rows.Transform, ref y, "Volume", SettingsItem.MasterDown, SettingsItem.MasterUp);
         stepper(window, rows.Transform, ref y, "Effects", SettingsItem.EffectsDown, SettingsItem.EffectsUp);
         stepper(window, rows.Transform, ref y, "Music", SettingsItem.MusicDown, SettingsItem.MusicUp);
@@ -64,32 +72,41 @@ internal static class SettingsWindowBuilder
         onOff(window, rows.Transform, ref y, "Fullscreen", SettingsItem.Fullscreen);
         toggle(window, rows.Transform, ref y, "Frame cap", SettingsItem.FrameCap);
         onOff(window, rows.Transform, ref y, "Rest when away", SettingsItem.SlowWhenUnfocused);
+
+        // What the player chooses about play itself.
+        newPage(window, rows.Transform, ref y);
         var away = onOff(window, rows.Transform, ref y, "Away earnings", SettingsItem.AwayEarnings);
         window.Values[SettingsItem.AwayEarnings] = note(away);
 
-        var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, y - 8f));
-        UiKit.Label(statsTitle, "Statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
-        var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, y - 40f));
+        var numbers = toggle(window, rows.Transform, ref y, "Numbers", SettingsItem.Notation);
+        window.Values[SettingsItem.NotationSample] = note(numbers);
+
+        // Under the last place a page's rows can reach.
+        var below = RowsTop - (RowsPerPage * RowHeight);
+        var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, below - 8f));
+        UiKit.Say(statsTitle, "settings-statistics", 28f, UiKit.Orange, bold: true, TextAlignment.Left).Outline = UiKit.Ink;
+        var stats = UiKit.Element(rows.Transform, "Statistics", new Vector2(0.5f, 1f), new Vector2(CardWidth - 48f, 170f), new Vector2(0f, below - 40f));
         window.StatisticsText = UiKit.Label(stats, "", 19f, UiKit.Ink, alignment: TextAlignment.Left);
 
-        window.Controls[SettingsItem.ResetProgress] = CardParts.Button(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "Reset progress", 22f);
+        window.Controls[SettingsItem.ResetProgress] = CardParts.Saying(rows.Transform, "ResetProgress", new Vector2(0.5f, 0f), new Vector2(240f, 50f), new Vector2(0f, 76f), Rgba.Hex("#D9534F"), "settings-ResetProgress", 22f);
         HudNames.Give(window.Controls[SettingsItem.ResetProgress].SceneObject, HudNames.ResetProgress);
         var confirm = UiKit.Stretch(card.Transform, "Confirm");
         window.Confirm = confirm;
         var question = UiKit.Element(confirm.Transform, "Question", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 44f), new Vector2(0f, 150f));
-        UiKit.Label(question, "Start over from nothing?", 30f, UiKit.Ink, bold: true);
+        UiKit.Say(question, "reset-question", 30f, UiKit.Ink, bold: true);
         var kept = UiKit.Element(confirm.Transform, "Kept", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 96f));
-        UiKit.Label(kept, "Your progress now is kept beside the save", 20f, UiKit.Ink);
+        UiKit.Say(kept, "reset-kept", 20f, UiKit.Ink);
         var kept2 = UiKit.Element(confirm.Transform, "Kept2", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 68f));
-        UiKit.Label(kept2, "as a backup, and can be put back.", 20f, UiKit.Ink);
-        window.Controls[SettingsItem.ConfirmReset] = CardParts.Button(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "Reset", 30f);
-        window.Controls[SettingsItem.CancelReset] = CardParts.Button(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "Keep playing", 30f);
+        UiKit.Say(kept2, "reset-kept-more", 20f, UiKit.Ink);
+        window.Controls[SettingsItem.ConfirmReset] = CardParts.Saying(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "reset-confirm", 30f);
+        window.Controls[SettingsItem.CancelReset] = CardParts.Saying(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "reset-cancel", 30f);
         HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
         HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
-        UiKit.Label(hint, "tap outside to close", 20f, UiKit.Ink);
+        window.PageText = UiKit.Label(hint, "", 20f, UiKit.Ink);
+        window.ShowPage(0);
 
         window.motionTransform = card.Transform;
         card.Transform.LocalScale = Vector3.Zero;
@@ -102,7 +119,7 @@ internal static class SettingsWindowBuilder
     {
         var rows = settings.Rows!.Transform;
         var title = rows.FindDeepChild("StatisticsTitle")!.SceneObject.GetComponent<RectTransform>()!;
-        var link = CardParts.Button(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "\u2605 Achievements", 17f);
+        var link = CardParts.Saying(rows, "AchievementsLink", new Vector2(1f, 1f), new Vector2(150f, 34f), new Vector2(-100f, title.AnchoredPosition.Y), UiKit.Sky, "settings-achievements", 17f);
         HudNames.Give(link.SceneObject, HudNames.Achievements);
         link.OnClick.AddListener(() =>
         {
@@ -114,7 +131,7 @@ internal static class SettingsWindowBuilder
     /// <summary>A row of a label, its value, and minus and plus.</summary>
     private static void stepper(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem down, SettingsItem up)
     {
-        var row = row0(rows, ref y, label);
+        var row = row0(window, rows, ref y, label);
         window.Controls[down] = CardParts.Button(row.Transform, "Down", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-176f, 0f), UiKit.Sky, "\u2212", 30f);
         window.Values[down] = value(row.Transform, new Vector2(-106f, 0f), 88f);
         window.Controls[up] = CardParts.Button(row.Transform, "Up", new Vector2(1f, 0.5f), new Vector2(52f, 48f), new Vector2(-34f, 0f), UiKit.Sky, "+", 30f);
@@ -123,19 +140,20 @@ internal static class SettingsWindowBuilder
     }
 
     /// <summary>A row of a label and a chip that shows the value and changes it when pressed.</summary>
-    private static void toggle(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
+    private static SceneObject toggle(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
-        var row = row0(rows, ref y, label);
+        var row = row0(window, rows, ref y, label);
         var chip = CardParts.Button(row.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(194f, 48f), new Vector2(-105f, 0f), UiKit.Sky, "", 22f);
         window.Controls[item] = chip;
         HudNames.Give(chip.SceneObject, HudNames.Of(label));
         window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
+        return row;
     }
 
     /// <summary>A row of a label and a switch: the knob right on green for on, left on grey for off.</summary>
     private static SceneObject onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
-        var row = row0(rows, ref y, label);
+        var row = row0(window, rows, ref y, label);
         var o = UiKit.Element(row.Transform, "Switch", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f));
         var track = UiKit.Box(o, SwitchOff, 24f);
         window.Controls[item] = o.AddComponent<Button>();
@@ -146,7 +164,7 @@ internal static class SettingsWindowBuilder
         var control = o.AddComponent<SettingsSwitch>();
         control.track = track;
         control.knob = knob.GetComponent<RectTransform>();
-        control.word = UiKit.Label(word, "Off", 22f, UiKit.Cream, bold: true);
+        control.word = UiKit.Say(word, "settings-off", 22f, UiKit.Cream, bold: true);
         control.word.Outline = UiKit.Ink;
         control.onColor = SwitchOn;
         control.offColor = SwitchOff;
@@ -164,12 +182,24 @@ internal static class SettingsWindowBuilder
         return UiKit.Label(o, "", 15f, UiKit.Ink, alignment: TextAlignment.Left);
     }
 
-    private static SceneObject row0(Transform rows, ref float y, string label)
+    /// <summary>Ends the page of rows: the next row starts the next page.</summary>
+    private static void newPage(SettingsWindow window, Transform rows, ref float y)
     {
-        var row = UiKit.Element(rows, label, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 6f), new Vector2(0f, y));
+        window.Pages.Add(UiKit.Stretch(rows, "Page" + (window.Pages.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        y = RowsTop;
+    }
+
+    private static SceneObject row0(SettingsWindow window, Transform rows, ref float y, string label)
+    {
+        if (window.Pages.Count == 0 || y < RowsTop - ((RowsPerPage - 0.5f) * RowHeight))
+        {
+            newPage(window, rows, ref y);
+        }
+
+        var row = UiKit.Element(window.Pages[^1].Transform, label, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 6f), new Vector2(0f, y));
         UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
         var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(170f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
-        UiKit.Label(name, label, 22f, UiKit.Ink, bold: true, TextAlignment.Left);
+        UiKit.Say(name, "settings-" + HudNames.Of(label), 22f, UiKit.Ink, bold: true, TextAlignment.Left);
         y -= RowHeight;
         return row;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Content.Hud;
 
@@ -66,6 +67,18 @@ internal static class UiKit
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;
+    }
+
+    /// <summary>A label that says the catalogue's message <paramref name="id"/> in the scene's language, and says it again when that changes.</summary>
+    /// <param name="configured">The words shown when no catalogue has the message (a purchase of one's own table).</param>
+    public static Text Say(SceneObject o, string id, float size, Rgba color, bool bold = false, TextAlignment alignment = TextAlignment.Center, string? configured = null)
+    {
+        var texts = GameTexts.Of(o.Scene).Current;
+        var text = Label(o, configured is null ? texts.Get(id) : texts.Get(id, configured), size, color, bold, alignment);
+        var said = o.AddComponent<LocalizedText>();
+        said.Id = id;
+        said.Configured = configured;
+        return text;
     }
 
     public static Text Label(SceneObject o, string value, float size, Rgba color, bool bold = false, TextAlignment alignment = TextAlignment.Center)

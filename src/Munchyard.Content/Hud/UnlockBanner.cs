@@ -6,6 +6,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
@@ -172,7 +173,8 @@ public sealed class UnlockBanner : Component
         Rewards?.Confetti();
         if (Label is not null)
         {
-            Label.Value = (level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.SceneObject.Name) + " unlocked!";
+            var texts = GameTexts.Of(Scene).Current;
+            Label.Value = texts.Get("unlock-banner", TextArg.Text("level", UnlockProgressBar.TitleOf(level, texts)));
         }
 
         if (Group is not null && Panel is not null)

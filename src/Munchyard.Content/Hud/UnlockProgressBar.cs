@@ -7,6 +7,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Content.Hud;
 
@@ -15,7 +16,7 @@ namespace Munchyard.Content.Hud;
 /// holds, with that amount beside it. When a level unlocks the bar fills, holds, and moves on to the
 /// next locked level; once every level is open it fills and fades away.
 /// </summary>
-public sealed class UnlockProgressBar : Component
+public sealed class UnlockProgressBar : Component, INotationView
 {
     public const float FillSeconds = 0.35f;
     public const float HoldSeconds = 0.6f;
@@ -54,6 +55,12 @@ public sealed class UnlockProgressBar : Component
 
     public override void OnEnable()
     {
+        var changed = GameTexts.Of(Scene).Changed;
+        if (!changed.HasListener(retarget))
+        {
+            changed.AddListener(retarget);
+        }
+
         m_OnCash ??= onCash;
         m_OnMoment ??= onMoment;
         m_Cash = Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName);
@@ -127,6 +134,8 @@ public sealed class UnlockProgressBar : Component
         Scene.Tweens.To(m_GetShown!, m_SetShown!, share(), FillSeconds, this).SetEase(Ease.OutQuad).OnComplete(m_Settle);
     }
 
+    void INotationView.NotationChanged() => retarget();
+
     private void retarget()
     {
         m_Target = null;
@@ -145,17 +154,18 @@ public sealed class UnlockProgressBar : Component
 
         if (Amount is not null)
         {
-            Amount.Value = m_Target is null ? "" : m_Target.GetUnlockCost().ToShortString() + "$";
+            Amount.Value = m_Target is null ? "" : ShownNumbers.Text(m_Target.GetUnlockCost()) + "$";
         }
 
         if (Goal is not null)
         {
-            Goal.Value = m_Target is null ? "" : "Hold " + m_Target.GetUnlockCost().ToShortString() + "$ to open " + TitleOf(m_Target);
+            var texts = GameTexts.Of(Scene).Current;
+            Goal.Value = m_Target is null ? "" : texts.Get("unlock-goal", TextArg.Text("amount", ShownNumbers.Text(m_Target.GetUnlockCost()) + "$"), TextArg.Text("level", TitleOf(m_Target, texts)));
         }
     }
 
-    /// <summary>The name the player reads for a level.</summary>
-    public static string TitleOf(Level level) => level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.Name;
+    /// <summary>The name the player reads for a level, in their language.</summary>
+    public static string TitleOf(Level level, Localizer texts) => texts.Get("level-" + level.SceneObject.Name, level.SceneObject.GetComponent<LevelInfo>()?.Title ?? level.Name);
 
     /// <summary>The share of the target's amount that Cash holds; full once nothing is left to unlock.</summary>
     private float share()

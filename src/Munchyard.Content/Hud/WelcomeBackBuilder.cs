@@ -25,11 +25,11 @@ internal static class WelcomeBackBuilder
         motion.Transform.LocalScale = Vector3.Zero;
         UiKit.Box(motion, UiKit.Cream, 32f);
         var header = UiKit.Element(motion.Transform, "Header", new Vector2(0.5f, 1f), new Vector2(380f, 50f), new Vector2(0f, -46f));
-        UiKit.Label(header, "Welcome back!", 40f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
+        UiKit.Say(header, "welcome-title", 40f, UiKit.Orange, bold: true).Outline = UiKit.Ink;
         var away = UiKit.Element(motion.Transform, "Away", new Vector2(0.5f, 1f), new Vector2(380f, 34f), new Vector2(0f, -100f));
         window.awayText = UiKit.Label(away, "", 26f, UiKit.Ink);
         var note = UiKit.Element(motion.Transform, "Note", new Vector2(0.5f, 1f), new Vector2(380f, 28f), new Vector2(0f, -132f));
-        UiKit.Label(note, "Your animals kept eating:", 22f, UiKit.Ink);
+        UiKit.Say(note, "welcome-note", 22f, UiKit.Ink);
 
         var coinObject = UiKit.Element(motion.Transform, "Coin", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), new Vector2(0f, 18f));
         UiKit.Picture(coinObject, coin);
@@ -44,7 +44,7 @@ internal static class WelcomeBackBuilder
         window.collectButton = button.AddComponent<Button>();
         HudNames.Give(button, HudNames.Collect);
         var label = UiKit.Element(button.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(210f, 60f), new Vector2(0f, 2f));
-        UiKit.Label(label, "Collect", 34f, UiKit.Cream, bold: true).Outline = UiKit.Ink;
+        UiKit.Say(label, "welcome-collect", 34f, UiKit.Cream, bold: true).Outline = UiKit.Ink;
 
         window.motionTransform = motion.Transform;
         motion.SetActive(false);

@@ -12,7 +12,7 @@ public static class AnimalModels
 
     /// <summary>
     /// Builds the named animal under <paramref name="root"/>, which stays the model's origin: the animal
-    /// faces +Z and stands on y = 0. Adds the animator and the <see cref="AnimalMotion"/> to the root.
+    /// faces +Z and stands on y = 0. Adds the figure, the animator and the <see cref="AnimalMotion"/> to the root.
     /// </summary>
     /// <exception cref="ArgumentException">The id is not one of <see cref="Names"/>.</exception>
     public static AnimalParts Build(string name, SceneObject root)

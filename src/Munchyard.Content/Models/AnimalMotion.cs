@@ -23,16 +23,10 @@ public sealed class AnimalMotion : Component, ISeenListener
     private const float Tau = MathF.PI * 2f;
 
     private Animator? m_Animator;
-    private MeshRenderer? m_Body;
+    private Figure? m_Figure;
+    private AnimalShape? m_Shape;
     private double m_LastUpdate = double.NaN;
     private bool m_CatchUp;
-    private Transform? m_Model;
-    private Transform? m_Head;
-    private Transform? m_Tail;
-    private Transform[] m_Legs = [];
-    private Transform[] m_Wings = [];
-    private Quaternion[] m_LegRest = [];
-    private Quaternion[] m_WingRest = [];
     private Vector3 m_ModelRest;
     private Quaternion m_HeadRest = Quaternion.Identity;
     private Quaternion m_TailRest = Quaternion.Identity;
@@ -48,39 +42,33 @@ public sealed class AnimalMotion : Component, ISeenListener
     /// <summary>Where in its bite the animal is, from 0 (head up) through π (nose in the bowl) to 2π.</summary>
     public float Phase => m_Phase;
 
-    /// <summary>Wires the parts; <paramref name="dipDegrees"/> is how far the head bows, <paramref name="bob"/> how far the body sinks.</summary>
-    internal void Bind(
-        Animator animator, MeshRenderer body, Transform model, Transform head, Transform[] legs, Transform[] wings, Transform? tail, float dipDegrees, float bob)
+    /// <summary>Wires the figure and the breed's joints that the motion swings.</summary>
+    internal void Bind(Animator animator, Figure figure, AnimalShape shape)
     {
         m_Animator = animator;
-        m_Body?.RemoveSeenListener(this);
-        m_Body = body;
-        body.AddSeenListener(this);
-        m_Model = model;
-        m_Head = head;
-        m_Tail = tail;
-        m_Legs = legs;
-        m_Wings = wings;
-        m_ModelRest = model.LocalPosition;
-        m_HeadRest = head.LocalRotation;
-        m_TailRest = tail?.LocalRotation ?? Quaternion.Identity;
-        m_LegRest = restOf(legs);
-        m_WingRest = restOf(wings);
-        m_DipAngle = dipDegrees * Rotations.Deg2Rad;
-        m_Bob = bob;
+        m_Figure?.RemoveSeenListener(this);
+        m_Figure = figure;
+        figure.AddSeenListener(this);
+        m_Shape = shape;
+        var joints = shape.Design.Joints;
+        m_ModelRest = joints[shape.Model].Position;
+        m_HeadRest = joints[shape.Head].Rotation;
+        m_TailRest = shape.Tail >= 0 ? joints[shape.Tail].Rotation : Quaternion.Identity;
+        m_DipAngle = shape.DipAngle * Rotations.Deg2Rad;
+        m_Bob = shape.Bob;
         // Scatter the start of the first bite so a ring of animals never bows in lockstep.
         m_Phase = scatter(SceneObject.InstanceId) * Tau;
     }
 
     public override void Update()
     {
-        if (m_Animator is null || m_Model is null || m_Head is null)
+        if (m_Animator is null || m_Figure is not { } figure || m_Shape is not { } shape)
         {
             return;
         }
 
         // The first update sets the pose whether seen or not, so an animal never shows its building pose.
-        if (m_Body is not null && !m_Body.IsSeen && !double.IsNaN(m_LastUpdate))
+        if (!figure.IsSeen && !double.IsNaN(m_LastUpdate))
         {
             SleepUpdate();
             return;
@@ -101,7 +89,7 @@ public sealed class AnimalMotion : Component, ISeenListener
         m_PickUpTime = m_PickUp > 0f ? m_PickUpTime + dt : 0f;
         if (m_PickUp <= 0f && !m_LimbsMoved)
         {
-            updateEating();
+            updateEating(figure, shape);
             return;
         }
 
@@ -113,24 +101,24 @@ public sealed class AnimalMotion : Component, ISeenListener
         dip = dip * dip * (3f - (2f * dip));
         var chew = dip * dip * 0.12f * MathF.Sin(m_Phase * 5f);
         var headShake = m_PickUp * 0.3f * MathF.Sin(t * 13f);
-        m_Head.LocalRotation = m_HeadRest * Quaternion.CreateFromYawPitchRoll(headShake, (dip + chew) * m_DipAngle * eating, 0f);
+        figure.SetJointRotation(shape.Head, m_HeadRest * Quaternion.CreateFromYawPitchRoll(headShake, (dip + chew) * m_DipAngle * eating, 0f));
 
         var sink = m_Bob * dip * eating;
         var hop = m_PickUp * 0.06f * MathF.Abs(MathF.Sin(t * 9f));
-        m_Model.LocalPosition = m_ModelRest + new Vector3(0f, hop - sink, 0f);
-        m_Model.LocalRotation = Quaternion.CreateFromYawPitchRoll(
-            m_PickUp * 0.45f * MathF.Sin(t * 6.5f), dip * eating * 0.05f, m_PickUp * 0.18f * MathF.Sin(t * 11f));
+        figure.SetJointPosition(shape.Model, m_ModelRest + new Vector3(0f, hop - sink, 0f));
+        figure.SetJointRotation(shape.Model, Quaternion.CreateFromYawPitchRoll(
+            m_PickUp * 0.45f * MathF.Sin(t * 6.5f), dip * eating * 0.05f, m_PickUp * 0.18f * MathF.Sin(t * 11f)));
 
-        if (m_Tail is not null)
+        if (shape.Tail >= 0)
         {
             var wag = (eating * 0.15f * MathF.Sin(m_Phase * 2f)) + (m_PickUp * 0.6f * MathF.Sin(t * 18f));
-            m_Tail.LocalRotation = m_TailRest * Quaternion.CreateFromAxisAngle(Vector3.UnitY, wag);
+            figure.SetJointRotation(shape.Tail, m_TailRest * Quaternion.CreateFromAxisAngle(Vector3.UnitY, wag));
         }
 
-        moveLimbs(t);
+        moveLimbs(figure, shape, t);
     }
 
-    void ISeenListener.OnSeenChanged(MeshRenderer renderer, bool seen)
+    void ISeenListener.OnSeenChanged(Drawable drawn, bool seen)
     {
         if (seen && IsUpdateAsleep)
         {
@@ -145,7 +133,7 @@ public sealed class AnimalMotion : Component, ISeenListener
     /// time: one sine and cosine of the phase give the chew and the wag by multiple-angle identities, and
     /// each turn is about one axis, so the whole pose costs four sine-cosine pairs instead of a dozen.
     /// </summary>
-    private void updateEating()
+    private void updateEating(Figure figure, AnimalShape shape)
     {
         var (sin, cos) = MathF.SinCos(m_Phase);
         var dip = 0.5f - (0.5f * cos);
@@ -153,14 +141,14 @@ public sealed class AnimalMotion : Component, ISeenListener
         var cos2 = cos * cos;
         var sin5 = sin * ((16f * cos2 * cos2) - (12f * cos2) + 1f);
         var chew = dip * dip * 0.12f * sin5;
-        m_Head!.LocalRotation = m_HeadRest * aboutX((dip + chew) * m_DipAngle);
-        m_Model!.LocalPosition = m_ModelRest + new Vector3(0f, -(m_Bob * dip), 0f);
-        m_Model.LocalRotation = aboutX(dip * 0.05f);
-        if (m_Tail is not null)
+        figure.SetJointRotation(shape.Head, m_HeadRest * aboutX((dip + chew) * m_DipAngle));
+        figure.SetJointPosition(shape.Model, m_ModelRest + new Vector3(0f, -(m_Bob * dip), 0f));
+        figure.SetJointRotation(shape.Model, aboutX(dip * 0.05f));
+        if (shape.Tail >= 0)
         {
             var wag = 0.15f * 2f * sin * cos;
             var (s, c) = MathF.SinCos(wag * 0.5f);
-            m_Tail.LocalRotation = m_TailRest * new Quaternion(0f, s, 0f, c);
+            figure.SetJointRotation(shape.Tail, m_TailRest * new Quaternion(0f, s, 0f, c));
         }
     }
 
@@ -185,23 +173,26 @@ public sealed class AnimalMotion : Component, ISeenListener
         return m_Animator!.GetFloatAt(index);
     }
 
-    private void moveLimbs(float t)
+    private void moveLimbs(Figure figure, AnimalShape shape, float t)
     {
+        var joints = shape.Design.Joints;
+        var legs = shape.Legs;
+        var wings = shape.Wings;
         // Limbs only move while held; once more after the animal is put down, to settle them at rest.
         m_LimbsMoved = m_PickUp > 0f;
-        for (var i = 0; i < m_Legs.Length; i++)
+        for (var i = 0; i < legs.Length; i++)
         {
             // Diagonal pairs kick together, like a trot in the air.
             var kick = i is 0 or 3 ? 0f : MathF.PI;
             var angle = m_PickUp * 0.7f * MathF.Sin((t * 17f) + kick);
-            m_Legs[i].LocalRotation = m_LegRest[i] * Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle);
+            figure.SetJointRotation(legs[i], joints[legs[i]].Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle));
         }
 
-        for (var i = 0; i < m_Wings.Length; i++)
+        for (var i = 0; i < wings.Length; i++)
         {
             var side = i % 2 == 0 ? 1f : -1f;
             var flap = side * m_PickUp * 0.9f * (0.5f + (0.5f * MathF.Sin(t * 20f)));
-            m_Wings[i].LocalRotation = m_WingRest[i] * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, flap);
+            figure.SetJointRotation(wings[i], joints[wings[i]].Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, flap));
         }
     }
 
@@ -213,16 +204,5 @@ public sealed class AnimalMotion : Component, ISeenListener
         h = unchecked(h * 0x85EBCA77u);
         h ^= h >> 13;
         return (h & 0xFFFFFF) / (float)0x1000000;
-    }
-
-    private static Quaternion[] restOf(Transform[] parts)
-    {
-        var rest = new Quaternion[parts.Length];
-        for (var i = 0; i < parts.Length; i++)
-        {
-            rest[i] = parts[i].LocalRotation;
-        }
-
-        return rest;
     }
 }

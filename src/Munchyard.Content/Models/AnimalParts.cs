@@ -10,8 +10,7 @@ namespace Munchyard.Content.Models;
 /// <param name="SpeedParticle">A one-shot burst of light blue.</param>
 /// <param name="MergeParticle">A one-shot burst of white sparkles.</param>
 /// <param name="IncomeParticle">A one-shot burst of gold.</param>
-/// <param name="Body">The body's renderer: motion and crumbs run only while it is seen.</param>
-/// <param name="Model">The pivot every part hangs from (posed by the motion); a far-off animal may be drawn as a picture of it.</param>
+/// <param name="Figure">On the root: every piece drawn (posed by the motion); motion and crumbs run only while it is seen.</param>
 public sealed record AnimalParts(
     Animator Animator,
     Transform IncomeSpawnPoint,
@@ -19,5 +18,4 @@ public sealed record AnimalParts(
     ParticleEffect SpeedParticle,
     ParticleEffect MergeParticle,
     ParticleEffect IncomeParticle,
-    MeshRenderer Body,
-    SceneObject Model);
+    Figure Figure);

@@ -27,19 +27,84 @@ public static class ModelBounds
             any = true;
         }
 
+        foreach (var figure in root.GetComponentsInChildren<Figure>(includeInactive))
+        {
+            var (lo, hi) = OfFigure(figure, space ?? root.Transform);
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+            any = true;
+        }
+
         return any ? (min, max) : (Vector3.Zero, Vector3.Zero);
     }
 
-    /// <summary>The box of one primitive in the local space of <paramref name="space"/>.</summary>
-    public static (Vector3 Min, Vector3 Max) OfPart(MeshRenderer mesh, Transform space)
+    /// <summary>The box of a design's pieces at rest, in the figure's own space.</summary>
+    public static (Vector3 Min, Vector3 Max) OfDesign(FigureDesign design)
     {
-        var m = relative(mesh.Transform, space);
+        Span<Matrix4x4> joints = stackalloc Matrix4x4[design.Joints.Length];
+        design.RestMatrices(joints);
+        return ofPieces(design, joints, Matrix4x4.Identity);
+    }
+
+    /// <summary>
+    /// The box of a figure's pieces as posed now, in the local space of <paramref name="space"/>; with
+    /// <paramref name="joint"/>, only those hung at or below the joint so named.
+    /// </summary>
+    public static (Vector3 Min, Vector3 Max) OfFigure(Figure figure, Transform space, string? joint = null)
+    {
+        Span<Matrix4x4> joints = stackalloc Matrix4x4[figure.Design.Joints.Length];
+        figure.PoseMatrices(joints);
+        var under = joint is null ? -1 : figure.Design.FindJoint(joint);
+        return ofPieces(figure.Design, joints, relative(figure.Transform, space), under);
+    }
+
+    private static (Vector3 Min, Vector3 Max) ofPieces(FigureDesign design, ReadOnlySpan<Matrix4x4> joints, Matrix4x4 toSpace, int under = -1)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var pieces = design.Pieces;
+        var any = false;
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            if (under >= 0 && !hangsFrom(design, pieces[i].Joint, under))
+            {
+                continue;
+            }
+
+            any = true;
+            var (lo, hi) = OfShape(pieces[i].Shape, design.PieceMatrix(i, joints) * toSpace);
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+        }
+
+        return any ? (min, max) : (Vector3.Zero, Vector3.Zero);
+    }
+
+    private static bool hangsFrom(FigureDesign design, int joint, int ancestor)
+    {
+        for (var j = joint; j >= 0; j = design.Joints[j].Parent)
+        {
+            if (j == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The box of one primitive in the local space of <paramref name="space"/>.</summary>
+    public static (Vector3 Min, Vector3 Max) OfPart(MeshRenderer mesh, Transform space) => OfShape(mesh.Shape, relative(mesh.Transform, space));
+
+    /// <summary>The box of a primitive of <paramref name="shape"/> placed by <paramref name="m"/> (from the unit cube it fills).</summary>
+    public static (Vector3 Min, Vector3 Max) OfShape(MeshShape shape, Matrix4x4 m)
+    {
         var centre = m.Translation;
         // Rows of m are the images of the local x, y and z axes; half a unit of each fills the unit cube.
         var x = new Vector3(m.M11, m.M12, m.M13) * 0.5f;
         var y = new Vector3(m.M21, m.M22, m.M23) * 0.5f;
         var z = new Vector3(m.M31, m.M32, m.M33) * 0.5f;
-        var extent = mesh.Shape switch
+        var extent = shape switch
         {
             MeshShape.Sphere => Vector3.SquareRoot((x * x) + (y * y) + (z * z)),
             MeshShape.Cylinder or MeshShape.Cone or MeshShape.Torus => Vector3.Abs(y) + Vector3.SquareRoot((x * x) + (z * z)),

@@ -28,21 +28,22 @@ internal static class ModelEffects
 
     /// <summary>Light blue streaks after a speed upgrade.</summary>
     public static ParticleEffect Speed(SceneObject root, Vector3 position) =>
-        burst(root, "SpeedParticle", position, AnimalPalette.SpeedBlue, MeshShape.Sphere, 0.09f, 16, 2.4f, new Vector3(0f, -1.5f, 0f));
+        burst(root, position, AnimalPalette.SpeedBlue, MeshShape.Sphere, 0.09f, 16, 2.4f, new Vector3(0f, -1.5f, 0f));
 
     /// <summary>White sparkles when the animal is picked up to merge.</summary>
     public static ParticleEffect Merge(SceneObject root, Vector3 position) =>
-        burst(root, "MergeParticle", position, AnimalPalette.MergeWhite, MeshShape.Cube, 0.07f, 20, 2.8f, new Vector3(0f, -0.6f, 0f));
+        burst(root, position, AnimalPalette.MergeWhite, MeshShape.Cube, 0.07f, 20, 2.8f, new Vector3(0f, -0.6f, 0f));
 
     /// <summary>Gold coins popping up after an income upgrade.</summary>
     public static ParticleEffect Income(SceneObject root, Vector3 position) =>
-        burst(root, "IncomeParticle", position, AnimalPalette.IncomeGold, MeshShape.Cylinder, 0.11f, 12, 2.6f, new Vector3(0f, -5f, 0f));
+        burst(root, position, AnimalPalette.IncomeGold, MeshShape.Cylinder, 0.11f, 12, 2.6f, new Vector3(0f, -5f, 0f));
 
     private static ParticleEffect burst(
-        SceneObject root, string name, Vector3 position, Rgba color, MeshShape shape, float size, int count, float speed, Vector3 gravity)
+        SceneObject root, Vector3 position, Rgba color, MeshShape shape, float size, int count, float speed, Vector3 gravity)
     {
-        var o = ModelKit.Pivot(root, name, position);
-        var p = effect(o, color, shape, size, lifetime: 0.7f, speed, spread: 1.4f, gravity);
+        // On the root itself, from a point of its own: an object each would cost thousands of animals three more.
+        var p = effect(root, color, shape, size, lifetime: 0.7f, speed, spread: 1.4f, gravity);
+        p.Offset = position;
         p.Burst = count;
         p.Capacity = count;
         return p;

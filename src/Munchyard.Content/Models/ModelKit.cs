@@ -12,7 +12,7 @@ internal static class ModelKit
     public static readonly Rgba ShadowColor = new(24, 34, 48, 150);
 
     // Just above the ground, which lies at the models' zero height.
-    private const float ShadowHeight = 0.015f;
+    public const float ShadowHeight = 0.015f;
 
     /// <summary>A primitive of the given size (its local scale) centred at <paramref name="position"/>.</summary>
     public static SceneObject Part(

@@ -1,5 +1,4 @@
 using Munchyard.Content.Models;
-using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
@@ -11,12 +10,10 @@ internal static class AnimalTemplates
 {
     public static Template<Animal> Create(string model, Func<AnimalData> data)
     {
-        Template<Animal>? template = null;
-        template = new(model, root => build(template!, model, data, root));
-        return template;
+        return new(model, root => build(model, data, root));
     }
 
-    private static Animal build(Template<Animal> template, string model, Func<AnimalData> data, SceneObject root)
+    private static Animal build(string model, Func<AnimalData> data, SceneObject root)
     {
         var parts = AnimalModels.Build(model, root);
         var animal = root.AddComponent<Animal>();
@@ -28,10 +25,6 @@ internal static class AnimalTemplates
         animal._incomeParticle = parts.IncomeParticle;
         animal.AnimalData = data();
         parts.EatParticles.SetActive(false);
-
-        // A crowd far off is drawn as pictures of the breed's model at rest, which the prototype is.
-        var likeness = parts.Model.AddComponent<Likeness>();
-        likeness.Model = root.IsPrototype ? parts.Model : template.GetPrototype(root.Scene).GetComponentInChildren<Likeness>(includeInactive: true)!.SceneObject;
         return animal;
     }
 }

@@ -13,6 +13,7 @@ using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -62,7 +63,6 @@ public sealed class GameHost
             return ExitCode.CannotRun;
         }
 
-        FontFiles.Prefetch();
         UiFont.Prepare();
         try
         {
@@ -201,13 +201,15 @@ public sealed class GameHost
                 m_Script.Interface = scene.FindFirstObjectByType<UIManager>(includeInactive: true);
             }
 
-            m_Settings = new SettingsPort(audio, scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true));
+            var texts = GameTexts.Of(scene);
+            m_Settings = new SettingsPort(audio, scene.FindFirstObjectByType<AwayEarnings>(includeInactive: true), scene);
+            controls.Texts = () => texts.Current;
             if (settingsWindow is not null)
             {
                 settingsWindow.Port = m_Settings;
             }
 
-            m_Size = new InterfaceSize(scene, controls);
+            m_Size = new InterfaceSize(scene, controls) { Texts = () => texts.Current };
             keys.WindowKey = key => windowKey(key, audio, settingsWindow, m_Size, notice);
             exitCode = loop(game, renderer, hud, audio, keys, notice, place, m_Stop);
         }

@@ -4,4 +4,7 @@ namespace Munchyard.Desktop.Input;
 public interface IKeyboard
 {
     bool WasPressed(GameKey key);
+
+    /// <summary>Either Shift key is down: a purchase then buys as many as Cash allows.</summary>
+    bool ShiftHeld => false;
 }

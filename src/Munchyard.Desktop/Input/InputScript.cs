@@ -156,6 +156,11 @@ public sealed class InputScript
             case "key":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Key, line, Key: KeyNamed(words[1]) ?? throw fail($"'key' does not know '{words[1]}' (known: {KeyNames})"));
+            case "hold" or "release":
+                expect(2);
+                return words[1].Equals("Shift", StringComparison.OrdinalIgnoreCase)
+                    ? new InputScriptStep(InputScriptAction.Shift, line, Amount: words[0] == "hold" ? 1f : 0f)
+                    : throw fail($"'{words[0]}' holds only Shift, not '{words[1]}'");
             case "screenshot":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Screenshot, line, Path: fullPath(words[1]) ?? throw fail($"'screenshot' needs a file path, not '{words[1]}'"));
@@ -163,7 +168,7 @@ public sealed class InputScript
                 expect(1);
                 return new InputScriptStep(InputScriptAction.Quit, line);
             default:
-                throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, key, screenshot, quit)");
+                throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, key, hold, release, screenshot, quit)");
         }
     }
 

@@ -17,6 +17,9 @@ public enum InputScriptAction
     /// <summary>Press a key and release it on the next frame.</summary>
     Key,
 
+    /// <summary>Hold Shift down from this frame on, or let it go.</summary>
+    Shift,
+
     /// <summary>Write the frame being drawn as a PNG.</summary>
     Screenshot,
 

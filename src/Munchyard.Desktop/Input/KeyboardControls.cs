@@ -42,6 +42,7 @@ public sealed class KeyboardControls
     public void Update()
     {
         find();
+        BuyMax.Of(m_Scene).ShiftHeld = m_Keys.ShiftHeld;
         for (var i = 0; i < m_Purchases.Length; i++)
         {
             if (m_Keys.WasPressed(GameKey.One + i))

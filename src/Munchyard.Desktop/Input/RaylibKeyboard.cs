@@ -33,6 +33,8 @@ public sealed class RaylibKeyboard : IKeyboard
         _ => false,
     };
 
+    public bool ShiftHeld => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+
     /// <summary>Either Ctrl key is held.</summary>
     public static bool Control => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 

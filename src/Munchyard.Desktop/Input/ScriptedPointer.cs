@@ -21,6 +21,9 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
 
     public bool WasPressed(GameKey key) => KeyThisFrame == key;
 
+    /// <summary>Set by <c>hold Shift</c>, cleared by <c>release Shift</c>.</summary>
+    public bool ShiftHeld { get; private set; }
+
     /// <summary>Where named elements are found; a named click with none fails.</summary>
     public UIManager? Interface { get; set; }
 
@@ -112,6 +115,10 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
                     next();
                 }
 
+                break;
+            case InputScriptAction.Shift:
+                ShiftHeld = current.Amount > 0f;
+                next();
                 break;
             case InputScriptAction.Wheel:
                 ScrollDelta = current.Amount;

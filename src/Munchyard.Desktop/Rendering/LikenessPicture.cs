@@ -1,28 +1,30 @@
 using System.Numerics;
 using Munchyard.Engine.Rendering;
-using Munchyard.Engine.Scene;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
-/// The pictures of one model kept outside the world, seen from the camera's direction turned to each
-/// of <see cref="LikenessPictures.Turns"/> headings, in one texture; and this frame's copies to draw.
+/// The pictures of one figure design at rest, seen from the camera's direction turned to each of
+/// <see cref="LikenessPictures.Turns"/> headings, in one texture; and this frame's copies to draw.
 /// </summary>
 public sealed class LikenessPicture
 {
     private Matrix4x4[] m_Copies = new Matrix4x4[16];
 
-    /// <param name="parts">The model's parts, as <see cref="ModelParts"/> finds them.</param>
-    public LikenessPicture(SceneObject model, List<MeshRenderer> parts)
+    public LikenessPicture(FigureDesign design)
     {
-        Model = model;
-        (Centre, Radius) = sphere(model, parts);
+        Design = design;
+        ModelParts.Collect(design, Parts);
+        (Centre, Radius) = sphere(Parts);
     }
 
-    public SceneObject Model { get; }
+    public FigureDesign Design { get; }
 
-    /// <summary>The sphere around every part, in the model's own space; a radius of 0 for a model with no parts.</summary>
+    /// <summary>The design's pieces at rest, in the figure's space.</summary>
+    public List<ModelPart> Parts { get; } = new();
+
+    /// <summary>The sphere around every part, in the figure's own space; a radius of 0 for a design with no pieces.</summary>
     public Vector3 Centre { get; }
 
     public float Radius { get; }
@@ -64,9 +66,9 @@ public sealed class LikenessPicture
 
     public void Clear() => Count = 0;
 
-    private static (Vector3, float) sphere(SceneObject model, List<MeshRenderer> parts)
+    private static (Vector3, float) sphere(List<ModelPart> parts)
     {
-        var (min, max) = ModelParts.Box(model, parts);
+        var (min, max) = ModelParts.Box(Matrix4x4.Identity, parts);
 
         if (parts.Count == 0)
         {

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Munchyard.Engine.Mathematics;
 using Munchyard.Engine.Rendering;
-using Munchyard.Engine.Scene;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
-/// Draws branches with a <see cref="Likeness"/> that are only a few pixels across, or beyond the
-/// largest few when a crowd is in view, as pictures of their model: one quad each, facing the camera,
-/// in one instanced draw per model. Each model's pictures are made from the camera's direction with
-/// the scene's light, at <see cref="Turns"/> headings, and made again when the camera turns or the
-/// light changes. Finding the copies needs no window; making and drawing the pictures does.
+/// Draws figures that are only a few pixels across, or beyond the largest few when a crowd is in view,
+/// as pictures of their design at rest: one quad each, facing the camera, in one instanced draw per
+/// design. Each design's pictures are made from the camera's direction with the scene's light, at
+/// <see cref="Turns"/> headings, and made again when the camera turns or the light changes. Finding
+/// the copies needs no window; making and drawing the pictures does.
 /// </summary>
 public sealed class LikenessPictures : IDisposable
 {
@@ -71,9 +70,8 @@ public sealed class LikenessPictures : IDisposable
         }
         """;
 
-    private readonly Dictionary<SceneObject, LikenessPicture> m_Pictures = new();
+    private readonly Dictionary<FigureDesign, LikenessPicture> m_Pictures = new();
     private readonly List<LikenessPicture> m_Drawn = new();
-    private readonly List<MeshRenderer> m_Parts = new(64);
     private LikenessOffer[] m_Offers = new LikenessOffer[64];
     private float[] m_Sizes = new float[64];
     private int m_Offered;
@@ -86,11 +84,11 @@ public sealed class LikenessPictures : IDisposable
     private int m_PositionLoc;
     private int m_BoundsLoc;
 
-    /// <summary>A branch whose sphere reaches no further than this many pixels from its centre is always drawn as a picture.</summary>
+    /// <summary>A figure whose sphere reaches no further than this many pixels from its centre is always drawn as a picture.</summary>
     public float MaxPixelRadius { get; set; } = 6f;
 
     /// <summary>
-    /// At most this many branches with a likeness are drawn part by part, the largest on screen first; the
+    /// At most this many figures are drawn piece by piece, the largest on screen first; the
     /// rest, a crowd, as pictures. Play, with ten slots a level and two levels in view at most, never comes near it.
     /// </summary>
     public int MostModels { get; set; } = 60;
@@ -118,24 +116,22 @@ public sealed class LikenessPictures : IDisposable
     }
 
     /// <summary>
-    /// Offers a branch for drawing as a picture. False when it must be drawn part by part whatever
-    /// else is in view (no model, or a view without perspective); true when it is left to
-    /// <see cref="Choose"/>, or is wholly out of view and needs nothing.
+    /// Offers a figure for drawing as a picture. False when it must be drawn piece by piece whatever
+    /// else is in view (not to be pictured, no pieces, or a view without perspective); true when it is
+    /// left to <see cref="Choose"/>, or is wholly out of view and needs nothing.
     /// </summary>
-    public bool Offer(Likeness likeness, ViewVolume view)
+    public bool Offer(Figure figure, ViewVolume view)
     {
-        var model = likeness.Model;
-        if (model is null || model.IsDestroyed || float.IsInfinity(view.PixelsPerUnit))
+        if (!figure.Pictured || float.IsInfinity(view.PixelsPerUnit))
         {
             return false;
         }
 
-        if (!m_Pictures.TryGetValue(model, out var picture))
+        var design = figure.Design;
+        if (!m_Pictures.TryGetValue(design, out var picture))
         {
-            m_Parts.Clear();
-            ModelParts.Collect(model, m_Parts);
-            picture = new LikenessPicture(model, m_Parts);
-            m_Pictures.Add(model, picture);
+            picture = new LikenessPicture(design);
+            m_Pictures.Add(design, picture);
         }
 
         if (picture.Radius <= 0f)
@@ -143,7 +139,7 @@ public sealed class LikenessPictures : IDisposable
             return false;
         }
 
-        var world = likeness.Transform.LocalToWorldMatrix;
+        var world = figure.Transform.LocalToWorldMatrix;
         var (centre, radius) = Spheres.Transform(world, picture.Centre, picture.Radius);
         if (!view.MayShow(centre, radius))
         {
@@ -158,16 +154,16 @@ public sealed class LikenessPictures : IDisposable
 
         // Sorted ascending below: the largest on screen come first.
         m_Sizes[m_Offered] = -view.PixelRadius(centre, radius);
-        m_Offers[m_Offered++] = new LikenessOffer(likeness, picture, centre, radius, TurnOf(world));
+        m_Offers[m_Offered++] = new LikenessOffer(figure, picture, centre, radius, TurnOf(world));
         return true;
     }
 
     /// <summary>
     /// Decides this frame's offers: the largest, up to <see cref="MostModels"/> and above
-    /// <see cref="MaxPixelRadius"/>, go into <paramref name="walked"/> to be drawn part by part; the
+    /// <see cref="MaxPixelRadius"/>, go into <paramref name="walked"/> to be drawn piece by piece; the
     /// rest become copies of their pictures.
     /// </summary>
-    public void Choose(List<SceneObject> walked)
+    public void Choose(List<Figure> walked)
     {
         if (m_Offered > MostModels)
         {
@@ -179,7 +175,7 @@ public sealed class LikenessPictures : IDisposable
             var offer = m_Offers[i];
             if (i < MostModels && -m_Sizes[i] > MaxPixelRadius)
             {
-                walked.Add(offer.Likeness.SceneObject);
+                walked.Add(offer.Figure);
                 continue;
             }
 
@@ -303,9 +299,6 @@ public sealed class LikenessPictures : IDisposable
             picture.Target = target;
         }
 
-        var model = picture.Model.Transform;
-        var toModel = model.WorldToLocalMatrix;
-        var modelWorld = model.LocalToWorldMatrix;
         var toward = Vector3.Normalize(new Vector3(rotation.M13, rotation.M23, rotation.M33));
         var r = picture.Radius;
         var distance = 2f * r;
@@ -317,12 +310,12 @@ public sealed class LikenessPictures : IDisposable
         {
             var heading = Matrix4x4.CreateRotationY(turn * TurnStep);
             var eye = Vector3.Transform(picture.Centre, heading) + (toward * distance);
-            var view = toModel * heading * Matrix4x4.CreateTranslation(-eye) * rotation;
-            // The light as the turned model would meet it, brought into the space the model is kept in.
-            var modelLight = Vector3.Normalize(Vector3.TransformNormal(Vector3.TransformNormal(towardLight, Matrix4x4.Transpose(heading)), modelWorld));
+            var view = heading * Matrix4x4.CreateTranslation(-eye) * rotation;
+            // The light as the turned model would meet it.
+            var modelLight = Vector3.Normalize(Vector3.TransformNormal(towardLight, Matrix4x4.Transpose(heading)));
             var (left, bottom) = cellCorner(turn);
             Rlgl.Viewport(left, bottom, CellPixels, CellPixels);
-            renderer.DrawHierarchy(picture.Model, view, projection, modelLight, light, ambient);
+            renderer.DrawParts(picture.Parts, view, projection, modelLight, light, ambient);
         }
 
         Raylib.EndTextureMode();

@@ -5,10 +5,11 @@ namespace Munchyard.Desktop.Rendering;
 
 /// <summary>
 /// What the 3D pass draws, found by one walk of the active objects (by index, allocation-free): opaque and
-/// see-through meshes, soft spots on the ground, live particle effects, and the first live sun. Given a view, branches whose
-/// <see cref="CullingBounds"/> lie outside it are passed over whole, and with <see cref="LikenessPictures"/>
-/// the branches with a <see cref="Likeness"/> they choose to draw as pictures are not walked.
-/// Particles standing still because what they follow was not drawn are left out.
+/// see-through meshes, soft spots on the ground, live particle effects, and the first live sun; and by
+/// one pass over the scene's <see cref="FigureCrowd"/>, the figures, whose objects the walk passes over.
+/// Given a view, branches whose <see cref="CullingBounds"/> lie outside it and figures whose bounds do
+/// are left out, and with <see cref="LikenessPictures"/> the figures they choose to draw as pictures
+/// cost one entry each. Particles standing still because what they follow was not drawn are left out.
 /// </summary>
 public sealed class SceneParts
 {
@@ -20,11 +21,16 @@ public sealed class SceneParts
 
     public List<SoftSpot> Spots { get; } = new(64);
 
+    /// <summary>The figures drawn piece by piece.</summary>
+    public List<Figure> Figures { get; } = new(64);
+
+    /// <summary>Every figure in view, pictured or not: each has its spots on the ground.</summary>
+    public List<Figure> InView { get; } = new(64);
+
     public DirectionalLight? Light { get; private set; }
 
     private ViewVolume? m_View;
     private LikenessPictures? m_Pictures;
-    private readonly List<SceneObject> m_Walked = new(128);
 
     public void Collect(Scene scene, ViewVolume? view = null, LikenessPictures? pictures = null)
     {
@@ -35,6 +41,8 @@ public sealed class SceneParts
         Translucent.Clear();
         Particles.Clear();
         Spots.Clear();
+        Figures.Clear();
+        InView.Clear();
         Light = null;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -42,37 +50,50 @@ public sealed class SceneParts
             visit(roots[i]);
         }
 
-        if (m_Pictures is not null)
+        collectFigures(scene.Local<FigureCrowd>().Figures);
+    }
+
+    private void collectFigures(IReadOnlyList<Figure> crowd)
+    {
+        for (var i = 0; i < crowd.Count; i++)
         {
-            m_Walked.Clear();
-            m_Pictures.Choose(m_Walked);
-            for (var i = 0; i < m_Walked.Count; i++)
+            var figure = crowd[i];
+            if (m_View is not null)
             {
-                visitInside(m_Walked[i]);
+                var (centre, radius) = figure.WorldSphere();
+                if (!m_View.MayShow(centre, radius))
+                {
+                    continue;
+                }
+            }
+
+            InView.Add(figure);
+            var effects = figure.Effects;
+            for (var k = 0; k < effects.Length; k++)
+            {
+                if (effects[k] is { AliveCount: > 0, IsCulled: false } p && p.IsActiveAndEnabled)
+                {
+                    Particles.Add(p);
+                }
+            }
+
+            if (m_Pictures is null || !m_Pictures.Offer(figure, m_View!))
+            {
+                Figures.Add(figure);
             }
         }
+
+        m_Pictures?.Choose(Figures);
     }
 
     private void visit(Transform transform)
     {
         var o = transform.SceneObject;
-        if (!o.ActiveInHierarchy)
+        if (!o.ActiveInHierarchy || !walked(o))
         {
             return;
         }
 
-        if (m_View is not null && !walked(o, m_View))
-        {
-            return;
-        }
-
-        visitInside(o);
-    }
-
-    /// <summary>The object's own parts and its children, once it is known to be walked.</summary>
-    private void visitInside(SceneObject o)
-    {
-        var transform = o.Transform;
         for (var i = 0; i < o.ComponentCount; i++)
         {
             switch (o.GetComponentAt(i))
@@ -98,23 +119,23 @@ public sealed class SceneParts
         }
     }
 
-    /// <summary>False when the branch is not walked now: its bounds are out of view, or it is offered as a picture.</summary>
-    private bool walked(SceneObject o, ViewVolume view)
+    /// <summary>False when the branch is not walked: it stands on a figure (the crowd has it), or its bounds are out of view.</summary>
+    private bool walked(SceneObject o)
     {
         for (var i = 0; i < o.ComponentCount; i++)
         {
             switch (o.GetComponentAt(i))
             {
-                case CullingBounds b when b.IsActiveAndEnabled:
+                case Figure:
+                    return false;
+                case CullingBounds b when m_View is not null && b.IsActiveAndEnabled:
                     var (centre, radius) = b.WorldSphere();
-                    if (!view.MayShow(centre, radius))
+                    if (!m_View.MayShow(centre, radius))
                     {
                         return false;
                     }
 
                     break;
-                case Likeness l when l.IsActiveAndEnabled && m_Pictures is not null && m_Pictures.Offer(l, view):
-                    return false;
             }
         }
 

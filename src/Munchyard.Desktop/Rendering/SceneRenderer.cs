@@ -29,9 +29,10 @@ public sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
 
     private readonly SceneParts m_Scene = new();
-    private readonly List<MeshRenderer> m_Parts = new(64);
-    private readonly List<MeshRenderer> m_ModelOpaque = new(64);
-    private readonly List<MeshRenderer> m_ModelTranslucent = new(8);
+    private readonly List<ModelPart> m_Parts = new(64);
+    private readonly List<ModelPart> m_ModelOpaque = new(64);
+    private readonly List<ModelPart> m_ModelTranslucent = new(8);
+    private Matrix4x4[] m_Joints = new Matrix4x4[16];
     private readonly LikenessPictures m_Pictures = new();
     private readonly InstanceBatches m_Batches = new();
     private readonly ViewVolume m_View = new();
@@ -99,33 +100,40 @@ public sealed class SceneRenderer : IDisposable
         begin3D(view, projection, height);
         setLight(towardLight, light, ambient);
         m_Batches.Clear();
-        batch(m_Scene.Opaque, flatColor: null, inWorld: true);
+        batch(m_Scene.Opaque);
+        batchFigures(m_Scene.Figures);
         batchParticles();
         drawBatches();
         batchSpots();
         m_Spots.Draw();
         m_Pictures.Draw(view);
-        drawRenderers(m_Scene.Translucent, flatColor: null, inWorld: true);
+        drawRenderers(m_Scene.Translucent);
         end3D();
         m_Smoothing.End();
     }
 
     /// <summary>
-    /// Draws the mesh renderers of a model kept outside the world (see <see cref="ModelParts"/>) into
-    /// the bound target, through the given view (from world space) and projection, lit from
+    /// Draws the parts of a model kept outside the world (see <see cref="ModelParts"/>) into the bound
+    /// target, through the given view (from world space) and projection, lit from
     /// <paramref name="towardLight"/>; with <paramref name="flatColor"/> every part is drawn unlit in
     /// that one colour instead. Call between BeginDrawing and EndDrawing, or inside a texture mode.
     /// </summary>
     public void DrawHierarchy(SceneObject root, Matrix4x4 view, Matrix4x4 projection, Vector3 towardLight, Rgba light, Rgba ambient, Rgba? flatColor = null)
     {
-        // Lists of its own: a picture may be made in the middle of the world's frame.
+        // A list of its own: a picture may be made in the middle of the world's frame.
         m_Parts.Clear();
+        ModelParts.Collect(root, m_Parts);
+        DrawParts(m_Parts, view, projection, towardLight, light, ambient, flatColor);
+    }
+
+    /// <summary>Draws parts already found, as <see cref="DrawHierarchy"/> does.</summary>
+    public void DrawParts(IReadOnlyList<ModelPart> parts, Matrix4x4 view, Matrix4x4 projection, Vector3 towardLight, Rgba light, Rgba ambient, Rgba? flatColor = null)
+    {
         m_ModelOpaque.Clear();
         m_ModelTranslucent.Clear();
-        ModelParts.Collect(root, m_Parts);
-        for (var i = 0; i < m_Parts.Count; i++)
+        for (var i = 0; i < parts.Count; i++)
         {
-            var r = m_Parts[i];
+            var r = parts[i];
             // A flat shape is one solid colour: nothing in it is see-through.
             (r.Color.A < 255 && flatColor is null ? m_ModelTranslucent : m_ModelOpaque).Add(r);
         }
@@ -134,9 +142,19 @@ public sealed class SceneRenderer : IDisposable
         // The target's size is not known here: pictures get full detail.
         begin3D(view, projection, float.PositiveInfinity);
         m_Batches.Clear();
-        batch(m_ModelOpaque, flatColor, inWorld: false);
+        for (var i = 0; i < m_ModelOpaque.Count; i++)
+        {
+            var p = m_ModelOpaque[i];
+            batchOne(p.Shape, p.Color, p.Unlit, p.World, flatColor);
+        }
+
         drawBatches();
-        drawRenderers(m_ModelTranslucent, flatColor, inWorld: false);
+        for (var i = 0; i < m_ModelTranslucent.Count; i++)
+        {
+            var p = m_ModelTranslucent[i];
+            drawOne(p.Shape, p.Color, p.Unlit, p.World, flatColor);
+        }
+
         end3D();
     }
 
@@ -206,77 +224,123 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>Whether a part is drawn at all, marking it seen if it is one of the world's; its world matrix and that matrix's determinant.</summary>
-    private bool drawn(MeshRenderer r, bool inWorld, out Matrix4x4 world, out float determinant)
+    /// <summary>Whether a part with this world matrix shows at all, and the matrix's determinant.</summary>
+    private bool shows(in Matrix4x4 world, out float determinant)
     {
-        world = r.Transform.LocalToWorldMatrix;
         determinant = world.GetDeterminant();
         // Scaled to nothing on some axis: invisible, and its normals cannot be worked out.
-        if (determinant == 0f || !float.IsFinite(determinant) || !m_View.MayShow(world))
+        return determinant != 0f && float.IsFinite(determinant) && m_View.MayShow(world);
+    }
+
+    /// <summary>The world's see-through parts, one draw each, in the order given.</summary>
+    private void drawRenderers(List<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (drawOne(r.Shape, r.Color, r.Unlit, r.Transform.LocalToWorldMatrix, flatColor: null))
+            {
+                r.MarkSeen();
+            }
+        }
+    }
+
+    /// <summary>One see-through part in a draw of its own; false when it does not show.</summary>
+    private bool drawOne(MeshShape shape, Rgba color, bool unlit, Matrix4x4 world, Rgba? flatColor)
+    {
+        if (!shows(world, out var determinant))
         {
             return false;
         }
 
-        if (inWorld)
+        if (flatColor is { } flat)
         {
-            r.MarkSeen();
+            m_Shader.SetSurface(flat, unlit: true);
+        }
+        else
+        {
+            m_Shader.SetSurface(color, unlit);
         }
 
+        // A mirror (in the object or in the view) turns the winding of its triangles around:
+        // cull the other side, or only the inside would show.
+        setCullFront((determinant < 0f) != m_ViewMirrored);
+        Raylib.DrawMesh(m_Meshes[shape], m_Shader.Material, Matrix4x4.Transpose(world));
         return true;
     }
 
-    /// <summary>See-through parts, one draw each, in the order given.</summary>
-    private void drawRenderers(List<MeshRenderer> renderers, Rgba? flatColor, bool inWorld)
+    /// <summary>
+    /// The world's opaque parts in any order (the depth buffer sorts them), so like ones can share a
+    /// draw. They are marked seen, which wakes what animates them.
+    /// </summary>
+    private void batch(List<MeshRenderer> renderers)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!drawn(r, inWorld, out var world, out var determinant))
+            if (batchOne(r.Shape, r.Color, r.Unlit, r.Transform.LocalToWorldMatrix, flatColor: null))
             {
-                continue;
+                r.MarkSeen();
             }
-
-            if (flatColor is { } flat)
-            {
-                m_Shader.SetSurface(flat, unlit: true);
-            }
-            else
-            {
-                m_Shader.SetSurface(r.Color, r.Unlit);
-            }
-
-            // A mirror (in the object or in the view) turns the winding of its triangles around:
-            // cull the other side, or only the inside would show.
-            setCullFront((determinant < 0f) != m_ViewMirrored);
-            Raylib.DrawMesh(m_Meshes[r.Shape], m_Shader.Material, Matrix4x4.Transpose(world));
         }
     }
 
-    /// <summary>
-    /// Opaque parts in any order (the depth buffer sorts them), so like ones can share a draw. Parts of
-    /// the world (not of a picture's model) are marked seen, which wakes what animates them.
-    /// </summary>
-    private void batch(List<MeshRenderer> renderers, Rgba? flatColor, bool inWorld)
+    /// <summary>Every piece of each figure, as posed, into the same batches; a figure with a piece shown is marked seen.</summary>
+    private void batchFigures(List<Figure> figures)
     {
-        for (var i = 0; i < renderers.Count; i++)
+        for (var f = 0; f < figures.Count; f++)
         {
-            var r = renderers[i];
-            if (!drawn(r, inWorld, out var world, out var determinant))
+            var figure = figures[f];
+            var design = figure.Design;
+            var joints = design.Joints.Length;
+            if (m_Joints.Length < joints)
             {
-                continue;
+                m_Joints = new Matrix4x4[joints * 2];
             }
 
-            var mirrored = (determinant < 0f) != m_ViewMirrored;
-            var detail = m_Meshes.DetailFor(r.Shape, m_View.PixelRadius(world, ShapeMeshes.RoundAcross(r.Shape)));
-            if (flatColor is { } flat)
+            var world = figure.Transform.LocalToWorldMatrix;
+            var pose = m_Joints.AsSpan(0, joints);
+            figure.PoseMatrices(pose);
+            for (var j = 0; j < joints; j++)
             {
-                m_Batches.Add(r.Shape, detail, flat, unlit: true, mirrored, Matrix4x4.Transpose(world));
+                pose[j] *= world;
             }
-            else
+
+            var pieces = design.Pieces;
+            var shown = false;
+            for (var i = 0; i < pieces.Length; i++)
             {
-                m_Batches.Add(r.Shape, detail, r.Color, r.Unlit, mirrored, Matrix4x4.Transpose(world));
+                var p = pieces[i];
+                shown |= batchOne(p.Shape, p.Color, unlit: false, p.Joint < 0 ? p.Local * world : p.Local * pose[p.Joint], flatColor: null);
+            }
+
+            if (shown)
+            {
+                figure.MarkSeen();
             }
         }
+    }
+
+    /// <summary>One opaque part into its batch; false when it does not show.</summary>
+    private bool batchOne(MeshShape shape, Rgba color, bool unlit, Matrix4x4 world, Rgba? flatColor)
+    {
+        if (!shows(world, out var determinant))
+        {
+            return false;
+        }
+
+        var mirrored = (determinant < 0f) != m_ViewMirrored;
+        var detail = m_Meshes.DetailFor(shape, m_View.PixelRadius(world, ShapeMeshes.RoundAcross(shape)));
+        if (flatColor is { } flat)
+        {
+            m_Batches.Add(shape, detail, flat, unlit: true, mirrored, Matrix4x4.Transpose(world));
+        }
+        else
+        {
+            m_Batches.Add(shape, detail, color, unlit, mirrored, Matrix4x4.Transpose(world));
+        }
+
+        return true;
     }
 
     /// <summary>Particles are lit like parts of their colour and go into the same draws.</summary>
@@ -302,23 +366,38 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The spots in view, by colour; one lying at a scale of nothing is left out.</summary>
+    /// <summary>The spots in view, by colour, the figures' with them; one lying at a scale of nothing is left out.</summary>
     private void batchSpots()
     {
         m_Spots.Clear();
         for (var i = 0; i < m_Scene.Spots.Count; i++)
         {
             var spot = m_Scene.Spots[i];
-            var world = spot.Transform.LocalToWorldMatrix;
-            if (world.M11 == 0f && world.M13 == 0f)
+            addSpot(spot.Color, spot.Transform.LocalToWorldMatrix);
+        }
+
+        for (var i = 0; i < m_Scene.InView.Count; i++)
+        {
+            var figure = m_Scene.InView[i];
+            var spots = figure.Design.Spots;
+            if (spots.Length == 0)
             {
                 continue;
             }
 
-            if (m_View.MayShow(world))
+            var world = figure.Transform.LocalToWorldMatrix;
+            for (var k = 0; k < spots.Length; k++)
             {
-                m_Spots.Add(spot.Color, world);
+                addSpot(spots[k].Color, spots[k].Local * world);
             }
+        }
+    }
+
+    private void addSpot(Rgba color, in Matrix4x4 world)
+    {
+        if ((world.M11 != 0f || world.M13 != 0f) && m_View.MayShow(world))
+        {
+            m_Spots.Add(color, world);
         }
     }
 

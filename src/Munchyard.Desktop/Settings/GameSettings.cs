@@ -25,6 +25,6 @@ public sealed class GameSettings
         Audio ??= new AudioSettings();
         Window ??= new WindowSettings();
         Play ??= new PlaySettings();
-        return Audio.Mend().Concat(Window.Mend()).ToList();
+        return Audio.Mend().Concat(Window.Mend()).Concat(Play.Mend()).ToList();
     }
 }

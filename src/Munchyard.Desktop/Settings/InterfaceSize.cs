@@ -1,5 +1,7 @@
+using Munchyard.Content.Texts;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Desktop.Settings;
 
@@ -45,8 +47,14 @@ public sealed class InterfaceSize
         Apply();
         var shown = Shown();
         var asked = MathF.Round(Value * 100f);
-        return MathF.Abs(shown - asked) < 1f ? $"Interface {asked}%" : $"Interface {asked}%: {shown}% fits this window";
+        var texts = Texts();
+        return MathF.Abs(shown - asked) < 1f
+            ? texts.Get("interface-size", TextArg.Count("percent", asked))
+            : texts.Get("interface-size-fits", TextArg.Count("percent", asked), TextArg.Count("fits", shown));
     }
+
+    /// <summary>The language its line speaks; English until the host says otherwise.</summary>
+    public Func<Localizer> Texts { get; set; } = static () => Catalogues.Shipped.English;
 
     /// <summary>The size the interface is drawn at now, in percent of its fitted size.</summary>
     public float Shown()

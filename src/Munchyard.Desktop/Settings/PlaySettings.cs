@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Munchyard.Game.Core;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Desktop.Settings;
 
@@ -10,9 +11,35 @@ public sealed class PlaySettings
     /// <summary>The time the game was closed earns Cash at the next start.</summary>
     public bool AwayEarnings { get; set; } = true;
 
+    /// <summary>How numbers are written on screen, by name: Letters, Scientific, Engineering or Logarithm.</summary>
+    public string Notation { get; set; } = nameof(Game.Properties.Notation.Letters);
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 
+    /// <summary>The notation the name stands for; Letters for one this version does not know (which <see cref="Mend"/> names).</summary>
+    [JsonIgnore]
+    public Notation Numbers
+    {
+        get => NotationFormat.TryParse(Notation, out var notation) ? notation : Game.Properties.Notation.Letters;
+        set => Notation = value.ToString();
+    }
+
     /// <summary>The choices as the game takes them; the settings window changes both together.</summary>
-    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings };
+    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers };
+
+    /// <summary>Puts an unknown notation back to its default; names the fields it changed.</summary>
+    public IEnumerable<string> Mend()
+    {
+        if (!NotationFormat.TryParse(Notation, out var notation))
+        {
+            Notation = nameof(Game.Properties.Notation.Letters);
+            yield return "play.notation";
+        }
+        else
+        {
+            // Written back in the game's own spelling.
+            Notation = notation.ToString();
+        }
+    }
 }

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Munchyard.Content.Texts;
 using Munchyard.Desktop.Audio;
+using Munchyard.Engine.Scene;
 using Munchyard.Game.Away;
+using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
 
@@ -15,13 +19,19 @@ public sealed class SettingsPort : ISettingsPort
 {
     private readonly GameAudio m_Audio;
     private readonly AwayEarnings? m_Away;
+    private readonly Scene? m_Scene;
 
     /// <param name="away">The game's away earnings, whose options and cap the away row shows.</param>
-    public SettingsPort(GameAudio audio, AwayEarnings? away = null)
+    /// <param name="scene">The game whose numbers the notation row writes.</param>
+    public SettingsPort(GameAudio audio, AwayEarnings? away = null, Scene? scene = null)
     {
         m_Audio = audio;
         m_Away = away;
+        m_Scene = scene;
     }
+
+    /// <summary>The number the notation row writes as its sample, large enough to tell every notation apart.</summary>
+    public const double NotationSample = 12_345_678_901d;
 
     /// <summary>Set once the player confirmed a reset of progress.</summary>
     public bool ResetRequested { get; private set; }
@@ -33,14 +43,17 @@ public sealed class SettingsPort : ISettingsPort
     public string ValueOf(SettingsItem item)
     {
         var audio = m_Audio.Settings;
+        var texts = m_Scene is null ? Catalogues.Shipped.English : GameTexts.Of(m_Scene).Current;
         return item switch
         {
             SettingsItem.MasterDown or SettingsItem.MasterUp => percent(audio.Master),
             SettingsItem.EffectsDown or SettingsItem.EffectsUp => percent(audio.Effects),
             SettingsItem.MusicDown or SettingsItem.MusicUp => percent(audio.Music),
-            SettingsItem.FrameCap => Place.FrameCap == 0 ? "Uncapped" : $"{Place.FrameCap} a second",
-            SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings),
-            _ => IsOn(item) ? "On" : "Off",
+            SettingsItem.FrameCap => Place.FrameCap == 0 ? texts.Get("settings-uncapped") : texts.Get("settings-per-second", TextArg.Count("count", Place.FrameCap)),
+            SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings, texts),
+            SettingsItem.Notation => texts.Get("notation-" + Play.Numbers.ToString(), Play.Numbers.ToString()),
+            SettingsItem.NotationSample => string.Create(CultureInfo.InvariantCulture, $"{NotationSample:N0} → {NotationFormat.Text(NotationSample, Play.Numbers)}"),
+            _ => texts.Get(IsOn(item) ? "settings-on" : "settings-off"),
         };
     }
 
@@ -93,6 +106,15 @@ public sealed class SettingsPort : ISettingsPort
                 if (m_Away is not null)
                 {
                     m_Away.Options.AwayEarnings = Play.AwayEarnings;
+                }
+
+                m_Audio.Controls.Save();
+                break;
+            case SettingsItem.Notation:
+                Play.Numbers = (Notation)(((int)Play.Numbers + 1) % NotationFormat.Names.Count);
+                if (m_Scene is not null)
+                {
+                    ShownNumbers.Of(m_Scene).Choose(m_Scene, Play.Numbers);
                 }
 
                 m_Audio.Controls.Save();

@@ -1,3 +1,6 @@
+using Munchyard.Content.Texts;
+using Munchyard.Game.Texts;
+
 namespace Munchyard.Desktop.Settings;
 
 /// <summary>
@@ -30,7 +33,7 @@ public sealed class SoundControls
         save();
 
         // The key is a switch: its line says which way it went.
-        return Audio.Muted ? "Sound off" : "Sound on";
+        return Texts().Get(Audio.Muted ? "sound-off" : "sound-on");
     }
 
     /// <summary>Moves the master volume by tenths, within 0 and 1; a step up also ends a mute. Returns the line that says so.</summary>
@@ -47,7 +50,10 @@ public sealed class SoundControls
         return describe();
     }
 
-    private string describe() => Audio.Muted ? "Sound off" : $"Volume {MathF.Round(Audio.Master * 100f)}%";
+    private string describe() => Audio.Muted ? Texts().Get("sound-off") : Texts().Get("sound-volume", TextArg.Count("percent", MathF.Round(Audio.Master * 100f)));
+
+    /// <summary>The language its lines speak; English until the host says otherwise.</summary>
+    public Func<Localizer> Texts { get; set; } = static () => Catalogues.Shipped.English;
 
     /// <summary>Moves the effects' volume by tenths, within 0 and 1.</summary>
     public void StepEffects(int steps)

@@ -11,6 +11,7 @@ namespace Munchyard.Desktop.Ui;
 internal sealed class EncodedText
 {
     private byte[] m_Bytes = new byte[32];
+    private UiFont? m_Font;
 
     /// <summary>The version of the text this was made from; a new one never matches.</summary>
     public int Version { get; private set; } = -1;
@@ -28,7 +29,7 @@ internal sealed class EncodedText
     public int Encodings { get; private set; }
 
     /// <summary>Encodes and measures again when the text changed since the last call.</summary>
-    public unsafe void Refresh(Text text, UiFont font)
+    public void Refresh(Text text, UiFont font)
     {
         if (text.Version == Version)
         {
@@ -36,7 +37,24 @@ internal sealed class EncodedText
         }
 
         // The characters, not the string: a text set from characters every frame would make one each time.
-        var value = text.Chars;
+        encode(text.Chars, font);
+        Version = text.Version;
+    }
+
+    /// <summary>Encodes and measures a string drawn in another text's look, once for each face: a string never changes.</summary>
+    public void Refresh(string value, UiFont font)
+    {
+        if (ReferenceEquals(font, m_Font))
+        {
+            return;
+        }
+
+        encode(value, font);
+        m_Font = font;
+    }
+
+    private unsafe void encode(ReadOnlySpan<char> value, UiFont font)
+    {
         var count = Encoding.UTF8.GetByteCount(value);
         if (m_Bytes.Length < count + 1)
         {
@@ -46,7 +64,6 @@ internal sealed class EncodedText
         Encoding.UTF8.GetBytes(value, m_Bytes);
         m_Bytes[count] = 0;
         Length = count;
-        Version = text.Version;
         Encodings++;
 
         // Glyph advances scale linearly with the size, so one measure at the rasterised size serves every size.

@@ -41,7 +41,7 @@ public static class IconCamera
     /// <paramref name="aspect"/> (width over height), seen in the space of the model's <paramref name="root"/>,
     /// so a model is pictured the same wherever it is kept.
     /// </summary>
-    public static (Matrix4x4 View, Matrix4x4 Projection) Frame(SceneObject root, IReadOnlyList<MeshRenderer> parts, float aspect)
+    public static (Matrix4x4 View, Matrix4x4 Projection) Frame(SceneObject root, IReadOnlyList<ModelPart> parts, float aspect)
     {
         aspect = aspect > 0f && float.IsFinite(aspect) ? aspect : 1f;
         var toRoot = root.Transform.WorldToLocalMatrix;
@@ -60,7 +60,7 @@ public static class IconCamera
         var farthest = float.MaxValue;
         for (var i = 0; i < parts.Count; i++)
         {
-            var m = parts[i].Transform.LocalToWorldMatrix * toRoot;
+            var m = parts[i].World * toRoot;
             for (var c = 0; c < 8; c++)
             {
                 var d = Vector3.Transform(ModelParts.Corner(c), m) - centre;

@@ -26,7 +26,7 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly SceneRenderer m_Renderer;
     private readonly Dictionary<Sprite, Texture2D> m_Textures = new();
-    private readonly List<MeshRenderer> m_Parts = new(64);
+    private readonly List<ModelPart> m_Parts = new(64);
     // One picture's levels at a time: a toast's new icon mid-play then costs no managed memory.
     private byte[] m_Levels = [];
 

@@ -1,3 +1,4 @@
+using Munchyard.Content.Texts;
 using Raylib_cs;
 
 namespace Munchyard.Desktop.Ui;
@@ -11,8 +12,8 @@ public sealed class UiFont : IDisposable
     /// <summary>The texture level of detail is moved by this many hundredths: below zero picks the sharper copy.</summary>
     public const int MipmapBiasPercent = -50;
 
-    // ASCII, and the few signs the game prints beyond it.
-    private static readonly int[] s_Codepoints = codepoints();
+    // ASCII, the few signs the game prints beyond it, and every character of every catalogue.
+    private static readonly Lazy<int[]> s_Codepoints = new(() => Codepoints(Catalogues.Shipped.All.Concat([Catalogues.Shipped.Find(Catalogues.PseudoCode)!]).SelectMany(l => l.Characters)));
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, FontGlyphs?> s_Prepared = new(StringComparer.Ordinal);
     private static Task? s_Preparing;
@@ -47,7 +48,7 @@ public sealed class UiFont : IDisposable
             {
                 if (FontFiles.Find(bold) is { } path && !s_Prepared.ContainsKey(path))
                 {
-                    s_Prepared[path] = FontGlyphs.Rasterise(path, LoadSize, s_Codepoints);
+                    s_Prepared[path] = FontGlyphs.Rasterise(path, LoadSize, s_Codepoints.Value);
                 }
             }
         });
@@ -63,7 +64,7 @@ public sealed class UiFont : IDisposable
         {
             FinishPreparing();
             // A face prepared in advance is used once; a second load of the same file rasterises it again.
-            var glyphs = s_Prepared.TryRemove(path, out var prepared) ? prepared : FontGlyphs.Rasterise(path, LoadSize, s_Codepoints);
+            var glyphs = s_Prepared.TryRemove(path, out var prepared) ? prepared : FontGlyphs.Rasterise(path, LoadSize, s_Codepoints.Value);
             var font = glyphs is null ? Raylib.GetFontDefault() : glyphs.Upload();
             // A file raylib cannot read comes back as its built-in font.
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
@@ -88,20 +89,20 @@ public sealed class UiFont : IDisposable
         m_Font = default;
     }
 
-    private static int[] codepoints()
+    /// <summary>The characters the atlas holds: ASCII, the signs the code itself draws, and <paramref name="shown"/>, each once, in order.</summary>
+    internal static int[] Codepoints(IEnumerable<int> shown)
     {
-        var extra = new[] { '·', '∞', '→', '⚙', '−', '★' };
-        var list = new int[95 + extra.Length];
-        for (var i = 0; i < 95; i++)
+        var set = new SortedSet<int>(shown.Where(c => c >= 0x20));
+        for (var c = 32; c < 127; c++)
         {
-            list[i] = 32 + i;
+            set.Add(c);
         }
 
-        for (var i = 0; i < extra.Length; i++)
+        foreach (var c in "·∞→⚙−★×")
         {
-            list[95 + i] = extra[i];
+            set.Add(c);
         }
 
-        return list;
+        return [.. set];
     }
 }

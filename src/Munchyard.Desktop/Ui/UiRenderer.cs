@@ -31,6 +31,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
 
     private readonly List<UiDrawItem> m_Items = new(256);
     private readonly ConditionalWeakTable<Text, EncodedText> m_Texts = new();
+    private readonly ConditionalWeakTable<string, EncodedText> m_Strings = new();
     private readonly SpriteTextures m_Sprites;
     private UiFont? m_Regular;
     private UiFont? m_Bold;
@@ -148,7 +149,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
 
         if (!m_Regular.IsTrueType)
         {
-            Log.Warning($"no usable {FontFiles.Family} font (fontconfig, {FontFiles.RegularPath}); drawing text in raylib's built-in font");
+            Log.Warning($"no usable {FontFiles.Family} font ({FontFiles.RegularPath}); drawing text in raylib's built-in font");
         }
 
         m_Grey = new GreyShader();
@@ -207,13 +208,7 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         }
 
         var font = text.Bold ? m_Bold! : m_Regular!;
-        if (!m_Texts.TryGetValue(text, out var encoded))
-        {
-            encoded = new EncodedText();
-            m_Texts.Add(text, encoded);
-        }
-
-        encoded.Refresh(text, font);
+        var encoded = encodedOf(text, item.Value, font);
         if (encoded.Length == 0)
         {
             return;
@@ -276,6 +271,31 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         {
             m_Target.EndClip();
         }
+    }
+
+    /// <summary>What the text says, encoded: its own value, or a string drawn in its look (the same string, encoded once).</summary>
+    private EncodedText encodedOf(Text text, string? value, UiFont font)
+    {
+        if (value is not null)
+        {
+            if (!m_Strings.TryGetValue(value, out var said))
+            {
+                said = new EncodedText();
+                m_Strings.Add(value, said);
+            }
+
+            said.Refresh(value, font);
+            return said;
+        }
+
+        if (!m_Texts.TryGetValue(text, out var encoded))
+        {
+            encoded = new EncodedText();
+            m_Texts.Add(text, encoded);
+        }
+
+        encoded.Refresh(text, font);
+        return encoded;
     }
 
     /// <summary>The text's picture, made now if it has none yet; false when it cannot have one.</summary>

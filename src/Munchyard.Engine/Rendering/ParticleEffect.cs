@@ -16,7 +16,7 @@ public sealed class ParticleEffect : Component, ISeenListener
     private int m_Alive;
     private float m_EmitDebt;
     private uint m_Seed = 2463534242;
-    private MeshRenderer? m_CullWith;
+    private Drawable? m_CullWith;
     private bool m_Culled;
     private double m_CulledAt;
 
@@ -45,6 +45,9 @@ public sealed class ParticleEffect : Component, ISeenListener
 
     public int Capacity { get; set; } = 64;
 
+    /// <summary>Where particles start, in the object's own space: several effects can share one object.</summary>
+    public Vector3 Offset { get; set; }
+
     public bool IsPlaying { get; private set; }
 
     public int AliveCount => m_Alive;
@@ -56,15 +59,15 @@ public sealed class ParticleEffect : Component, ISeenListener
     /// <summary>True while the effect stands still because its renderer from <see cref="CullWith"/> is out of view.</summary>
     public bool IsCulled => m_Culled;
 
-    /// <summary>Simulates only while <paramref name="renderer"/> is seen (an effect that follows a body); null to always simulate.</summary>
-    public void CullWith(MeshRenderer? renderer)
+    /// <summary>Simulates only while <paramref name="renderer"/> is seen (an effect that follows a body or a figure); null to always simulate.</summary>
+    public void CullWith(Drawable? renderer)
     {
         m_CullWith?.RemoveSeenListener(this);
         m_CullWith = renderer;
         renderer?.AddSeenListener(this);
     }
 
-    void ISeenListener.OnSeenChanged(MeshRenderer renderer, bool seen)
+    void ISeenListener.OnSeenChanged(Drawable drawn, bool seen)
     {
         if (seen && m_Culled)
         {
@@ -223,7 +226,7 @@ public sealed class ParticleEffect : Component, ISeenListener
         }
 
         var direction = new Vector3(random() * Spread, 1f, random() * Spread);
-        m_Positions[m_Alive] = Transform.Position;
+        m_Positions[m_Alive] = Offset == Vector3.Zero ? Transform.Position : Transform.TransformPoint(Offset);
         m_Velocities[m_Alive] = Vector3.Normalize(direction) * Speed * (0.6f + (0.4f * MathF.Abs(random())));
         m_Ages[m_Alive] = 0f;
         m_Alive++;

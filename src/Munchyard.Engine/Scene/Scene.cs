@@ -43,7 +43,7 @@ public sealed class Scene
     // Components asleep until a time, soonest first (see Component.SleepUpdateUntil).
     private readonly PriorityQueue<Component, double> m_Alarms = new();
     private readonly List<Camera> m_Cameras = new();
-    private readonly List<MeshRenderer> m_SeenRenderers = new();
+    private readonly List<Drawable> m_SeenRenderers = new();
     private int m_NextInstanceId = 1;
     private bool m_UpdatersDirty;
     private SceneObject? m_TemplateHolder;
@@ -503,7 +503,7 @@ public sealed class Scene
     }
 
     /// <summary>Follows a renderer with listeners from the frame it is first drawn until a frame passes without it.</summary>
-    internal void FollowSeen(MeshRenderer renderer) => m_SeenRenderers.Add(renderer);
+    internal void FollowSeen(Drawable renderer) => m_SeenRenderers.Add(renderer);
 
     /// <summary>
     /// Tells the listeners of followed renderers whether they were drawn after the step of

@@ -21,6 +21,7 @@ public sealed class TweenRunner
     private readonly Stack<FloatTween> m_FloatPool = new();
     private readonly Stack<CallTween> m_CallPool = new();
     private readonly RiseFadeFlights m_Flights = new();
+    private readonly List<UI.RisingTexts> m_Rising = new();
     private readonly Stack<Sequence> m_SequencePool = new();
 
     internal TweenRunner(Scene.Scene scene) => m_Scene = scene;
@@ -31,6 +32,11 @@ public sealed class TweenRunner
         get
         {
             var count = m_Flights.Count;
+            foreach (var rising in m_Rising)
+            {
+                count += rising.Count;
+            }
+
             for (var i = 0; i < m_Playing.Count; i++)
             {
                 var entry = m_Playing[i];
@@ -95,6 +101,12 @@ public sealed class TweenRunner
     /// </summary>
     public void RiseAndFade(Transform t, IFadeable fadeable, float toLocalY, float riseSeconds, float fadeSeconds, Action? onComplete)
         => m_Flights.Add(m_Scene.TimeAsDouble, t, fadeable, toLocalY, riseSeconds, fadeSeconds, onComplete);
+
+    /// <summary>
+    /// Ends <paramref name="texts"/>' flights on time from now on, first in every update; flights
+    /// still in the air end even once it is destroyed, so what they pay is paid.
+    /// </summary>
+    internal void Follow(UI.RisingTexts texts) => m_Rising.Add(texts);
 
     /// <summary>Drives any float; with a <paramref name="target"/> it can be killed by target and stops when that is destroyed.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null)
@@ -161,6 +173,11 @@ public sealed class TweenRunner
     internal void Update()
     {
         var now = m_Scene.TimeAsDouble;
+        for (var i = 0; i < m_Rising.Count; i++)
+        {
+            m_Rising[i].EndDue(now);
+        }
+
         m_Flights.Update(now);
 
         // By index: callbacks may add tweens (they play from this update on) or kill any. The list is

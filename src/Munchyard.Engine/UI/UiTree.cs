@@ -208,7 +208,11 @@ public static class UiTree
 
         for (var i = 0; i < o.ComponentCount; i++)
         {
-            if (o.GetComponentAt(i) is Graphic { Enabled: true } graphic)
+            if (o.GetComponentAt(i) is RisingTexts { Enabled: true } rising)
+            {
+                rising.AppendDrawItems(canvas, frame, alpha, interactable, items);
+            }
+            else if (o.GetComponentAt(i) is Graphic { Enabled: true } graphic)
             {
                 items.Add(new UiDrawItem(graphic, canvas, frame.Rect, frame.Scale, graphic.Alpha * alpha, interactable));
             }

@@ -1,3 +1,5 @@
+using Munchyard.Game.Texts;
+
 namespace Munchyard.Game.Away;
 
 /// <summary>How much of an absence earns: the time counted stops at the cap.</summary>
@@ -13,8 +15,8 @@ public sealed class AwayConfig
     public TimeSpan Cap => TimeSpan.FromHours(CapHours);
 
     /// <summary>What the settings window says of away earnings: the cap that holds, or that nothing is earned.</summary>
-    public string Describe(bool on) =>
-        !on ? "Off: closed time earns nothing"
-        : Cap < TimeSpan.FromMinutes(1) ? "On, but no time counts"
-        : $"Up to {AwayTime.Words(Cap)} while closed";
+    public string Describe(bool on, Localizer texts) =>
+        !on ? texts.Get("settings-away-off")
+        : Cap < TimeSpan.FromMinutes(1) ? texts.Get("settings-away-none")
+        : texts.Get("settings-away-cap", TextArg.Text("time", AwayTime.Words(Cap, texts)));
 }

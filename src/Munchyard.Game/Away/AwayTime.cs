@@ -1,4 +1,5 @@
 using System.Globalization;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.Away;
 
@@ -48,7 +49,38 @@ public static class AwayTime
         return true;
     }
 
-    /// <summary>"2 h 14 min", "45 min", "3 d 5 h": the two largest units, whole ones, rounded down.</summary>
+    /// <summary>The player's words for a time in their language ("2 hours 14 minutes"): the two largest units, whole ones, rounded down; at least a minute.</summary>
+    public static string Words(TimeSpan time, Localizer texts)
+    {
+        if (time < TimeSpan.Zero)
+        {
+            time = TimeSpan.Zero;
+        }
+
+        var days = (long)time.TotalDays;
+        if (days > 0)
+        {
+            return time.Hours > 0 ? pair(texts, "time-days", days, "time-hours", time.Hours) : unit(texts, "time-days", days);
+        }
+
+        if (time.Hours > 0)
+        {
+            return time.Minutes > 0 ? pair(texts, "time-hours", time.Hours, "time-minutes", time.Minutes) : unit(texts, "time-hours", time.Hours);
+        }
+
+        return unit(texts, "time-minutes", Math.Max(time.Minutes, 1));
+    }
+
+    /// <summary>A time under a minute in whole seconds, else <see cref="Words(TimeSpan, Localizer)"/>: a new player sees the count move.</summary>
+    public static string WordsWithSeconds(double seconds, Localizer texts) =>
+        seconds < 60d ? unit(texts, "time-seconds", Math.Max(0L, (long)seconds)) : Words(TimeSpan.FromSeconds(seconds), texts);
+
+    private static string unit(Localizer texts, string id, long count) => texts.Get(id, TextArg.Count("count", count));
+
+    private static string pair(Localizer texts, string larger, long a, string smaller, long b) =>
+        texts.Get("time-pair", TextArg.Text("larger", unit(texts, larger, a)), TextArg.Text("smaller", unit(texts, smaller, b)));
+
+    /// <summary>The log's short English form: "2 h 14 min", "45 min", "3 d 5 h": the two largest units, whole ones, rounded down.</summary>
     public static string Words(TimeSpan time)
     {
         if (time < TimeSpan.Zero)

@@ -1,6 +1,7 @@
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Away;
@@ -29,7 +30,18 @@ public sealed class WelcomeBackWindow : Card
         closeEase = Ease.InBack;
     }
 
-    public override void Awake() => collectButton?.OnClick.AddListener(Close);
+    public override void Awake()
+    {
+        collectButton?.OnClick.AddListener(Close);
+        GameTexts.Of(Scene).Changed.AddListener(sayWords);
+    }
+
+    private void sayWords()
+    {
+        var texts = GameTexts.Of(Scene).Current;
+        setText(awayText, texts.Get("welcome-away", TextArg.Text("time", AwayTime.Words(m_Credit.Away, texts))));
+        setText(capText, m_Credit.Capped ? texts.Get("welcome-capped", TextArg.Text("time", AwayTime.Words(m_Credit.Counted, texts))) : "");
+    }
 
     public void Open(AwayCredit credit, double cashBefore, HugeAdvancedProperty? cash)
     {
@@ -55,9 +67,8 @@ public sealed class WelcomeBackWindow : Card
 
     protected override void OnOpening()
     {
-        setText(awayText, "You were away " + AwayTime.Words(m_Credit.Away));
-        setText(amountText, "+ " + m_Credit.Amount.ToShortString() + "$");
-        setText(capText, m_Credit.Capped ? $"Only the first {AwayTime.Words(m_Credit.Counted)} count" : "");
+        sayWords();
+        setText(amountText, "+ " + ShownNumbers.Text(m_Credit.Amount) + "$");
         hold(m_From);
         m_OnCash ??= onCash;
         m_Cash?.OnValueChange.AddListener(m_OnCash);
@@ -132,7 +143,7 @@ public sealed class WelcomeBackWindow : Card
     private void show(double amount)
     {
         Span<char> text = stackalloc char[DoubleExtentions.MaxLength];
-        counter?.ShowHeld(text[..DoubleExtentions.FormatShort(amount, text)]);
+        counter?.ShowHeld(text[..ShownNumbers.Write(amount, text)]);
     }
 
     /// <summary>Cash's counter on the HUD, held at the counted amount while the window counts up.</summary>

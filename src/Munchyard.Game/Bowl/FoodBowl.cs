@@ -46,6 +46,24 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
     public bool HasSpace => firstFreeSlot() is not null;
 
+    /// <summary>How many animals the ring still has room for.</summary>
+    public int FreeSlots
+    {
+        get
+        {
+            var free = 0;
+            foreach (var slot in m_AnimalSlots)
+            {
+                if (!slot.IsOccupied && !slot.IsReserved)
+                {
+                    free++;
+                }
+            }
+
+            return free;
+        }
+    }
+
     /// <summary>The animal placed last, for what shows where it appeared.</summary>
     public Animal? LastPlaced { get; private set; }
 

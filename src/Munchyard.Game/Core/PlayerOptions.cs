@@ -1,3 +1,5 @@
+using Munchyard.Game.Properties;
+
 namespace Munchyard.Game.Core;
 
 /// <summary>
@@ -8,4 +10,10 @@ public sealed class PlayerOptions
 {
     /// <summary>The time the game was closed earns Cash at start-up; off, it earns nothing and is not kept for later.</summary>
     public bool AwayEarnings { get; set; } = true;
+
+    /// <summary>The code of the language the game speaks at start (<c>de</c>, <c>pt-BR</c>); none, or one it lacks, is English.</summary>
+    public string? Language { get; set; }
+
+    /// <summary>How numbers are written on screen from the first frame; the settings window changes it through <see cref="ShownNumbers"/>.</summary>
+    public Notation Notation { get; set; }
 }

@@ -157,7 +157,7 @@ public sealed class PurchaseRewards : MomentListener
 
         Scene.Tweens.KillTweensOf(chargeText, false);
         Scene.Tweens.KillTweensOf(t, false);
-        chargeText.Value = "-" + charge.ToShortString() + "$";
+        chargeText.Value = "-" + ShownNumbers.Text(charge) + "$";
         chargeText.Alpha = 0f;
         t.LocalPosition = new Vector3(t.LocalPosition.X, m_ChargeY, 0f);
         var sequence = Scene.Tweens.Sequence();

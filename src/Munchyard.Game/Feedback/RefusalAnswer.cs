@@ -5,6 +5,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Feedback;
@@ -33,15 +34,15 @@ public sealed class RefusalAnswer : MomentListener
     private double m_ReasonUntil = double.NegativeInfinity;
 
     /// <summary>Why a click on the button bought nothing, or empty when nothing explains it.</summary>
-    public static string ReasonOf(UpgradeButton button, PurchaseState state) => state switch
+    public static string ReasonOf(UpgradeButton button, PurchaseState state, Localizer texts) => state switch
     {
-        PurchaseState.Full => "The ring is full: merge 3 alike",
-        PurchaseState.Max => "The top level is reached",
-        PurchaseState.NeedsThree => "Needs 3 alike in the ring",
-        PurchaseState.Merging => "Wait for the merge",
-        PurchaseState.Building => "Wait: the stage is building",
-        PurchaseState.Done => "Every stage is built",
-        _ when button.CashValue < button.Cost => "Need " + (button.Cost - button.CashValue).ToShortString() + "$ more",
+        PurchaseState.Full => texts.Get("refusal-full"),
+        PurchaseState.Max => texts.Get("refusal-max"),
+        PurchaseState.NeedsThree => texts.Get("refusal-needs-three"),
+        PurchaseState.Merging => texts.Get("refusal-merging"),
+        PurchaseState.Building => texts.Get("refusal-building"),
+        PurchaseState.Done => texts.Get("refusal-done"),
+        _ when button.CashValue < button.Cost => texts.Get("refusal-cash", TextArg.Text("amount", ShownNumbers.Text(button.Cost - button.CashValue) + "$")),
         _ => "",
     };
 
@@ -56,7 +57,7 @@ public sealed class RefusalAnswer : MomentListener
         start(button, state);
         if (button.StateView is not null)
         {
-            say(button, ReasonOf(button, state));
+            say(button, ReasonOf(button, state, GameTexts.Of(Scene).Current));
         }
 
         WakeUpdate();

@@ -1,6 +1,7 @@
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.Goals;
 
@@ -16,6 +17,7 @@ public sealed class AchievementToast : MomentListener
 
     private readonly Queue<int> m_Waiting = new(16);
     private string[] m_Details = [];
+    private Localizer? m_DetailsIn;
     private float m_Shown;
 
     public CanvasGroup? group;
@@ -39,6 +41,12 @@ public sealed class AchievementToast : MomentListener
     public override void OnEnable()
     {
         base.OnEnable();
+        var changed = GameTexts.Of(Scene).Changed;
+        if (!changed.HasListener(resay))
+        {
+            changed.AddListener(resay);
+        }
+
         makeDetails();
         if (Showing < 0 && group is not null)
         {
@@ -111,10 +119,22 @@ public sealed class AchievementToast : MomentListener
     // Made once, so a toast costs nothing while the game plays.
     private void makeDetails()
     {
-        if (m_Details.Length != Table.Achievements.Count)
+        var texts = GameTexts.Of(Scene).Current;
+        if (m_Details.Length != Table.Achievements.Count || !ReferenceEquals(m_DetailsIn, texts))
         {
-            m_Details = Table.Achievements.Select(x => $"{x.Description} \u00b7 {AchievementText.Share(Table.Share)}").ToArray();
+            m_DetailsIn = texts;
+            m_Details = Table.Achievements.Select(x => $"{AchievementText.Line(x, false, texts)} \u00b7 {AchievementText.Share(Table.Share, texts)}").ToArray();
             m_Waiting.EnsureCapacity(Table.Achievements.Count + 1);
+        }
+    }
+
+    private void resay()
+    {
+        if (Showing >= 0)
+        {
+            title?.Value = AchievementText.Name(Table.Achievements[Showing], GameTexts.Of(Scene).Current);
+            makeDetails();
+            detail?.Value = m_Details[Showing];
         }
     }
 
@@ -123,7 +143,7 @@ public sealed class AchievementToast : MomentListener
         Showing = index;
         m_Shown = 0f;
         var a = Table.Achievements[index];
-        title?.Value = a.Name;
+        title?.Value = AchievementText.Name(a, GameTexts.Of(Scene).Current);
         makeDetails();
         detail?.Value = m_Details[index];
         if (icon is not null)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Goals;
@@ -38,6 +39,7 @@ public sealed class AchievementsWindow : Card
 
     public override void Start()
     {
+        GameTexts.Of(Scene).Changed.AddListener(Fill);
         m_Close ??= Close;
         m_Previous ??= () => Turn(-1);
         m_Next ??= () => Turn(1);
@@ -73,8 +75,9 @@ public sealed class AchievementsWindow : Card
         }
 
         var table = source.Table;
-        header?.Value = string.Create(CultureInfo.InvariantCulture, $"{source.EarnedCount} of {table.Achievements.Count} earned \u00b7 {AchievementText.Share(source.TotalShare)}");
-        pageText?.Value = string.Create(CultureInfo.InvariantCulture, $"{Page + 1} / {Pages}");
+        var texts = GameTexts.Of(Scene).Current;
+        header?.Value = texts.Get("goals-header", TextArg.Count("earned", source.EarnedCount), TextArg.Count("total", table.Achievements.Count), TextArg.Text("share", AchievementText.Share(source.TotalShare, texts)));
+        pageText?.Value = texts.Get("goals-page", TextArg.Count("page", Page + 1), TextArg.Count("pages", Pages));
         for (var c = 0; c < cells.Count; c++)
         {
             var i = (Page * cells.Count) + c;
@@ -82,14 +85,14 @@ public sealed class AchievementsWindow : Card
             cell.Root.SetActive(i < table.Achievements.Count);
             if (i < table.Achievements.Count)
             {
-                fill(cell, table.Achievements[i], i, source);
+                fill(cell, table.Achievements[i], i, source, texts);
             }
         }
     }
 
     protected override void OnOpening() => Fill();
 
-    private void fill(AchievementCell cell, Achievement a, int index, Achievements source)
+    private void fill(AchievementCell cell, Achievement a, int index, Achievements source, Localizer texts)
     {
         var earned = source.IsEarned(index);
         var hidden = a.Secret && !earned;
@@ -98,11 +101,11 @@ public sealed class AchievementsWindow : Card
         cell.Icon.Enabled = !hidden;
         cell.Icon.Alpha = earned ? 1f : 0.45f;
         cell.Mystery.Value = hidden ? "?" : "";
-        cell.Name.Value = hidden ? AchievementText.Unknown : a.Name;
-        cell.Line.Value = AchievementText.TwoLines(hidden ? a.Hint : a.Description, cell.LineLength);
+        cell.Name.Value = hidden ? texts.Get(AchievementText.Unknown) : AchievementText.Name(a, texts);
+        cell.Line.Value = AchievementText.TwoLines(AchievementText.Line(a, hidden, texts), cell.LineLength);
         var counted = a.Counted && !earned && !hidden;
         cell.Bar.SetActive(counted);
-        cell.Count.Value = counted ? AchievementText.Count(a, source.Progress(index)) : earned ? "Earned" : "";
+        cell.Count.Value = counted ? AchievementText.Count(a, source.Progress(index), texts) : earned ? texts.Get("goals-earned") : "";
         if (counted)
         {
             var share = (float)Math.Clamp(source.Progress(index) / a.Threshold, 0d, 1d);

@@ -43,6 +43,12 @@ public sealed class LevelPurchase
     /// <summary>Why a click would buy nothing besides the top, or <see cref="PurchaseState.Price"/>.</summary>
     public Func<Level?, UpgradeButton, PurchaseState> Blocked { get; init; } = static (_, _) => PurchaseState.Price;
 
+    /// <summary>
+    /// How many steps one buy-max press may buy in a row (the ring's room, the steps left to the top); null for a
+    /// purchase bought one at a time, whose step waits on something (a merge, a stage growing in).
+    /// </summary>
+    public Func<Level, int>? Room { get; init; }
+
     /// <summary>The name of the button's object in the HUD.</summary>
     public required string ButtonName { get; init; }
 
@@ -81,6 +87,39 @@ public sealed class LevelPurchase
 
     /// <summary>Whether the level's purchase has reached its last step.</summary>
     public bool IsAtTop(Level level) => StopsAtTop && StepsOf(level) >= Top(level.Config);
+
+    /// <summary>
+    /// How many steps in a row <paramref name="cash"/> pays for, each at its own price, up to the room there is; the
+    /// total they cost. Only for a purchase with a <see cref="Room"/>; at most <see cref="MostInARow"/>.
+    /// </summary>
+    public int Affordable(Level level, double cash, out double total)
+    {
+        total = 0d;
+        if (Room is null)
+        {
+            return 0;
+        }
+
+        var room = Math.Min(Room(level), MostInARow);
+        var steps = StepsOf(level);
+        var count = 0;
+        while (count < room)
+        {
+            var price = Price(level.Config, steps + count);
+            if (!(total + price <= cash))
+            {
+                break;
+            }
+
+            total += price;
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>A bound on one buy-max press, so a flat price curve never buys a thousand steps in a frame.</summary>
+    public const int MostInARow = 1000;
 
     /// <summary>What the button should say for the level now.</summary>
     public PurchaseState StateOf(Level? level, UpgradeButton button) =>

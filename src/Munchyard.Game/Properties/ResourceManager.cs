@@ -9,7 +9,7 @@ namespace Munchyard.Game.Properties;
 /// The game's resources by name, one property each. An income is shown as a floating label and
 /// credited when the label ends; labels still in the air at quit are credited then, before the last save.
 /// </summary>
-public sealed class ResourceManager : Component
+public sealed class ResourceManager : Component, INotationView
 {
     /// <summary>The resource every price is paid in and every meal earns.</summary>
     public const string CashName = "Cash";
@@ -32,6 +32,12 @@ public sealed class ResourceManager : Component
         {
             property.UpdateView();
         }
+    }
+
+    void INotationView.NotationChanged()
+    {
+        m_LabelTexts.Clear();
+        Init();
     }
 
     public void SyncResources()
@@ -125,7 +131,7 @@ public sealed class ResourceManager : Component
             m_LabelTexts.Clear();
         }
 
-        text = amount.ToShortString() + "$";
+        text = ShownNumbers.Text(amount) + "$";
         m_LabelTexts.Add(amount, text);
         return text;
     }

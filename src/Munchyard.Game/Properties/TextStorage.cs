@@ -4,7 +4,7 @@ namespace Munchyard.Game.Properties;
 
 /// <summary>
 /// Doubles are stored as text, which reads back exactly; an unreadable text is set aside (see
-/// <see cref="NumberText.ReadStored"/>). The counter shows the short form, formatted without allocating.
+/// <see cref="NumberText.ReadStored"/>). The counter shows the player's notation, formatted without allocating.
 /// </summary>
 public sealed class TextStorage : IStoredNumber<double>
 {
@@ -34,7 +34,7 @@ public sealed class TextStorage : IStoredNumber<double>
 
     public void Show(INumberView view, double value)
     {
-        Span<char> text = stackalloc char[DoubleExtentions.MaxLength];
-        view.UpdateText(text[..DoubleExtentions.FormatShort(value, text)]);
+        Span<char> text = stackalloc char[NotationFormat.MaxLength];
+        view.UpdateText(text[..ShownNumbers.Write(value, text)]);
     }
 }

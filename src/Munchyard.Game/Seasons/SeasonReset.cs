@@ -6,8 +6,8 @@ namespace Munchyard.Game.Seasons;
 
 /// <summary>
 /// Turns a closed save into the start of the next season, in the store's memory: what is the
-/// player's for good stays (the season keys, Ribbons and perks, the statistics, the moments the game
-/// was last seen), the season's Ribbons are paid, and every other key goes (Cash and its milestones,
+/// player's for good stays (the season keys, Ribbons and perks, the statistics, the achievements, the
+/// moments the game was last seen), the season's Ribbons are paid, and every other key goes (Cash and its milestones,
 /// every level's upgrades, animals, stages and unlock flag, the breeds met, the level shown). The
 /// caller writes the result in one write, so a save holds either season whole.
 /// </summary>
@@ -52,6 +52,7 @@ public static class SeasonReset
     public static bool Keeps(string key) =>
         key.StartsWith(SaveSchema.SeasonPrefix, StringComparison.Ordinal)
         || key.StartsWith(SaveSchema.StatisticsPrefix, StringComparison.Ordinal)
+        || key.StartsWith(SaveSchema.GoalsPrefix, StringComparison.Ordinal)
         || key.StartsWith(SaveSchema.LastSeenUtc, StringComparison.Ordinal)
         || key.StartsWith(SaveSchema.LatestSeenUtc, StringComparison.Ordinal);
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Seasons;
@@ -53,6 +55,7 @@ public sealed class SeasonWindow : Card
 
     public override void Start()
     {
+        GameTexts.Of(Scene).Changed.AddListener(Refresh);
         wire(dim?.SceneObject.GetComponent<Button>(), Close);
         wire(NewSeason, () => ShowConfirm(true));
         wire(KeepPlaying, () => ShowConfirm(false));
@@ -126,12 +129,13 @@ public sealed class SeasonWindow : Card
     {
         var s = state();
         var gain = RibbonsToGain;
-        set(Heading, string.Create(CultureInfo.InvariantCulture, $"Season {s.Season}"));
-        set(Held, string.Create(CultureInfo.InvariantCulture, $"{s.Ribbons:N0} Ribbons: income +{share(s.Ribbons)}"));
+        var texts = GameTexts.Of(Scene).Current;
+        set(Heading, texts.Get("season-heading", TextArg.Count("season", s.Season)));
+        set(Held, texts.Get("season-held", TextArg.Count("ribbons", s.Ribbons), TextArg.Text("shown", ShownNumbers.Count(s.Ribbons)), TextArg.Text("share", share(s.Ribbons))));
         var available = Available?.Invoke() == true;
         set(Gain, available
-            ? string.Create(CultureInfo.InvariantCulture, $"A new season now: +{gain:N0} Ribbons, income +{share(s.Ribbons + gain)}")
-            : "Open every level to start a new season");
+            ? texts.Get("season-gain", TextArg.Count("ribbons", gain), TextArg.Text("shown", ShownNumbers.Count(gain)), TextArg.Text("share", share(s.Ribbons + gain)))
+            : texts.Get("season-locked"));
         if (NewSeason is not null)
         {
             NewSeason.Interactable = available;
@@ -142,14 +146,14 @@ public sealed class SeasonWindow : Card
             NewSeasonFace.Color = available ? StartColor : OffColor;
         }
 
-        set(Question, string.Create(CultureInfo.InvariantCulture, $"Start season {s.Season + 1}?"));
-        set(Outcome, string.Create(CultureInfo.InvariantCulture, $"+{gain:N0} Ribbons. Cash, animals, upgrades and levels start again."));
+        set(Question, texts.Get("season-question", TextArg.Count("season", s.Season + 1)));
+        set(Outcome, texts.Get("season-outcome", TextArg.Count("ribbons", gain), TextArg.Text("shown", ShownNumbers.Count(gain))));
         foreach (var row in Perks)
         {
             var level = s.LevelOf(row.Perk);
-            row.Line.Value = string.Create(CultureInfo.InvariantCulture, $"{row.Perk.Title} {level}/{row.Perk.Top}");
+            row.Line.Value = texts.Get("season-perk-line", TextArg.Text("perk", texts.Get("perk-" + row.Perk.Id)), TextArg.Count("level", level), TextArg.Count("top", row.Perk.Top));
             var price = row.Perk.PriceOfNext(level);
-            row.Price.Value = price is { } p ? string.Create(CultureInfo.InvariantCulture, $"{p:N0} R") : "Max";
+            row.Price.Value = price is { } p ? texts.Get("season-price", TextArg.Text("price", ShownNumbers.Count(p))) : texts.Get("season-max");
             var affordable = price is { } q && s.Ribbons >= q;
             row.Buy.Interactable = affordable;
             row.Face.Color = affordable ? OnColor : OffColor;

@@ -6,6 +6,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Stats;
@@ -78,12 +79,12 @@ public sealed class PlayStatistics : MomentListener
     }
 
     /// <summary>The statistics as lines for the settings window, the levels given in order.</summary>
-    public string Describe(IReadOnlyList<Level> levels)
+    public string Describe(IReadOnlyList<Level> levels, Localizer texts)
     {
         var lines = new List<string>
         {
-            $"Time played: {played(SecondsPlayed)}",
-            $"Cash earned: {CashEarned.ToShortString()}$",
+            texts.Get("stats-played", TextArg.Text("time", AwayTime.WordsWithSeconds(SecondsPlayed, texts))),
+            texts.Get("stats-cash", TextArg.Text("amount", ShownNumbers.Text(CashEarned) + "$")),
         };
         var perLevel = new List<string>();
         foreach (var level in levels)
@@ -91,7 +92,7 @@ public sealed class PlayStatistics : MomentListener
             var earned = EarnedIn(level);
             if (earned > 0d)
             {
-                perLevel.Add($"{level.SceneObject.Name} {earned.ToShortString()}$");
+                perLevel.Add($"{texts.Get("level-" + level.SceneObject.Name, level.SceneObject.Name)} {ShownNumbers.Text(earned)}$");
             }
         }
 
@@ -100,10 +101,10 @@ public sealed class PlayStatistics : MomentListener
             lines.Add("  " + string.Join(", ", perLevel));
         }
 
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Meals eaten: {Meals:N0}   Merges: {Merges:N0}"));
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"Breeds met: {BreedsMet(levels):N0}"));
-        lines.Add($"Away earnings collected: {AwayCollected.ToShortString()}$");
-        lines.Add($"Longest absence: {(LongestAbsenceSeconds > 0d ? AwayTime.Words(TimeSpan.FromSeconds(LongestAbsenceSeconds)) : "none yet")}");
+        lines.Add(texts.Get("stats-meals", TextArg.Text("meals", ShownNumbers.Count(Meals)), TextArg.Text("merges", ShownNumbers.Count(Merges))));
+        lines.Add(texts.Get("stats-breeds", TextArg.Count("count", BreedsMet(levels))));
+        lines.Add(texts.Get("stats-away", TextArg.Text("amount", ShownNumbers.Text(AwayCollected) + "$")));
+        lines.Add(texts.Get("stats-longest", TextArg.Text("time", LongestAbsenceSeconds > 0d ? AwayTime.Words(TimeSpan.FromSeconds(LongestAbsenceSeconds), texts) : texts.Get("stats-none-yet"))));
         return string.Join('\n', lines);
     }
 
@@ -127,10 +128,6 @@ public sealed class PlayStatistics : MomentListener
 
         return met.Count;
     }
-
-    // Seconds under a minute: a new player sees the count move.
-    private static string played(double seconds) =>
-        seconds < 60d ? string.Create(CultureInfo.InvariantCulture, $"{(int)seconds} s") : AwayTime.Words(TimeSpan.FromSeconds(seconds));
 
     protected override void OnMoment(Moment moment)
     {

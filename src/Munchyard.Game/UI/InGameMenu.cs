@@ -23,6 +23,7 @@ public sealed class InGameMenu : MenuBase
     public EnvironmentButton? m_EnvironmentButton;
     private readonly Random m_Random = new();
     private readonly IncomeLabelCrowd m_LabelCrowd = new();
+    private RisingTexts? m_Labels;
     private readonly Engine.Rendering.RectF[] m_KeepOut = new Engine.Rendering.RectF[2];
     private LevelNavigationButton[]? m_Arrows;
 
@@ -88,40 +89,49 @@ public sealed class InGameMenu : MenuBase
         return m_ResourceViews;
     }
 
+    /// <summary>The income labels in the air, one entry each; null until the first meal is shown.</summary>
+    public RisingTexts? IncomeLabels => m_Labels;
+
     public void TweenIncomeText(string i_Value, Vector3 i_WorldPosition, Action? i_OnComlete)
     {
-        var label = PoolManager.SpawnObject(m_IncomeTextTemplate!, Transform);
-        label.Transform.LocalRotation = Quaternion.Identity;
-        label.Transform.SetAsFirstSibling();
-        label.SetText(i_Value);
+        // One label object, taken from the pool once, holds every label in the air as an entry.
+        var labels = m_Labels ??= makeLabels();
+        if (!ReferenceEquals(Transform.GetChild(0), labels.Transform))
+        {
+            // Behind every other element of the HUD.
+            labels.Transform.SetAsFirstSibling();
+        }
+
         var canvas = m_UIManager!.ScreenSpaceCameraCanvas!;
         var start = canvas.WorldPositionToCanvasPosition(i_WorldPosition);
-
-        var text = label.Text!;
-        text.Alpha = 0f;
         var r = 0.3f + (m_Random.NextSingle() * 0.2f);
         var top = canvas.WorldPositionToCanvasPosition(i_WorldPosition + (Vector3.UnitY * r));
 
         // A meal of a level not on show (one the camera is leaving or passing) is credited unseen.
         if (!ofCurrentLevel(i_WorldPosition))
         {
-            label.Transform.LocalScale = Vector3.Zero;
-            label.Transform.LocalPosition = start;
-            label.OnComplete = i_OnComlete;
-            Scene.Tweens.RiseAndFade(label.Transform, text, top.Y, 0.5f, 0.15f, label.Finish);
+            labels.Launch(i_Value, new Vector2(start.X, start.Y), top.Y, 0f, i_OnComlete);
             return;
         }
 
         // Smaller when many are in the air, and clear of the others and of the animal it rises from.
         // Inside the window and off the level arrows, all the way up.
-        var (offset, scale) = m_LabelCrowd.Arrange(new Vector2(start.X, start.Y), top.Y - start.Y, i_Value.Length, text.FontSize, canvas.Size, Scene.TimeAsDouble, arrowsToKeepClear(canvas));
-        label.Transform.LocalScale = new Vector3(scale);
-        label.Transform.LocalPosition = start + new Vector3(offset, 0f);
-        top.Y += offset.Y;
-        label.OnComplete = i_OnComlete;
-        // Fades in over 0.15 s while rising for 0.5 s, then fades out over 0.15 s; thousands can be in
-        // the air at once, so this is a flight of plain values rather than a sequence of three tweens.
-        Scene.Tweens.RiseAndFade(label.Transform, text, top.Y, 0.5f, 0.15f, label.Finish);
+        var (offset, scale) = m_LabelCrowd.Arrange(new Vector2(start.X, start.Y), top.Y - start.Y, i_Value.Length, labels.Look!.FontSize, canvas.Size, Scene.TimeAsDouble, arrowsToKeepClear(canvas));
+        // Fades in over 0.15 s while rising for 0.5 s, then fades out over 0.15 s.
+        labels.Launch(i_Value, new Vector2(start.X, start.Y) + offset, top.Y + offset.Y, scale, i_OnComlete);
+    }
+
+    private RisingTexts makeLabels()
+    {
+        var label = PoolManager.SpawnObject(m_IncomeTextTemplate!, Transform);
+        label.Transform.LocalRotation = Quaternion.Identity;
+        label.Transform.LocalPosition = Vector3.Zero;
+        label.Transform.LocalScale = Vector3.One;
+        var labels = label.SceneObject.GetComponent<RisingTexts>() ?? label.SceneObject.AddComponent<RisingTexts>();
+        labels.Look ??= label.Text;
+        labels.RiseSeconds = 0.5f;
+        labels.FadeSeconds = 0.15f;
+        return labels;
     }
 
     /// <summary>Whether a point in the world is nearer the level on show than any other level.</summary>
@@ -168,17 +178,7 @@ public sealed class InGameMenu : MenuBase
     }
 
     /// <summary>Labels still in the air over the level being left go with it; what they pay is still paid.</summary>
-    private void hideLabelsInFlight()
-    {
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            var child = Transform.GetChild(i);
-            if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<IncomeText>() is not null)
-            {
-                child.LocalScale = Vector3.Zero;
-            }
-        }
-    }
+    private void hideLabelsInFlight() => m_Labels?.HideAll();
 
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "a specified name")]
     public void setupUpgradeButtons(Level i_Level)

@@ -12,7 +12,7 @@ namespace Munchyard.Game.UI;
 /// achievement's share) and
 /// writes into the label's characters, so steady play costs it nothing.
 /// </summary>
-public sealed class IncomeRateLabel : MomentListener
+public sealed class IncomeRateLabel : MomentListener, INotationView
 {
     public Text? label;
 
@@ -32,6 +32,8 @@ public sealed class IncomeRateLabel : MomentListener
 
         return rate;
     }
+
+    void INotationView.NotationChanged() => WakeUpdate();
 
     public override void OnEnable()
     {
@@ -60,7 +62,7 @@ public sealed class IncomeRateLabel : MomentListener
         var rate = levels is null ? 0d : Rate(levels);
         var chars = m_Chars.AsSpan();
         chars[0] = '+';
-        var n = 1 + DoubleExtentions.FormatShort(rate, chars[1..]);
+        var n = 1 + ShownNumbers.Write(rate, chars[1..]);
         "$/s".AsSpan().CopyTo(chars[n..]);
         label.SetValue(chars[..(n + 3)]);
     }

@@ -20,7 +20,7 @@ public sealed class MyAnimalContainer : Component
     {
         if (Income is not null)
         {
-            Income.Value = "$" + animalData.BaseIncome.ToShortString();
+            Income.Value = "$" + ShownNumbers.Text(animalData.BaseIncome);
         }
 
         if (Level is not null)

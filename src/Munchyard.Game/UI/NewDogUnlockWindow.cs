@@ -5,6 +5,7 @@ using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -40,6 +41,12 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
     public override void OnEnable()
     {
         base.OnEnable();
+        var changed = GameTexts.Of(Scene).Changed;
+        if (!changed.HasListener(resay))
+        {
+            changed.AddListener(resay);
+        }
+
         m_Heard ??= hear;
         GameMoments.Of(Scene).Raised.AddListener(m_Heard);
     }
@@ -109,6 +116,14 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData) => Close();
 
+    private void resay()
+    {
+        if (IsOpen && m_Data is { } data && nameText is not null)
+        {
+            nameText.Value = GameTexts.Of(Scene).Current.Get("breed-" + data.AssetName, data.BreedName);
+        }
+    }
+
     protected override void OnOpening()
     {
         var data = m_Data!;
@@ -119,20 +134,21 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 
         if (nameText is not null)
         {
-            nameText.Value = data.BreedName;
+            nameText.Value = GameTexts.Of(Scene).Current.Get("breed-" + data.AssetName, data.BreedName);
         }
 
         if (dataText is not null)
         {
-            dataText.Value = "+ " + data.BaseIncome.ToShortString() + "$";
+            dataText.Value = "+ " + ShownNumbers.Text(data.BaseIncome) + "$";
         }
 
         if (mealText is not null)
         {
             // The amount above is the breed's own; a meal adds the level's income to it, so say the sum.
+            var texts = GameTexts.Of(Scene).Current;
             mealText.Value = m_MealIncome > 0d
-                ? "Each meal it eats pays " + Math.Max(m_MealIncome, data.BaseIncome).ToShortString() + "$"
-                : "its own share of each meal";
+                ? texts.Get("new-animal-meal", TextArg.Text("amount", ShownNumbers.Text(Math.Max(m_MealIncome, data.BaseIncome)) + "$"))
+                : texts.Get("new-animal-share");
         }
 
         m_MealIncome = -1d;

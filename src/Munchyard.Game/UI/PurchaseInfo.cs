@@ -6,6 +6,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -19,8 +20,8 @@ public sealed class PurchaseInfo : Component
     /// <summary>How often the pointer and the words are looked at again.</summary>
     public const float LookSeconds = 0.1f;
 
-    /// <summary>Said of the Animal purchase when it is affordable: its price is not given back by a merge.</summary>
-    public const string AnimalPriceNote = "its price grows with every animal bought here";
+    /// <summary>The message said of the Animal purchase when it is affordable: its price is not given back by a merge.</summary>
+    public const string AnimalPriceNote = "info-animal-price";
 
     public RectTransform? bubble;
     public CanvasGroup? group;
@@ -51,16 +52,17 @@ public sealed class PurchaseInfo : Component
         }
 
         m_Shown = over;
+        var texts = GameTexts.Of(Scene).Current;
         if (gives is not null)
         {
-            gives.Value = Gives(over, over.ForLevel);
+            gives.Value = Gives(over, over.ForLevel, texts);
         }
 
         if (wait is not null)
         {
             var rate = IncomeRateLabel.Rate(Managers.Instance?.LevelManager?.Levels ?? Array.Empty<Level>());
-            var line = Wait(over, rate);
-            wait.Value = line.Length == 0 && over.Kind == PurchaseKind.Animal ? AnimalPriceNote : line;
+            var line = Wait(over, rate, texts);
+            wait.Value = line.Length == 0 && over.Kind == PurchaseKind.Animal ? texts.Get(AnimalPriceNote) : line;
         }
 
         if (bubble is not null)
@@ -83,7 +85,7 @@ public sealed class PurchaseInfo : Component
     }
 
     /// <summary>What one more step of the purchase gives in the level, before and after.</summary>
-    public static string Gives(UpgradeButton button, Level level)
+    public static string Gives(UpgradeButton button, Level level, Localizer texts)
     {
         var config = level.Config;
         var bowl = level.FoodBowl;
@@ -91,36 +93,36 @@ public sealed class PurchaseInfo : Component
         {
             case PurchaseKind.Animal:
                 var animals = bowl?.CalculateOccupiedSlots() ?? 0;
-                var first = config.AvailableAnimals.Length > 0 ? config.AvailableAnimals[0].BreedName : "animal";
-                return $"one more {first}: {animals} → {animals + 1} animals";
+                var first = config.AvailableAnimals.Length > 0 ? breed(texts, config.AvailableAnimals[0]) : "";
+                return texts.Get("info-animal", TextArg.Text("breed", first), TextArg.Count("from", animals), TextArg.Count("to", animals + 1));
             case PurchaseKind.Income:
                 var now = config.GetIncome(level.IncomeUpgradeLevel);
                 var next = config.GetIncome(level.IncomeUpgradeLevel + 1);
-                return $"every meal pays {now.ToShortString()}$ → {next.ToShortString()}$ more";
+                return texts.Get("info-income", TextArg.Text("now", ShownNumbers.Text(now) + "$"), TextArg.Text("next", ShownNumbers.Text(next) + "$"));
             case PurchaseKind.Speed:
-                return $"a meal every {seconds(config.GetEatingInterval(level.SpeedUpgradeLevel))} → {seconds(config.GetEatingInterval(level.SpeedUpgradeLevel + 1))}";
+                return texts.Get("info-speed", TextArg.Text("now", seconds(config.GetEatingInterval(level.SpeedUpgradeLevel), texts)), TextArg.Text("next", seconds(config.GetEatingInterval(level.SpeedUpgradeLevel + 1), texts)));
             case PurchaseKind.Merge:
                 for (var i = 0; bowl is not null && i + 1 < config.AvailableAnimals.Length; i++)
                 {
                     if (bowl.GetAnimalCountByIndex(i) >= 3)
                     {
-                        return $"3 {plural(config.AvailableAnimals[i].BreedName)} → 1 {config.AvailableAnimals[i + 1].BreedName}";
+                        return texts.Get("info-merge", TextArg.Text("breed", breed(texts, config.AvailableAnimals[i])), TextArg.Text("next", breed(texts, config.AvailableAnimals[i + 1])));
                     }
                 }
 
-                return "3 alike → 1 of the next breed";
+                return texts.Get("info-merge-none");
             case PurchaseKind.Stage:
                 var environment = level.Environment;
                 return environment is not null && environment.Level < environment.props.Count
-                    ? $"builds the {words(environment.props[environment.Level].SceneObject.Name)}: stage {environment.Level + 1} of {environment.props.Count}"
-                    : "every stage is built";
+                    ? texts.Get("info-stage", TextArg.Text("stage", stage(texts, environment.props[environment.Level].SceneObject.Name)), TextArg.Count("number", environment.Level + 1), TextArg.Count("count", environment.props.Count))
+                    : texts.Get("info-stage-done");
             default:
                 return "";
         }
     }
 
     /// <summary>How long today's income takes to cover the price, when Cash falls short of it.</summary>
-    public static string Wait(UpgradeButton button, double ratePerSecond)
+    public static string Wait(UpgradeButton button, double ratePerSecond, Localizer texts)
     {
         var missing = button.Cost - button.CashValue;
         if (missing <= 0d)
@@ -130,41 +132,14 @@ public sealed class PurchaseInfo : Component
 
         if (!(ratePerSecond > 0d))
         {
-            return "no income yet to save it up";
+            return texts.Get("wait-no-income");
         }
 
-        return "yours in " + duration(missing / ratePerSecond) + " at today's income";
+        return texts.Get("wait-time", TextArg.Text("time", duration(missing / ratePerSecond, texts)));
     }
 
-    private static string seconds(float s) => s.ToString("0.0", CultureInfo.InvariantCulture) + " s";
-
-    private static string duration(double s)
-    {
-        if (s < 60d)
-        {
-            return Math.Ceiling(s).ToString(CultureInfo.InvariantCulture) + " s";
-        }
-
-        if (s < 3600d)
-        {
-            var m = (int)(s / 60d);
-            return $"{m} min {(int)Math.Ceiling(s - (m * 60d))} s";
-        }
-
-        if (s < 360000d)
-        {
-            var h = (int)(s / 3600d);
-            return $"{h} h {(int)((s - (h * 3600d)) / 60d)} min";
-        }
-
-        return "more than 100 h";
-    }
-
-    private static string plural(string name) =>
-        name.EndsWith('y') && name.Length > 1 && "aeiou".IndexOf(name[^2]) < 0 ? name[..^1] + "ies" : name + "s";
-
-    /// <summary>A stage's object name as words: "HayBales" as "hay bales".</summary>
-    private static string words(string name)
+    /// <summary>A stage in words; one the catalogues lack is its object's name as words ("HayBales" as "hay bales").</summary>
+    private static string stage(Localizer texts, string name)
     {
         var text = new System.Text.StringBuilder(name.Length + 4);
         for (var i = 0; i < name.Length; i++)
@@ -177,8 +152,37 @@ public sealed class PurchaseInfo : Component
             text.Append(char.ToLowerInvariant(name[i]));
         }
 
-        return text.ToString();
+        return texts.Get("stage-" + name.ToLowerInvariant(), text.ToString());
     }
+
+    private static string breed(Localizer texts, Config.AnimalData data) => texts.Get("breed-" + data.AssetName, data.BreedName);
+
+    private static string seconds(float s, Localizer texts) => texts.Get("time-meal-interval", TextArg.Text("seconds", s.ToString("0.0", CultureInfo.InvariantCulture)));
+
+    private static string duration(double s, Localizer texts)
+    {
+        if (s < 60d)
+        {
+            return texts.Get("time-seconds", TextArg.Count("count", Math.Ceiling(s)));
+        }
+
+        if (s < 3600d)
+        {
+            var m = (int)(s / 60d);
+            return pair(texts, "time-minutes", m, "time-seconds", (int)Math.Ceiling(s - (m * 60d)));
+        }
+
+        if (s < 360000d)
+        {
+            var h = (int)(s / 3600d);
+            return pair(texts, "time-hours", h, "time-minutes", (int)((s - (h * 3600d)) / 60d));
+        }
+
+        return texts.Get("time-long");
+    }
+
+    private static string pair(Localizer texts, string larger, int a, string smaller, int b) =>
+        texts.Get("time-pair", TextArg.Text("larger", texts.Get(larger, TextArg.Count("count", a))), TextArg.Text("smaller", texts.Get(smaller, TextArg.Count("count", b))));
 
     private UpgradeButton? under(Vector2 screen)
     {

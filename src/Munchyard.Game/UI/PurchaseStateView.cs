@@ -2,6 +2,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -33,15 +34,15 @@ public sealed class PurchaseStateView : Component
     public PurchaseState State => m_Shown;
 
     /// <summary>The word shown for a state; the price state shows the price instead.</summary>
-    public static string Word(PurchaseState state) => state switch
+    public static string Word(PurchaseState state, Localizer texts) => state switch
     {
-        PurchaseState.Full => "Full",
-        PurchaseState.Max => "Max",
-        PurchaseState.NeedsThree => "Need 3 alike",
-        PurchaseState.Merging => "Merging",
-        PurchaseState.Building => "Building",
-        PurchaseState.Done => "Done",
-        PurchaseState.NoAnimals => "No animals yet",
+        PurchaseState.Full => texts.Get("state-full"),
+        PurchaseState.Max => texts.Get("state-max"),
+        PurchaseState.NeedsThree => texts.Get("state-needs-three"),
+        PurchaseState.Merging => texts.Get("state-merging"),
+        PurchaseState.Building => texts.Get("state-building"),
+        PurchaseState.Done => texts.Get("state-done"),
+        PurchaseState.NoAnimals => texts.Get("state-no-animals"),
         _ => "",
     };
 
@@ -51,6 +52,12 @@ public sealed class PurchaseStateView : Component
 
     public override void OnEnable()
     {
+        var changed = GameTexts.Of(Scene).Changed;
+        if (!changed.HasListener(resay))
+        {
+            changed.AddListener(resay);
+        }
+
         if (button is not null)
         {
             button.StateView = this;
@@ -100,6 +107,8 @@ public sealed class PurchaseStateView : Component
     /// <summary>A purchase that is over: drawn grey even while Cash would let it click.</summary>
     public static bool IsOver(PurchaseState state) => state is PurchaseState.Full or PurchaseState.Max or PurchaseState.Done;
 
+    private void resay() => apply(m_Shown);
+
     private void apply(PurchaseState state)
     {
         m_Shown = state;
@@ -108,12 +117,12 @@ public sealed class PurchaseStateView : Component
         chip?.SetActive(telling);
         if (word is not null)
         {
-            word.Value = telling ? Word(state) : "";
+            word.Value = telling ? Word(state, GameTexts.Of(Scene).Current) : "";
         }
 
         var noting = state == PurchaseState.NoAnimals;
         note?.SetActive(noting);
-        var phrase = noting ? Word(state) : "";
+        var phrase = noting ? Word(state, GameTexts.Of(Scene).Current) : "";
         var split = phrase.LastIndexOf(' ');
         if (noteWord is not null)
         {

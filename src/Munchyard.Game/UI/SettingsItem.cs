@@ -14,6 +14,14 @@ public enum SettingsItem
     FrameCap,
     SlowWhenUnfocused,
     AwayEarnings,
+
+    // How numbers are written; the sample is the line under the row's name.
+    Notation,
+    NotationSample,
+
+    // The pages of rows.
+    PreviousPage,
+    NextPage,
     ResetProgress,
     ConfirmReset,
     CancelReset,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -37,7 +38,7 @@ public sealed class SettingsSwitch : Component
 
         if (word is not null)
         {
-            word.Value = on ? "On" : "Off";
+            word.Value = GameTexts.Of(Scene).Current.Get(on ? "settings-on" : "settings-off");
             var rect = word.GetComponent<RectTransform>();
             if (rect is not null)
             {

@@ -1,5 +1,6 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -17,6 +18,10 @@ public sealed class SettingsWindow : Card
     public Text? StatisticsText;
     public SceneObject? Rows;
     public SceneObject? Confirm;
+
+    /// <summary>The rows a page at a time, in order; the statistics and the reset stand under every page.</summary>
+    public readonly List<SceneObject> Pages = new();
+    public Text? PageText;
     private readonly List<(Button Button, Action Click)> m_Wired = new();
     private Action? m_Close;
 
@@ -31,6 +36,8 @@ public sealed class SettingsWindow : Card
     // Wired on the first frame: the builder fills the fields after adding the component.
     public override void Start()
     {
+        GameTexts.Of(Scene).Changed.AddListener(Refresh);
+        GameTexts.Of(Scene).Changed.AddListener(() => ShowPage(Page));
         m_Close ??= Close;
         dim?.SceneObject.GetComponent<Button>()?.OnClick.AddListener(m_Close);
         foreach (var (item, button) in Controls)
@@ -66,6 +73,12 @@ public sealed class SettingsWindow : Card
                 Close();
                 Port?.Choose(item);
                 return;
+            case SettingsItem.PreviousPage:
+                ShowPage(Page - 1);
+                return;
+            case SettingsItem.NextPage:
+                ShowPage(Page + 1);
+                return;
         }
 
         Port?.Choose(item);
@@ -94,6 +107,54 @@ public sealed class SettingsWindow : Card
         }
     }
 
+    /// <summary>The page of rows shown, from 0.</summary>
+    public int Page { get; private set; }
+
+    /// <summary>Shows one page of rows (kept within the pages there are) and the arrows that lead off it.</summary>
+    public void ShowPage(int page)
+    {
+        Page = Math.Clamp(page, 0, Math.Max(0, Pages.Count - 1));
+        for (var i = 0; i < Pages.Count; i++)
+        {
+            Pages[i].SetActive(i == Page);
+        }
+
+        if (Controls.TryGetValue(SettingsItem.PreviousPage, out var previous))
+        {
+            previous.SceneObject.SetActive(Page > 0);
+        }
+
+        if (Controls.TryGetValue(SettingsItem.NextPage, out var next))
+        {
+            next.SceneObject.SetActive(Page < Pages.Count - 1);
+        }
+
+        if (PageText is not null)
+        {
+            var texts = GameTexts.Of(Scene).Current;
+            PageText.Value = Pages.Count > 1
+                ? texts.Get("settings-page", TextArg.Count("page", Page + 1), TextArg.Count("pages", Pages.Count))
+                : texts.Get("hint-tap-outside");
+        }
+    }
+
+    /// <summary>The page that holds a control, so a press on it can be brought into view; -1 for one on no page.</summary>
+    public int PageOf(SettingsItem item)
+    {
+        if (Controls.TryGetValue(item, out var control))
+        {
+            for (var i = 0; i < Pages.Count; i++)
+            {
+                if (control.Transform.IsChildOf(Pages[i].Transform))
+                {
+                    return i;
+                }
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>The confirm step of a reset in place of the rows, or the rows again.</summary>
     public void ShowConfirm(bool show)
     {
@@ -104,6 +165,7 @@ public sealed class SettingsWindow : Card
     protected override void OnOpening()
     {
         ShowConfirm(false);
+        ShowPage(0);
         Refresh();
     }
 }

@@ -4,6 +4,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
 
@@ -11,7 +12,7 @@ namespace Munchyard.Game.UI;
 /// A purchase button: shows a price and an upgrade level, is clickable only while Cash covers the
 /// price (greyed out otherwise), and buys one step for its level on a click.
 /// </summary>
-public abstract class UpgradeButton : Component, IAuthoringHooks
+public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
 {
     protected Button? ThisButton;
     protected Text? UpgradeCostText;
@@ -35,6 +36,9 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     public Button? ButtonComponent => ThisButton;
 
     public string CostText => UpgradeCostText?.Value ?? "";
+
+    /// <summary>Whether a price stands on the button (read without making a string).</summary>
+    public bool ShowsCost => UpgradeCostText is { } text && text.Chars.Length > 0;
 
     public string LevelLabel => LevelText?.Value ?? "";
 
@@ -84,6 +88,19 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     /// <summary>What the button says in its price's place, told of every change that may alter it.</summary>
     public PurchaseStateView? StateView { get; set; }
 
+    /// <summary>What shows the count and total of buy max on the button, and times its press; none, none is bought.</summary>
+    public BuyMaxView? MaxView { get; set; }
+
+    /// <summary>Whether a press may buy many steps at once: a purchase with room to count, for a level.</summary>
+    public bool OffersBuyMax => Entry?.Room is not null && ForLevel is not null;
+
+    /// <summary>How many steps in a row Cash pays for now, and their total.</summary>
+    public int Affordable(out double total)
+    {
+        total = 0d;
+        return Entry is { } entry && ForLevel is { } level ? entry.Affordable(level, CashValue, out total) : 0;
+    }
+
     /// <summary>The Cash the button weighs its price against.</summary>
     public double CashValue => Money?.Value ?? 0d;
 
@@ -91,6 +108,12 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
 
     public override void OnEnable()
     {
+        var changed = GameTexts.Of(Scene).Changed;
+        if (!changed.HasListener(resay))
+        {
+            changed.AddListener(resay);
+        }
+
         ThisButton?.OnClick.AddListener(ClickHandler);
         ThisButton?.OnRefused.AddListener(RefusedHandler);
         Money = Resources?.GetResource(ResourceManager.CashName);
@@ -132,11 +155,22 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
         }
     }
 
+    private int m_LevelShown = -1;
+
+    private void resay()
+    {
+        if (m_LevelShown >= 0)
+        {
+            UpgradeLevelText(m_LevelShown);
+        }
+    }
+
     public void UpgradeLevelText(int i_Text)
     {
         if (LevelText is not null)
         {
-            LevelText.Value = "Level " + (i_Text + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_LevelShown = i_Text;
+            LevelText.Value = GameTexts.Of(Scene).Current.Get("purchase-level", TextArg.Count("level", i_Text + 1));
         }
     }
 
@@ -157,6 +191,12 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
 
     protected virtual void OnButtonPressed()
     {
+        if (MaxView?.Asked == true && OffersBuyMax)
+        {
+            buyMany();
+            return;
+        }
+
         if (Resources?.HasResource(ResourceManager.CashName, UpgradeCost) == true)
         {
             Purchace();
@@ -164,6 +204,27 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
         else
         {
             RaiseRefused();
+        }
+    }
+
+    // Step after step, each bought and charged exactly as a press of its own would be.
+    private void buyMany()
+    {
+        var count = Affordable(out _);
+        if (count == 0 || Entry is not { } entry || ForLevel is not { } level)
+        {
+            RaiseRefused();
+            return;
+        }
+
+        for (var i = 0; i < count && Resources?.HasResource(ResourceManager.CashName, UpgradeCost) == true; i++)
+        {
+            var before = entry.StepsOf(level);
+            Purchace();
+            if (entry.StepsOf(level) == before)
+            {
+                break;
+            }
         }
     }
 
@@ -180,8 +241,40 @@ public abstract class UpgradeButton : Component, IAuthoringHooks
     {
         if (UpgradeCostText is not null)
         {
-            UpgradeCostText.Value = i_UpgradeCost.ToShortString() + "$";
+            UpgradeCostText.Value = ShownNumbers.Text(i_UpgradeCost) + "$";
         }
+    }
+
+    /// <summary>Buy max's count in the level line and its total in the price's place, as given.</summary>
+    public void ShowBuyMax(ReadOnlySpan<char> count, ReadOnlySpan<char> total)
+    {
+        LevelText?.SetValue(count);
+        UpgradeCostText?.SetValue(total);
+    }
+
+    /// <summary>The level and the price of one step again, once buy max is no longer asked for.</summary>
+    public void ShowOne()
+    {
+        ShowCostOfOne();
+        if (Entry is { } entry && ForLevel is { } level)
+        {
+            UpgradeLevelText(entry.StepsOf(level));
+        }
+    }
+
+    /// <summary>The price of one step again, once buy max is no longer asked for.</summary>
+    public void ShowCostOfOne()
+    {
+        if (ShowsCost)
+        {
+            ShowCost(UpgradeCost);
+        }
+    }
+
+    void INotationView.NotationChanged()
+    {
+        // A hidden price stays hidden.
+        ShowCostOfOne();
     }
 
     void IAuthoringHooks.OnValidate() => SetRefs();

@@ -31,12 +31,15 @@ public class LayerTests
         ["Camera"] = ["Config", "Core", "Levels"],
         ["Bowl"] = ["Config", "Core", "Levels", "Moments", "Properties", "Seasons", "UI"],
         ["Levels"] = ["Bowl", "Camera", "Config", "Core", "Moments", "Properties", "Seasons", "UI"],
-        ["UI"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties"],
-        ["Away"] = ["Core", "Levels", "Moments", "Properties", "Seasons", "UI"],
-        ["Feedback"] = ["Bowl", "Core", "Levels", "Moments", "Properties", "UI"],
-        ["Stats"] = ["Away", "Config", "Core", "Levels", "Moments", "Properties", "UI"],
-        ["Goals"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Stats", "UI"],
-        ["Seasons"] = ["Core", "Properties", "UI"],
+        ["UI"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Texts"],
+        ["Away"] = ["Core", "Levels", "Moments", "Properties", "Seasons", "Texts", "UI"],
+        ["Feedback"] = ["Bowl", "Core", "Levels", "Moments", "Properties", "Texts", "UI"],
+        ["Stats"] = ["Away", "Config", "Core", "Levels", "Moments", "Properties", "Texts", "UI"],
+        ["Goals"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Stats", "Texts", "UI"],
+        ["Seasons"] = ["Core", "Properties", "Texts", "UI"],
+
+        // The words at the bottom: every view asks them, they ask no folder of the game.
+        ["Texts"] = [],
     };
 
     public static TheoryData<string, string[]> Layers => new()

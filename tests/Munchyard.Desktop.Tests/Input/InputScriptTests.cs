@@ -18,6 +18,8 @@ public class InputScriptTests
     [InlineData("click @card:Animal", "line 1: 'click' knows no element '@card:Animal' (known:")]
     [InlineData("click @Collect", "line 1: 'click' knows no element '@Collect' (known:")]
     [InlineData("click @Animal 2", "line 1: 'click' needs x as a number")]
+    [InlineData("hold Ctrl", "line 1: 'hold' holds only Shift, not 'Ctrl'")]
+    [InlineData("release", "line 1: 'release' takes 1 value(s), not 0")]
     public void ABadLineNamesTheFileAndTheLine(string line, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("play.txt", new[] { line }));
@@ -31,7 +33,7 @@ public class InputScriptTests
         Assert.Equal(
             new[]
             {
-                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, key, screenshot, quit)",
+                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, key, hold, release, screenshot, quit)",
                 "input script play.txt, line 4: 'wait' needs a number of frames of 1 or more",
                 "input script play.txt, line 5: 'screenshot' needs a file path, not 'dir/'",
             },
@@ -84,5 +86,19 @@ public class InputScriptTests
 
         Assert.Equal(new[] { "One", "-", "Escape", "-", "AltEnter", "-", "-" }, frames);
         Assert.False(pointer.WasPressed(GameKey.One));
+    }
+
+    [Fact]
+    public void ShiftStaysDownFromItsHoldToItsReleaseAcrossTheLinesBetween()
+    {
+        var pointer = new ScriptedPointer(InputScript.Parse("play.txt", new[] { "hold shift", "key 2", "click 5 5", "release Shift", "wait 1", "quit" }));
+        var frames = new List<string>();
+        for (var i = 0; i < 7; i++)
+        {
+            pointer.Advance(renderHeight: 960);
+            frames.Add((pointer.ShiftHeld ? "S" : "-") + (pointer.KeyThisFrame is { } key ? key.ToString() : "") + (pointer.PressedThisFrame ? "P" : ""));
+        }
+
+        Assert.Equal(new[] { "S", "STwo", "S", "SP", "S", "-", "-" }, frames);
     }
 }

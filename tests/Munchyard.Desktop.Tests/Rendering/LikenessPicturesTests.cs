@@ -46,15 +46,12 @@ public sealed class LikenessPicturesTests
     public void Crowds_and_specks_are_drawn_as_pictures(float[] distances, int mostModels, float maxPixelRadius, bool[] walked)
     {
         var scene = new Scene();
-        var prototype = model(scene, "Prototype");
-        prototype.SetActive(false);
-        var bodies = new MeshRenderer[distances.Length];
+        var design = newDesign();
+        var figures = new Figure[distances.Length];
         for (var i = 0; i < distances.Length; i++)
         {
-            var animal = model(scene, "Animal");
-            animal.Transform.LocalPosition = new Vector3(0f, 0f, -distances[i]);
-            animal.GetComponentInChildren<Likeness>()!.Model = prototype.Transform.GetChild(0).SceneObject;
-            bodies[i] = animal.GetComponentInChildren<MeshRenderer>()!;
+            figures[i] = model(scene, "Animal", design);
+            figures[i].Transform.LocalPosition = new Vector3(0f, 0f, -distances[i]);
         }
 
         var view = new ViewVolume();
@@ -66,23 +63,25 @@ public sealed class LikenessPicturesTests
 
         for (var i = 0; i < distances.Length; i++)
         {
-            Assert.Equal(walked[i], parts.Opaque.Contains(bodies[i]));
+            Assert.Equal(walked[i], parts.Figures.Contains(figures[i]));
         }
 
         var inView = distances.Count(d => d > 0f);
         var copies = pictures.Drawn.Sum(p => p.Count);
         Assert.Equal(inView - walked.Count(w => w), copies);
-        Assert.All(pictures.Drawn, p => Assert.Same(prototype.Transform.GetChild(0).SceneObject, p.Model));
+        Assert.All(pictures.Drawn, p => Assert.Same(design, p.Design));
+        // A picture is one entry: every figure in view still has its shadow.
+        Assert.Equal(inView, parts.InView.Count);
 
-        // Without a model to picture, a branch is always drawn part by part.
+        // Not to be pictured, a figure in view is always drawn piece by piece.
         pictures.MostModels = 0;
-        foreach (var body in bodies)
+        foreach (var figure in figures)
         {
-            body.SceneObject.Transform.Parent!.SceneObject.GetComponent<Likeness>()!.Model = null;
+            figure.Pictured = false;
         }
 
         parts.Collect(scene, view, pictures);
-        Assert.All(bodies, b => Assert.Contains(b, parts.Opaque));
+        Assert.All(figures.Where((_, i) => distances[i] > 0f), f => Assert.Contains(f, parts.Figures));
         Assert.Empty(pictures.Drawn);
     }
 
@@ -90,14 +89,10 @@ public sealed class LikenessPicturesTests
     public void A_picture_looks_like_the_parts_it_stands_for_and_leaves_them_unseen()
     {
         var scene = newScene();
-        var prototype = model(scene, "Prototype");
-        prototype.SetActive(false);
-        var animal = model(scene, "Animal");
+        var body = model(scene, "Animal", newDesign());
         // Where the camera looks: off to a side, perspective shows a model a little turned from its picture.
         // Turned, so a picture taken from the wrong side or mirrored shows its beak in the wrong place.
-        animal.Transform.LocalEulerAngles = new Vector3(0f, 135f, 0f);
-        animal.GetComponentInChildren<Likeness>()!.Model = prototype.Transform.GetChild(0).SceneObject;
-        var body = animal.GetComponentInChildren<MeshRenderer>()!;
+        body.Transform.LocalEulerAngles = new Vector3(0f, 135f, 0f);
         scene.Step(1f / 60f);
 
         var parts = RenderedFrame.Capture(scene, 240, 240, r => r.Pictures.MaxPixelRadius = 0f);
@@ -120,15 +115,12 @@ public sealed class LikenessPicturesTests
     public void When_the_camera_turns_the_stalest_breed_is_pictured_again_one_a_frame()
     {
         var scene = newScene();
-        var breeds = new SceneObject[2];
+        var breeds = new FigureDesign[2];
         for (var i = 0; i < breeds.Length; i++)
         {
-            var prototype = model(scene, "Prototype");
-            prototype.SetActive(false);
-            var animal = model(scene, "Animal");
+            breeds[i] = newDesign();
+            var animal = model(scene, "Animal", breeds[i]);
             animal.Transform.LocalPosition = new Vector3(i * 2f - 1f, 0f, 0f);
-            breeds[i] = prototype.Transform.GetChild(0).SceneObject;
-            animal.GetComponentInChildren<Likeness>()!.Model = breeds[i];
         }
 
         var camera = scene.MainCamera!.Transform;
@@ -145,7 +137,7 @@ public sealed class LikenessPicturesTests
                 Raylib.BeginDrawing();
                 renderer.Draw(scene, 240, 240);
                 Raylib.EndDrawing();
-                return breeds.Select(b => renderer.Pictures.Drawn.Single(p => p.Model == b).MadeAt).ToArray();
+                return breeds.Select(b => renderer.Pictures.Drawn.Single(p => p.Design == b).MadeAt).ToArray();
             }
 
             var first = madeAt();
@@ -212,25 +204,22 @@ public sealed class LikenessPicturesTests
         return scene;
     }
 
-    /// <summary>An animal-like model: a root, the likeness on its pivot, a lit body and a beak in front.</summary>
-    private static SceneObject model(Scene scene, string name)
+    /// <summary>An animal-like design: a pivot lifted off the ground, a lit body and a beak in front.</summary>
+    private static FigureDesign newDesign()
     {
-        var root = scene.CreateObject(name);
-        var pivot = scene.CreateObject("Model", root.Transform);
-        pivot.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        pivot.AddComponent<Likeness>();
-        part(scene, pivot, MeshShape.Sphere, s_Body, Vector3.Zero, new Vector3(1f, 1.2f, 1.4f));
-        part(scene, pivot, MeshShape.Cube, s_Beak, new Vector3(0f, 0.2f, 0.8f), new Vector3(0.4f, 0.3f, 0.5f));
-        return root;
+        var design = new FigureDesign();
+        var pivot = design.AddJoint("Model", -1, new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        design.AddPiece("Body", pivot, MeshShape.Sphere, s_Body, Vector3.Zero, new Vector3(1f, 1.2f, 1.4f), Quaternion.Identity);
+        design.AddPiece("Beak", pivot, MeshShape.Cube, s_Beak, new Vector3(0f, 0.2f, 0.8f), new Vector3(0.4f, 0.3f, 0.5f), Quaternion.Identity);
+        design.BoundsCentre = new Vector3(0f, 0.6f, 0f);
+        design.BoundsRadius = 1.2f;
+        return design;
     }
 
-    private static void part(Scene scene, SceneObject parent, MeshShape shape, Rgba color, Vector3 position, Vector3 scale)
+    private static Figure model(Scene scene, string name, FigureDesign design)
     {
-        var o = scene.CreateObject(shape.ToString(), parent.Transform);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Shape = shape;
-        r.Color = color;
+        var figure = scene.CreateObject(name).AddComponent<Figure>();
+        figure.Design = design;
+        return figure;
     }
 }

@@ -1,5 +1,6 @@
 using Munchyard.Desktop.Settings;
 using Munchyard.Engine.Logging;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Desktop.Tests.Settings;
 
@@ -103,6 +104,26 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Contains("\"awayEarnings\": true", text, StringComparison.Ordinal);
         Assert.Contains("\"later\": 3", text, StringComparison.Ordinal);
         Assert.Empty(m_Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("", Notation.Letters, false)]
+    [InlineData("\"notation\": \"Scientific\"", Notation.Scientific, false)]
+    [InlineData("\"notation\": \"logarithm\"", Notation.Logarithm, false)]
+    [InlineData("\"notation\": \"Roman\"", Notation.Letters, true)]
+    [InlineData("\"notation\": \"\"", Notation.Letters, true)]
+    public void TheNotationIsReadByNameInAnyCaseAndAnUnknownOneIsLettersWithOneLine(string field, Notation expected, bool named)
+    {
+        var settings = write("{ \"audio\": { \"master\": 0.3 }, \"play\": { " + field + " } }").Load();
+        Assert.Equal(expected, settings.Play.ToOptions().Notation);
+        Assert.Equal(0.3f, settings.Audio.Master);
+        Assert.True(File.Exists(SettingsPath), "only the field is put right");
+        Assert.Equal(named, m_Log.Lines.Any(l => l.Message.Contains("play.notation", StringComparison.Ordinal)));
+        Assert.Equal(named ? 1 : 0, m_Log.Lines.Count);
+
+        // Written back in the game's own spelling.
+        Assert.True(new SettingsFile(SettingsPath).Save(settings));
+        Assert.Contains($"\"notation\": \"{expected}\"", File.ReadAllText(SettingsPath), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -16,6 +16,8 @@ public sealed class SettingsWindowTests : IDisposable
     private const string FrameCapChip = "@card:FrameCap";
     private const string RestChip = "@card:RestWhenAway";
     private const string AwayChip = "@card:AwayEarnings";
+    private const string NumbersChip = "@card:Numbers";
+    private const string More = "@card:More";
     private const string Outside = "270 930";
     private const string Reset = "@card:ResetProgress";
     private const string ConfirmReset = "@card:Reset";
@@ -39,7 +41,7 @@ public sealed class SettingsWindowTests : IDisposable
         File.WriteAllLines(script, new[]
         {
             "wait 10", $"click {Gear}", "wait 5", $"screenshot {open}",
-            $"click {VolumeDown}", $"click {SoundChip}", $"click {FrameCapChip}", $"click {FrameCapChip}", $"click {RestChip}", $"click {AwayChip}",
+            $"click {VolumeDown}", $"click {SoundChip}", $"click {FrameCapChip}", $"click {FrameCapChip}", $"click {RestChip}", $"click {More}", $"click {AwayChip}", $"click {NumbersChip}", $"click {NumbersChip}",
             $"click {Outside}", "wait 5", $"screenshot {closed}", "quit",
         });
 
@@ -133,5 +135,6 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(30, window.GetProperty("frameCap").GetInt32());
         Assert.False(window.GetProperty("slowWhenUnfocused").GetBoolean());
         Assert.False(document.RootElement.GetProperty("play").GetProperty("awayEarnings").GetBoolean());
+        Assert.Equal("Engineering", document.RootElement.GetProperty("play").GetProperty("notation").GetString());
     }
 }

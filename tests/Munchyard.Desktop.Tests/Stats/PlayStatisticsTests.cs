@@ -1,3 +1,4 @@
+using Munchyard.Content.Texts;
 using Munchyard.Desktop.Tests.Audio;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
@@ -41,7 +42,7 @@ public class PlayStatisticsTests
         Assert.Equal(stats.EarnedIn(level), again.EarnedIn(level));
         Assert.Equal(3600, again.LongestAbsenceSeconds);
         Assert.Equal(0, again.Merges);
-        Assert.Contains("Longest absence: 1 h", again.Describe(game.Levels.Levels), StringComparison.Ordinal);
+        Assert.Contains("Longest absence: 1 hour", again.Describe(game.Levels.Levels, Catalogues.Shipped.English), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -62,6 +63,6 @@ public class PlayStatisticsTests
         var met = PlayStatistics.BreedsMet(levels);
         Assert.True(seen < first.Length, "the fixture starts with breeds still to meet");
         Assert.True(met >= first.Length, $"{met} breeds met after the first level's {first.Length} were marked seen");
-        Assert.Contains($"Breeds met: {met}", stats.Describe(levels), StringComparison.Ordinal);
+        Assert.Contains($"Breeds met: {met}", stats.Describe(levels, Catalogues.Shipped.English), StringComparison.Ordinal);
     }
 }

@@ -77,12 +77,15 @@ public sealed class IconCameraTests
 
         root.LocalPosition = new Vector3(40f, -3f, 7f);
         root.LocalRotation = Quaternion.CreateFromYawPitchRoll(1.1f, 0.3f, -0.2f);
+        // Parts are found as they stand: found again where the model went.
+        parts.Clear();
+        ModelParts.Collect(root.SceneObject, parts);
         var (movedView, movedProjection) = IconCamera.Frame(root.SceneObject, parts, 1f);
         var moved = project(root.TransformPoint(new Vector3(0f, 1f, 0.5f)), movedView, movedProjection);
         Assert.True(Vector3.Distance(front, moved) < 1e-3f, $"moved to {moved} from {front}");
     }
 
-    private static (Transform Root, List<MeshRenderer> Parts) model(string shape)
+    private static (Transform Root, List<ModelPart> Parts) model(string shape)
     {
         var scene = new Scene();
         var root = scene.CreateObject("Model", null, active: false);
@@ -103,7 +106,7 @@ public sealed class IconCameraTests
                 break;
         }
 
-        var parts = new List<MeshRenderer>();
+        var parts = new List<ModelPart>();
         ModelParts.Collect(root, parts);
         return (root.Transform, parts);
     }
@@ -117,14 +120,14 @@ public sealed class IconCameraTests
         o.AddComponent<MeshRenderer>();
     }
 
-    private static IEnumerable<Vector3> corners(List<MeshRenderer> parts)
+    private static IEnumerable<Vector3> corners(List<ModelPart> parts)
     {
         foreach (var r in parts)
         {
             for (var i = 0; i < 8; i++)
             {
                 var local = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
-                yield return r.Transform.TransformPoint(local);
+                yield return Vector3.Transform(local, r.World);
             }
         }
     }

@@ -15,7 +15,7 @@ public class SeenTests
 
         public override void Update() => Log.Add($"Update seen={Body!.IsSeen}");
 
-        public void OnSeenChanged(MeshRenderer renderer, bool seen) => Log.Add(seen ? "seen" : "unseen");
+        public void OnSeenChanged(Drawable drawn, bool seen) => Log.Add(seen ? "seen" : "unseen");
     }
 
     private static (Munchyard.Engine.Scene.Scene Scene, MeshRenderer Body, Watcher Watcher) setup()

@@ -1,3 +1,4 @@
+using Munchyard.Content.Texts;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
@@ -70,8 +71,8 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
         Assert.Equal(TimeSpan.FromHours(AwayConfig.DefaultCapHours), credit.Counted);
         Assert.True(credit.Capped);
         Assert.Equal(hour * AwayConfig.DefaultCapHours, game.Cash.BaseValue - 100d, 6);
-        Assert.Equal("You were away 30 d", window(game).awayText!.Value);
-        Assert.Equal("Only the first 8 h count", window(game).capText!.Value);
+        Assert.Equal("You were away 30 days", window(game).awayText!.Value);
+        Assert.Equal("Only the first 8 hours count", window(game).capText!.Value);
     }
 
     /// <summary>
@@ -143,13 +144,13 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(8d, true, "Up to 8 h while closed")]
-    [InlineData(0.5d, true, "Up to 30 min while closed")]
-    [InlineData(AwayConfig.MaxCapHours, true, "Up to 30 d while closed")]
-    [InlineData(0d, true, "On, but no time counts")] // not "1 min", which the words would round an empty cap up to
+    [InlineData(8d, true, "Up to 8 hours while closed")]
+    [InlineData(0.5d, true, "Up to 30 minutes while closed")]
+    [InlineData(AwayConfig.MaxCapHours, true, "Up to 30 days while closed")]
+    [InlineData(0d, true, "On, but no time counts")] // not "1 minute", which the words would round an empty cap up to
     [InlineData(8d, false, "Off: closed time earns nothing")]
     public void TheSettingsRowSaysTheCapThatHolds(double capHours, bool on, string expected) =>
-        Assert.Equal(expected, new AwayConfig { CapHours = capHours }.Describe(on));
+        Assert.Equal(expected, new AwayConfig { CapHours = capHours }.Describe(on, Catalogues.Shipped.English));
 
     public static TheoryData<string?, string?> UncountedMoments => new()
     {
@@ -327,7 +328,7 @@ public sealed class AwayEarningsTests(ITestOutputHelper output)
         var view = game.Menu.ResourceViews[0];
         var credited = game.Cash.BaseValue;
         Assert.Equal(100d + (away(game).RatePerSecond() * 134d * 60d), credited, 6);
-        Assert.Equal("You were away 2 h 14 min", window(game).awayText!.Value);
+        Assert.Equal("You were away 2 hours 14 minutes", window(game).awayText!.Value);
         Assert.Equal("+ " + (credited - 100d).ToShortString() + "$", window(game).amountText!.Value);
         Assert.Equal("", window(game).capText!.Value);
         Assert.Equal("100", view.AmountText!.Value);

@@ -89,7 +89,7 @@ public class AchievementShowTests
         }
 
         var cell = window.cells[secret % window.cells.Count];
-        Assert.Equal(AchievementText.Unknown, cell.Name.Value);
+        Assert.Equal("???", cell.Name.Value);
         Assert.Equal(play.Goals.Table.Achievements[secret].Hint, cell.Line.Value);
         Assert.False(cell.Bar.ActiveSelf);
     }

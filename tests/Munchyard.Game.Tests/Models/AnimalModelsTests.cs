@@ -15,18 +15,18 @@ public class AnimalModelsTests
     [MemberData(nameof(AllAnimals))]
     public void AnAnimalCastsASoftShadowOnTheGroundThatStaysPutWhileItMoves(string name)
     {
-        var (_, root, _) = ModelProbe.Animal(name);
+        var (_, root, parts) = ModelProbe.Animal(name);
         var (min, max) = ModelBounds.Of(root);
-        var shadow = Assert.Single(root.GetComponentsInChildren<SoftSpot>());
+        var shadow = Assert.Single(parts.Figure.Design.Spots.ToArray());
 
-        // On the root, beside the model that bobs and dips, just above the ground.
-        Assert.Same(root.Transform, shadow.Transform.Parent);
-        Assert.InRange(shadow.Transform.LocalPosition.Y, 0.001f, 0.05f);
+        // In the figure's own space, beside the model that bobs and dips, just above the ground.
+        Assert.Empty(root.GetComponentsInChildren<SoftSpot>());
+        Assert.InRange(shadow.Local.Translation.Y, 0.001f, 0.05f);
         Assert.True(shadow.Color.A is > 0 and < 255);
         // Wider than the body, since it fades out toward its rim.
-        var size = shadow.Transform.LocalScale;
+        var size = new Vector3(shadow.Local.M11, shadow.Local.M22, shadow.Local.M33);
         Assert.True(size.X > max.X - min.X && size.Z > max.Z - min.Z, $"{name}'s shadow is {size.X:F2} by {size.Z:F2}");
-        Assert.InRange(shadow.Transform.LocalPosition.Z, min.Z, max.Z);
+        Assert.InRange(shadow.Local.Translation.Z, min.Z, max.Z);
     }
 
     [Fact]
@@ -59,8 +59,7 @@ public class AnimalModelsTests
         Assert.InRange(size.Z, 0.4f, 2.1f);
         Assert.InRange(size.Y / size.X, 0.9f, 3.2f);
         // The face leads: nothing reaches further forward than the head.
-        var head = root.Transform.Find("Model/Head")!.SceneObject;
-        Assert.Equal(max.Z, ModelBounds.Of(head, root.Transform).Max.Z, 0.001f);
+        Assert.Equal(max.Z, ModelBounds.OfFigure(root.GetComponent<Figure>()!, root.Transform, "Head").Max.Z, 0.001f);
         Assert.True(max.Z > -min.Z * 0.6f, $"{name} should face +Z");
         Assert.InRange(ModelProbe.PrimitiveCount(root), 8, 25);
     }
@@ -76,7 +75,7 @@ public class AnimalModelsTests
         AnimalModels.Build("seal", root);
 
         Assert.Equal(0f, ModelBounds.Of(root).Min.Y, 0.005f);
-        Assert.True(root.Transform.Find("Model")!.LocalPosition.Y is > 0f and < 1f);
+        Assert.True(ModelProbe.JointPosition(root, "Model").Y is > 0f and < 1f);
     }
 
     [Theory]
@@ -84,15 +83,16 @@ public class AnimalModelsTests
     public void EyesStandOutOfTheHeadOnBothSides(string name)
     {
         var (_, root, _) = ModelProbe.Animal(name);
-        var skull = root.Transform.Find("Model/Head/Skull")!;
-        var right = root.Transform.Find("Model/Head/PupilRight")!;
-        var left = root.Transform.Find("Model/Head/PupilLeft")!;
+        Matrix4x4.Invert(ModelProbe.Piece(root, "Skull"), out var intoSkull);
+        var skull = ModelProbe.PiecePosition(root, "Skull");
+        var right = ModelProbe.PiecePosition(root, "PupilRight");
+        var left = ModelProbe.PiecePosition(root, "PupilLeft");
 
         // In the skull's own space the skull is a ball of radius 0.5; a pupil centre beyond it shows.
-        Assert.True(skull.InverseTransformPoint(right.Position).Length() > 0.5f, $"{name}'s right pupil is buried");
-        Assert.True(skull.InverseTransformPoint(left.Position).Length() > 0.5f, $"{name}'s left pupil is buried");
-        Assert.Equal(right.Position.X, -left.Position.X, 0.001f);
-        Assert.True(right.Position.Z > skull.Position.Z, $"{name}'s eyes should look forward");
+        Assert.True(Vector3.Transform(right, intoSkull).Length() > 0.5f, $"{name}'s right pupil is buried");
+        Assert.True(Vector3.Transform(left, intoSkull).Length() > 0.5f, $"{name}'s left pupil is buried");
+        Assert.Equal(right.X, -left.X, 0.001f);
+        Assert.True(right.Z > skull.Z, $"{name}'s eyes should look forward");
     }
 
     [Theory]
@@ -151,7 +151,7 @@ public class AnimalModelsTests
         var looks = names.Select(n =>
         {
             var root = ModelProbe.Animal(n).Root;
-            return (Body: colourAt(root, "Model/Body"), Head: colourAt(root, "Model/Head/Skull"));
+            return (Body: ModelProbe.PieceColor(root, "Body"), Head: ModelProbe.PieceColor(root, "Skull"));
         }).ToArray();
         for (var i = 0; i < names.Length; i++)
         {
@@ -162,8 +162,6 @@ public class AnimalModelsTests
             }
         }
     }
-
-    private static Rgba colourAt(SceneObject root, string path) => root.Transform.Find(path)!.SceneObject.GetComponent<MeshRenderer>()!.Color;
 
     private static float distance(Rgba a, Rgba b) => Vector3.Distance(new Vector3(a.R, a.G, a.B), new Vector3(b.R, b.G, b.B));
 }

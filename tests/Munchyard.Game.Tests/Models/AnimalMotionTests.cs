@@ -18,10 +18,9 @@ public class AnimalMotionTests
     {
         var (scene, root, parts) = ModelProbe.Animal("goat");
         parts.Animator.SetFloat(AnimalMotion.SpeedParameter, speed);
-        var skull = root.Transform.Find("Model/Head/Skull")!;
-        var standing = skull.Position.Y;
+        var standing = ModelProbe.PiecePosition(root, "Skull").Y;
 
-        var heights = run(scene, 12f, () => skull.Position.Y);
+        var heights = run(scene, 12f, () => ModelProbe.PiecePosition(root, "Skull").Y);
 
         Assert.InRange(countDips(heights), bitesIn12Seconds - 1, bitesIn12Seconds + 1);
         // A real bow down from the standing pose, not a twitch.
@@ -34,36 +33,33 @@ public class AnimalMotionTests
     {
         var (scene, root, parts) = ModelProbe.Animal("pony");
         parts.Animator.SetFloat(AnimalMotion.SpeedParameter, 0f);
-        var skull = root.Transform.Find("Model/Head/Skull")!;
-
-        var heights = run(scene, 3f, () => skull.Position.Y);
+        var heights = run(scene, 3f, () => ModelProbe.PiecePosition(root, "Skull").Y);
 
         Assert.True(heights.Max() - heights.Min() < 1e-4f);
     }
 
     [Theory]
-    [InlineData("cow", "Model/Hip1")]
-    [InlineData("chick", "Model/Hip1")]
-    [InlineData("seal", "Model/WingRight")]
-    public void PickingUpKicksTheLimbsAndTurnsTheAnimalAbout(string name, string limbPath)
+    [InlineData("cow", "Hip1")]
+    [InlineData("chick", "Hip1")]
+    [InlineData("seal", "WingRight")]
+    public void PickingUpKicksTheLimbsAndTurnsTheAnimalAbout(string name, string limbJoint)
     {
         var (scene, root, parts) = ModelProbe.Animal(name);
-        var limb = root.Transform.Find(limbPath)!;
-        var model = root.Transform.Find("Model")!;
-        var rest = limb.LocalRotation;
+        Quaternion limb() => ModelProbe.JointRotation(root, limbJoint);
+        var rest = limb();
 
-        var calm = run(scene, 2f, () => angle(limb.LocalRotation, rest));
+        var calm = run(scene, 2f, () => angle(limb(), rest));
         Assert.True(calm.Max() < 0.01f, "limbs stay still while the animal eats");
 
         parts.Animator.SetBool(AnimalMotion.PickUpParameter, true);
-        var kicks = run(scene, 1f, () => angle(limb.LocalRotation, rest));
-        var turns = run(scene, 1f, () => angle(model.LocalRotation, Quaternion.Identity));
+        var kicks = run(scene, 1f, () => angle(limb(), rest));
+        var turns = run(scene, 1f, () => angle(ModelProbe.JointRotation(root, "Model"), Quaternion.Identity));
         Assert.True(kicks.Max() > 20f, $"the limb swung only {kicks.Max():F1} degrees");
         Assert.True(turns.Max() > 15f, $"the body turned only {turns.Max():F1} degrees");
 
         parts.Animator.SetBool(AnimalMotion.PickUpParameter, false);
         run(scene, 1f, () => 0f);
-        Assert.True(angle(limb.LocalRotation, rest) < 0.01f, "the limb settles back when put down");
+        Assert.True(angle(limb(), rest) < 0.01f, "the limb settles back when put down");
     }
 
     [Fact]
@@ -73,14 +69,14 @@ public class AnimalMotionTests
         var scene = new Scene { ThrowHookExceptions = true };
         var root = scene.CreateObject("Bunny", null, active: false);
         var parts = AnimalModels.Build("bunny", root);
-        var head = root.Transform.Find("Model/Head")!;
-        var rest = head.LocalRotation;
+        Quaternion head() => ModelProbe.JointRotation(root, "Head");
+        var rest = head();
 
         run(scene, 1f, () => 0f);
-        Assert.Equal(rest, head.LocalRotation);
+        Assert.Equal(rest, head());
 
         root.SetActive(true);
-        var turns = run(scene, 1.2f, () => angle(head.LocalRotation, rest));
+        var turns = run(scene, 1.2f, () => angle(head(), rest));
         Assert.True(turns.Max() > 10f);
         Assert.False(parts.EatParticles.ActiveSelf, "crumbs wait for the animal to start eating");
     }
@@ -132,26 +128,26 @@ public class AnimalMotionTests
         var hidden = AnimalModels.Build("sheep", scene.CreateObject("Hidden"));
         var seenMotion = seen.Animator.GetComponent<AnimalMotion>()!;
         var hiddenMotion = hidden.Animator.GetComponent<AnimalMotion>()!;
-        var head = hidden.Animator.Transform.Find("Model/Head")!;
+        Quaternion head() => ModelProbe.JointRotation(hidden.Animator.SceneObject, "Head");
         scene.Step(Frame);
         var gap = phaseGap(seenMotion, hiddenMotion);
-        var pose = head.LocalRotation;
+        var pose = head();
 
         for (var i = 0; i < 100; i++)
         {
             scene.Step(Frame);
-            seen.Body.MarkSeen();
+            seen.Figure.MarkSeen();
         }
 
         Assert.True(hiddenMotion.IsUpdateAsleep);
         Assert.False(seenMotion.IsUpdateAsleep);
-        Assert.Equal(pose, head.LocalRotation);
+        Assert.Equal(pose, head());
 
-        hidden.Body.MarkSeen();
+        hidden.Figure.MarkSeen();
         scene.Step(Frame);
         Assert.False(hiddenMotion.IsUpdateAsleep);
         Assert.Equal(gap, phaseGap(seenMotion, hiddenMotion), 1e-3f);
-        Assert.NotEqual(pose, head.LocalRotation);
+        Assert.NotEqual(pose, head());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Munchyard.Content.Models;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
@@ -27,7 +28,7 @@ internal static class ModelProbe
         return (scene, root, parts);
     }
 
-    /// <summary>Stands in for the window's renderer: marks every active mesh as drawn this frame.</summary>
+    /// <summary>Stands in for the window's renderer: marks every active mesh and figure as drawn this frame.</summary>
     public static void DrawAll(Scene scene)
     {
         foreach (var r in scene.FindObjectsByType<MeshRenderer>())
@@ -37,11 +38,65 @@ internal static class ModelProbe
                 r.MarkSeen();
             }
         }
+
+        foreach (var f in scene.FindObjectsByType<Figure>())
+        {
+            if (f.IsActiveAndEnabled)
+            {
+                f.MarkSeen();
+            }
+        }
     }
 
-    public static int PrimitiveCount(SceneObject root) => root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count;
+    public static int PrimitiveCount(SceneObject root) => Pieces(root).Count;
 
-    public static float Volume((System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) box)
+    /// <summary>Every primitive drawn under <paramref name="root"/>: mesh renderers and figure pieces as posed, by name and world matrix.</summary>
+    public static List<(string Name, MeshShape Shape, Rgba Color, Matrix4x4 World)> Pieces(SceneObject root)
+    {
+        var parts = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Select(r => (r.Name, r.Shape, r.Color, r.Transform.LocalToWorldMatrix)).ToList();
+        foreach (var figure in root.GetComponentsInChildren<Figure>(includeInactive: true))
+        {
+            var pieces = figure.Design.Pieces.ToArray();
+            parts.AddRange(pieces.Select((p, i) => (p.Name, p.Shape, p.Color, figure.PieceToWorld(i))));
+        }
+
+        return parts;
+    }
+
+    /// <summary>The world matrix of the figure piece so named (the first, for a name pieces share).</summary>
+    public static Matrix4x4 Piece(SceneObject root, string name)
+    {
+        var figure = root.GetComponent<Figure>()!;
+        var i = figure.Design.FindPiece(name);
+        Assert.True(i >= 0, $"{root.Name} has no piece {name}");
+        return figure.PieceToWorld(i);
+    }
+
+    public static Vector3 PiecePosition(SceneObject root, string name) => Piece(root, name).Translation;
+
+    public static Rgba PieceColor(SceneObject root, string name)
+    {
+        var design = root.GetComponent<Figure>()!.Design;
+        return design.Pieces[design.FindPiece(name)].Color;
+    }
+
+    /// <summary>The joint's turn (in its parent's space) as posed now.</summary>
+    public static Quaternion JointRotation(SceneObject root, string joint)
+    {
+        var figure = root.GetComponent<Figure>()!;
+        var i = figure.Design.FindJoint(joint);
+        Assert.True(i >= 0, $"{root.Name} has no joint {joint}");
+        return figure.JointRotation(i);
+    }
+
+    public static Vector3 JointPosition(SceneObject root, string joint)
+    {
+        var figure = root.GetComponent<Figure>()!;
+        return figure.JointPosition(figure.Design.FindJoint(joint));
+    }
+
+    public static float Volume((Vector3 Min, Vector3 Max) box)
     {
         var size = box.Max - box.Min;
         return size.X * size.Y * size.Z;

@@ -142,7 +142,7 @@ public class StageFramingTests
 
     private static ScreenBox box(Engine.Rendering.Camera camera, SceneObject root)
     {
-        var all = root.GetComponentsInChildren<MeshRenderer>().Select(r => box(camera, r)).ToArray();
+        var all = ModelProbe.Pieces(root).Select(p => box(camera, ModelBounds.OfShape(p.Shape, p.World))).ToArray();
         return new ScreenBox(
             new Vector2(all.Min(b => b.Min.X), all.Min(b => b.Min.Y)),
             new Vector2(all.Max(b => b.Max.X), all.Max(b => b.Max.Y)),
@@ -153,7 +153,12 @@ public class StageFramingTests
     private static ScreenBox box(Engine.Rendering.Camera camera, MeshRenderer part)
     {
         s_World ??= new Scene().CreateObject("World").Transform;
-        var (lo, hi) = ModelBounds.OfPart(part, s_World);
+        return box(camera, ModelBounds.OfPart(part, s_World));
+    }
+
+    private static ScreenBox box(Engine.Rendering.Camera camera, (Vector3 Min, Vector3 Max) world)
+    {
+        var (lo, hi) = world;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var corner = 0; corner < 8; corner++)

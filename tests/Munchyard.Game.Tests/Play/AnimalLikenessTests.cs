@@ -1,4 +1,3 @@
-using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Game.Bowl;
 
@@ -7,35 +6,30 @@ namespace Munchyard.Game.Tests.Play;
 public class AnimalLikenessTests
 {
     [Fact]
-    public void EveryAnimalCanBePicturedByItsBreedsModelAtRestWhichHasTheSamePartsInTheSamePlaces()
+    public void EveryAnimalIsAFigureOfItsBreedsSharedDesignWhichACrowdMayPicture()
     {
         var game = new Game();
         game.Grant(1e6);
         Assert.True(game.Current.AddAnimal());
         Assert.True(game.Current.AddAnimal());
-        // Eat a while, so the parts are posed away from rest.
-        game.Run(2f);
+        Assert.True(game.Current.AddAnimal());
+        Assert.True(game.Current.MergeAnimals());
+        Assert.True(game.Current.AddAnimal());
+        // Eat a while, so the joints are posed away from rest.
+        game.Run(3f);
 
         var animals = game.Scene.FindObjectsByType<Animal>();
-        Assert.NotEmpty(animals);
-        foreach (var animal in animals)
+        Assert.True(animals.Select(a => a.AnimalData!.BreedName).Distinct().Count() > 1);
+        foreach (var breed in animals.GroupBy(a => a.AnimalData!.BreedName))
         {
-            var likeness = animal.SceneObject.GetComponentInChildren<Likeness>()!;
-            var model = likeness.Model;
-            Assert.NotNull(model);
-            Assert.NotSame(likeness.SceneObject, model);
-            Assert.True(model.Transform.Parent!.SceneObject.IsPrototype);
-            Assert.Same(model, model.GetComponentInChildren<Likeness>(includeInactive: true)!.Model);
-
-            var live = likeness.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-            var rest = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-            Assert.Equal(rest.Select(r => (r.Shape, r.Color)), live.Select(r => (r.Shape, r.Color)));
-            // The body is not posed by the motion: it sits where the model's does.
-            var body = live.Zip(rest).First(p => p.First.SceneObject.Name == "Body");
-            Assert.Equal(local(body.Second, model.Transform), local(body.First, likeness.Transform));
+            // One design a breed, the prototype's: an animal keeps only its pose.
+            var designs = breed.Select(a => a.GetComponent<Figure>()!.Design).Distinct().ToArray();
+            Assert.Single(designs);
+            Assert.All(breed, a => Assert.True(a.GetComponent<Figure>()!.Pictured));
+            Assert.DoesNotContain(designs[0], animals.Where(a => a.AnimalData!.BreedName != breed.Key).Select(a => a.GetComponent<Figure>()!.Design));
         }
-    }
 
-    private static Vector3 local(MeshRenderer part, Engine.Scene.Transform pivot) =>
-        Vector3.Round(pivot.InverseTransformPoint(part.Transform.Position) * 1000f);
+        // The label's point and the crumbs are all an animal holds besides its figure.
+        Assert.All(animals, a => Assert.Equal(2, a.Transform.ChildCount));
+    }
 }

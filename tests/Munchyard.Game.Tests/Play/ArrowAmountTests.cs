@@ -36,10 +36,10 @@ public class ArrowAmountTests
         var camera = game.Scene.MainCamera!;
         foreach (var slot in game.Current.FoodBowl!.AnimalSlots)
         {
-            foreach (var part in slot.Animal!.SceneObject.GetComponentsInChildren<MeshRenderer>())
+            foreach (var part in Models.ModelProbe.Pieces(slot.Animal!.SceneObject))
             {
                 // The part's box on screen, from the corners of the unit cube it fills.
-                var world = part.Transform.LocalToWorldMatrix;
+                var world = part.World;
                 var min = new Vector2(float.MaxValue);
                 var max = new Vector2(float.MinValue);
                 for (var corner = 0; corner < 8; corner++)

@@ -66,6 +66,24 @@ internal sealed class Game
 
     public InGameMenu Menu => m_Session.Menu;
 
+    /// <summary>The income labels in the air now, the oldest first: text, place under the HUD, scale and alpha.</summary>
+    public List<FlyingLabel> Labels
+    {
+        get
+        {
+            var labels = new List<FlyingLabel>();
+            if (Menu.IncomeLabels is { } rising)
+            {
+                for (var i = 0; i < rising.Count; i++)
+                {
+                    labels.Add(new FlyingLabel(rising.TextAt(i), rising.PositionAt(i), rising.ScaleAt(i), rising.AlphaAt(i), rising.Look!.FontSize));
+                }
+            }
+
+            return labels;
+        }
+    }
+
     public void Step(float frame = Fresh.Frame) => m_Session.Step(frame);
 
     public void Run(float seconds, float frame = Fresh.Frame)

@@ -129,18 +129,21 @@ public class IncomeLabelTests
     private static List<Label> flying(Game game)
     {
         var labels = new List<Label>();
-        foreach (var label in game.Menu.SceneObject.GetComponentsInChildren<IncomeText>())
+        var items = new List<UiDrawItem>();
+        UiTree.CollectDrawList(game.Scene, items);
+        // Each label as it is drawn: its rectangle where its flight stands now.
+        foreach (var item in items)
         {
-            var text = label.Text!;
-            if (text.Alpha <= 0f)
+            if (item.Value is not { } value || item.Graphic is not Text text || item.Alpha <= 0f)
             {
                 continue;
             }
 
-            var canvas = UiTree.GetCanvas(label.SceneObject)!;
-            var rect = canvas.CanvasToScreen(label.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect());
-            var scale = label.Transform.LocalScale.Y;
-            var size = new Vector2(text.Value.Length * GlyphWidth, 1f) * text.FontSize * scale * canvas.ScaleFactor;
+            var canvas = item.Canvas;
+            var rect = item.ScreenRect;
+            // The HUD itself is drawn at its own size: the scale is the label's.
+            var scale = item.Scale.Y;
+            var size = new Vector2(value.Length * GlyphWidth, 1f) * text.FontSize * scale * canvas.ScaleFactor;
             var centre = new Vector2(rect.CenterX, rect.CenterY);
             labels.Add(new Label(new Box(centre - (size * 0.5f), centre + (size * 0.5f)), scale));
         }

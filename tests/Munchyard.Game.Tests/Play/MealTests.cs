@@ -14,25 +14,24 @@ public class MealTests
         var point = game.Current.FoodBowl!.Transform.Position + new Vector3(1f, 0.5f, 0f);
         game.World.Managers.ResourceManager!.AddResource("Cash", 1500, point);
 
-        var label = game.Menu.Transform.GetChild(0).SceneObject.GetComponent<IncomeText>()!;
-        Assert.Equal("1.5K$", label.Text!.Value);
+        var label = game.Labels.Single(l => l.Value == "1.5K$");
         var canvas = game.World.Managers.UIManager!.ScreenSpaceCameraCanvas!;
         var expected = canvas.WorldPositionToCanvasPosition(point);
-        Assert.Equal(expected.X, label.Transform.LocalPosition.X, 3);
+        Assert.Equal(expected.X, label.Position.X, 3);
         // Alone on screen, at full size, with the bottom of its text on the point.
-        Assert.Equal(1f, label.Transform.LocalScale.Y);
-        Assert.Equal(expected.Y + (label.Text.FontSize * 0.5f), label.Transform.LocalPosition.Y, 3);
+        Assert.Equal(1f, label.Scale);
+        Assert.Equal(expected.Y + (label.FontSize * 0.5f), label.Position.Y, 3);
 
         game.Run(0.6f);
         Assert.Equal(before, game.Cash.BaseValue);
-        Assert.True(label.Transform.LocalPosition.Y > expected.Y);
+        Assert.True(game.Labels.Single(l => l.Value == "1.5K$").Position.Y > expected.Y);
         game.Run(0.1f);
         Assert.Equal(before + 1500, game.Cash.BaseValue);
-        Assert.False(label.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(game.Labels, l => l.Value == "1.5K$");
     }
 
     [Fact]
-    public void ThePoolHoldsOnlyAsManyLabelsAsWereEverOutAtOnce()
+    public void OneLabelObjectHoldsEveryLabelAndItsArrayOnlyWhatWasEverOutAtOnce()
     {
         var game = new Game();
         game.Grant(1e6);
@@ -41,26 +40,16 @@ public class MealTests
             Assert.True(game.Current.AddAnimal());
         }
 
-        var labels = 0;
         var mostOut = 0;
         for (var frame = 0; frame < 60 * 120; frame++)
         {
             game.Step();
-            var outNow = 0;
-            for (var i = 0; i < game.Menu.Transform.ChildCount; i++)
-            {
-                if (game.Menu.Transform.GetChild(i).SceneObject.GetComponent<IncomeText>() is { } t && t.SceneObject.ActiveSelf)
-                {
-                    outNow++;
-                }
-            }
-
-            mostOut = Math.Max(mostOut, outNow);
+            mostOut = Math.Max(mostOut, game.Labels.Count);
         }
 
-        labels = game.Scene.FindObjectsByType<IncomeText>(includeInactive: true).Count;
         Assert.True(mostOut > 0);
-        Assert.Equal(mostOut, labels);
-        Assert.True(PoolManager.Pool[IncomeText.PoolName].Count <= labels);
+        Assert.Single(game.Scene.FindObjectsByType<IncomeText>(includeInactive: true));
+        Assert.Empty(PoolManager.Pool[IncomeText.PoolName]);
+        Assert.InRange(game.Menu.IncomeLabels!.Capacity, mostOut, Math.Max(16, 2 * mostOut));
     }
 }

@@ -5,8 +5,7 @@ namespace Munchyard.Game.Tests.Properties;
 
 public class ResourceManagerTests
 {
-    private static int labelsOut(Play.Game game) =>
-        game.Scene.FindObjectsByType<IncomeText>().Count;
+    private static int labelsOut(Play.Game game) => game.Labels.Count;
 
     [Theory]
     [InlineData(0d, true)]

@@ -15,7 +15,7 @@ namespace Munchyard.Game.Tests.Seasons;
 public sealed class SeasonResetTests
 {
     private static readonly DateTime s_Start = new(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc);
-    private static readonly GameDefinition s_Definition = GameContent.Load();
+    private static readonly GameDefinition s_Definition = GameContent.LoadGoals(GameContent.Load());
 
     /// <summary>A season played far: every level open, purchases in each, a merge or two, time away.</summary>
     private static MemoryPreferenceStore playedSeason(Action<IPreferenceStore>? before = null)
@@ -81,6 +81,7 @@ public sealed class SeasonResetTests
             { SaveSchema.Perk("FasterMeals"), true },
             { SaveSchema.SecondsPlayed, true }, { SaveSchema.CashEarned, true }, { SaveSchema.Meals, true }, { SaveSchema.Merges, true },
             { SaveSchema.LastSeenUtc, true }, { SaveSchema.LatestSeenUtc, true },
+            { SaveSchema.AchievementsEarned, true }, { "Goals_Purchases", true }, { "Goals_Refusals", true },
             { SaveSchema.CurrentLevelIndex, false },
             { SaveSchema.BaseValue(ResourceManager.CashName), false }, { SaveSchema.LastMilestoneReachedIndex(ResourceManager.CashName), false },
             { SaveSchema.BreedMet("Chick"), false }, { SaveSchema.BreedMet("Duckling"), false },

@@ -27,8 +27,7 @@ public class IncomeLabelEdgeTests
         return game;
     }
 
-    private static IEnumerable<IncomeText> flying(Play.Game game) =>
-        game.Menu.SceneObject.GetComponentsInChildren<IncomeText>().Where(l => l.SceneObject.ActiveSelf);
+    private static IEnumerable<Play.FlyingLabel> flying(Play.Game game) => game.Labels;
 
     [Theory]
     [InlineData(540, 960)]
@@ -52,24 +51,24 @@ public class IncomeLabelEdgeTests
             game.Step();
             foreach (var label in flying(game))
             {
-                var scale = label.Transform.LocalScale.X;
+                var scale = label.Scale;
                 if (scale <= 0f)
                 {
                     continue;
                 }
 
                 seen++;
-                var size = IncomeLabelCrowd.SizeOf(label.Text!.Value.Length, label.Text.FontSize, scale);
-                var p = label.Transform.LocalPosition;
+                var size = IncomeLabelCrowd.SizeOf(label.Value.Length, label.FontSize, scale);
+                var p = label.Position;
                 var box = new RectF(p.X - (size.X * 0.5f), p.Y - (size.Y * 0.5f), size.X, size.Y);
                 if (box.X < -half.X || box.XMax > half.X)
                 {
-                    faults.Add($"\"{label.Text.Value}\" spans x {box.X:F0} to {box.XMax:F0} of ±{half.X:F0}");
+                    faults.Add($"\"{label.Value}\" spans x {box.X:F0} to {box.XMax:F0} of ±{half.X:F0}");
                 }
 
                 if (arrows.Any(a => box.X < a.XMax && box.XMax > a.X && box.Y < a.YMax && box.YMax > a.Y))
                 {
-                    faults.Add($"\"{label.Text.Value}\" at {p.X:F0}, {p.Y:F0} lies on an arrow");
+                    faults.Add($"\"{label.Value}\" at {p.X:F0}, {p.Y:F0} lies on an arrow");
                 }
             }
         }
@@ -83,7 +82,7 @@ public class IncomeLabelEdgeTests
     {
         var game = fullRing(540, 960);
         // Some label in full view, mid-flight.
-        static bool shown(IncomeText l) => l.Transform.LocalScale.X > 0f && l.Text!.Alpha > 0.9f;
+        static bool shown(Play.FlyingLabel l) => l.Scale > 0f && l.Alpha > 0.9f;
         for (var frame = 0; frame < 600 && !flying(game).Any(shown); frame++)
         {
             game.Step();
@@ -93,7 +92,7 @@ public class IncomeLabelEdgeTests
         var cash = game.Cash.BaseValue;
         game.Levels.GoToNextLevel();
         game.Step();
-        Assert.All(flying(game), l => Assert.True(l.Transform.LocalScale.X == 0f || l.Text!.Alpha < 0.5f, "a label shown over the level left"));
+        Assert.All(flying(game), l => Assert.True(l.Scale == 0f || l.Alpha < 0.5f, "a label shown over the level left"));
 
         // The hidden labels still pay when their flight ends.
         game.Run(1f);

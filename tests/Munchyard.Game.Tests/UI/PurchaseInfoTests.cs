@@ -1,4 +1,5 @@
 using System.Globalization;
+using Munchyard.Content.Texts;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
@@ -48,11 +49,11 @@ public class PurchaseInfoTests
         Assert.Equal($"every meal pays {config.GetIncome(0).ToShortString()}$ → {config.GetIncome(1).ToShortString()}$ more", info.gives.Value);
 
         rest(game, game.Menu.m_MergeButton!);
-        Assert.Equal("3 Chicks → 1 Duckling", info.gives.Value);
+        Assert.Equal("3 × Chick → 1 × Duckling", info.gives.Value);
 
         rest(game, game.Menu.AddAnimalButton!);
         Assert.Equal("one more Chick: 4 → 5 animals", info.gives.Value);
-        Assert.Equal(PurchaseInfo.AnimalPriceNote, info.wait.Value);
+        Assert.Equal("its price grows with every animal bought here", info.wait.Value);
 
         // Buying it moves the words on to the next step.
         Taps.Tap(game, game.Menu.AddAnimalButton!.SceneObject);
@@ -67,10 +68,11 @@ public class PurchaseInfoTests
     }
 
     [Theory]
-    [InlineData(10d, 2d, "yours in 5 s at today's income")]
-    [InlineData(18.75d, 0.25d, "yours in 1 min 15 s at today's income")]
-    [InlineData(16d, 0.001953125d, "yours in 2 h 16 min at today's income")]
-    [InlineData(10d, 1e-5d, "yours in more than 100 h at today's income")]
+    [InlineData(10d, 2d, "yours in 5 seconds at today's income")]
+    [InlineData(1d, 2d, "yours in 1 second at today's income")]
+    [InlineData(18.75d, 0.25d, "yours in 1 minute 15 seconds at today's income")]
+    [InlineData(16d, 0.001953125d, "yours in 2 hours 16 minutes at today's income")]
+    [InlineData(10d, 1e-5d, "yours in more than 100 hours at today's income")]
     [InlineData(10d, 0d, "no income yet to save it up")]
     [InlineData(-1d, 5d, "")]
     public void WhenCashFallsShortItSaysHowLongTodaysIncomeTakes(double missing, double rate, string expected)
@@ -78,6 +80,6 @@ public class PurchaseInfoTests
         var game = farm("10000", 0d);
         var button = game.Menu.SpeedButton!;
         game.Cash.AddBaseValue(button.Cost - missing);
-        Assert.Equal(expected, PurchaseInfo.Wait(button, rate));
+        Assert.Equal(expected, PurchaseInfo.Wait(button, rate, Catalogues.Shipped.English));
     }
 }

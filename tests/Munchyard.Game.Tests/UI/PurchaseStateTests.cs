@@ -1,3 +1,4 @@
+using Munchyard.Content.Texts;
 using Munchyard.Game.Levels;
 using Munchyard.Game.UI;
 
@@ -16,7 +17,7 @@ public class PurchaseStateTests
         Assert.Equal(!telling, view.price!.ActiveSelf);
         Assert.Equal(telling, view.chip!.ActiveSelf);
         Assert.Equal(view.State == PurchaseState.NoAnimals, view.note!.ActiveSelf);
-        Assert.Equal(telling ? PurchaseStateView.Word(view.State) : "", view.word!.Value);
+        Assert.Equal(telling ? PurchaseStateView.Word(view.State, Catalogues.Shipped.English) : "", view.word!.Value);
 
         // A purchase that is over looks it whatever Cash holds; otherwise grey means Cash falls short.
         var over = view.State is PurchaseState.Full or PurchaseState.Max or PurchaseState.Done;

@@ -29,7 +29,16 @@ public class SettingsWindowTests
         return (window, port);
     }
 
-    private static void tap(Play.Game game, SettingsWindow window, SettingsItem item) => Taps.Tap(game, window.Controls[item].SceneObject);
+    // As a player does: the More arrow first, until the row's page shows.
+    private static void tap(Play.Game game, SettingsWindow window, SettingsItem item)
+    {
+        for (var i = 0; i < window.Pages.Count && !window.Controls[item].SceneObject.ActiveInHierarchy; i++)
+        {
+            Taps.Tap(game, window.Controls[SettingsItem.NextPage].SceneObject);
+        }
+
+        Taps.Tap(game, window.Controls[item].SceneObject);
+    }
 
     [Fact]
     public void EachPressGoesToThePortAndTheRowsShowWhatItSaysThen()
@@ -43,15 +52,21 @@ public class SettingsWindowTests
         tap(game, window, SettingsItem.MasterDown);
         tap(game, window, SettingsItem.FrameCap);
         tap(game, window, SettingsItem.Mute);
+        Assert.Equal("MasterDown 3", window.Values[SettingsItem.MasterDown].Value);
         tap(game, window, SettingsItem.AwayEarnings);
-        Assert.Equal(new[] { SettingsItem.MasterDown, SettingsItem.FrameCap, SettingsItem.Mute, SettingsItem.AwayEarnings }, port.Chosen);
-        Assert.Equal("MasterDown 4", window.Values[SettingsItem.MasterDown].Value);
-        Assert.Equal("FrameCap 4", window.Values[SettingsItem.FrameCap].Value);
+        tap(game, window, SettingsItem.Notation);
+        Assert.Equal(new[] { SettingsItem.MasterDown, SettingsItem.FrameCap, SettingsItem.Mute, SettingsItem.AwayEarnings, SettingsItem.Notation }, port.Chosen);
+        Assert.Equal("MasterDown 5", window.Values[SettingsItem.MasterDown].Value);
+        Assert.Equal("FrameCap 5", window.Values[SettingsItem.FrameCap].Value);
         Assert.True(window.Switches[SettingsItem.Mute].IsOn);
 
         // The away row is a switch with a line under its name that says what holds now.
         Assert.True(window.Switches[SettingsItem.AwayEarnings].IsOn);
-        Assert.Equal("AwayEarnings 4", window.Values[SettingsItem.AwayEarnings].Value);
+        Assert.Equal("AwayEarnings 5", window.Values[SettingsItem.AwayEarnings].Value);
+
+        // The notation row's chip names it, and the line under its name shows a sample.
+        Assert.Equal("Notation 5", window.Values[SettingsItem.Notation].Value);
+        Assert.Equal("NotationSample 5", window.Values[SettingsItem.NotationSample].Value);
 
         // Below the card, on the dim.
         game.Pointer.Press(new Vector2(270f, 20f));
@@ -60,6 +75,50 @@ public class SettingsWindowTests
         game.Step();
         Assert.False(window.IsOpen);
         Assert.False(window.IsShowing);
+    }
+
+    [Fact]
+    public void TheRowsComeAPageAtATimeWithTheStatisticsAndTheResetUnderEach()
+    {
+        var game = new Play.Game();
+        var (window, _) = open(game);
+        Assert.True(window.Pages.Count >= 2);
+        var back = window.Controls[SettingsItem.PreviousPage].SceneObject;
+        var more = window.Controls[SettingsItem.NextPage].SceneObject;
+        var seen = new HashSet<SettingsItem>();
+        for (var page = 0; page < window.Pages.Count; page++)
+        {
+            Assert.Equal(page, window.Page);
+            Assert.Equal(page > 0, back.ActiveInHierarchy);
+            Assert.Equal(page < window.Pages.Count - 1, more.ActiveInHierarchy);
+            Assert.True(window.StatisticsText!.SceneObject.ActiveInHierarchy);
+            Assert.True(window.Controls[SettingsItem.ResetProgress].SceneObject.ActiveInHierarchy);
+            foreach (var (item, control) in window.Controls)
+            {
+                if (control.SceneObject.ActiveInHierarchy && window.PageOf(item) >= 0)
+                {
+                    Assert.Equal(page, window.PageOf(item));
+                    Assert.True(seen.Add(item), $"{item} shows on two pages");
+                }
+            }
+
+            if (more.ActiveInHierarchy)
+            {
+                Taps.Tap(game, more);
+            }
+        }
+
+        // Every row is on a page, and one row never covers another.
+        Assert.Equal(window.Controls.Keys.Where(i => window.PageOf(i) >= 0).Order(), seen.Order());
+        Assert.Contains(SettingsItem.Notation, seen);
+        Taps.Tap(game, back);
+        Assert.Equal(window.Pages.Count - 2, window.Page);
+
+        // Opened again, the card starts at its first page.
+        window.Close();
+        window.Open();
+        Assert.Equal(0, window.Page);
+        Assert.False(back.ActiveInHierarchy);
     }
 
     [Fact]
