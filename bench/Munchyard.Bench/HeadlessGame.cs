@@ -29,7 +29,7 @@ internal sealed class HeadlessGame : IDisposable
         // A save of this version: what the start earns is told, so toasts come and go through the measured frames.
         Scene.Preferences.SetString(SaveSchema.AchievementsEarned, "");
         // The game as it ships, achievements and their checks included.
-        World = GameContent.Build(Scene, withSlots(GameContent.LoadGoals(GameContent.Load()), animalsPerLevel));
+        World = GameContent.Build(Scene, withSlots(GameContent.LoadGame(), animalsPerLevel));
         Scene.Step(Frame);
         for (var l = 0; l < World.Levels.Count; l++)
         {

@@ -194,6 +194,7 @@ public sealed class GameRoot
         m_Hud.Toast.Icons = goalIcons;
         m_Hud.Toast.Cards = m_Hud.Manager.Cards;
         m_Hud.Achievements.Icons = goalIcons;
+        m_Hud.Achievements.IconBreeds = m_Definition.Achievements.Achievements.Select(a => bred.LevelConfigs.SelectMany(c => c.AvailableAnimals).FirstOrDefault(b => b.AssetName == a.Icon)).ToArray();
         ui.AddComponent<EventSystem>();
     }
 

@@ -29,7 +29,7 @@ internal static class BalanceCommand
         GameDefinition definition;
         try
         {
-            definition = GameContent.Load();
+            definition = GameContent.LoadGame();
         }
         catch (ConfigException e)
         {

@@ -22,7 +22,7 @@ public sealed record GameDefinition
 
     public SeasonRules Seasons { get; init; } = SeasonRules.None;
 
-    /// <summary>None unless loaded beside the rest (<see cref="GameContent.LoadGoals"/>).</summary>
+    /// <summary>None unless loaded beside the rest (<see cref="GameContent.LoadGame"/>).</summary>
     public AchievementTable Achievements { get; init; } = AchievementTable.Empty;
 
     public GameDefinition WithAchievements(AchievementTable achievements) => this with { Achievements = achievements };

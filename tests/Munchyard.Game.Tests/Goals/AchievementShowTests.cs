@@ -1,4 +1,6 @@
+using Munchyard.Engine.UI;
 using Munchyard.Game.Goals;
+using Munchyard.Game.UI;
 using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.Tests.Goals;
@@ -92,5 +94,37 @@ public class AchievementShowTests
         Assert.Equal("???", cell.Name.Value);
         Assert.Equal(play.Goals.Table.Achievements[secret].Hint, cell.Line.Value);
         Assert.False(cell.Bar.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABreedNotMetYetShowsOnTheCardAsItsSilhouette()
+    {
+        var play = new GoalPlay();
+        play.Farm.AddAnimal();
+        play.Run(1f);
+        var window = play.Session.Scene.FindFirstObjectByType<AchievementsWindow>(includeInactive: true)!;
+        var breeds = play.Farm.LevelConfig.AvailableAnimals;
+        Sprite? shown(string id)
+        {
+            var index = play.Index(id);
+            while (window.Page != index / window.cells.Count)
+            {
+                window.Turn(1);
+            }
+
+            return window.cells[index % window.cells.Count].Icon.Sprite;
+        }
+
+        window.Open();
+        play.Run(1f);
+        Assert.Same(breeds[0].Icon, shown("meet-chick"));
+        Assert.Same(breeds[1].LockedIcon, shown("meet-duckling"));
+
+        window.Close();
+        play.Run(1f);
+        NewDogUnlockWindow.UnlockAnimal(breeds[1].BreedName);
+        window.Open();
+        play.Run(1f);
+        Assert.Same(breeds[1].Icon, shown("meet-duckling"));
     }
 }
