@@ -1,7 +1,7 @@
 using Munchyard.Engine.UI;
 using Munchyard.Game.Goals;
-using Munchyard.Game.UI;
 using Munchyard.Game.Moments;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Goals;
 

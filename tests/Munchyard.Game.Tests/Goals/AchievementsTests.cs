@@ -1,13 +1,13 @@
 using Munchyard.Content.Play;
-using Munchyard.Game.Away;
-using Munchyard.Game.Properties;
-using Munchyard.Game.UI;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Properties;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Goals;
 
