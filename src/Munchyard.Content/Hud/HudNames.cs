@@ -24,6 +24,7 @@ public static class HudNames
     public const string ResetProgress = "ResetProgress";
     public const string Reset = "Reset";
     public const string KeepPlaying = "KeepPlaying";
+    public const string KeepAchievements = "KeepAchievements";
     public const string Achievements = "Achievements";
     public const string PreviousPage = "PreviousPage";
     public const string NextPage = "NextPage";
@@ -44,7 +45,7 @@ public static class HudNames
     public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season, Goals];
 
     /// <summary>The names on the cards, without their prefix.</summary>
-    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, NewSeason, StartSeason, KeepThisSeason, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];
+    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, KeepAchievements, NewSeason, StartSeason, KeepThisSeason, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];
     public static string BuyPerk(string perkId) => "Buy" + perkId;
 
     /// <summary>Whether a script's name can name anything: a HUD name, <c>card</c>, or <c>card:</c> and a card's name.</summary>

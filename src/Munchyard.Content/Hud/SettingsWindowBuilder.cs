@@ -98,8 +98,9 @@ internal static class SettingsWindowBuilder
         UiKit.Say(kept, "reset-kept", 20f, UiKit.Ink);
         var kept2 = UiKit.Element(confirm.Transform, "Kept2", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 68f));
         UiKit.Say(kept2, "reset-kept-more", 20f, UiKit.Ink);
-        window.Controls[SettingsItem.ConfirmReset] = CardParts.Saying(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "reset-confirm", 30f);
-        window.Controls[SettingsItem.CancelReset] = CardParts.Saying(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "reset-cancel", 30f);
+        keepAchievements(window, confirm.Transform);
+        window.Controls[SettingsItem.ConfirmReset] = CardParts.Saying(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -70f), Rgba.Hex("#D9534F"), "reset-confirm", 30f);
+        window.Controls[SettingsItem.CancelReset] = CardParts.Saying(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -150f), UiKit.Green, "reset-cancel", 30f);
         HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
         HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
@@ -154,10 +155,26 @@ internal static class SettingsWindowBuilder
     private static SceneObject onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
         var row = row0(window, rows, ref y, label);
+        onOffSwitch(window, row, item, HudNames.Of(label));
+        return row;
+    }
+
+    /// <summary>The reset's own switch, between what it says and its buttons: off each time the reset asks.</summary>
+    private static void keepAchievements(SettingsWindow window, Transform confirm)
+    {
+        var row = UiKit.Element(confirm, "KeepAchievements", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 32f, RowHeight - 6f), new Vector2(0f, 10f));
+        UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
+        var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
+        UiKit.Say(name, "reset-keep-achievements", 22f, UiKit.Ink, bold: true, TextAlignment.Left);
+        onOffSwitch(window, row, SettingsItem.KeepAchievements, HudNames.KeepAchievements);
+    }
+
+    private static void onOffSwitch(SettingsWindow window, SceneObject row, SettingsItem item, string scriptName)
+    {
         var o = UiKit.Element(row.Transform, "Switch", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f));
         var track = UiKit.Box(o, SwitchOff, 24f);
         window.Controls[item] = o.AddComponent<Button>();
-        HudNames.Give(o, HudNames.Of(label));
+        HudNames.Give(o, scriptName);
         var knob = UiKit.Element(o.Transform, "Knob", new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(-38f, 0f));
         UiKit.Box(knob, Rgba.Hex("#FFFFFF"), 20f, raycast: false);
         var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), new Vector2(30f, 0f));
@@ -170,7 +187,6 @@ internal static class SettingsWindowBuilder
         control.offColor = SwitchOff;
         control.travel = 38f;
         window.Switches[item] = control;
-        return row;
     }
 
     /// <summary>A small line under the row's name that says what the setting means now; the name moves up for it.</summary>

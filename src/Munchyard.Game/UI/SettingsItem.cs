@@ -25,4 +25,7 @@ public enum SettingsItem
     ResetProgress,
     ConfirmReset,
     CancelReset,
+
+    // The reset's confirm step: whether the achievements earned go into the new game.
+    KeepAchievements,
 }

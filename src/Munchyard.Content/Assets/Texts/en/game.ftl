@@ -119,6 +119,7 @@ reset-kept = Your progress now is kept beside the save
 reset-kept-more = as a backup, and can be put back.
 reset-confirm = Reset
 reset-cancel = Keep playing
+reset-keep-achievements = Keep achievements
 stats-played = Time played: { $time }
 stats-cash = Cash earned: { $amount }
 stats-meals = Meals eaten: { $meals }   Merges: { $merges }
