@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;

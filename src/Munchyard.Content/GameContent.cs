@@ -94,10 +94,10 @@ public static class GameContent
     }
 
     /// <summary>The camera rig; the sky takes the colours of the place the camera looks at, one place a level.</summary>
-    internal static CameraController CameraRig(SceneObject rig, GroundTheme[] places)
+    internal static CameraController CameraRig(SceneObject rig, GroundTheme[] places, CameraConfig tuning, InputManager input)
     {
         var scene = rig.Scene;
-        var controller = rig.AddComponent<CameraController>();
+        var controller = rig.AddComponent(new CameraController { Config = tuning, Input = input });
         var horizontal = scene.CreateObject(WiredNames.HorizontalPivot, rig.Transform);
         horizontal.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
         var vertical = scene.CreateObject(WiredNames.VerticalPivot, horizontal.Transform);

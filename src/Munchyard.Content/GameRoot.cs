@@ -14,6 +14,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 using Munchyard.Game.Texts;
@@ -81,7 +82,7 @@ public sealed class GameRoot
         new(Interface, [Roots, Breeds], static r => r.makeInterface()),
         new(Configuration, [Breeds, Interface], static r => r.makeConfiguration()),
         new(ManagerParts, [Roots, CameraRig, Interface, Configuration], static r => r.makeManagers()),
-        new(Levels, [ManagerParts, Breeds], static r => r.makeLevels()),
+        new(Levels, [ManagerParts, Breeds, Interface], static r => r.makeLevels()),
         // The editor's validation hooks: the parts find their children and each other by name and type.
         new(Wiring, [ManagerParts, Levels, CameraRig, Interface], static r => r.wire()),
         // Environments restore their stages from the save as they wake.
@@ -105,6 +106,7 @@ public sealed class GameRoot
         scene.MakeCurrent();
         var root = new GameRoot(scene, definition, clock, options ?? new PlayerOptions(), purchases ?? PurchaseTable.Standard);
         ShownNumbers.Of(scene).Start(root.m_Options.Notation);
+        Motion.Of(scene).Reduced = root.m_Options.ReduceMotion;
         foreach (var phase in phases ?? Phases)
         {
             root.run(phase);
@@ -174,7 +176,12 @@ public sealed class GameRoot
 
     private void makeBreeds() => m_Breeds = BreedParts.Make(m_Scene, m_Definition);
 
-    private void makeCamera() => m_Camera = GameContent.CameraRig(rootsOf().Rig, m_Definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray());
+    // The input the camera listens to is the managers' first part; it is made here, with the camera.
+    private void makeCamera()
+    {
+        var input = m_Scene.CreateObject("InputManager", rootsOf().Managers.Transform).AddComponent(new InputManager { Config = m_Definition.Input });
+        m_Camera = GameContent.CameraRig(rootsOf().Rig, m_Definition.Levels.Select(l => GroundModels.Theme(l.Ground)).ToArray(), m_Definition.Camera, input);
+    }
 
     private void makeInterface()
     {
@@ -244,30 +251,56 @@ public sealed class GameRoot
         var root = rootsOf().Managers;
         SceneObject child(string name) => m_Scene.CreateObject(name, root.Transform);
         var managers = root.AddComponent<Managers>();
-        child("InputManager").AddComponent<InputManager>();
         child("GameManager").AddComponent<GameManager>();
-        var resources = child("ResourceManager").AddComponent<ResourceManager>();
+        var resources = child("ResourceManager").AddComponent(new ResourceManager { Config = configs().ResourceConfig, Hud = hud().Menu });
+        configs().ResourceConfig.Changed += resources.SyncResources;
         child("ConfigManager").AddComponent(new ConfigManager { Configs = configs() });
         var levelManager = child("LevelManager").AddComponent(new LevelManager { _cameraController = camera(), _resourceManager = resources });
         child("PoolManager").AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
         var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics });
-        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack });
-        m_Managers = new ManagerSet(managers, levelManager, statistics, achievements);
+        child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack, Levels = levelManager, Resources = resources });
+        m_Managers = new ManagerSet(managers, levelManager, resources, statistics, achievements);
     }
 
     private void makeLevels()
     {
-        var parent = managers().LevelManager.Transform;
+        var set = managers();
+        var parent = set.LevelManager.Transform;
         var bred = breeds();
         var levels = new List<Level>();
         for (var i = 0; i < m_Definition.Levels.Count; i++)
         {
-            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases));
+            checkPrices(i, bred.LevelConfigs[i]);
+            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases, set.LevelManager, hud().Menu, set.Resources));
         }
 
         m_Levels = levels;
+    }
+
+    /// <summary>Each purchase priced by name finds its curve in the level, and the curve stays in range up to its top.</summary>
+    private void checkPrices(int index, LevelConfig config)
+    {
+        foreach (var purchase in m_Purchases.Entries)
+        {
+            if (!purchase.IsPricedByLevels)
+            {
+                continue;
+            }
+
+            var field = $"Levels[{index}].Prices";
+            if (!config.Prices.ContainsKey(purchase.CurveName))
+            {
+                throw new ConfigException(ConfigFiles.LevelsFile, field, $"has no '{purchase.CurveName}', the price of the {purchase.Title} purchase");
+            }
+
+            var top = purchase.Top(config);
+            if (config.GetPurchaseCost(purchase.CurveName, top) is var price && (!double.IsFinite(price) || price > ConfigFiles.MaxAmount))
+            {
+                throw new ConfigException(ConfigFiles.LevelsFile, $"{field}.{purchase.CurveName}.GrowthRate", $"grows the price past {ConfigFiles.MaxAmount} by step {top}; lower it or InitialCost");
+            }
+        }
     }
 
     private void wire()
@@ -288,7 +321,7 @@ public sealed class GameRoot
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);
 
-    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, PlayStatistics Statistics, Achievements Achievements);
+    private sealed record ManagerSet(Managers Managers, LevelManager LevelManager, ResourceManager Resources, PlayStatistics Statistics, Achievements Achievements);
 
     /// <summary>The breeds' data and pictures and each level's economy holding them, made once for the scene.</summary>
     private sealed record BreedParts(IconFactory Icons, Template<ParticleEffect> MergeEffect, LevelConfig[] LevelConfigs, Sprite Coin)

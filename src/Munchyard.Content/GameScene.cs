@@ -2,6 +2,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content;

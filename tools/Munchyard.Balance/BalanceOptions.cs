@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Balance;

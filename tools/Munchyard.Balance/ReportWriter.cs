@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Munchyard.Content.Config;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Balance;

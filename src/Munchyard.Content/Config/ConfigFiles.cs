@@ -373,6 +373,35 @@ public static class ConfigFiles
     }
 
     /// <summary>A level's prices and curves, with the eating interval falling from its start to its end.</summary>
+    /// <summary>
+    /// The optional curves of purchases priced by name: <c>"Prices": { "Treat": { "InitialCost": 50, "GrowthRate": 1.2 } }</c>,
+    /// read with the same ranges as the level's own prices.
+    /// </summary>
+    private static Dictionary<string, PriceCurve> priceCurves(JsonFile f, JsonElement e, string p)
+    {
+        var curves = new Dictionary<string, PriceCurve>(StringComparer.Ordinal);
+        if (!e.TryGetProperty("Prices", out _))
+        {
+            return curves;
+        }
+
+        var prices = f.Object(e, "Prices", p);
+        var at = JsonFile.Join(p, "Prices");
+        foreach (var curve in prices.EnumerateObject())
+        {
+            var cp = JsonFile.Join(at, curve.Name);
+            if (curve.Name.Length is 0 or > MaxTitleLength || !curves.TryAdd(curve.Name, default))
+            {
+                throw f.Fail(cp, curve.Name.Length is 0 or > MaxTitleLength ? $"a purchase's name has 1 to {MaxTitleLength} characters" : "is given twice");
+            }
+
+            var value = f.Object(prices, curve.Name, at);
+            curves[curve.Name] = new PriceCurve(f.Double(value, "InitialCost", cp, 0d, MaxAmount), f.Float(value, "GrowthRate", cp, 0f, MaxGrowthRate));
+        }
+
+        return curves;
+    }
+
     private static LevelConfig levelEconomy(JsonFile f, JsonElement e, string p, string name)
     {
         var economy = new LevelConfig
@@ -397,6 +426,7 @@ public static class ConfigFiles
             MergeUpgradeCostGrowthRate = f.Float(e, "MergeUpgradeCostGrowthRate", p, 0f, MaxGrowthRate),
             EnvironmentUpgradeInitialCost = f.Double(e, "EnvironmentUpgradeInitialCost", p, 0d, MaxAmount),
             EnvironmentUpgradeCostGrowthrate = f.Float(e, "EnvironmentUpgradeCostGrowthrate", p, 0f, MaxGrowthRate),
+            Prices = priceCurves(f, e, p),
         };
 
         if (economy.MinEatingInterval > economy.InitialEatingInterval)

@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Goals;
+using Munchyard.Game.Menus;
 
 namespace Munchyard.Content.Hud;
 

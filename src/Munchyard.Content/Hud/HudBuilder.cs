@@ -8,6 +8,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;
@@ -260,7 +261,7 @@ internal static class HudBuilder
         var noteWord = UiKit.Label(noteTop, "", 15f, UiKit.Cream, bold: true);
         var noteBottom = UiKit.Element(note.Transform, "Line2", new Vector2(0.5f, 0f), new Vector2(width - 10f, 22f), new Vector2(0f, 13f));
         var noteMore = UiKit.Label(noteBottom, "", 15f, UiKit.Cream, bold: true);
-        var button = entry.AddButton(o);
+        var button = PurchaseButtonClasses.AddTo(o, entry);
         button.Entry = entry;
         var view = o.AddComponent<PurchaseStateView>();
         view.note = note;

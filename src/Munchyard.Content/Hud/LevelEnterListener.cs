@@ -1,6 +1,7 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Content.Hud;
 

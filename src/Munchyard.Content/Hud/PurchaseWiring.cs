@@ -1,4 +1,5 @@
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;

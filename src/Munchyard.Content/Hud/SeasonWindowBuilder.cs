@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Texts;
 

@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
@@ -80,6 +81,8 @@ internal static class SettingsWindowBuilder
 
         var numbers = toggle(window, rows.Transform, ref y, "Numbers", SettingsItem.Notation);
         window.Values[SettingsItem.NotationSample] = note(numbers);
+
+        onOff(window, rows.Transform, ref y, "Reduce motion", SettingsItem.ReduceMotion);
 
         // Under the last place a page's rows can reach.
         var below = RowsTop - (RowsPerPage * RowHeight);

@@ -5,7 +5,9 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
@@ -69,7 +71,7 @@ public sealed class UnlockBanner : Component
 
     private void onMoment(Moment moment)
     {
-        if (moment.Kind != MomentKind.LevelUnlocked || moment.Level is not { } level)
+        if (moment.Kind != MomentKind.LevelUnlocked || moment.Level is not Level level)
         {
             return;
         }
@@ -182,9 +184,18 @@ public sealed class UnlockBanner : Component
             Scene.Tweens.KillTweensOf(Group);
             Scene.Tweens.KillTweensOf(Panel);
             Group.Alpha = 0f;
-            Panel.LocalScale = new System.Numerics.Vector3(0.7f);
+            if (Motion.Of(Scene).Reduced)
+            {
+                // Faded in where it stands.
+                Panel.LocalScale = System.Numerics.Vector3.One;
+            }
+            else
+            {
+                Panel.LocalScale = new System.Numerics.Vector3(0.7f);
+                Scene.Tweens.Scale(Panel, 1f, InSeconds).SetEase(Ease.OutBack);
+            }
+
             Scene.Tweens.Fade(Group, 1f, InSeconds * 0.6f).SetTarget(Group);
-            Scene.Tweens.Scale(Panel, 1f, InSeconds).SetEase(Ease.OutBack);
             m_Hide ??= () => Scene.Tweens.Fade(Group, 0f, OutSeconds).SetTarget(Group);
             Scene.Tweens.DelayedCall(InSeconds + ShowSeconds, m_Hide).SetTarget(Group);
         }
@@ -233,6 +244,16 @@ public sealed class UnlockBanner : Component
         glow.Alpha = 0f;
         var beat = 0.22f;
         var sequence = Scene.Tweens.Sequence();
+        if (Motion.Of(Scene).Reduced)
+        {
+            // The glow alone, lit as long as the pulses would beat: the arrow's way is still told.
+            sequence.Insert(0f, Scene.Tweens.Fade(glow, 1f, 0.1f));
+            sequence.AppendInterval(Pulses * 2f * beat);
+            sequence.Append(Scene.Tweens.Fade(glow, 0f, 0.6f));
+            sequence.SetTarget(arrow);
+            return;
+        }
+
         sequence.Insert(0f, Scene.Tweens.Fade(glow, 1f, beat));
         for (var i = 0; i < Pulses; i++)
         {

@@ -8,6 +8,7 @@ using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Properties;
 
 namespace Munchyard.Content.World;
 
@@ -19,7 +20,7 @@ internal static class LevelBuilder
     // How far the outer levels' ground runs on past their sides.
     private const float Beyond = 60f;
 
-    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, int count, Template<ParticleEffect> mergeEffect, PurchaseTable purchases)
+    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, int count, Template<ParticleEffect> mergeEffect, PurchaseTable purchases, LevelManager manager, ILevelHud? hud, ResourceManager resources)
     {
         var scene = parent.SceneObject.Scene;
         var o = scene.CreateObject(definition.Name, parent);
@@ -27,7 +28,7 @@ internal static class LevelBuilder
         var info = o.AddComponent<LevelInfo>();
         info.Title = definition.Title;
         info.Theme = definition.Ground;
-        var level = o.AddComponent<Level>();
+        var level = o.AddComponent(new Level { Manager = manager, Hud = hud });
         level.Config = config;
         level.SaveId = definition.Id;
         level.Purchases = purchases;
@@ -50,7 +51,7 @@ internal static class LevelBuilder
         food._foodBoxRotate = new Vector3(0f, 0f, -115f);
         box.Pour.SceneObject.SetActive(false);
 
-        var bowl = bowlObject.AddComponent<FoodBowl>();
+        var bowl = bowlObject.AddComponent(new FoodBowl { Resources = resources });
         bowl.m_MaxAnimals = definition.Slots;
         bowl.m_BowlRadius = definition.BowlRadius;
         bowl._levelConfig = config;

@@ -12,6 +12,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;

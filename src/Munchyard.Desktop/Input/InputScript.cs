@@ -175,8 +175,8 @@ public sealed class InputScript
     /// <summary>The names a <c>click @NAME</c> line takes, as they are written.</summary>
     public static readonly string ElementNames = string.Join(", ", HudNames.Hud.Concat([UiElements.CardName]).Concat(HudNames.OnCards.Select(n => UiElements.CardPrefix + n)).Select(n => "@" + n));
 
-    /// <summary>The names a <c>key</c> line takes, in any case.</summary>
-    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, H, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0";
+    /// <summary>The names a <c>key</c> line takes, in any case; a purchase's digit may be any of 1 to 9, as the purchase table allows.</summary>
+    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, H, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0, and 6 to 9 for purchases past the fifth";
 
     /// <summary>The key a script names, or null.</summary>
     public static GameKey? KeyNamed(string name) => name.ToUpperInvariant() switch
@@ -186,6 +186,10 @@ public sealed class InputScript
         "3" => GameKey.Three,
         "4" => GameKey.Four,
         "5" => GameKey.Five,
+        "6" => GameKey.Six,
+        "7" => GameKey.Seven,
+        "8" => GameKey.Eight,
+        "9" => GameKey.Nine,
         "LEFT" => GameKey.Left,
         "RIGHT" => GameKey.Right,
         "A" => GameKey.A,

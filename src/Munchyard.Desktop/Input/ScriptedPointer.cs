@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchyard.Engine.Input;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Input;

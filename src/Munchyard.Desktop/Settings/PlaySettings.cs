@@ -12,7 +12,10 @@ public sealed class PlaySettings
     public bool AwayEarnings { get; set; } = true;
 
     /// <summary>How numbers are written on screen, by name: Letters, Scientific, Engineering or Logarithm.</summary>
-    public string Notation { get; set; } = nameof(Game.Properties.Notation.Letters);
+    public string Notation { get; set; } = nameof(Game.Core.Notation.Letters);
+
+    /// <summary>No camera swings, punches, confetti or shakes: still cues instead.</summary>
+    public bool ReduceMotion { get; set; }
 
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
@@ -21,19 +24,19 @@ public sealed class PlaySettings
     [JsonIgnore]
     public Notation Numbers
     {
-        get => NotationFormat.TryParse(Notation, out var notation) ? notation : Game.Properties.Notation.Letters;
+        get => NotationFormat.TryParse(Notation, out var notation) ? notation : Game.Core.Notation.Letters;
         set => Notation = value.ToString();
     }
 
     /// <summary>The choices as the game takes them; the settings window changes both together.</summary>
-    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers };
+    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers, ReduceMotion = ReduceMotion };
 
     /// <summary>Puts an unknown notation back to its default; names the fields it changed.</summary>
     public IEnumerable<string> Mend()
     {
         if (!NotationFormat.TryParse(Notation, out var notation))
         {
-            Notation = nameof(Game.Properties.Notation.Letters);
+            Notation = nameof(Game.Core.Notation.Letters);
             yield return "play.notation";
         }
         else

@@ -3,6 +3,7 @@ using Munchyard.Content.Texts;
 using Munchyard.Desktop.Audio;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Away;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
@@ -63,6 +64,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
         SettingsItem.AwayEarnings => Play.AwayEarnings,
+        SettingsItem.ReduceMotion => Play.ReduceMotion,
         _ => false,
     };
 
@@ -106,6 +108,15 @@ public sealed class SettingsPort : ISettingsPort
                 if (m_Away is not null)
                 {
                     m_Away.Options.AwayEarnings = Play.AwayEarnings;
+                }
+
+                m_Audio.Controls.Save();
+                break;
+            case SettingsItem.ReduceMotion:
+                Play.ReduceMotion = !Play.ReduceMotion;
+                if (m_Scene is not null)
+                {
+                    Motion.Of(m_Scene).Reduced = Play.ReduceMotion;
                 }
 
                 m_Audio.Controls.Save();

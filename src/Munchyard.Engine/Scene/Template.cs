@@ -5,7 +5,7 @@ namespace Munchyard.Engine.Scene;
 /// the parent: the root is created inactive, the recipe adds its parts and sets their fields, and
 /// only then is the root activated, so Awake and OnEnable see a finished object.
 /// </summary>
-public sealed class Template<T>
+public sealed class Template<T> : ITemplate<T>
     where T : Component
 {
     private readonly Func<SceneObject, T> m_Build;

@@ -50,6 +50,12 @@ public sealed class AwayEarnings : Component
     /// <summary>Shows what an absence earned; optional (the simulator and headless runs may have none drawn).</summary>
     public WelcomeBackWindow? Window { get; init; }
 
+    /// <summary>The levels whose rates are credited.</summary>
+    public LevelManager? Levels { get; init; }
+
+    /// <summary>Where the Cash is credited.</summary>
+    public ResourceManager? Resources { get; init; }
+
     /// <summary>What the start-up credited; empty before it ran, or when there was no absence.</summary>
     public AwayCredit StartUpCredit { get; private set; }
 
@@ -116,7 +122,7 @@ public sealed class AwayEarnings : Component
     /// <summary>Cash a second from every unlocked level together.</summary>
     public double RatePerSecond()
     {
-        var levels = Managers.Instance?.LevelManager?.Levels;
+        var levels = Levels?.Levels;
         if (levels is null)
         {
             return 0d;
@@ -193,7 +199,7 @@ public sealed class AwayEarnings : Component
         }
     }
 
-    private static HugeAdvancedProperty? cashProperty() => Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName);
+    private HugeAdvancedProperty? cashProperty() => Resources?.GetResource(ResourceManager.CashName);
 
     /// <summary>The present moment as the last seen, and as the latest seen unless the clock is behind that.</summary>
     private void stamp()

@@ -1,8 +1,8 @@
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Texts;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Away;
 
@@ -147,7 +147,7 @@ public sealed class WelcomeBackWindow : Card
     }
 
     /// <summary>Cash's counter on the HUD, held at the counted amount while the window counts up.</summary>
-    private ResourceView? counter => m_Cash?.ResourceView as ResourceView;
+    private IResourceCounter? counter => m_Cash?.ResourceView as IResourceCounter;
 
     private static void setText(Text? text, string value)
     {

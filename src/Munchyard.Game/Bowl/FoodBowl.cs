@@ -7,8 +7,10 @@ using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Bowl;
@@ -27,7 +29,11 @@ public sealed class FoodBowl : Component, IAuthoringHooks
     private readonly List<AnimalSlot> m_AnimalSlots = new();
     private Transform? m_AnimalContainer;
     public LevelConfig? _levelConfig;
-    public Level? _level;
+    /// <summary>The level the bowl belongs to.</summary>
+    public IBowlOwner? _level;
+
+    /// <summary>Where a meal's Cash goes, handed in as the bowl is made.</summary>
+    public ResourceManager? Resources { get; init; }
     public FoodAnimations? _foodAnimations;
     public Template<ParticleEffect>? m_MergeParticlesTemplate;
     private readonly List<MergeJob> m_Merges = new();
@@ -41,8 +47,6 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
     /// <summary>How many merges are between picking up their animals and placing the new one.</summary>
     public int RunningMerges => m_Merges.Count;
-
-    private UIManager? m_UIManager => Managers.Instance?.UIManager;
 
     public bool HasSpace => firstFreeSlot() is not null;
 
@@ -67,7 +71,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
     /// <summary>The animal placed last, for what shows where it appeared.</summary>
     public Animal? LastPlaced { get; private set; }
 
-    public bool AddAnimal(Template<Animal> i_AnimalTemplate, float i_EatInterval, float i_EatingAnimationSpeedMultiplier, double i_Income, int i_Index)
+    public bool AddAnimal(ITemplate<Animal> i_AnimalTemplate, float i_EatInterval, float i_EatingAnimationSpeedMultiplier, double i_Income, int i_Index)
     {
         if (!Scene.IsPlaying)
         {
@@ -93,16 +97,15 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         animal.OnEat.AddListener(m_OnAnimalEat);
         animal.StartEating();
 
-        var menu = m_UIManager?.GetMenu<InGameMenu>();
-        mergeButton()?.SetCanMerge(CheckMerge());
+        _level?.OnCanMergeChanged(CheckMerge());
         _foodAnimations?.SetDecreaseTime(CalculateOccupiedSlots());
 
         var data = animal.AnimalData;
-        if (data is not null && !NewDogUnlockWindow.CheckIfUnlocked(data.BreedName))
+        if (data is not null && !BreedsMet.IsMet(data.BreedName))
         {
-            NewDogUnlockWindow.UnlockAnimal(data.BreedName);
-            moments().Raise(new Moment { Kind = MomentKind.NewBreed, Level = _level, Index = i_Index, Position = slot.Position, Source = animal });
-            menu?.m_NewDogUnlockedWindow?.Open(data);
+            BreedsMet.Mark(data.BreedName);
+            moments().Raise(new Moment { Kind = MomentKind.NewBreed, Level = _level?.Component, Index = i_Index, Position = slot.Position, Source = animal });
+            _level?.OnBreedMet(data);
         }
 
         return true;
@@ -298,8 +301,8 @@ public sealed class FoodBowl : Component, IAuthoringHooks
         }
 
         m_Merges.Add(job);
-        mergeButton()?.SetCanMerge(false);
-        moments().Raise(new Moment { Kind = MomentKind.MergeStarted, Level = _level, Index = job.Index, Position = job.Slot?.Position ?? Transform.Position, Source = this });
+        _level?.OnCanMergeChanged(false);
+        moments().Raise(new Moment { Kind = MomentKind.MergeStarted, Level = _level?.Component, Index = job.Index, Position = job.Slot?.Position ?? Transform.Position, Source = this });
         return job;
     }
 
@@ -341,7 +344,7 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
     private void completeMerge(MergeJob job, Vector3 mergePosition)
     {
-        mergeButton()?.SetCanMerge(CheckMerge());
+        _level?.OnCanMergeChanged(CheckMerge());
         if (m_MergeParticlesTemplate is not null)
         {
             var effect = m_MergeParticlesTemplate.Instantiate(Scene, null);
@@ -362,17 +365,9 @@ public sealed class FoodBowl : Component, IAuthoringHooks
             m_PlacementSlot = job.Slot.IsOccupied ? null : job.Slot;
         }
 
-        moments().Raise(new Moment { Kind = MomentKind.Merged, Level = _level, Index = job.Index + 1, Position = mergePosition, Source = this });
+        moments().Raise(new Moment { Kind = MomentKind.Merged, Level = _level?.Component, Index = job.Index + 1, Position = mergePosition, Source = this });
         _level?.AddAnimal(job.Index + 1);
         m_PlacementSlot = null;
-    }
-
-    /// <summary>The HUD's merge button while this bowl's level is the one shown; other levels' bowls leave it alone.</summary>
-    private MergeAnimalsButton? mergeButton()
-    {
-        var levels = Managers.Instance?.LevelManager;
-        var shown = levels is { Levels.Count: > 0 } && levels.Current == _level;
-        return shown ? m_UIManager?.GetMenu<InGameMenu>()?.m_MergeButton : null;
     }
 
     private AnimalSlot? firstFreeSlot()
@@ -414,8 +409,8 @@ public sealed class FoodBowl : Component, IAuthoringHooks
 
     private void onAnimalEat(double i_Income, Vector3 i_EatPosition)
     {
-        Managers.Instance?.ResourceManager?.AddResource(ResourceManager.CashName, i_Income, i_EatPosition);
-        moments().Raise(new Moment { Kind = MomentKind.Meal, Level = _level, Amount = i_Income, Position = i_EatPosition, Source = this });
+        Resources?.AddResource(ResourceManager.CashName, i_Income, i_EatPosition);
+        moments().Raise(new Moment { Kind = MomentKind.Meal, Level = _level?.Component, Amount = i_Income, Position = i_EatPosition, Source = this });
     }
 
     // Looked up once: meals raise a moment many times a second.

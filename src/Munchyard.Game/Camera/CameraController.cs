@@ -3,7 +3,6 @@ using Munchyard.Engine.Mathematics;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
-using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Camera;
 
@@ -34,7 +33,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
     public struct CameraTarget
     {
         public Vector3 LookCenter;
-        public EviromentObject? LookObject;
+        public Component? LookObject;
         public float LookTime;
         public float RotationTime;
     }
@@ -43,13 +42,19 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
 
     public int PendingTargets => _targets.Count;
 
-    private static CameraConfig Config => Managers.Instance!.ConfigManager!.Configs.CameraConfig;
+    /// <summary>The camera's tuning, handed in as the camera is made.</summary>
+    public CameraConfig? Config { get; init; }
+
+    /// <summary>The input whose drags and pinches turn and zoom the camera, handed in as the camera is made.</summary>
+    public InputManager? Input { get; init; }
+
+    private CameraConfig tuning => Config ?? throw new InvalidOperationException("The camera was made without its tuning.");
 
     public override void OnEnable()
     {
         resetDrag();
         resetZoom();
-        var input = Managers.Instance?.InputManager;
+        var input = Input;
         if (input is null)
         {
             return;
@@ -64,13 +69,8 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
     public override void OnDisable()
     {
         base.OnDisable();
-        if (Singleton<Managers>.IsInstanceNull)
-        {
-            return;
-        }
-
-        var input = Managers.Instance?.InputManager;
-        if (input is null)
+        var input = Input;
+        if (!Ref.Exists(input))
         {
             return;
         }
@@ -118,7 +118,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
         // Settled in its rig is the usual case: nothing to ease.
         if (camera.LocalPosition != Vector3.Zero || camera.LocalRotation != Quaternion.Identity)
         {
-            var r = clamp01(Config.LevelChangeMoveSpeed * 2f * Scene.DeltaTime);
+            var r = clamp01(tuning.LevelChangeMoveSpeed * 2f * Scene.DeltaTime);
             camera.LocalPosition = Vector3.Lerp(camera.LocalPosition, Vector3.Zero, r);
             camera.LocalRotation = Quaternion.Slerp(camera.LocalRotation, Quaternion.Identity, r);
         }
@@ -149,7 +149,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
             return;
         }
 
-        var k = clamp01(Config.LevelChangeMoveSpeed * Scene.DeltaTime);
+        var k = clamp01(tuning.LevelChangeMoveSpeed * Scene.DeltaTime);
         p.X += (TargetLevelPos.X - p.X) * k;
         m_HorizontalPivot.Position = p;
     }
@@ -183,7 +183,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
         // 360 and be taken for one above the top.
         var pitch = Rotations.ToEuler(m_VerticalPivot.LocalRotation).X;
         pitch = (pitch > 180f ? pitch - 360f : pitch) - d.Y;
-        m_VerticalPivot.LocalRotation = Rotations.FromEuler(MathF.Max(pitch, Config.MinAngle), 0f, 0f);
+        m_VerticalPivot.LocalRotation = Rotations.FromEuler(MathF.Max(pitch, tuning.MinAngle), 0f, 0f);
         applyLeanLimits();
     }
 
@@ -194,7 +194,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
             return;
         }
 
-        var config = Config;
+        var config = tuning;
         var a = m_CameraContainer.LocalPosition.Length();
         placeContainer(config.MinDistance == config.MaxDistance ? 0f : clamp01((a - z - config.MinDistance) / (config.MaxDistance - config.MinDistance)));
     }
@@ -206,7 +206,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
             return;
         }
 
-        var config = Config;
+        var config = tuning;
         m_HorizontalPivot.LocalRotation = Quaternion.Identity;
         m_VerticalPivot.LocalRotation = Rotations.FromEuler(config.MinAngle + ((config.MaxAngle - config.MinAngle) * 0.5f), 0f, 0f);
         applyLeanLimits();
@@ -225,7 +225,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
     /// <summary>Puts the container at the fraction t from the nearest to the farthest distance, along its present direction.</summary>
     private void placeContainer(float t)
     {
-        var config = Config;
+        var config = tuning;
         var p = m_CameraContainer!.LocalPosition;
         var a = p.Length();
         var n = a <= DirectionEpsilon ? Vector3.Zero : p / a;
@@ -239,7 +239,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
             return;
         }
 
-        var config = Config;
+        var config = tuning;
         var pitch = Rotations.ToEuler(m_VerticalPivot.LocalRotation).X;
         if (pitch < config.MinAngle)
         {
@@ -283,7 +283,7 @@ public sealed class CameraController : Singleton<CameraController>, IAuthoringHo
                 var length = toAim.Length();
                 if (length > DirectionEpsilon)
                 {
-                    var forward = Rotations.SlerpDirection(camera.Forward, toAim / length, clamp01(Config.LookAtLerp * dt));
+                    var forward = Rotations.SlerpDirection(camera.Forward, toAim / length, clamp01(tuning.LookAtLerp * dt));
                     camera.Rotation = Rotations.LookRotation(forward, Vector3.UnitY);
                 }
 

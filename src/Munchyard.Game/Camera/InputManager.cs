@@ -25,7 +25,8 @@ public sealed class InputManager : Component
 
     public Vector2 PointerStartPosition => m_PointerStartPosition;
 
-    private static InputConfig? Config => Managers.Instance?.ConfigManager?.Configs.InputConfig;
+    /// <summary>The input's tuning, handed in as the manager is made; without it every sensitivity is 1.</summary>
+    public InputConfig? Config { get; init; }
 
     public override void Update()
     {

@@ -1,6 +1,5 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
-using Munchyard.Game.Bowl;
 using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Config;
@@ -11,7 +10,7 @@ public sealed class AnimalData : ConfigAsset
     private readonly string m_BreedName = "";
     private readonly Sprite? m_Icon;
     private readonly Sprite? m_LockedIcon;
-    private readonly Template<Animal>? m_AnimalTemplate;
+    private readonly ITemplate<Component>? m_AnimalTemplate;
     public double m_BaseIncome;
 
     public string BreedName { get => m_BreedName; init => m_BreedName = value; }
@@ -20,7 +19,8 @@ public sealed class AnimalData : ConfigAsset
 
     public Sprite? LockedIcon { get => m_LockedIcon; init => m_LockedIcon = value; }
 
-    public Template<Animal>? AnimalTemplate { get => m_AnimalTemplate; init => m_AnimalTemplate = value; }
+    /// <summary>The breed's animal (its root carries an <c>Animal</c>); held as any component, as the configuration sits below the bowls.</summary>
+    public ITemplate<Component>? AnimalTemplate { get => m_AnimalTemplate; init => m_AnimalTemplate = value; }
 
     public double BaseIncome { get => m_BaseIncome; init => m_BaseIncome = value; }
 }

@@ -55,5 +55,15 @@ public sealed class LevelConfig : ConfigAsset
     public float GetEatingAnimationSpeedMultiplier(float i_EatingInterval) =>
         i_EatingInterval.Remap(InitialEatingInterval, MinEatingInterval, 1f, MaxEatingAnimationSpeedMultiplier);
 
+    /// <summary>The price curves of the purchases priced by name (those beyond the game's own), as the level's entry lists them.</summary>
+    public IReadOnlyDictionary<string, PriceCurve> Prices { get; init; } = new Dictionary<string, PriceCurve>(StringComparer.Ordinal);
+
+    /// <summary>The price of a named purchase's next step after <paramref name="i_UpgradeLevel"/> steps.</summary>
+    /// <exception cref="KeyNotFoundException">The level lists no curve of that name.</exception>
+    public double GetPurchaseCost(string i_Name, int i_UpgradeLevel) =>
+        Prices.TryGetValue(i_Name, out var curve)
+            ? grow(curve.InitialCost, curve.GrowthRate, i_UpgradeLevel)
+            : throw new KeyNotFoundException($"{AssetName} lists no price for the '{i_Name}' purchase");
+
     private static double grow(double initial, float rate, int level) => initial * (double)MathF.Pow(rate, level);
 }

@@ -1,6 +1,5 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Core;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Config;
 
@@ -9,12 +8,15 @@ public sealed class ResourceConfig : ConfigAsset, IAuthoringHooks
 {
     private readonly ResourceInfo[] m_ResourceInfos = Array.Empty<ResourceInfo>();
 
-    public Template<ResourceView>? ViewTemplate;
+    /// <summary>The HUD's counter (a <c>ResourceView</c>); held as any component, as the configuration sits below the views.</summary>
+    public ITemplate<Component>? ViewTemplate;
 
     public ResourceInfo[] ResourceInfos { get => m_ResourceInfos; init => m_ResourceInfos = value; }
 
     void IAuthoringHooks.OnValidate() => onValueChange();
 
-    // Authoring: an edited list rebuilds the resources.
-    private void onValueChange() => Managers.Instance?.ResourceManager?.SyncResources();
+    /// <summary>The list was edited; the scene's resource registry listens and rebuilds the resources.</summary>
+    public event Action? Changed;
+
+    private void onValueChange() => Changed?.Invoke();
 }

@@ -1,4 +1,3 @@
-using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.Core;
 
@@ -16,4 +15,7 @@ public sealed class PlayerOptions
 
     /// <summary>How numbers are written on screen from the first frame; the settings window changes it through <see cref="ShownNumbers"/>.</summary>
     public Notation Notation { get; set; }
+
+    /// <summary>Less motion from the first frame; the settings window changes it through <see cref="Motion"/>.</summary>
+    public bool ReduceMotion { get; set; }
 }

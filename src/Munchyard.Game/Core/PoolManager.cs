@@ -33,10 +33,11 @@ public sealed class PoolManager : Component
         }
 
         var k = pObject.PoolingName;
-        if (poolOf(pObject.Scene).TryGetValue(k, out var queue))
+        var pool = poolOf(pObject.Scene);
+        if (pool.TryGetValue(k, out var queue))
         {
             pObject.OnPoolReturn();
-            var manager = Managers.Instance?.PoolManager;
+            var manager = managerOf(pool, pObject.Scene);
             if (Ref.Exists(manager) && Ref.Exists(pObject))
             {
                 pObject.Transform.SetParent(manager.Transform, worldPositionStays: true);
@@ -100,7 +101,21 @@ public sealed class PoolManager : Component
 
     public override void OnDestroy() => poolOf(Scene).Clear();
 
-    private static Dictionary<string, Queue<PooledObject>> poolOf(Scene scene) => scene.Local<ScenePool>();
+    private static ScenePool poolOf(Scene scene) => scene.Local<ScenePool>();
 
-    private sealed class ScenePool() : Dictionary<string, Queue<PooledObject>>(StringComparer.Ordinal);
+    // The scene's pool object, where returned objects wait: found once, and again only if it went.
+    private static PoolManager? managerOf(ScenePool pool, Scene scene)
+    {
+        if (!Ref.Exists(pool.Manager))
+        {
+            pool.Manager = scene.FindFirstObjectByType<PoolManager>(includeInactive: true);
+        }
+
+        return pool.Manager;
+    }
+
+    private sealed class ScenePool() : Dictionary<string, Queue<PooledObject>>(StringComparer.Ordinal)
+    {
+        public PoolManager? Manager;
+    }
 }

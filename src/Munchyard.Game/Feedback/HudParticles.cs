@@ -3,6 +3,8 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Feedback;

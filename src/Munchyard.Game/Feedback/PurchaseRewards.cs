@@ -5,8 +5,10 @@ using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Feedback;
@@ -52,6 +54,18 @@ public sealed class PurchaseRewards : MomentListener
 
     protected override void OnMoment(Moment moment)
     {
+        if (Motion.Of(Scene).Reduced)
+        {
+            // Nothing flies; the charge beside the counter still says what was paid.
+            if (moment.Kind == MomentKind.Purchase)
+            {
+                findCounter();
+                showCharge(moment.Amount, 0f);
+            }
+
+            return;
+        }
+
         switch (moment.Kind)
         {
             case MomentKind.Purchase:
@@ -75,7 +89,7 @@ public sealed class PurchaseRewards : MomentListener
 
         Punch(Scene, button.Transform, 1.12f);
         coins(button.Transform, moment.Amount);
-        var bowl = moment.Level?.FoodBowl;
+        var bowl = (moment.Level as Level)?.FoodBowl;
         var reward = button.Entry?.Reward ?? default;
         switch (reward.Sparkle)
         {
@@ -163,7 +177,11 @@ public sealed class PurchaseRewards : MomentListener
         var sequence = Scene.Tweens.Sequence();
         sequence.AppendInterval(delay);
         sequence.Append(Scene.Tweens.Fade(chargeText, 1f, 0.1f));
-        sequence.Insert(delay, Scene.Tweens.LocalMoveY(t, m_ChargeY - 34f, ChargeSeconds).SetEase(Ease.OutQuad));
+        if (!Motion.Of(Scene).Reduced)
+        {
+            sequence.Insert(delay, Scene.Tweens.LocalMoveY(t, m_ChargeY - 34f, ChargeSeconds).SetEase(Ease.OutQuad));
+        }
+
         sequence.Insert(delay + (ChargeSeconds * 0.55f), Scene.Tweens.Fade(chargeText, 0f, ChargeSeconds * 0.45f));
         sequence.SetTarget(chargeText);
     }
@@ -187,7 +205,7 @@ public sealed class PurchaseRewards : MomentListener
     public void Confetti()
     {
         // Levels that unlock together (a large grant, a start-up) share one throw, as they share the banner.
-        if (particles is null || banner is null || Scene.TimeAsDouble - m_LastConfetti < ConfettiSeconds)
+        if (particles is null || banner is null || Motion.Of(Scene).Reduced || Scene.TimeAsDouble - m_LastConfetti < ConfettiSeconds)
         {
             return;
         }

@@ -3,6 +3,7 @@ using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Texts;
@@ -12,7 +13,8 @@ namespace Munchyard.Game.Feedback;
 
 /// <summary>
 /// Answers a refused press on screen, sound or no sound: the button shakes, its price or its word
-/// flashes red, and a bubble over the purchase row says why ("Need 1.2K$ more"). It only listens.
+/// flashes red, and a bubble over the purchase row says why ("Need 1.2K$ more"). With less motion the button
+/// does not shake and the red stays while the bubble shows. It only listens.
 /// </summary>
 public sealed class RefusalAnswer : MomentListener
 {
@@ -67,6 +69,11 @@ public sealed class RefusalAnswer : MomentListener
     {
         var now = Scene.TimeAsDouble;
         var busy = false;
+
+        // With less motion the button stands still and its price stays red as long as the bubble says why.
+        var reduced = Motion.Of(Scene).Reduced;
+        var shakeFor = reduced ? 0f : ShakeSeconds;
+        var redFor = reduced ? ReasonSeconds : FlashSeconds;
         for (var i = 0; i < m_Shakes.Length; i++)
         {
             ref var shake = ref m_Shakes[i];
@@ -78,7 +85,7 @@ public sealed class RefusalAnswer : MomentListener
             var t = (float)(now - shake.Start);
             var button = shake.Button.Transform;
             var local = button.LocalPosition;
-            if (t >= ShakeSeconds)
+            if (t >= shakeFor)
             {
                 button.LocalPosition = new Vector3(shake.RestX, local.Y, local.Z);
             }
@@ -89,9 +96,9 @@ public sealed class RefusalAnswer : MomentListener
                 button.LocalPosition = new Vector3(shake.RestX + swing, local.Y, local.Z);
             }
 
-            var flashing = t < FlashSeconds;
+            var flashing = t < redFor;
             paint(shake, flashing);
-            if (flashing || t < ShakeSeconds)
+            if (flashing || t < shakeFor)
             {
                 busy = true;
             }

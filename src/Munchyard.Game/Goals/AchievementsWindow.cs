@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 

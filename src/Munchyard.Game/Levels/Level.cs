@@ -6,7 +6,9 @@ using Munchyard.Engine.Storage;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Levels;
@@ -16,7 +18,7 @@ namespace Munchyard.Game.Levels;
 /// keeps), its environment and its economy. It carries out the purchases the HUD asks for and saves itself under keys that start with its save id.
 /// A level never touches Cash; the buttons charge.
 /// </summary>
-public sealed class Level : Component, IAuthoringHooks
+public sealed class Level : Component, IAuthoringHooks, IBowlOwner
 {
     private const double ShortestMeal = 1d / 60d;
 
@@ -115,7 +117,16 @@ public sealed class Level : Component, IAuthoringHooks
 
     public bool LevelUnlocked => Prefs.GetInt(Keys.IsUnlocked, m_Config.IsUnlockedByDefault ? 1 : 0) == 1;
 
-    private static InGameMenu? m_InGameMenu => Managers.Instance?.UIManager?.GetMenu<InGameMenu>();
+    /// <summary>The level manager the level belongs to, handed in as the level is made.</summary>
+    public LevelManager? Manager { get; init; }
+
+    /// <summary>Where the level shows its prices, handed in as the level is made; none in a scene without a HUD.</summary>
+    public ILevelHud? Hud { get; init; }
+
+    private ILevelHud? m_InGameMenu => Hud;
+
+    /// <summary>The level on screen: the one the HUD's buttons are for.</summary>
+    private bool isShown => Manager is { Levels.Count: > 0 } manager && manager.Current == this;
 
     public void Init()
     {
@@ -130,7 +141,7 @@ public sealed class Level : Component, IAuthoringHooks
     {
         var wasUnlocked = LevelUnlocked;
         Prefs.SetInt(Keys.IsUnlocked, 1);
-        Managers.Instance?.LevelManager?.OnLevelUnlocked(this);
+        Manager?.OnLevelUnlocked(this);
         if (!wasUnlocked)
         {
             GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.LevelUnlocked, Level = this, Position = Transform.Position, Source = this });
@@ -220,8 +231,8 @@ public sealed class Level : Component, IAuthoringHooks
     {
         var menu = m_InGameMenu;
         menu?.setupUpgradeButtons(this);
-        Managers.Instance?.LevelManager?.OnLevelEnter(this);
-        menu?.m_MergeButton?.SetCanMerge(m_FoodBowl?.CheckMerge() ?? false);
+        Manager?.OnLevelEnter(this);
+        menu?.SetCanMerge(m_FoodBowl?.CheckMerge() ?? false);
         foreach (var purchase in m_Purchases.Entries)
         {
             if (purchase.KeptByLevel)
@@ -305,8 +316,7 @@ public sealed class Level : Component, IAuthoringHooks
             return false;
         }
 
-        var template = m_Config.AvailableAnimals[index].AnimalTemplate;
-        if (template is null)
+        if (m_Config.AvailableAnimals[index].Animals() is not { } template)
         {
             return false;
         }
@@ -324,7 +334,7 @@ public sealed class Level : Component, IAuthoringHooks
     }
 
     /// <summary>The specified flow: the level hands the next price and its level to the button through the HUD.</summary>
-    private void showPrice(LevelPurchase purchase, InGameMenu? menu = null)
+    private void showPrice(LevelPurchase purchase, ILevelHud? menu = null)
     {
         var level = m_UpgradeLevels[slot(purchase)];
         (menu ?? m_InGameMenu)?.SetUpgradeCost(purchase, purchase.Price(m_Config, level), level);
@@ -496,6 +506,18 @@ public sealed class Level : Component, IAuthoringHooks
     private string defaultRecord() => new('0', m_Config.AvailableAnimals.Length);
 
     private string key(string suffix) => Keys.UpgradeLevel(suffix);
+
+    Component IBowlOwner.Component => this;
+
+    void IBowlOwner.OnCanMergeChanged(bool i_CanMerge)
+    {
+        if (isShown)
+        {
+            Hud?.SetCanMerge(i_CanMerge);
+        }
+    }
+
+    void IBowlOwner.OnBreedMet(AnimalData i_Data) => Hud?.OpenNewBreed(i_Data);
 
     void IAuthoringHooks.OnValidate() => setRefs();
 

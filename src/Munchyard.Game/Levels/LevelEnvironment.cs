@@ -50,15 +50,23 @@ public sealed class LevelEnvironment : Component, IAuthoringHooks
         SetEnvironment();
         var stage = props[_level - 1];
         var p = stage.Transform.Position;
-        stage.Transform.LocalScale = Vector3.Zero;
-        Scene.Tweens.Scale(stage.Transform, 1f, 0.5f).SetEase(Ease.InOutBack);
-        CameraController.Instance?.AddCameraTarget(new CameraController.CameraTarget
+        if (Motion.Of(Scene).Reduced)
         {
-            LookCenter = p,
-            LookObject = stage,
-            LookTime = 1f,
-            RotationTime = 1.5f,
-        });
+            // Built where it stands, and the camera stays: the Decor button's Building says it is there.
+            stage.Transform.LocalScale = Vector3.One;
+        }
+        else
+        {
+            stage.Transform.LocalScale = Vector3.Zero;
+            Scene.Tweens.Scale(stage.Transform, 1f, 0.5f).SetEase(Ease.InOutBack);
+            CameraController.Instance?.AddCameraTarget(new CameraController.CameraTarget
+            {
+                LookCenter = p,
+                LookObject = stage,
+                LookTime = 1f,
+                RotationTime = 1.5f,
+            });
+        }
         GameMoments.Of(Scene).Raise(new Moment { Kind = MomentKind.Stage, Level = GetComponentInParent<Level>(includeInactive: true), Index = _level, Position = p, Source = this });
     }
 

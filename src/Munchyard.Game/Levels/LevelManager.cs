@@ -55,7 +55,7 @@ public sealed class LevelManager : Component, IAuthoringHooks
 
         if (milestones.Count > 0)
         {
-            Managers.Instance!.ResourceManager!.GetResource(ResourceManager.CashName)?.SetMilestones(milestones);
+            _resourceManager?.GetResource(ResourceManager.CashName)?.SetMilestones(milestones);
         }
 
         m_Levels[_currentLevelIndex].EnterLevel();

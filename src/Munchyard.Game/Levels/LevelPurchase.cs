@@ -1,13 +1,11 @@
-using Munchyard.Engine.Scene;
 using Munchyard.Game.Config;
 using Munchyard.Game.Moments;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Levels;
 
 /// <summary>
 /// One purchase the HUD sells: where its step is saved, what each step costs, how far it goes, the
-/// operation that carries it out, its button and look, what it shows when bought, its key and what
+/// operation that carries it out, its button's name and look, what it shows when bought, its key and what
 /// the balance simulator makes of it. A scene's <see cref="PurchaseTable"/> lists them; the level, the
 /// HUD, the keys, the play helpers and the simulator loop over that table.
 /// </summary>
@@ -25,8 +23,30 @@ public sealed class LevelPurchase
     /// </summary>
     public bool KeptByLevel { get; init; } = true;
 
-    /// <summary>The price of the step that leads from a step count to the next.</summary>
-    public required Func<LevelConfig, int, double> Price { get; init; }
+    private readonly Func<LevelConfig, int, double>? m_Price;
+    private Func<LevelConfig, int, double>? m_PriceFromLevel;
+
+    /// <summary>
+    /// The price of the step that leads from a step count to the next. Without one of its own, it is the
+    /// curve named <see cref="PricedAs"/> in the level's economy.
+    /// </summary>
+    public Func<LevelConfig, int, double> Price
+    {
+        get => m_Price ?? (m_PriceFromLevel ??= (config, steps) => config.GetPurchaseCost(CurveName, steps));
+        init => m_Price = value;
+    }
+
+    /// <summary>
+    /// For a purchase without a <see cref="Price"/> of its own: the name of the price curve each level gives it
+    /// under "Prices" in levels.json; its <see cref="Title"/> unless given.
+    /// </summary>
+    public string? PricedAs { get; init; }
+
+    /// <summary>Whether the price is read from the levels' curves by name.</summary>
+    public bool IsPricedByLevels => m_Price is null;
+
+    /// <summary>The name of the levels' price curve this purchase reads, when it has no price of its own.</summary>
+    public string CurveName => PricedAs ?? Title;
 
     /// <summary>The highest step a save may hold.</summary>
     public required Func<LevelConfig, int> Top { get; init; }
@@ -41,7 +61,7 @@ public sealed class LevelPurchase
     public Func<Level, bool>? Operation { get; init; }
 
     /// <summary>Why a click would buy nothing besides the top, or <see cref="PurchaseState.Price"/>.</summary>
-    public Func<Level?, UpgradeButton, PurchaseState> Blocked { get; init; } = static (_, _) => PurchaseState.Price;
+    public Func<Level?, IPurchaseButton, PurchaseState> Blocked { get; init; } = static (_, _) => PurchaseState.Price;
 
     /// <summary>
     /// How many steps one buy-max press may buy in a row (the ring's room, the steps left to the top); null for a
@@ -63,9 +83,6 @@ public sealed class LevelPurchase
 
     /// <summary>The digit key (1 to 9) that presses the button.</summary>
     public required int KeySlot { get; init; }
-
-    /// <summary>Adds the button's component to the object the HUD builder made for it.</summary>
-    public Func<SceneObject, UpgradeButton> AddButton { get; init; } = static o => o.AddComponent<LevelPurchaseButton>();
 
     /// <summary>
     /// For the balance simulator: the Cash a second a step would add now, or null when it would do
@@ -122,6 +139,6 @@ public sealed class LevelPurchase
     public const int MostInARow = 1000;
 
     /// <summary>What the button should say for the level now.</summary>
-    public PurchaseState StateOf(Level? level, UpgradeButton button) =>
+    public PurchaseState StateOf(Level? level, IPurchaseButton button) =>
         level is not null && IsAtTop(level) ? PurchaseState.Max : Blocked(level, button);
 }

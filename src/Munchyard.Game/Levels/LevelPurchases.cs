@@ -1,6 +1,5 @@
 using Munchyard.Engine.Rendering;
 using Munchyard.Game.Moments;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Levels;
 
@@ -28,7 +27,6 @@ public static class LevelPurchases
         Look = new PurchaseLook(PurchaseIcon.FirstBreed, Rgba.Hex("#5DBB4A")),
         Reward = new PurchaseReward(PurchaseSparkle.NewAnimal, s_Gold),
         KeySlot = 1,
-        AddButton = static o => o.AddComponent<AddAnimalButton>(),
         Gain = static l => l.FoodBowl is { HasSpace: true } ? AnimalGain(l) : null,
     };
 
@@ -48,7 +46,6 @@ public static class LevelPurchases
         Look = new PurchaseLook(PurchaseIcon.Coin, Rgba.Hex("#F59E2C")),
         Reward = new PurchaseReward(PurchaseSparkle.EveryAnimal, s_Gold),
         KeySlot = 2,
-        AddButton = static o => o.AddComponent<IncomeButton>(),
         Gain = static l => incomeGain(l),
     };
 
@@ -67,7 +64,6 @@ public static class LevelPurchases
         Look = new PurchaseLook(PurchaseIcon.Clock, Rgba.Hex("#4AA8E8")),
         Reward = new PurchaseReward(PurchaseSparkle.EveryAnimal, s_Cream),
         KeySlot = 3,
-        AddButton = static o => o.AddComponent<SpeedButton>(),
         Gain = static l => speedGain(l),
     };
 
@@ -79,7 +75,7 @@ public static class LevelPurchases
         Top = static c => Level.TopOfPrice(c.GetMergeUpgradeCost),
         Operation = static l => l.MergeAnimals(),
         // The bowl's last answer is used: no merge check runs for the button's word.
-        Blocked = static (l, b) => b is MergeAnimalsButton { CanMergeNow: false }
+        Blocked = static (l, b) => b is IMergeSwitch { CanMergeNow: false }
             ? l?.FoodBowl is { RunningMerges: > 0 } ? PurchaseState.Merging : PurchaseState.NeedsThree
             : PurchaseState.Price,
         ButtonName = "MergeButton",
@@ -87,7 +83,6 @@ public static class LevelPurchases
         Look = new PurchaseLook(PurchaseIcon.SecondBreed, Rgba.Hex("#B86BE0")),
         // Its sparkle comes where the new animal lands, when the merge ends.
         KeySlot = 4,
-        AddButton = static o => o.AddComponent<MergeAnimalsButton>(),
         Gain = static l => mergeGain(l),
     };
 
@@ -108,7 +103,6 @@ public static class LevelPurchases
         Look = new PurchaseLook(PurchaseIcon.Tree, Rgba.Hex("#3FB8A0")),
         // Its sparkle comes with the stage moment, where the stage grows.
         KeySlot = 5,
-        AddButton = static o => o.AddComponent<EnvironmentButton>(),
         Gain = static l => l.Environment is { MaxLevelReached: false } ? 0d : null,
     };
 

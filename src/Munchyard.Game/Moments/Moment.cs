@@ -1,6 +1,5 @@
 using System.Numerics;
 using Munchyard.Engine.Scene;
-using Munchyard.Game.Levels;
 
 namespace Munchyard.Game.Moments;
 
@@ -18,8 +17,8 @@ public readonly struct Moment
 
     public PurchaseKind Purchase { get; init; }
 
-    /// <summary>The level it happened in, when there is one.</summary>
-    public Level? Level { get; init; }
+    /// <summary>The level it happened in, when there is one (its <c>Level</c> component: the moments sit below the levels).</summary>
+    public Component? Level { get; init; }
 
     /// <summary>Cash: the income of a meal, the price of a purchase.</summary>
     public double Amount { get; init; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Properties;
 

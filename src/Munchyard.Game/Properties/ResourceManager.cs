@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchyard.Engine.Scene;
+using Munchyard.Game.Config;
 using Munchyard.Game.Core;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Properties;
 
@@ -23,6 +23,12 @@ public sealed class ResourceManager : Component, INotationView
 
     public IReadOnlyList<HugeAdvancedProperty> ResourceProperties => m_ResourceProperties;
 
+    /// <summary>The resources in display order, and the counter template.</summary>
+    public ResourceConfig? Config { get; init; }
+
+    /// <summary>The HUD that shows the counters and the incomes.</summary>
+    public IResourceHud? Hud { get; init; }
+
     /// <summary>Incomes shown as labels and not credited yet.</summary>
     public int CreditsInFlight => m_InFlight.Count;
 
@@ -42,15 +48,14 @@ public sealed class ResourceManager : Component, INotationView
 
     public void SyncResources()
     {
-        var config = Managers.Instance!.ConfigManager!.Configs.ResourceConfig;
+        var config = Config!;
         if (config.ViewTemplate is null)
         {
             return;
         }
 
         var infos = config.ResourceInfos;
-        var menu = Managers.Instance.UIManager!.GetMenu<InGameMenu>()!;
-        var views = menu.CreateResourceViews(infos.Length, config.ViewTemplate);
+        var views = Hud!.CreateResourceViews(infos.Length, config.ViewTemplate);
         var properties = new HugeAdvancedProperty[infos.Length];
         for (var i = 0; i < infos.Length; i++)
         {
@@ -88,8 +93,7 @@ public sealed class ResourceManager : Component, INotationView
         credit.Property = property;
         credit.Amount = i_Amount;
         credit.Launch();
-        var menu = Managers.Instance!.UIManager!.GetMenu<InGameMenu>()!;
-        menu.TweenIncomeText(labelText(i_Amount), i_SourcePosition, credit.Credit);
+        Hud!.TweenIncomeText(labelText(i_Amount), i_SourcePosition, credit.Credit);
     }
 
     /// <summary>Credits every income whose label is still in the air: quitting never costs money.</summary>

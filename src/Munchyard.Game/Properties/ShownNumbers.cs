@@ -1,4 +1,5 @@
 using Munchyard.Engine.Scene;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Game.Properties;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Texts;
-using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Seasons;
 

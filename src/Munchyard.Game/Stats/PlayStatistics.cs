@@ -136,7 +136,7 @@ public sealed class PlayStatistics : MomentListener
             case MomentKind.Meal:
                 Meals++;
                 CashEarned += moment.Amount;
-                if (moment.Level is { } level)
+                if (moment.Level is Level level)
                 {
                     // Only the first meal of a level allocates its entry.
                     m_EarnedIn[level] = EarnedIn(level) + moment.Amount;

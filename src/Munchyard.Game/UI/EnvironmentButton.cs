@@ -1,6 +1,7 @@
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
+using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 
@@ -10,7 +14,7 @@ namespace Munchyard.Game.UI;
 /// The HUD: the resource counters, the five purchase buttons, the new-breed window and the floating
 /// income labels that rise from where an animal ate.
 /// </summary>
-public sealed class InGameMenu : MenuBase
+public sealed class InGameMenu : MenuBase, IResourceHud, ILevelHud
 {
     private VerticalLayoutGroup? m_ResourceViewGroup;
     private List<ResourceView> m_ResourceViews = new();
@@ -65,7 +69,10 @@ public sealed class InGameMenu : MenuBase
     /// <summary>Where the income labels in the air are, so new ones keep clear of them.</summary>
     public IncomeLabelCrowd LabelCrowd => m_LabelCrowd;
 
-    public List<ResourceView> CreateResourceViews(int i_Quantity, Template<ResourceView> i_ViewTemplate)
+    IReadOnlyList<IResourceCounter> IResourceHud.CreateResourceViews(int i_Quantity, ITemplate<Component> i_ViewTemplate) =>
+        CreateResourceViews(i_Quantity, (ITemplate<ResourceView>)i_ViewTemplate);
+
+    public List<ResourceView> CreateResourceViews(int i_Quantity, ITemplate<ResourceView> i_ViewTemplate)
     {
         m_ResourceViews = SceneObject.GetComponentsInChildren<ResourceView>();
         foreach (var view in m_ResourceViews)
@@ -211,6 +218,10 @@ public sealed class InGameMenu : MenuBase
     }
 
     public void SetEnvironmentButtonUpgradeCost(double i_Cost) => m_EnvironmentButton?.SetUpgradeCost(i_Cost);
+
+    void ILevelHud.SetCanMerge(bool i_CanMerge) => m_MergeButton?.SetCanMerge(i_CanMerge);
+
+    void ILevelHud.OpenNewBreed(AnimalData i_Data) => m_NewDogUnlockedWindow?.Open(i_Data);
 
     public void SetAddAnimalButtonUpgradeCost(double i_Cost, int i_Level) => SetUpgradeCost(LevelPurchases.Animal, i_Cost, i_Level);
 

@@ -3,6 +3,7 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 

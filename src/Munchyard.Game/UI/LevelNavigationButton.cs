@@ -1,5 +1,6 @@
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 

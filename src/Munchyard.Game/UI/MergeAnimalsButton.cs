@@ -1,9 +1,10 @@
+using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 
 namespace Munchyard.Game.UI;
 
 /// <summary>Buys one merge of three like animals; clickable only while the bowl can merge and Cash covers the price.</summary>
-public sealed class MergeAnimalsButton : LevelPurchaseButton
+public sealed class MergeAnimalsButton : LevelPurchaseButton, IMergeSwitch
 {
     private bool CanMerge;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 
 namespace Munchyard.Game.UI;
 

@@ -3,6 +3,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Bowl;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Texts;
@@ -30,13 +31,9 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
     private readonly (AnimalData Data, double Meal, int Ticket)[] m_Kept = new (AnimalData, double, int)[16];
     private int m_KeptCount;
 
-    public static bool CheckIfUnlocked(string dogName) => Prefs.GetInt(SaveSchema.BreedMet(dogName), 0) == 1;
+    public static bool CheckIfUnlocked(string dogName) => BreedsMet.IsMet(dogName);
 
-    public static void UnlockAnimal(string dogName)
-    {
-        Prefs.SetInt(SaveSchema.BreedMet(dogName), 1);
-        Prefs.Flush();
-    }
+    public static void UnlockAnimal(string dogName) => BreedsMet.Mark(dogName);
 
     public override void OnEnable()
     {

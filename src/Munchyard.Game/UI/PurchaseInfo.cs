@@ -4,8 +4,10 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;

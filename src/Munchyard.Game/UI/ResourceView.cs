@@ -6,7 +6,7 @@ using Munchyard.Game.Properties;
 namespace Munchyard.Game.UI;
 
 /// <summary>One resource on the HUD: an icon and the amount, shown as given.</summary>
-public sealed class ResourceView : Component, IAuthoringHooks, INumberView
+public sealed class ResourceView : Component, IAuthoringHooks, IResourceCounter
 {
     private Image? m_Icon;
     private Text? m_Text;

@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 namespace Munchyard.Game.UI;
 
 /// <summary>What a control of the settings window stands for; its host knows what each does.</summary>
@@ -18,6 +19,9 @@ public enum SettingsItem
     // How numbers are written; the sample is the line under the row's name.
     Notation,
     NotationSample,
+
+    // No swings, punches, confetti or shakes.
+    ReduceMotion,
 
     // The pages of rows.
     PreviousPage,

@@ -1,5 +1,6 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;

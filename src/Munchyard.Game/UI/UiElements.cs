@@ -1,6 +1,7 @@
 using System.Numerics;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Menus;
 
 namespace Munchyard.Game.UI;
 

@@ -4,6 +4,7 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
@@ -12,7 +13,7 @@ namespace Munchyard.Game.UI;
 /// A purchase button: shows a price and an upgrade level, is clickable only while Cash covers the
 /// price (greyed out otherwise), and buys one step for its level on a click.
 /// </summary>
-public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView
+public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView, IPurchaseButton
 {
     protected Button? ThisButton;
     protected Text? UpgradeCostText;

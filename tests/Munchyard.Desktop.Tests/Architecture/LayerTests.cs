@@ -12,35 +12,22 @@ public class LayerTests
 
     private static readonly ArchUnitNET.Domain.Architecture s_Code = new ArchLoader().LoadAssemblies(
         typeof(Engine.Scene.Scene).Assembly,
-        typeof(Munchyard.Game.Core.Managers).Assembly,
+        typeof(Munchyard.Game.Registry.Managers).Assembly,
         typeof(Content.GameRoot).Assembly,
         typeof(Desktop.Host.GameHost).Assembly,
         typeof(Raylib_cs.Raylib).Assembly).Build();
 
     /// <summary>
-    /// The folders each folder of the game logic uses. Config, Properties and Moments are meant to be at the
-    /// bottom; the edges into UI, Levels and Core that still keep them from it are listed here, so that none is
-    /// added unseen, and each one removed is taken out of the list.
+    /// The game logic's folders from the bottom up: a folder uses only folders below it. At the bottom the words
+    /// (Texts), the kit (Core), the moments, the configuration, the numbers and the menus' base; then the model
+    /// (seasons, camera, bowls, levels, the time away), which is handed its managers; then the registry of managers;
+    /// then the views and what listens to the model, which may look the managers up.
     /// </summary>
-    private static readonly Dictionary<string, string[]> s_FolderUses = new(StringComparer.Ordinal)
-    {
-        ["Config"] = ["Bowl", "Core", "Properties", "UI"],
-        ["Moments"] = ["Levels"],
-        ["Properties"] = ["Config", "Core", "UI"],
-        ["Core"] = ["Away", "Camera", "Config", "Levels", "Properties", "UI"],
-        ["Camera"] = ["Config", "Core", "Levels"],
-        ["Bowl"] = ["Config", "Core", "Levels", "Moments", "Properties", "Seasons", "UI"],
-        ["Levels"] = ["Bowl", "Camera", "Config", "Core", "Moments", "Properties", "Seasons", "UI"],
-        ["UI"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Texts"],
-        ["Away"] = ["Core", "Levels", "Moments", "Properties", "Seasons", "Texts", "UI"],
-        ["Feedback"] = ["Bowl", "Core", "Levels", "Moments", "Properties", "Texts", "UI"],
-        ["Stats"] = ["Away", "Config", "Core", "Levels", "Moments", "Properties", "Texts", "UI"],
-        ["Goals"] = ["Away", "Bowl", "Config", "Core", "Levels", "Moments", "Properties", "Stats", "Texts", "UI"],
-        ["Seasons"] = ["Core", "Properties", "Texts", "UI"],
-
-        // The words at the bottom: every view asks them, they ask no folder of the game.
-        ["Texts"] = [],
-    };
+    private static readonly string[] s_FolderOrder =
+    [
+        "Texts", "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "Registry", "UI", "Stats",
+        "Feedback", "Goals",
+    ];
 
     public static TheoryData<string, string[]> Layers => new()
     {
@@ -69,36 +56,42 @@ public class LayerTests
     [Fact]
     public void TheNumbersReferToNoView()
     {
-        // The resource registry makes the counters and asks the HUD for income labels; the numbers only tell a counter their text.
-        Types().That().ResideInNamespace("Munchyard.Game.Properties").And().DoNotHaveName(nameof(Munchyard.Game.Properties.ResourceManager))
+        // The numbers only tell a counter their text; the resource registry reaches the HUD through its own interface.
+        Types().That().ResideInNamespace("Munchyard.Game.Properties")
             .Should().NotDependOnAny(Types().That().ResideInNamespaceOrBelow("Munchyard.Game.UI")).Check(s_Code);
     }
 
     [Fact]
-    public void EachFolderOfTheGameUsesOnlyTheFoldersListedForIt()
+    public void EachFolderOfTheGameUsesOnlyTheFoldersBelowIt()
     {
-        var found = new SortedSet<string>(StringComparer.Ordinal);
+        var against = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var type in s_Code.Types)
         {
-            var from = folderOf(type.Namespace.FullName);
-            if (from is null)
+            if (folderOf(type.Namespace.FullName) is not { } from)
             {
                 continue;
             }
 
             foreach (var dependency in type.Dependencies)
             {
-                var to = folderOf(dependency.Target.Namespace.FullName);
-                if (to is not null && to != from)
+                if (folderOf(dependency.Target.Namespace.FullName) is { } to && to != from && rank(to) >= rank(from))
                 {
-                    found.Add($"{from} -> {to}");
+                    against.TryAdd($"{from} -> {to}", $"{type.Name} uses {dependency.Target.Name}");
                 }
             }
         }
 
-        var listed = s_FolderUses.SelectMany(f => f.Value.Select(to => $"{f.Key} -> {to}")).ToHashSet(StringComparer.Ordinal);
-        Assert.True(found.SetEquals(listed), $"not listed: {string.Join(", ", found.Except(listed))}; listed but gone: {string.Join(", ", listed.Except(found))}");
+        Assert.True(against.Count == 0, $"against the order: {string.Join("; ", against.Select(e => $"{e.Key} ({e.Value})"))}");
     }
+
+    [Fact]
+    public void TheOrderNamesEveryFolderOfTheGame()
+    {
+        var folders = s_Code.Types.Select(t => folderOf(t.Namespace.FullName)).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        Assert.Equal(folders.Order(StringComparer.Ordinal), s_FolderOrder.Order(StringComparer.Ordinal));
+    }
+
+    private static int rank(string folder) => Array.IndexOf(s_FolderOrder, folder) is var i and >= 0 ? i : int.MaxValue;
 
     private static string? folderOf(string name) =>
         name.StartsWith(Game, StringComparison.Ordinal) ? name[Game.Length..].Split('.')[0] : null;

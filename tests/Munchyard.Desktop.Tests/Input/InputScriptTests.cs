@@ -12,6 +12,8 @@ public class InputScriptTests
     [InlineData("drag 1 2 3 4 -5", "line 1: 'drag' needs a number of frames of 1 or more")]
     [InlineData("key", "line 1: 'key' takes 1 value(s), not 0")]
     [InlineData("key F12", "line 1: 'key' does not know 'F12' (known: 1, 2, 3, 4, 5, Left")]
+    [InlineData("key 0", "line 1: 'key' does not know '0' (known: 1, 2, 3, 4, 5, Left")]
+    [InlineData("key 10", "line 1: 'key' does not know '10' (known: 1, 2, 3, 4, 5, Left")]
     [InlineData("click @Nope", "line 1: 'click' knows no element '@Nope' (known: @Animal, @Income")]
     [InlineData("click @", "line 1: 'click' knows no element '@' (known:")]
     [InlineData("click @animal", "line 1: 'click' knows no element '@animal' (known:")]
@@ -86,6 +88,19 @@ public class InputScriptTests
 
         Assert.Equal(new[] { "One", "-", "Escape", "-", "AltEnter", "-", "-" }, frames);
         Assert.False(pointer.WasPressed(GameKey.One));
+    }
+
+    [Theory]
+    [InlineData("6", GameKey.Six)]
+    [InlineData("7", GameKey.Seven)]
+    [InlineData("8", GameKey.Eight)]
+    [InlineData("9", GameKey.Nine)]
+    public void EveryDigitAPurchaseMayHaveIsAKeyAScriptPresses(string name, GameKey key)
+    {
+        // The purchase table gives a purchase any digit from 1 to 9; a script reaches a sixth one as a player does.
+        var pointer = new ScriptedPointer(InputScript.Parse("play.txt", new[] { "key " + name, "quit" }));
+        pointer.Advance(renderHeight: 960);
+        Assert.Equal(key, pointer.KeyThisFrame);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Munchyard.Desktop.Input;
 using Munchyard.Desktop.Tests.Audio;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Desktop.Tests.Input;

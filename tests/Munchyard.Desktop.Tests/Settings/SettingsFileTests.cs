@@ -1,5 +1,6 @@
 using Munchyard.Desktop.Settings;
 using Munchyard.Engine.Logging;
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Desktop.Tests.Settings;
@@ -91,9 +92,11 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void AwayEarningsAreOnUnlessTheFileSwitchesThemOffAndTheSwitchIsKept()
+    public void AwayEarningsAreOnAndMotionFullUnlessTheFileSaysOtherwiseAndTheSwitchIsKept()
     {
         Assert.True(write("{}").Load().Play.ToOptions().AwayEarnings);
+        Assert.False(write("{}").Load().Play.ToOptions().ReduceMotion);
+        Assert.True(write("""{ "play": { "reduceMotion": true } }""").Load().Play.ToOptions().ReduceMotion);
         Assert.True(write("""{ "play": null }""").Load().Play.AwayEarnings);
 
         var settings = write("""{ "play": { "awayEarnings": false, "later": 3 } }""").Load();

@@ -17,6 +17,7 @@ public sealed class SettingsWindowTests : IDisposable
     private const string RestChip = "@card:RestWhenAway";
     private const string AwayChip = "@card:AwayEarnings";
     private const string NumbersChip = "@card:Numbers";
+    private const string MotionChip = "@card:ReduceMotion";
     private const string More = "@card:More";
     private const string Outside = "270 930";
     private const string Reset = "@card:ResetProgress";
@@ -42,7 +43,7 @@ public sealed class SettingsWindowTests : IDisposable
         File.WriteAllLines(script, new[]
         {
             "wait 10", $"click {Gear}", "wait 5", $"screenshot {open}",
-            $"click {VolumeDown}", $"click {SoundChip}", $"click {FrameCapChip}", $"click {FrameCapChip}", $"click {RestChip}", $"click {More}", $"click {AwayChip}", $"click {NumbersChip}", $"click {NumbersChip}",
+            $"click {VolumeDown}", $"click {SoundChip}", $"click {FrameCapChip}", $"click {FrameCapChip}", $"click {RestChip}", $"click {More}", $"click {AwayChip}", $"click {NumbersChip}", $"click {NumbersChip}", $"click {MotionChip}",
             $"click {Outside}", "wait 5", $"screenshot {closed}", "quit",
         });
 
@@ -144,5 +145,6 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(window.GetProperty("slowWhenUnfocused").GetBoolean());
         Assert.False(document.RootElement.GetProperty("play").GetProperty("awayEarnings").GetBoolean());
         Assert.Equal("Engineering", document.RootElement.GetProperty("play").GetProperty("notation").GetString());
+        Assert.True(document.RootElement.GetProperty("play").GetProperty("reduceMotion").GetBoolean());
     }
 }

@@ -11,7 +11,7 @@ public class AnimalTests
     {
         public Eater(Fresh fresh, float interval)
         {
-            Animal = TestBreeds.Make("Mole", 5).AnimalTemplate!.Instantiate(fresh.Scene, null);
+            Animal = TestBreeds.Make("Mole", 5).Animals()!.Instantiate(fresh.Scene, null);
             Animal.SetEatingInterval(interval, 1f);
             Animal.SetIncome(0);
             Animal.OnEat.AddListener((income, _) => Meals.Add((fresh.Scene.Time, income)));
@@ -152,7 +152,7 @@ public class AnimalTests
     public void OnlyAStartedAnimalEatsAndItsEffectShowsWhileItMay()
     {
         var fresh = new Fresh();
-        var animal = TestBreeds.Make("Mole", 5).AnimalTemplate!.Instantiate(fresh.Scene, null);
+        var animal = TestBreeds.Make("Mole", 5).Animals()!.Instantiate(fresh.Scene, null);
         animal.m_IncomeSpawnPoint = fresh.Scene.CreateObject("Point", animal.Transform).Transform;
         animal.m_IncomeSpawnPoint.LocalPosition = new Vector3(0f, 1.5f, 0f);
         animal.Transform.Position = new Vector3(2f, 0f, 0f);
@@ -185,7 +185,7 @@ public class AnimalTests
     {
         var fresh = new Fresh();
         var holder = fresh.Scene.CreateObject("Holder").Transform;
-        var animal = TestBreeds.Make("Mole", 5).AnimalTemplate!.Instantiate(fresh.Scene, holder);
+        var animal = TestBreeds.Make("Mole", 5).Animals()!.Instantiate(fresh.Scene, holder);
         var point = fresh.Scene.CreateObject("Point", animal.Transform).Transform;
         point.LocalPosition = new Vector3(0f, 1.5f, 0f);
         animal.m_IncomeSpawnPoint = point;

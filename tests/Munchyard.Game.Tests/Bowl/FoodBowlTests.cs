@@ -19,7 +19,7 @@ public class FoodBowlTests
     }
 
     private static bool place(Level level, int breed) =>
-        level.FoodBowl!.AddAnimal(level.Config.AvailableAnimals[breed].AnimalTemplate!, 2f, 1f, 0d, breed);
+        level.FoodBowl!.AddAnimal(level.Config.AvailableAnimals[breed].Animals()!, 2f, 1f, 0d, breed);
 
     [Theory]
     [InlineData(0f)]
@@ -52,7 +52,7 @@ public class FoodBowlTests
         var bowl = bowlAt(new Fresh(), Vector3.Zero, 0, 1f);
         Assert.Empty(bowl.AnimalSlots);
         Assert.False(bowl.HasSpace);
-        Assert.False(bowl.AddAnimal(TestBreeds.Make("Mole", 1).AnimalTemplate!, 1f, 1f, 0d, 0));
+        Assert.False(bowl.AddAnimal(TestBreeds.Make("Mole", 1).Animals()!, 1f, 1f, 0d, 0));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class FoodBowlTests
         var game = new Play.Game();
         var bowl = game.Current.FoodBowl!;
         var breed = TestBreeds.Make("Mole", 5);
-        Assert.True(bowl.AddAnimal(breed.AnimalTemplate!, 2f, 1f, 2d, 0));
+        Assert.True(bowl.AddAnimal(breed.Animals()!, 2f, 1f, 2d, 0));
         var animal = bowl.AnimalSlots[0].Animal!;
         Assert.Equal(7d, animal.Income);
         bowl.SetIncome(10);
@@ -130,7 +130,7 @@ public class FoodBowlTests
         var breed = TestBreeds.Make("Mole", 5);
         for (var i = 0; i < 3; i++)
         {
-            Assert.True(bowl.AddAnimal(breed.AnimalTemplate!, 2f, 1f, 0d, 0));
+            Assert.True(bowl.AddAnimal(breed.Animals()!, 2f, 1f, 0d, 0));
         }
 
         var standing = new[] { bowl.AnimalSlots[0].Animal!, bowl.AnimalSlots[2].Animal! };
@@ -175,7 +175,7 @@ public class FoodBowlTests
         game.Run(0.6f);
         Assert.True(place(farm, 0));
         var meadowBowl = game.Levels.Levels[1].FoodBowl!;
-        Assert.True(meadowBowl.AddAnimal(farm.Config.AvailableAnimals[0].AnimalTemplate!, 2f, 1f, 0d, 0));
+        Assert.True(meadowBowl.AddAnimal(farm.Config.AvailableAnimals[0].Animals()!, 2f, 1f, 0d, 0));
         Assert.False(window.IsOpen);
 
         game = game.Restart();

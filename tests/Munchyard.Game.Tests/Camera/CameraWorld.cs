@@ -4,6 +4,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.Tests.Camera;
 
@@ -17,18 +18,18 @@ internal sealed class CameraWorld
         scene.Pointer = Pointer;
         var managersObject = scene.CreateObject("Managers", null, active: false);
         Managers = managersObject.AddComponent<Managers>();
-        Input = scene.CreateObject("Input", managersObject.Transform).AddComponent<InputManager>();
-        var configs = scene.CreateObject("Config", managersObject.Transform).AddComponent<ConfigManager>();
-        configs.Assign(new Configs
+        var configs = new Configs
         {
             CameraConfig = camera ?? new CameraConfig { MinDistance = 10, MaxDistance = 30, MinAngle = 20, MaxAngle = 60, LevelChangeMoveSpeed = 2, RotationLerp = 2, LookAtLerp = 2 },
             InputConfig = input ?? new InputConfig { DragSensitivity = 1, MouseScrollSensitivity = 1, PinchSensitivity = 1 },
-        });
+        };
+        Input = scene.CreateObject("Input", managersObject.Transform).AddComponent(new InputManager { Config = configs.InputConfig });
+        scene.CreateObject("Config", managersObject.Transform).AddComponent(new ConfigManager { Configs = configs });
         ((IAuthoringHooks)Managers).OnValidate();
         managersObject.SetActive(true);
 
         var rig = scene.CreateObject("Rig", null, active: false);
-        Controller = rig.AddComponent<CameraController>();
+        Controller = rig.AddComponent(new CameraController { Config = configs.CameraConfig, Input = Input });
         var horizontal = scene.CreateObject("Horizontal_Pivot", rig.Transform);
         var vertical = scene.CreateObject("Vertical_Pivot", horizontal.Transform);
         var container = scene.CreateObject("Camera_Container", vertical.Transform);

@@ -78,6 +78,13 @@ public sealed class ConfigFilesTests : IDisposable
         { "resources.json", "Resources[0].HasMaxLimit=true; Resources[0].MaxValue=-10", "resources.json: Resources[0].MaxValue: must not be below MinValue (-10 is below 0)" },
         { "resources.json", "Resources[0].InitialValue=-5", "resources.json: Resources[0].InitialValue: must lie within the limits (-5 does not)" },
         { "resources.json", "Resources[0].InitialValue=1e300", "resources.json: Resources[0].InitialValue: must be from -1E+100 to 1E+100 (is 1E+300)" },
+
+        // The price curves of purchases priced by name.
+        { "levels.json", "Levels[0].Prices=[]", "levels.json: Levels[0].Prices: expected an object" },
+        { "levels.json", "Levels[0].Prices={\"Treat\":{\"InitialCost\":-1,\"GrowthRate\":1}}", "levels.json: Levels[0].Prices.Treat.InitialCost: must be from 0 to 1E+100 (is -1)" },
+        { "levels.json", "Levels[2].Prices={\"Treat\":{\"InitialCost\":5}}", "levels.json: Levels[2].Prices.Treat.GrowthRate: missing" },
+        { "levels.json", "Levels[0].Prices={\"Treat\":{\"InitialCost\":5,\"GrowthRate\":11}}", "levels.json: Levels[0].Prices.Treat.GrowthRate: must be from 0 to 10 (is 11)" },
+        { "levels.json", "Levels[0].Prices={\"\":{\"InitialCost\":5,\"GrowthRate\":1}}", "levels.json: Levels[0].Prices.: a purchase's name has 1 to 24 characters" },
     };
 
     [Theory]
@@ -136,6 +143,39 @@ public sealed class ConfigFilesTests : IDisposable
         }
 
         throw new InvalidOperationException(idStart);
+    }
+
+    [Fact]
+    public void APurchaseWithoutAPriceOfItsOwnIsPricedByTheCurveEachLevelGivesIt()
+    {
+        var treat = new LevelPurchase
+        {
+            KeySuffix = "_TreatUpgradeLevel",
+            Top = static _ => 3,
+            StopsAtTop = true,
+            ButtonName = "TreatButton",
+            Title = "Treat",
+            Look = new PurchaseLook(PurchaseIcon.Coin, Engine.Rendering.Rgba.Hex("#E05A8A")),
+            KeySlot = 6,
+            Gain = static _ => null,
+        };
+        var table = PurchaseTable.Standard.With(treat);
+        GameScene build() => GameContent.Build(new Engine.Scene.Scene { Preferences = new MemoryPreferenceStore() }, GameContent.Load(m_Directory), purchases: table);
+        string curve(int level, string initial, string rate) => $"Levels[{level}].Prices={{\"Treat\":{{\"InitialCost\":{initial},\"GrowthRate\":{rate}}}}}";
+
+        var count = GameContent.Load(m_Directory).Levels.Count;
+        apply("levels.json", string.Join("; ", Enumerable.Range(0, count).Select(i => curve(i, (10 * (i + 1)).ToString(System.Globalization.CultureInfo.InvariantCulture), "2"))));
+        var game = build();
+        Assert.Equal(10d, treat.PriceFor(game.Levels[0]));
+        Assert.Equal(60d, treat.Price(game.Levels[2].Config, 1));
+        game.Scene.Step(1f / 60f);
+        Assert.Equal("10$", game.Menu.ButtonFor(treat)!.CostText);
+
+        // A level that does not give the curve, or one that grows past what a price may be, is named when the scene is built.
+        apply("levels.json", "remove:Levels[1].Prices");
+        Assert.Equal("levels.json: Levels[1].Prices: has no 'Treat', the price of the Treat purchase", Assert.Throws<ConfigException>(build).Message);
+        apply("levels.json", curve(1, "1e99", "10"));
+        Assert.StartsWith("levels.json: Levels[1].Prices.Treat.GrowthRate: grows the price past", Assert.Throws<ConfigException>(build).Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Core;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.Tests.Core;
 

@@ -1,6 +1,7 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Camera;
 using Munchyard.Game.Core;
+using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Core;

@@ -1,7 +1,10 @@
 using Munchyard.Content;
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Camera;
+using Munchyard.Game.Config;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
+using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.Tests.Core;
 

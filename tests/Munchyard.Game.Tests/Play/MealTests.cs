@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Play;

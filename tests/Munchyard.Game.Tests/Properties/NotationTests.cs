@@ -1,3 +1,4 @@
+using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
 namespace Munchyard.Game.Tests.Properties;

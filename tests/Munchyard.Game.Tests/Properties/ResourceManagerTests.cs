@@ -1,4 +1,5 @@
 using System.Numerics;
+using Munchyard.Game.Config;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Properties;

@@ -1,5 +1,6 @@
 using Munchyard.Engine.UI;
 using Munchyard.Game.Away;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Tests.Moments;
 using Munchyard.Game.UI;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Content.Hud;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;

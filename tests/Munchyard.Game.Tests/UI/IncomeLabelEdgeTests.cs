@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Storage;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;

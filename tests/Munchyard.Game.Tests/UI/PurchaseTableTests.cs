@@ -1,6 +1,7 @@
 using Munchyard.Content.Hud;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.UI;

@@ -1,6 +1,7 @@
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
+using Munchyard.Game.Levels;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 

@@ -4,6 +4,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Feedback;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 

@@ -98,6 +98,7 @@ settings-AwayEarnings = Away earnings
 settings-Language = Language
 settings-ResetProgress = Reset progress
 settings-Numbers = Numbers
+settings-ReduceMotion = Reduce motion
 settings-back = < Back
 settings-more = More >
 settings-page = page { $page } of { $pages } · tap outside to close

@@ -2,9 +2,10 @@ using System.Numerics;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.Tweening;
 using Munchyard.Engine.UI;
+using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Menus;
 
 /// <summary>
 /// A card over the HUD: its animated part grows in and shrinks away, and a full-screen dim under it
@@ -75,7 +76,7 @@ public abstract class Card : MenuBase
         OnClosing();
         fadeDim(0f);
         m_Gone ??= gone;
-        if (tweenTime > 0f)
+        if (tweenTime > 0f && !Motion.Of(Scene).Reduced)
         {
             Scene.Tweens.Scale(motionTransform, Vector3.Zero, tweenTime).SetEase(closeEase ?? scaleEase).OnComplete(m_Gone);
         }
@@ -104,7 +105,7 @@ public abstract class Card : MenuBase
         motionTransform.SceneObject.SetActive(true);
         fadeDim(1f);
         m_Opened ??= OnOpened;
-        if (tweenTime > 0f)
+        if (tweenTime > 0f && !Motion.Of(Scene).Reduced)
         {
             Scene.Tweens.Scale(motionTransform, Vector3.One, tweenTime).SetEase(scaleEase).OnComplete(m_Opened);
         }

@@ -1,6 +1,6 @@
 using Munchyard.Engine.Scene;
 
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Menus;
 
 /// <summary>
 /// The cards that show, bottom to top: the last one opened is drawn above the others and the whole

@@ -2,7 +2,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Menus;
 
 /// <summary>The root of the interface: its two canvases and every menu under it, opened, closed and found by type, and the stack of the cards that show.</summary>
 public sealed class UIManager : Component, IAuthoringHooks

@@ -1,7 +1,6 @@
 using Munchyard.Engine.Scene;
-using Munchyard.Game.Config;
 
-namespace Munchyard.Game.Core;
+namespace Munchyard.Game.Config;
 
 /// <summary>Holds the root configuration asset; every configuration read goes through it.</summary>
 public sealed class ConfigManager : Component

@@ -1,4 +1,4 @@
-namespace Munchyard.Game.Properties;
+namespace Munchyard.Game.Core;
 
 /// <summary>How the player reads large numbers; Letters is the game's own short form.</summary>
 public enum Notation

@@ -4,7 +4,7 @@ using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Menus;
 
 /// <summary>
 /// A menu shown and hidden through its canvas group; with animations on it pops open from nothing
@@ -78,12 +78,19 @@ public class MenuBase : Component, IAuthoringHooks
     {
         Scene.Tweens.KillTweensOf(Transform, false);
         GameMoments.Of(Scene).Raise(new Moment { Kind = moment, Source = this });
-        if (!m_EnableAnimations)
+        // Less motion: where it stands at once, as without animations.
+        var animated = m_EnableAnimations && !Motion.Of(Scene).Reduced;
+        if (!animated)
         {
+            if (m_EnableAnimations)
+            {
+                Transform.LocalScale = new System.Numerics.Vector3(open ? m_Scale : 0f);
+            }
+
             EnableInteraction(open);
         }
 
-        return m_EnableAnimations;
+        return animated;
     }
 
     protected virtual void SetRefs() => m_CanvasGroup = SceneObject.GetComponent<CanvasGroup>();

@@ -1,4 +1,4 @@
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Levels;
 
 /// <summary>What a purchase button says in its price's place: the price, or why a click would buy nothing.</summary>
 public enum PurchaseState

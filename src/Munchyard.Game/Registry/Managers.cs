@@ -1,10 +1,13 @@
 using Munchyard.Game.Away;
 using Munchyard.Game.Camera;
+using Munchyard.Game.Config;
+using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
 using Munchyard.Game.Properties;
 using Munchyard.Game.UI;
 
-namespace Munchyard.Game.Core;
+namespace Munchyard.Game.Registry;
 
 /// <summary>
 /// The registry of the scene's managers and the game's entry point: at the first frame it refreshes
