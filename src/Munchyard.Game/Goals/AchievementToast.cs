@@ -28,7 +28,7 @@ public sealed class AchievementToast : MomentListener
     public AchievementTable Table { get; set; } = AchievementTable.Empty;
 
     /// <summary>The cards a toast waits for; without them it never waits.</summary>
-    public UI.CardStack? Cards { get; set; }
+    public Menus.CardStack? Cards { get; set; }
 
     /// <summary>Each row's icon, in the table's order.</summary>
     public IReadOnlyList<Sprite?> Icons { get; set; } = [];
