@@ -96,6 +96,16 @@ internal static class BalanceCommand
             yield return string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}: level {unlock.Detail} unlocked at {unlock.Seconds:F0} s");
         }
 
+        if (result.Achievements > 0)
+        {
+            var earned = result.Achievements - result.NotEarned.Count;
+            yield return string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}: {result.EarnedWithin(3600d)} achievements earned in the first hour, {earned} of {result.Achievements} in {result.Hours:0.##} h");
+            if (result.NotEarned.Count > 0)
+            {
+                yield return string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}: not earned in {result.Hours:0.##} h: {string.Join(", ", result.NotEarned)}");
+            }
+        }
+
         yield return result.ContentEnd is { } end
             ? string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}: content ends at {end:F0} s")
             : string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}: content not finished in {result.Hours:0.##} h");

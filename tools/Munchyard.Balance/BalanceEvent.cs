@@ -7,6 +7,7 @@ internal sealed record BalanceEvent(double Seconds, string Kind, string Level, s
     public const string BreedSeen = "breed first seen";
     public const string Stage = "environment stage";
     public const string Maxed = "upgrade maxed";
+    public const string Achievement = "achievement earned";
     public const string LongestWait = "longest stretch with nothing to buy";
     public const string ContentEnd = "content ends";
 }

@@ -103,7 +103,8 @@ internal sealed class Simulation
         return Finish();
     }
 
-    public bool IsOver => Time >= m_Limit || m_Recorder.ContentEnded;
+    /// <summary>The time is up, or the content has ended and no achievement is left to earn.</summary>
+    public bool IsOver => Time >= m_Limit || (m_Recorder.ContentEnded && m_Recorder.AllEarned);
 
     /// <summary>One frame of play: the strategy's turn when one is due, then the frame.</summary>
     public void Tick()
@@ -127,7 +128,11 @@ internal sealed class Simulation
         }
 
         var end = m_Recorder.ContentEnded ? Time : (double?)null;
-        return new StrategyResult(m_Strategy.Name, m_Hours, m_Recorder.Events, m_Samples, m_Purchases, m_Spent, m_LongestWait, m_LongestWaitStart, end);
+        return new StrategyResult(m_Strategy.Name, m_Hours, m_Recorder.Events, m_Samples, m_Purchases, m_Spent, m_LongestWait, m_LongestWaitStart, end)
+        {
+            Achievements = m_Recorder.AchievementCount,
+            NotEarned = [.. m_Recorder.NotEarned()],
+        };
     }
 
     public void Step()

@@ -13,4 +13,13 @@ internal sealed record StrategyResult(
     double? ContentEnd)
 {
     public IEnumerable<BalanceEvent> Unlocks => Events.Where(e => e.Kind == BalanceEvent.LevelUnlocked);
+
+    /// <summary>How many achievements the game has.</summary>
+    public int Achievements { get; init; }
+
+    /// <summary>The ids of those the run did not earn.</summary>
+    public IReadOnlyList<string> NotEarned { get; init; } = [];
+
+    /// <summary>Achievements earned within the first <paramref name="seconds"/> of game time.</summary>
+    public int EarnedWithin(double seconds) => Events.Count(e => e.Kind == BalanceEvent.Achievement && e.Seconds <= seconds);
 }
