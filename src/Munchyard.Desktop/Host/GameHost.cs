@@ -394,6 +394,7 @@ public sealed class GameHost
         Raylib.BeginDrawing();
         renderer.Draw(scene, width, height);
         hud.Draw(scene, width, height);
+        FocusRingView.Draw(scene, height);
         notice.Draw(width, height, Raylib.GetFrameTime());
         if (scriptShot is not null)
         {

@@ -34,4 +34,18 @@ public enum GameKey
 
     /// <summary>The achievements card.</summary>
     H,
+
+    /// <summary>The focus to the next stop.</summary>
+    Tab,
+
+    /// <summary>The focus to the previous stop.</summary>
+    ShiftTab,
+
+    Up,
+    Down,
+
+    /// <summary>Enter without Alt: presses the focused button.</summary>
+    Enter,
+
+    Space,
 }

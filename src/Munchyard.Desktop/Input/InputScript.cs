@@ -176,7 +176,7 @@ public sealed class InputScript
     public static readonly string ElementNames = string.Join(", ", HudNames.Hud.Concat([UiElements.CardName]).Concat(HudNames.OnCards.Select(n => UiElements.CardPrefix + n)).Select(n => "@" + n));
 
     /// <summary>The names a <c>key</c> line takes, in any case; a purchase's digit may be any of 1 to 9, as the purchase table allows.</summary>
-    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, A, D, Esc, F11, Alt+Enter, M, H, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0, and 6 to 9 for purchases past the fifth";
+    public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, Up, Down, Tab, Shift+Tab, Enter, Space, A, D, Esc, F11, Alt+Enter, M, H, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0, and 6 to 9 for purchases past the fifth";
 
     /// <summary>The key a script names, or null.</summary>
     public static GameKey? KeyNamed(string name) => name.ToUpperInvariant() switch
@@ -192,6 +192,12 @@ public sealed class InputScript
         "9" => GameKey.Nine,
         "LEFT" => GameKey.Left,
         "RIGHT" => GameKey.Right,
+        "UP" => GameKey.Up,
+        "DOWN" => GameKey.Down,
+        "TAB" => GameKey.Tab,
+        "SHIFT+TAB" => GameKey.ShiftTab,
+        "ENTER" or "RETURN" => GameKey.Enter,
+        "SPACE" => GameKey.Space,
         "A" => GameKey.A,
         "D" => GameKey.D,
         "ESC" or "ESCAPE" => GameKey.Escape,

@@ -9,11 +9,12 @@ namespace Munchyard.Desktop.Input;
 
 /// <summary>
 /// The game's keys. The digits press the purchase buttons (each purchase of the HUD's table names its
-/// digit; 1 to 5 for the game's own) and Left/Right (A/D) the level arrows, each
+/// digit; 1 to 5 for the game's own) and A/D the level arrows, each
 /// as a click at the button's centre, so a key buys, charges and is refused exactly as a click would;
 /// Esc closes the card on top, or opens the settings window when none is open; H opens the achievements
-/// card, or closes it when it is on top. The window's own keys
-/// (fullscreen, sound) go to <see cref="WindowKey"/>.
+/// card, or closes it when it is on top. Tab, Shift+Tab and the arrows move the <see cref="FocusRing"/>,
+/// Enter and Space press what it is on; Left/Right press the level arrows as before while the ring is
+/// hidden and no card is open. The window's own keys (fullscreen, sound) go to <see cref="WindowKey"/>.
 /// </summary>
 public sealed class KeyboardControls
 {
@@ -21,6 +22,7 @@ public sealed class KeyboardControls
 
     private readonly Scene m_Scene;
     private readonly IKeyboard m_Keys;
+    private readonly FocusRing m_Ring;
     // The button each digit key presses, 1 first; null where no purchase has the key.
     private readonly Button?[] m_Purchases = new Button?[PurchaseTable.MaxKeySlot];
     private Button? m_Previous;
@@ -34,6 +36,7 @@ public sealed class KeyboardControls
     {
         m_Scene = scene;
         m_Keys = keys;
+        m_Ring = FocusRing.Of(scene);
     }
 
     /// <summary>Told of the keys that belong to the window rather than the scene.</summary>
@@ -43,6 +46,7 @@ public sealed class KeyboardControls
     public void Update()
     {
         find();
+        m_Ring.Update();
         BuyMax.Of(m_Scene).ShiftHeld = m_Keys.ShiftHeld;
         for (var i = 0; i < m_Purchases.Length; i++)
         {
@@ -52,15 +56,19 @@ public sealed class KeyboardControls
             }
         }
 
-        if (m_Keys.WasPressed(GameKey.Left) || m_Keys.WasPressed(GameKey.A))
+        // With the ring out or a card up the arrows move the ring; else Left/Right change the level, as they always did.
+        var arrowsFocus = m_Ring.Shown || m_Cards?.Top is not null;
+        if (m_Keys.WasPressed(GameKey.A) || (!arrowsFocus && m_Keys.WasPressed(GameKey.Left)))
         {
             click(m_Previous);
         }
 
-        if (m_Keys.WasPressed(GameKey.Right) || m_Keys.WasPressed(GameKey.D))
+        if (m_Keys.WasPressed(GameKey.D) || (!arrowsFocus && m_Keys.WasPressed(GameKey.Right)))
         {
             click(m_Next);
         }
+
+        focusKeys(arrowsFocus);
 
         if (m_Keys.WasPressed(GameKey.Escape) && m_Cards?.Pop() != true)
         {
@@ -85,6 +93,44 @@ public sealed class KeyboardControls
             {
                 WindowKey?.Invoke(key);
             }
+        }
+    }
+
+    private void focusKeys(bool arrowsFocus)
+    {
+        if (m_Keys.WasPressed(GameKey.Tab))
+        {
+            m_Ring.Step(1);
+        }
+
+        if (m_Keys.WasPressed(GameKey.ShiftTab))
+        {
+            m_Ring.Step(-1);
+        }
+
+        if (m_Keys.WasPressed(GameKey.Up))
+        {
+            m_Ring.Move(FocusDirection.Up);
+        }
+
+        if (m_Keys.WasPressed(GameKey.Down))
+        {
+            m_Ring.Move(FocusDirection.Down);
+        }
+
+        if (arrowsFocus && m_Keys.WasPressed(GameKey.Left))
+        {
+            m_Ring.Move(FocusDirection.Left);
+        }
+
+        if (arrowsFocus && m_Keys.WasPressed(GameKey.Right))
+        {
+            m_Ring.Move(FocusDirection.Right);
+        }
+
+        if (m_Keys.WasPressed(GameKey.Enter) || m_Keys.WasPressed(GameKey.Space))
+        {
+            m_Ring.Press();
         }
     }
 

@@ -22,7 +22,13 @@ public sealed class RaylibKeyboard : IKeyboard
         GameKey.D => pressed(KeyboardKey.D),
         GameKey.Escape => pressed(KeyboardKey.Escape),
         GameKey.F11 => pressed(KeyboardKey.F11),
-        GameKey.AltEnter => (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter)) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)),
+        GameKey.AltEnter => (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter)) && Alt,
+        GameKey.Enter => (pressed(KeyboardKey.Enter) || pressed(KeyboardKey.KpEnter)) && !Alt,
+        GameKey.Space => pressed(KeyboardKey.Space),
+        GameKey.Tab => pressed(KeyboardKey.Tab) && !ShiftHeld,
+        GameKey.ShiftTab => pressed(KeyboardKey.Tab) && ShiftHeld,
+        GameKey.Up => pressed(KeyboardKey.Up),
+        GameKey.Down => pressed(KeyboardKey.Down),
         GameKey.M => pressed(KeyboardKey.M),
         GameKey.H => pressed(KeyboardKey.H),
         GameKey.Minus => !Control && (pressed(KeyboardKey.Minus) || pressed(KeyboardKey.KpSubtract)),
@@ -37,6 +43,8 @@ public sealed class RaylibKeyboard : IKeyboard
 
     /// <summary>Either Ctrl key is held.</summary>
     public static bool Control => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+
+    private static bool Alt => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
     private static bool pressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
 }

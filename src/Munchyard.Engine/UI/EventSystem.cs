@@ -112,9 +112,14 @@ public sealed class EventSystem : Component
         }
 
         var rect = canvas.CanvasToScreen(UiTree.GetCanvasRect(button.Transform));
-        var centre = new Vector2(rect.CenterX, rect.CenterY);
-        press(centre);
-        release(centre);
+        ClickAt(new Vector2(rect.CenterX, rect.CenterY));
+    }
+
+    /// <summary>A press and its release at a screen point within one frame, as a quick click there.</summary>
+    public void ClickAt(Vector2 position)
+    {
+        press(position);
+        release(position);
     }
 
     private void press(Vector2 position)

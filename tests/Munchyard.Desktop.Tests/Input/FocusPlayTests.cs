@@ -1,0 +1,80 @@
+using Munchyard.Desktop.Input;
+using Munchyard.Desktop.Tests.Audio;
+using Munchyard.Engine.Scene;
+using Munchyard.Engine.UI;
+using Munchyard.Game.Goals;
+using Munchyard.Game.Levels;
+using Munchyard.Game.Menus;
+using Munchyard.Game.UI;
+
+namespace Munchyard.Desktop.Tests.Input;
+
+/// <summary>Scripts of keys alone played into the real scene, headless: the focus ring reaches every card and row.</summary>
+public class FocusPlayTests
+{
+    private sealed class RecordingPort : ISettingsPort
+    {
+        public List<SettingsItem> Chosen { get; } = new();
+
+        public string ValueOf(SettingsItem item) => "";
+
+        public bool IsOn(SettingsItem item) => false;
+
+        public void Choose(SettingsItem item) => Chosen.Add(item);
+    }
+
+    private static (HeadlessGame Game, ScriptedPointer Pointer, RecordingPort Port) play(Action<HeadlessGame>? before, params string[] lines)
+    {
+        var pointer = new ScriptedPointer(InputScript.Parse("keys.txt", lines));
+        var game = new HeadlessGame(pointer);
+        before?.Invoke(game);
+        var port = new RecordingPort();
+        game.Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true)!.Port = port;
+        pointer.Interface = game.Scene.FindFirstObjectByType<UIManager>(includeInactive: true);
+        var keys = new KeyboardControls(game.Scene, pointer);
+
+        for (var frames = 0; frames < 6000 && !pointer.Advance(renderHeight: 960).Quit; frames++)
+        {
+            keys.Update();
+            game.Scene.Step(HeadlessGame.Frame);
+        }
+
+        return (game, pointer, port);
+    }
+
+    private static string? focused(HeadlessGame game) => FocusRing.Of(game.Scene).FocusedElement?.Name;
+
+    [Fact]
+    public void KeysAloneBuyEachPurchaseChangeASettingAndCloseEveryCard()
+    {
+        // Tab shows the ring on the paw; Down goes down the corner controls to the row of purchases.
+        var (game, pointer, port) = play(
+            g => g.Cash.AddBaseValue(100_000),
+            "wait 10",
+            "key Tab", "key Enter", "wait 40", // the breed list
+            "key Enter", "wait 40", // a press on it closes it
+            "key Down", "key Down", "key Down", // Settings, Goals, Animal
+            "key Enter", "wait 40", "key Enter", "wait 40", // a chick, and its greeting closed
+            "key Enter", "wait 20", "key Enter", "wait 20",
+            "key Right", "key Enter", "wait 20", // Income
+            "key Right", "key Enter", "wait 20", // Speed
+            "key Right", "key Enter", "wait 200", "key Esc", "wait 40", // Merge: a duckling, greeted
+            "key Right", "key Enter", "wait 90", // Decor
+            "key Up", "key Up", "key Enter", "wait 5", // Goals, then the achievements card
+            "key Esc", "wait 40",
+            "key Up", "key Enter", "wait 5", // Settings
+            "key Down", "key Enter", // from the card's first stop (its page arrow) down to the first row's plus
+            "key Esc", "wait 5",
+            "quit");
+
+        Assert.Null(pointer.Failure);
+        var level = game.Levels.Current;
+        Assert.Equal(new[] { 3, 1, 1, 1 }, new[] { LevelPurchases.Animal, LevelPurchases.Income, LevelPurchases.Speed, LevelPurchases.Merge }.Select(level.UpgradeLevelOf));
+        Assert.Equal(1, level.Environment!.Level);
+        Assert.Equal(new[] { SettingsItem.MasterUp }, port.Chosen);
+        Assert.Empty(game.Scene.FindFirstObjectByType<UIManager>()!.Cards.Showing);
+        // Back where it was before the settings card, having bought all in the first level: Right moved the ring, not the level.
+        Assert.Equal("SettingsButton", focused(game));
+        Assert.Same(game.Levels.Levels[0], level);
+    }
+}
