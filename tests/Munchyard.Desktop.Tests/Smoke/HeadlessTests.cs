@@ -94,8 +94,11 @@ public sealed class HeadlessTests : IDisposable
                 continue;
             }
 
+            // With achievements' shares the meals are not whole amounts, and the Cash adds them in the order the
+            // labels land, not the order they were eaten: equal to the last bits but one, and any meal missing is a dollar or more.
             using var store = FilePreferenceStore.Open(data);
-            Assert.Equal(NumberTexts.Format(100d + eaten), store.GetString(TestKeys.CashBase));
+            var saved = double.Parse(store.GetString(TestKeys.CashBase), CultureInfo.InvariantCulture);
+            Assert.Equal(100d + eaten, saved, (100d + eaten) * 1e-12);
             return;
         }
 
