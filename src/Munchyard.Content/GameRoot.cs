@@ -313,6 +313,13 @@ public sealed class GameRoot
         HudBuilder.Wire(hud(), built);
         hud().Settings.Statistics = () => set.Statistics.Describe(built, GameTexts.Of(m_Scene).Current);
         set.Achievements.Levels = built;
+        var hints = hud().Hints;
+        hints.Options = m_Options;
+        hints.Levels = built;
+        hints.LevelManager = set.LevelManager;
+        hints.Menu = hud().Menu;
+        hints.Cards = hud().Manager.Cards;
+        hints.TitleOf = UnlockProgressBar.TitleOf;
         hud().Achievements.Source = set.Achievements;
         var last = built[^1];
         hud().Season.EarnedInAll = () => set.Statistics.CashEarned;

@@ -127,7 +127,8 @@ internal sealed class Simulation
             m_Recorder.NoteLongestWait(m_LongestWaitStart, m_LongestWait);
         }
 
-        var end = m_Recorder.ContentEnded ? Time : (double?)null;
+        // The run may go on after the content ends, for the achievements left: its end is the moment it was noted.
+        var end = m_Recorder.Events.FirstOrDefault(e => e.Kind == BalanceEvent.ContentEnd)?.Seconds;
         return new StrategyResult(m_Strategy.Name, m_Hours, m_Recorder.Events, m_Samples, m_Purchases, m_Spent, m_LongestWait, m_LongestWaitStart, end)
         {
             Achievements = m_Recorder.AchievementCount,

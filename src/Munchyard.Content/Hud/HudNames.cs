@@ -39,7 +39,7 @@ public static class HudNames
     // The shipped perk table's ids; a script names a perk's button Buy and the id.
     private static readonly string[] s_Perks = ["LongerAway", "StartCash", "FasterMeals", "KeepStages"];
 
-    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", "ReduceMotion", BackSettings, MoreSettings];
+    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", "ReduceMotion", "Hints", BackSettings, MoreSettings];
 
     /// <summary>The names of the HUD outside the cards.</summary>
     public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season, Goals];

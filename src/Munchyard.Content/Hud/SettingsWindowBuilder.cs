@@ -84,6 +84,9 @@ internal static class SettingsWindowBuilder
 
         onOff(window, rows.Transform, ref y, "Reduce motion", SettingsItem.ReduceMotion);
 
+        // The first minutes' hints.
+        onOff(window, rows.Transform, ref y, "Hints", SettingsItem.Hints);
+
         // Under the last place a page's rows can reach.
         var below = RowsTop - (RowsPerPage * RowHeight);
         var statsTitle = UiKit.Element(rows.Transform, "StatisticsTitle", new Vector2(0.5f, 1f), new Vector2(CardWidth - 40f, 34f), new Vector2(0f, below - 8f));

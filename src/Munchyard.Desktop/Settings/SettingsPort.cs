@@ -65,6 +65,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
         SettingsItem.AwayEarnings => Play.AwayEarnings,
         SettingsItem.ReduceMotion => Play.ReduceMotion,
+        SettingsItem.Hints => Play.Hints,
         _ => false,
     };
 
@@ -117,6 +118,16 @@ public sealed class SettingsPort : ISettingsPort
                 if (m_Scene is not null)
                 {
                     Motion.Of(m_Scene).Reduced = Play.ReduceMotion;
+                }
+
+                m_Audio.Controls.Save();
+                break;
+            case SettingsItem.Hints:
+                // The game's own options, which the hints read every frame.
+                Play.Hints = !Play.Hints;
+                if (m_Away is not null)
+                {
+                    m_Away.Options.Hints = Play.Hints;
                 }
 
                 m_Audio.Controls.Save();

@@ -23,6 +23,9 @@ public enum SettingsItem
     // No swings, punches, confetti or shakes.
     ReduceMotion,
 
+    // The first minutes' hints show.
+    Hints,
+
     // The pages of rows.
     PreviousPage,
     NextPage,

@@ -99,6 +99,7 @@ settings-Language = Language
 settings-ResetProgress = Reset progress
 settings-Numbers = Numbers
 settings-ReduceMotion = Reduce motion
+settings-Hints = Hints
 settings-back = < Back
 settings-more = More >
 settings-page = page { $page } of { $pages } · tap outside to close
@@ -178,3 +179,12 @@ goals-count-breeds = { $progress } / { $threshold } breeds
 goals-count-purchases = { $progress } / { $threshold } purchases
 goals-count-presses = { $progress } / { $threshold } presses
 goals-count-animals = { $progress } / { $threshold } animals
+
+# The first minutes' hints.
+hint-first-animal = Buy your first animal
+hint-more-animals = Buy a second and a third
+hint-merge = Three alike: merge them into a better one
+hint-income = More income for every meal
+hint-stage = Build the first stage of the place
+hint-hold = Hold { $amount } to open { $level }
+hint-new-level = { $level } is open: go and see
