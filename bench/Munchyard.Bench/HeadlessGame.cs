@@ -28,6 +28,8 @@ internal sealed class HeadlessGame : IDisposable
         Scene = new Scene { Pointer = new ManualPointer(), Preferences = FilePreferenceStore.Open(Directory) };
         // A save of this version: what the start earns is told, so toasts come and go through the measured frames.
         Scene.Preferences.SetString(SaveSchema.AchievementsEarned, "");
+        // Steady play is a game past its first minutes: the hints are done.
+        Scene.Preferences.SetInt(SaveSchema.HintsDone, (1 << Enum.GetValues<Munchyard.Game.Goals.FirstHint>().Length) - 1);
         // The game as it ships, achievements and their checks included.
         World = GameContent.Build(Scene, withSlots(GameContent.LoadGame(), animalsPerLevel));
         Scene.Step(Frame);

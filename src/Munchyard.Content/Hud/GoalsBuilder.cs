@@ -54,8 +54,8 @@ internal static class GoalsBuilder
         UiKit.Box(glow, Rgba.Hex("#8FDcFF"), 22f, raycast: false);
         var bubble = UiKit.Element(o.Transform, "Bubble", corner, new Vector2(330f, 46f), Vector2.Zero);
         UiKit.Box(bubble, Rgba.Hex("#3B2A1AEE"), 20f, raycast: false);
-        var pointer = UiKit.Element(o.Transform, "Pointer", corner, new Vector2(28f, 20f), Vector2.Zero);
-        UiKit.Label(pointer, "\u25BC", 22f, Rgba.Hex("#3B2A1AEE"));
+        var pointer = UiKit.Element(o.Transform, "Pointer", corner, new Vector2(18f, 14f), Vector2.Zero);
+        UiKit.Box(pointer, Rgba.Hex("#3B2A1AEE"), 5f, raycast: false);
         var line = UiKit.Element(bubble.Transform, "Line", new Vector2(0.5f, 0.5f), new Vector2(310f, 40f), Vector2.Zero);
         var hints = o.AddComponent(new FirstMinuteHints());
         hints.group = group;

@@ -76,7 +76,12 @@ public sealed class AchievementToast : MomentListener
         var total = ShowSeconds + (2f * FadeSeconds);
         if (group is not null)
         {
-            group.Alpha = Math.Clamp(Math.Min(m_Shown, total - m_Shown) / FadeSeconds, 0f, 1f);
+            // Set only while it fades: held in full, the group is left alone.
+            var alpha = Math.Clamp(Math.Min(m_Shown, total - m_Shown) / FadeSeconds, 0f, 1f);
+            if (group.Alpha != alpha)
+            {
+                group.Alpha = alpha;
+            }
         }
 
         if (m_Shown >= total)

@@ -29,11 +29,18 @@ public sealed class FirstMinuteHints : MomentListener
 
     private const int AllDone = (1 << 7) - 1;
 
+    // The line under the bar toward the next level, which the hint to hold Cash keeps clear of.
+    private const float BarLine = 28f;
+
+    // Between looks while none shows; a shown one is followed every frame.
+    private const float LookEvery = 0.1f;
+
     private readonly Transform?[] m_Targets = new Transform?[7];
     private int m_Done = -1;
     private double m_LastCash;
     private float m_HoldShown = -1f;
     private float m_Time;
+    private float m_SinceLook = LookEvery;
 
     public CanvasGroup? group;
     public RectTransform? glow;
@@ -70,18 +77,29 @@ public sealed class FirstMinuteHints : MomentListener
     public override void Update()
     {
         load();
-        m_Time += Scene.DeltaTime;
+        var dt = Scene.DeltaTime;
+        m_Time += dt;
+        m_SinceLook += dt;
         var cash = cashNow();
-        settle();
-        var next = Options.Hints && Cards is not { Showing.Count: > 0 } ? wanted() : null;
-        if (next != Showing)
+        if (m_SinceLook >= LookEvery || Showing is not null)
         {
-            show(next);
+            m_SinceLook = 0f;
+            settle(dt);
+            var next = Options.Hints && Cards is not { Showing.Count: > 0 } ? wanted() : null;
+            if (next != Showing)
+            {
+                show(next);
+            }
         }
 
         if (Showing is { } shown)
         {
             place(m_Targets[(int)shown]);
+        }
+        else if (m_Done == AllDone)
+        {
+            // Every hint done: nothing to look at again in this game.
+            SleepUpdate();
         }
 
         m_LastCash = cash;
@@ -127,7 +145,7 @@ public sealed class FirstMinuteHints : MomentListener
     }
 
     // What is done stays done, whether the hints show or not.
-    private void settle()
+    private void settle(float dt)
     {
         if (first is not { } farm)
         {
@@ -150,9 +168,10 @@ public sealed class FirstMinuteHints : MomentListener
         done(FirstHint.Merge, merged);
         done(FirstHint.Income, income);
         done(FirstHint.Stage, stage);
-        if (m_HoldShown >= 0f)
+        // Its seconds count while it shows: a card over it does not use them up.
+        if (m_HoldShown >= 0f && Showing == FirstHint.HoldCash)
         {
-            m_HoldShown += Scene.DeltaTime;
+            m_HoldShown += dt;
         }
 
         done(FirstHint.HoldCash, m_HoldShown >= HoldSeconds);
@@ -265,15 +284,14 @@ public sealed class FirstMinuteHints : MomentListener
         var size = bubble.SizeDelta;
         // Above the target, or below it when the target is in the top half (the bar under the title).
         var above = at.CenterY - area.Y < area.Height * 0.5f;
-        var y = above ? at.YMax - area.Y + Margin + (size.Y * 0.5f) + 8f : at.Y - area.Y - Margin - (size.Y * 0.5f) - 8f;
+        // Under the bar, clear of its own line, which says what it holds for.
+        var gap = Showing == FirstHint.HoldCash ? 8f + BarLine : 8f;
+        var y = above ? at.YMax - area.Y + Margin + (size.Y * 0.5f) + gap : at.Y - area.Y - Margin - (size.Y * 0.5f) - gap;
         var x = Math.Clamp(at.CenterX - area.X, (size.X * 0.5f) + 8f, area.Width - (size.X * 0.5f) - 8f);
         bubble.AnchoredPosition = new Vector2(x, y);
-        // The little arrow from the line to the middle of the target, on the target's side of the line.
-        pointer?.AnchoredPosition = new Vector2(at.CenterX - area.X, above ? y - (size.Y * 0.5f) - 4f : y + (size.Y * 0.5f) + 4f);
-        if (pointer?.SceneObject.GetComponent<Text>() is { } arrow)
-        {
-            arrow.Value = above ? "\u25BC" : "\u25B2";
-        }
+        // The line's tail, toward the middle of the target, on the target's side of the line.
+        var tail = Math.Clamp(at.CenterX - area.X, x - (size.X * 0.5f) + 20f, x + (size.X * 0.5f) - 20f);
+        pointer?.AnchoredPosition = new Vector2(tail, above ? y - (size.Y * 0.5f) - 4f : y + (size.Y * 0.5f) + 4f);
         if (glow.SceneObject.GetComponent<Image>() is { } image)
         {
             image.Alpha = Motion.Of(Scene).Reduced ? 0.35f : 0.2f + (0.25f * (0.5f + (0.5f * MathF.Sin(m_Time * 4f))));

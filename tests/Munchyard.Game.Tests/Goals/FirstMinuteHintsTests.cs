@@ -91,7 +91,7 @@ public class FirstMinuteHintsTests
         play.Run(0.2f);
         buy(play, buttons, LevelPurchases.Animal);
         Assert.Equal(FirstHint.HoldCash, hint.Showing);
-        Assert.Equal("Hold 1K$ to open Green Meadow", hint.line!.Value);
+        Assert.Equal("Keep it: holding 1K$ opens Green Meadow", hint.line!.Value);
         play.Run(FirstMinuteHints.HoldSeconds + 0.2f);
         Assert.True(hint.IsDone(FirstHint.HoldCash));
         Assert.NotEqual(FirstHint.HoldCash, hint.Showing);

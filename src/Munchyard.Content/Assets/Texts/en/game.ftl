@@ -186,5 +186,5 @@ hint-more-animals = Buy a second and a third
 hint-merge = Three alike: merge them into a better one
 hint-income = More income for every meal
 hint-stage = Build the first stage of the place
-hint-hold = Hold { $amount } to open { $level }
+hint-hold = Keep it: holding { $amount } opens { $level }
 hint-new-level = { $level } is open: go and see
