@@ -111,6 +111,9 @@ public static class GameContent
         // Each place's sky, pale near the ground and deeper overhead, follows the camera from place to place.
         camera.Background = places[0].SkyLow;
         camera.SkyTop = places[0].SkyTop;
+        // Clear over the level's patch and a little past it; the far ground goes into the sky.
+        camera.HazeFrom = 14f;
+        camera.HazeTo = 30f;
         var sky = horizontal.AddComponent<SkyTint>();
         sky.Camera = camera;
         sky.Low = places.Select(p => p.SkyLow).ToArray();

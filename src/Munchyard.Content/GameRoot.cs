@@ -259,7 +259,7 @@ public sealed class GameRoot
         child("PoolManager").AddComponent<PoolManager>();
         // Listening before the away credit at start, so it is counted.
         var statistics = child("PlayStatistics").AddComponent<PlayStatistics>();
-        var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics });
+        var achievements = child("Achievements").AddComponent(new Achievements { Table = m_Definition.Achievements, Statistics = statistics, Resources = resources });
         child("AwayEarnings").AddComponent(new AwayEarnings { Clock = m_Clock, Config = m_Definition.Away, Options = m_Options, Window = hud().WelcomeBack, Levels = levelManager, Resources = resources });
         m_Managers = new ManagerSet(managers, levelManager, resources, statistics, achievements);
     }
@@ -270,10 +270,11 @@ public sealed class GameRoot
         var parent = set.LevelManager.Transform;
         var bred = breeds();
         var levels = new List<Level>();
+        var grounds = m_Definition.Levels.Select(l => l.Ground).ToArray();
         for (var i = 0; i < m_Definition.Levels.Count; i++)
         {
             checkPrices(i, bred.LevelConfigs[i]);
-            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, m_Definition.Levels.Count, bred.MergeEffect, m_Purchases, set.LevelManager, hud().Menu, set.Resources));
+            levels.Add(LevelBuilder.Build(parent, m_Definition.Levels[i], bred.LevelConfigs[i], i, grounds, bred.MergeEffect, m_Purchases, set.LevelManager, hud().Menu, set.Resources));
         }
 
         m_Levels = levels;
@@ -311,6 +312,8 @@ public sealed class GameRoot
         ((IAuthoringHooks)camera()).OnValidate();
         var built = levels();
         HudBuilder.Wire(hud(), built);
+        hud().Menu.Levels = set.LevelManager;
+        hud().Menu.Resources = set.Resources;
         hud().Settings.Statistics = () => set.Statistics.Describe(built, GameTexts.Of(m_Scene).Current);
         set.Achievements.Levels = built;
         var hints = hud().Hints;

@@ -8,22 +8,22 @@ namespace Munchyard.SaveWriter;
 /// its standard input closes, so that it never outlives a test run that died. Exits with 3 when the folder is locked.
 /// With "--start-game FOLDER MOMENT FRAMES [--hold]" it starts the game on the save instead (<see cref="GameStarter"/>);
 /// with "--start-season FOLDER" it starts a new season on it (<see cref="SeasonStarter"/>); with
-/// "--late-season FOLDER EARNED" it writes a save with every level open (<see cref="LateSeason"/>).
+/// "--late-season FOLDER EARNED [--built]" it writes a save with every level open (with --built, every stage built and a ring of animals in each) (<see cref="LateSeason"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is ["--late-season", var lateFolder, var earned])
+        if (args is ["--late-season", var lateFolder, var earned, .. var rest] && rest is [] or ["--built"])
         {
-            return LateSeason.Write(lateFolder, double.Parse(earned, System.Globalization.CultureInfo.InvariantCulture));
+            return LateSeason.Write(lateFolder, double.Parse(earned, System.Globalization.CultureInfo.InvariantCulture), built: rest.Length == 1);
         }
 
         var startGame = args is ["--start-game", _, _, _] or ["--start-game", _, _, _, "--hold"];
         var startSeason = args is ["--start-season", _];
         if (args.Length != 1 && !startGame && !startSeason)
         {
-            Console.Error.WriteLine("usage: Munchyard.SaveWriter <save folder> | --start-game <save folder> <moment> <frames> [--hold] | --start-season <save folder> | --late-season <save folder> <earned>");
+            Console.Error.WriteLine("usage: Munchyard.SaveWriter <save folder> | --start-game <save folder> <moment> <frames> [--hold] | --start-season <save folder> | --late-season <save folder> <earned> [--built]");
             return 2;
         }
 

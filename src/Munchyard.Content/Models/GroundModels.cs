@@ -14,6 +14,9 @@ internal static class GroundModels
     private const int DecorationCount = 14;
     private const int PatchCount = 6;
 
+    // How wide the band is in which a ground shades into its neighbour's.
+    private const float SeamWidth = 9f;
+
     // The first four places share one sky.
     private static readonly Rgba s_SkyLow = Rgba.Hex("#CBEEFA");
     private static readonly Rgba s_SkyTop = Rgba.Hex("#4FA6E6");
@@ -43,23 +46,36 @@ internal static class GroundModels
         ? t
         : throw new ArgumentException($"There is no ground theme '{theme}'; the themes are: {string.Join(", ", Themes.Order(StringComparer.Ordinal))}.", nameof(theme));
 
-    public static void Build(SceneObject root, string theme, float width, float depth, float reachLeft = 0f, float reachRight = 0f)
+    public static void Build(SceneObject root, string theme, float width, float depth, GroundReach reach = default)
     {
         var colours = Theme(theme);
         var color = colours.Ground;
-        ModelKit.Part(root, "Ground", MeshShape.Plane, color, Vector3.Zero, new Vector3(width, 1f, depth));
-
-        // The outer levels' ground runs on past their sides, so a wide view finds no edge there.
-        if (reachLeft > 0f || reachRight > 0f)
-        {
-            ModelKit.Part(root, "Beyond", MeshShape.Plane, color, new Vector3((reachRight - reachLeft) * 0.5f, -0.01f, 0f), new Vector3(width + reachLeft + reachRight, 1f, depth));
-        }
-
+        plane(root, color, width, depth, reach);
         var random = new Random(ModelKit.StableHash(theme));
         shade(root, colours, width, depth, random);
         for (var i = 0; i < DecorationCount; i++)
         {
             decorate(theme, root, $"Decor{i + 1}", nearEdge(random, width, depth), i, random);
+        }
+    }
+
+    /// <summary>
+    /// The ground as one plane of the theme's colour, run on as far as <paramref name="reach"/> says, so
+    /// no view finds its end (the haze takes it into the sky). Where it meets its right-hand neighbour a
+    /// long soft patch of the two grounds' mean lies over the shared side: the grounds shade into each
+    /// other with no edge to see.
+    /// </summary>
+    private static void plane(SceneObject root, Rgba color, float width, float depth, GroundReach reach)
+    {
+        var left = (-width * 0.5f) - reach.Left;
+        var right = (width * 0.5f) + reach.Right;
+        var near = (-depth * 0.5f) - reach.Near;
+        var far = (depth * 0.5f) + reach.Far;
+        ModelKit.Part(root, "Ground", MeshShape.Plane, color, new Vector3((left + right) * 0.5f, 0f, (near + far) * 0.5f), new Vector3(right - left, 1f, far - near));
+        if (reach.RightSeam is { } seam)
+        {
+            // Long enough that it narrows only far off, where the haze has the ground.
+            ModelKit.Patch(root, "Seam", new Vector3(width * 0.5f, 0f, 0f), SeamWidth, 2f * MathF.Max(reach.Far, reach.Near), seam);
         }
     }
 

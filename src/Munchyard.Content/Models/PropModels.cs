@@ -80,8 +80,8 @@ public static class PropModels
     /// <paramref name="root"/>, with a few small decorations near its edges.
     /// </summary>
     /// <exception cref="ArgumentException">The theme is not one of the ground themes.</exception>
-    public static void Ground(SceneObject root, string theme, float width, float depth, float reachLeft = 0f, float reachRight = 0f) =>
-        GroundModels.Build(root, theme, width, depth, reachLeft, reachRight);
+    public static void Ground(SceneObject root, string theme, float width, float depth, GroundReach reach = default) =>
+        GroundModels.Build(root, theme, width, depth, reach);
 
     /// <summary>The ground themes, one a place.</summary>
     public static IReadOnlySet<string> GroundThemes => GroundModels.Themes;

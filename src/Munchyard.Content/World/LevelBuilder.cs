@@ -17,10 +17,17 @@ internal static class LevelBuilder
 {
     public const float Spacing = 18f;
 
-    // How far the outer levels' ground runs on past their sides.
-    private const float Beyond = 60f;
+    // How far the ground runs on past the patch: the outer levels' past their sides, every level's away
+    // from the camera and toward it; the haze has taken it into the sky well before it ends.
+    private const float Beyond = 120f;
+    private const float Far = 120f;
+    private const float Near = 60f;
 
-    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, int count, Template<ParticleEffect> mergeEffect, PurchaseTable purchases, LevelManager manager, ILevelHud? hud, ResourceManager resources)
+    private static readonly Vector3 s_SunEuler = new(52f, 32f, 0f);
+    private static readonly Rgba s_SunColor = new(255, 246, 230);
+    private static readonly Rgba s_SunAmbient = new(120, 128, 150);
+
+    public static Level Build(Transform parent, LevelDefinition definition, LevelConfig config, int index, IReadOnlyList<string> grounds, Template<ParticleEffect> mergeEffect, PurchaseTable purchases, LevelManager manager, ILevelHud? hud, ResourceManager resources)
     {
         var scene = parent.SceneObject.Scene;
         var o = scene.CreateObject(definition.Name, parent);
@@ -34,7 +41,7 @@ internal static class LevelBuilder
         level.Purchases = purchases;
 
         var ground = scene.CreateObject("Ground", o.Transform);
-        PropModels.Ground(ground, definition.Ground, Spacing, 26f, index == 0 ? Beyond : 0f, index == count - 1 ? Beyond : 0f);
+        PropModels.Ground(ground, definition.Ground, Spacing, 26f, reach(grounds, index));
 
         var bowlObject = scene.CreateObject("FoodBowl", o.Transform);
         var parts = PropModels.Bowl(bowlObject, GroundModels.Theme(definition.Ground).Bowl);
@@ -82,9 +89,26 @@ internal static class LevelBuilder
     public static void Sun(Scene scene, Transform? parent)
     {
         var sun = scene.CreateObject("Sun", parent);
-        sun.Transform.Rotation = Rotations.FromEuler(52f, 32f, 0f);
+        sun.Transform.Rotation = Rotations.FromEuler(s_SunEuler);
         var light = sun.AddComponent<DirectionalLight>();
-        light.Color = new Rgba(255, 246, 230);
-        light.Ambient = new Rgba(120, 128, 150);
+        light.Color = s_SunColor;
+        light.Ambient = s_SunAmbient;
+    }
+
+    /// <summary>How the ground at <paramref name="index"/> of these ground themes runs on past its patch.</summary>
+    private static GroundReach reach(IReadOnlyList<string> grounds, int index)
+    {
+        var first = index == 0;
+        var last = index == grounds.Count - 1;
+        Rgba? seam = last ? null : SkyTint.Blend(InSun(GroundModels.Theme(grounds[index]).Ground), InSun(GroundModels.Theme(grounds[index + 1]).Ground), 0.5f);
+        return new GroundReach(first ? Beyond : 0f, last ? Beyond : 0f, Far, Near, seam);
+    }
+
+    /// <summary>A flat, upward surface of <paramref name="color"/> as the sun lights it (the soft patches are drawn unlit).</summary>
+    public static Rgba InSun(Rgba color)
+    {
+        var facing = MathF.Max(0f, -Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(s_SunEuler)).Y);
+        byte channel(byte c, byte ambient, byte light) => (byte)Math.Clamp(MathF.Round(c * ((ambient + (light * facing)) / 255f)), 0f, 255f);
+        return new Rgba(channel(color.R, s_SunAmbient.R, s_SunColor.R), channel(color.G, s_SunAmbient.G, s_SunColor.G), channel(color.B, s_SunAmbient.B, s_SunColor.B), color.A);
     }
 }

@@ -37,6 +37,7 @@ internal sealed class SkyTint : Component
         var to = Math.Min(from + 1, Low.Count - 1);
         var t = at - from;
         Camera.Background = Blend(Low[from], Low[to], t);
+        Camera.HazeCentre = Transform.Position;
         Camera.SkyTop = Blend(Top[from], Top[to], t);
     }
 

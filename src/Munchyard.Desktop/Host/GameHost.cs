@@ -34,6 +34,9 @@ public sealed class GameHost
     private readonly CommandLineOptions m_Options;
     private readonly RaylibPointer m_Pointer = new();
     private readonly RaylibKeyboard m_Keyboard = new();
+    private readonly RaylibGamepad m_Gamepad = new();
+    private PadGlyphs? m_Glyphs;
+    private PadControls? m_Pad;
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
     private bool m_ResetRequested;
@@ -196,6 +199,8 @@ public sealed class GameHost
             hud = new UiRenderer(renderer);
             GameIcon.SetOnWindow(renderer);
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
+            m_Pad = new PadControls(scene, m_Script is null ? m_Gamepad : m_Script, keys);
+            m_Glyphs = new PadGlyphs();
             var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
             if (m_Script is not null)
             {
@@ -250,6 +255,8 @@ public sealed class GameHost
             }
 
             notice.Dispose();
+            m_Glyphs?.Dispose();
+            m_Glyphs = null;
             hud?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();
@@ -386,7 +393,14 @@ public sealed class GameHost
             keys.Update();
 
             // A script counts frames, so its frames are of one length: it plays the same on a slow machine.
-            game.Step(pacer.Front(game, m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted));
+            var step = m_Script is null ? FrameTime.Clamp(Raylib.GetFrameTime()) : FrameTime.Scripted;
+            if (m_Script is null)
+            {
+                m_Gamepad.Sample();
+            }
+
+            m_Pad?.Update(step);
+            game.Step(pacer.Front(game, step));
             audio.Update();
         }
 
@@ -394,7 +408,12 @@ public sealed class GameHost
         Raylib.BeginDrawing();
         renderer.Draw(scene, width, height);
         hud.Draw(scene, width, height);
-        FocusRingView.Draw(scene, height);
+        FocusRingView.Draw(scene, width, height);
+        if (m_Pad?.UsedLast == true)
+        {
+            m_Glyphs?.Draw(scene, width, height);
+        }
+
         notice.Draw(width, height, Raylib.GetFrameTime());
         if (scriptShot is not null)
         {

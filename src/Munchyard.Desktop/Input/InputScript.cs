@@ -20,7 +20,11 @@ public sealed class InputScript
     {
         Path = path;
         Steps = steps;
+        UsesPad = steps.Any(s => s.Action is InputScriptAction.Pad or InputScriptAction.PadStick);
     }
+
+    /// <summary>The script plays a pad: it counts as connected for the whole run.</summary>
+    public bool UsesPad { get; }
 
     public string Path { get; }
 
@@ -156,6 +160,23 @@ public sealed class InputScript
             case "key":
                 expect(2);
                 return new InputScriptStep(InputScriptAction.Key, line, Key: KeyNamed(words[1]) ?? throw fail($"'key' does not know '{words[1]}' (known: {KeyNames})"));
+            case "pad":
+                expect(2);
+                return Enum.TryParse<PadButton>(words[1], ignoreCase: true, out var button) && Enum.IsDefined(button) && !char.IsDigit(words[1][0])
+                    ? new InputScriptStep(InputScriptAction.Pad, line, Pad: button)
+                    : throw fail($"'pad' does not know '{words[1]}' (known: {PadNames})");
+            case "pad-stick":
+                expect(5);
+                var side = words[1].ToLowerInvariant();
+                if (side is not ("left" or "right"))
+                {
+                    throw fail($"'pad-stick' takes left or right, not '{words[1]}'");
+                }
+
+                var place = new Vector2(number(2, "x"), number(3, "y"));
+                return place.X is >= -1f and <= 1f && place.Y is >= -1f and <= 1f
+                    ? new InputScriptStep(InputScriptAction.PadStick, line, place, Frames: frames(4), Amount: side == "right" ? 1f : 0f)
+                    : throw fail("'pad-stick' needs x and y from -1 to 1");
             case "hold" or "release":
                 expect(2);
                 return words[1].Equals("Shift", StringComparison.OrdinalIgnoreCase)
@@ -168,7 +189,7 @@ public sealed class InputScript
                 expect(1);
                 return new InputScriptStep(InputScriptAction.Quit, line);
             default:
-                throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, key, hold, release, screenshot, quit)");
+                throw fail($"unknown command '{words[0]}' (known: wait, click, drag, wheel, key, pad, pad-stick, hold, release, screenshot, quit)");
         }
     }
 
@@ -177,6 +198,9 @@ public sealed class InputScript
 
     /// <summary>The names a <c>key</c> line takes, in any case; a purchase's digit may be any of 1 to 9, as the purchase table allows.</summary>
     public const string KeyNames = "1, 2, 3, 4, 5, Left, Right, Up, Down, Tab, Shift+Tab, Enter, Space, A, D, Esc, F11, Alt+Enter, M, H, Minus, Plus, Ctrl+Plus, Ctrl+Minus, Ctrl+0, and 6 to 9 for purchases past the fifth";
+
+    /// <summary>The names a <c>pad</c> line takes, in any case.</summary>
+    public static readonly string PadNames = string.Join(", ", Enum.GetNames<PadButton>());
 
     /// <summary>The key a script names, or null.</summary>
     public static GameKey? KeyNamed(string name) => name.ToUpperInvariant() switch

@@ -20,6 +20,12 @@ public enum InputScriptAction
     /// <summary>Hold Shift down from this frame on, or let it go.</summary>
     Shift,
 
+    /// <summary>Press a pad button and release it on the next frame.</summary>
+    Pad,
+
+    /// <summary>Hold a pad stick over for some frames, then let it go.</summary>
+    PadStick,
+
     /// <summary>Write the frame being drawn as a PNG.</summary>
     Screenshot,
 

@@ -39,6 +39,11 @@ public sealed class KeyboardControls
         m_Ring = FocusRing.Of(scene);
     }
 
+    private static readonly GameKey[] s_AllKeys = Enum.GetValues<GameKey>();
+
+    /// <summary>A key of the game's was pressed this frame: the pad no longer shows its glyphs.</summary>
+    public bool KeyPressed { get; private set; }
+
     /// <summary>Told of the keys that belong to the window rather than the scene.</summary>
     public Action<GameKey>? WindowKey { get; set; }
 
@@ -47,6 +52,12 @@ public sealed class KeyboardControls
     {
         find();
         m_Ring.Update();
+        KeyPressed = false;
+        foreach (var key in s_AllKeys)
+        {
+            KeyPressed |= m_Keys.WasPressed(key);
+        }
+
         BuyMax.Of(m_Scene).ShiftHeld = m_Keys.ShiftHeld;
         for (var i = 0; i < m_Purchases.Length; i++)
         {
@@ -60,31 +71,24 @@ public sealed class KeyboardControls
         var arrowsFocus = m_Ring.Shown || m_Cards?.Top is not null;
         if (m_Keys.WasPressed(GameKey.A) || (!arrowsFocus && m_Keys.WasPressed(GameKey.Left)))
         {
-            click(m_Previous);
+            PreviousLevel();
         }
 
         if (m_Keys.WasPressed(GameKey.D) || (!arrowsFocus && m_Keys.WasPressed(GameKey.Right)))
         {
-            click(m_Next);
+            NextLevel();
         }
 
         focusKeys(arrowsFocus);
 
-        if (m_Keys.WasPressed(GameKey.Escape) && m_Cards?.Pop() != true)
+        if (m_Keys.WasPressed(GameKey.Escape) && !Back())
         {
             m_Settings?.Open();
         }
 
-        if (m_Keys.WasPressed(GameKey.H) && m_Achievements is { } goals)
+        if (m_Keys.WasPressed(GameKey.H))
         {
-            if (m_Cards?.Top == goals)
-            {
-                goals.Close();
-            }
-            else if (!goals.IsShowing)
-            {
-                goals.Open();
-            }
+            ToggleAchievements();
         }
 
         foreach (var key in s_WindowKeys)
@@ -93,6 +97,38 @@ public sealed class KeyboardControls
             {
                 WindowKey?.Invoke(key);
             }
+        }
+    }
+
+    /// <summary>Presses the previous level's arrow, as a click on it.</summary>
+    public void PreviousLevel() => click(m_Previous);
+
+    /// <summary>Presses the next level's arrow, as a click on it.</summary>
+    public void NextLevel() => click(m_Next);
+
+    /// <summary>Closes the card on top; false when none is open.</summary>
+    public bool Back() => m_Cards?.Pop() == true;
+
+    /// <summary>Opens the achievements card, or closes it when it is on top.</summary>
+    public void ToggleAchievements() => toggle(m_Achievements);
+
+    /// <summary>Opens the settings card, or closes it when it is on top.</summary>
+    public void ToggleSettings() => toggle(m_Settings);
+
+    private void toggle(Card? card)
+    {
+        if (card is null)
+        {
+            return;
+        }
+
+        if (m_Cards?.Top == card)
+        {
+            card.Close();
+        }
+        else if (!card.IsShowing)
+        {
+            card.Open();
         }
     }
 

@@ -9,7 +9,7 @@ namespace Munchyard.Desktop.Input;
 /// The pointer driven by an input script instead of the mouse. <see cref="Advance"/> is called once
 /// a frame, before the game steps; it sets this frame's pointer and says what the host should do.
 /// </summary>
-public sealed class ScriptedPointer : ManualPointer, IKeyboard
+public sealed class ScriptedPointer : ManualPointer, IKeyboard, IGamepad
 {
     private readonly InputScript m_Script;
     private int m_Step;
@@ -21,6 +21,20 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
     public GameKey? KeyThisFrame { get; private set; }
 
     public bool WasPressed(GameKey key) => KeyThisFrame == key;
+
+    /// <summary>The pad button a <c>pad</c> line pressed this frame.</summary>
+    public PadButton? PadThisFrame { get; private set; }
+
+    private Vector2 m_LeftStick;
+    private Vector2 m_RightStick;
+
+    public bool IsConnected => m_Script.UsesPad;
+
+    public bool WasPressed(PadButton button) => PadThisFrame == button;
+
+    public Vector2 Stick(bool right) => right ? m_RightStick : m_LeftStick;
+
+    public float Trigger(bool right) => PadThisFrame == (right ? PadButton.RT : PadButton.LT) ? 1f : 0f;
 
     /// <summary>Set by <c>hold Shift</c>, cleared by <c>release Shift</c>.</summary>
     public bool ShiftHeld { get; private set; }
@@ -39,6 +53,7 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
     {
         EndFrame();
         KeyThisFrame = null;
+        PadThisFrame = null;
 
         if (Finished)
         {
@@ -112,6 +127,35 @@ public sealed class ScriptedPointer : ManualPointer, IKeyboard
                     m_FrameInStep = 1;
                 }
                 else
+                {
+                    next();
+                }
+
+                break;
+            case InputScriptAction.Pad:
+                if (m_FrameInStep == 0)
+                {
+                    PadThisFrame = current.Pad;
+                    m_FrameInStep = 1;
+                }
+                else
+                {
+                    next();
+                }
+
+                break;
+            case InputScriptAction.PadStick:
+                var held = ++m_FrameInStep <= current.Frames ? current.From : Vector2.Zero;
+                if (current.Amount > 0f)
+                {
+                    m_RightStick = held;
+                }
+                else
+                {
+                    m_LeftStick = held;
+                }
+
+                if (m_FrameInStep > current.Frames)
                 {
                     next();
                 }

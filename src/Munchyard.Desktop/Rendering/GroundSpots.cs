@@ -21,28 +21,36 @@ public sealed class GroundSpots : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec2 fromCentre;
+        out vec3 fragWorld;
         void main()
         {
             fromCentre = vertexTexCoord * 2.0 - 1.0;
-            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            gl_Position = mvp * world;
         }
         """;
 
-    // Full strength in the middle, easing out to nothing at the rim: soft, with no edge to see.
+    // Full strength in the middle, easing out to nothing at the rim: soft, with no edge to see. Where
+    // the ground has gone into the haze a spot goes with it.
     private const string FragmentSource =
         """
         #version 330
         in vec2 fromCentre;
+        in vec3 fragWorld;
         uniform vec4 colDiffuse;
+        uniform vec4 haze;
         out vec4 finalColor;
         void main()
         {
             float strength = 1.0 - smoothstep(0.3, 1.0, length(fromCentre));
-            finalColor = vec4(colDiffuse.rgb, colDiffuse.a * strength);
+            float far = haze.w > haze.z ? smoothstep(haze.z, haze.w, length(fragWorld.xz - haze.xy)) : 0.0;
+            finalColor = vec4(colDiffuse.rgb, colDiffuse.a * strength * (1.0 - far));
         }
         """;
 
     private readonly InstanceBatches m_Batches = new();
+    private readonly int m_HazeLoc;
     private Material m_Material;
     private Mesh m_Quad;
 
@@ -51,6 +59,7 @@ public sealed class GroundSpots : IDisposable
     {
         var shader = Shaders.Load(VertexSource, FragmentSource, "the ground spot shader");
         Shaders.UseInstanceMatrix(ref shader, "the ground spot shader");
+        m_HazeLoc = Raylib.GetShaderLocation(shader, "haze");
         m_Material = Raylib.LoadMaterialDefault();
         m_Material.Shader = shader;
         // One unit across in x and z, lying flat, facing up.
@@ -65,6 +74,10 @@ public sealed class GroundSpots : IDisposable
     public Material Material => m_Material;
 
     public void Clear() => m_Batches.Clear();
+
+    /// <summary>The haze spots fade into, as <see cref="LitShader.SetHaze"/> takes it.</summary>
+    public void SetHaze(Vector3 centre, float from, float to) =>
+        Raylib.SetShaderValue(m_Material.Shader, m_HazeLoc, new Vector4(centre.X, centre.Z, from, to), ShaderUniformDataType.Vec4);
 
     /// <summary>Adds a spot of <paramref name="color"/> at the object's world matrix (the unit disc in its x-z plane).</summary>
     public void Add(Rgba color, in Matrix4x4 world) =>

@@ -17,11 +17,14 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
+        uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragNormal;
+        out vec3 fragWorld;
         void main()
         {
             fragNormal = mat3(matNormal) * vertexNormal;
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -35,6 +38,7 @@ public sealed class LitShader : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragNormal;
+        out vec3 fragWorld;
         void main()
         {
             // The inverse transpose keeps normals square to stretched surfaces and turns them the
@@ -46,7 +50,9 @@ public sealed class LitShader : IDisposable
             mat3 cofactors = mat3(x, cross(m[2], m[0]), cross(m[0], m[1]));
             fragNormal = cofactors * vertexNormal * sign(dot(m[0], x));
             // Two matrix-vector products, not a matrix product per vertex.
-            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -54,18 +60,28 @@ public sealed class LitShader : IDisposable
         """
         #version 330
         in vec3 fragNormal;
+        in vec3 fragWorld;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform float unlit;
+        uniform vec4 haze;
+        uniform vec3 hazeColor;
+        uniform vec3 skyTop;
+        uniform vec2 skyBand;
         out vec4 finalColor;
         void main()
         {
             vec3 normal = normalize(fragNormal);
             float facing = max(dot(normal, lightDirection), 0.0);
             vec3 lit = colDiffuse.rgb * (ambientColor + lightColor * facing);
-            finalColor = vec4(mix(lit, colDiffuse.rgb, unlit), colDiffuse.a);
+            // haze: centre x and z, the clear radius, the radius where only the sky is left. The far ground
+            // takes the sky's colour at its own height on the screen (skyBand: the frame's height and how far
+            // down the sky shades), so it goes into the sky as if the sky were behind it.
+            float far = haze.w > haze.z ? smoothstep(haze.z, haze.w, length(fragWorld.xz - haze.xy)) : 0.0;
+            vec3 sky = mix(skyTop, hazeColor, clamp((skyBand.x - gl_FragCoord.y) / max(skyBand.y, 1.0), 0.0, 1.0));
+            finalColor = vec4(mix(mix(lit, colDiffuse.rgb, unlit), sky, far), colDiffuse.a);
         }
         """;
 
@@ -73,6 +89,10 @@ public sealed class LitShader : IDisposable
     private readonly int m_LightColorLoc;
     private readonly int m_AmbientColorLoc;
     private readonly int m_UnlitLoc;
+    private readonly int m_HazeLoc;
+    private readonly int m_HazeColorLoc;
+    private readonly int m_SkyTopLoc;
+    private readonly int m_SkyBandLoc;
     private float m_Unlit = -1f;
     private Material m_Material;
 
@@ -84,6 +104,10 @@ public sealed class LitShader : IDisposable
         m_LightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
         m_AmbientColorLoc = Raylib.GetShaderLocation(shader, "ambientColor");
         m_UnlitLoc = Raylib.GetShaderLocation(shader, "unlit");
+        m_HazeLoc = Raylib.GetShaderLocation(shader, "haze");
+        m_HazeColorLoc = Raylib.GetShaderLocation(shader, "hazeColor");
+        m_SkyTopLoc = Raylib.GetShaderLocation(shader, "skyTop");
+        m_SkyBandLoc = Raylib.GetShaderLocation(shader, "skyBand");
         if (instanced)
         {
             Shaders.UseInstanceMatrix(ref shader, "the instanced lighting shader");
@@ -104,6 +128,21 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(shader, m_LightColorLoc, toVector(color), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, m_AmbientColorLoc, toVector(ambient), ShaderUniformDataType.Vec3);
         m_Unlit = -1f;
+    }
+
+    /// <summary>
+    /// The haze of the next draws: clear within <paramref name="from"/> of <paramref name="centre"/> on the
+    /// ground, the sky alone past <paramref name="to"/>; none when <paramref name="to"/> is not past
+    /// <paramref name="from"/>. The sky is <paramref name="low"/>, shading up into <paramref name="top"/> over
+    /// the top <paramref name="skyDepth"/> pixels of a frame <paramref name="frameHeight"/> high.
+    /// </summary>
+    public void SetHaze(Vector3 centre, float from, float to, Rgba low, Rgba top, float frameHeight, float skyDepth)
+    {
+        var shader = m_Material.Shader;
+        Raylib.SetShaderValue(shader, m_HazeLoc, new Vector4(centre.X, centre.Z, from, to), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, m_HazeColorLoc, toVector(low), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_SkyTopLoc, toVector(top), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, m_SkyBandLoc, new Vector2(frameHeight, skyDepth), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>The colour and lighting of the next draws.</summary>

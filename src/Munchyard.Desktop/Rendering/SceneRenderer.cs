@@ -96,9 +96,11 @@ public sealed class SceneRenderer : IDisposable
 
         m_Smoothing.Begin(width, height);
         Raylib.ClearBackground(toColor(camera.Background));
-        DrawSky(camera.Background, camera.SkyTop, width, SkyDepth(camera, height, width / (float)Math.Max(1, height)));
+        var skyDepth = SkyDepth(camera, height, width / (float)Math.Max(1, height));
+        DrawSky(camera.Background, camera.SkyTop, width, skyDepth);
         begin3D(view, projection, height);
         setLight(towardLight, light, ambient);
+        setHaze(camera.HazeCentre, camera.HazeFrom, camera.HazeTo, camera.Background, camera.SkyTop ?? camera.Background, height, skyDepth);
         m_Batches.Clear();
         batch(m_Scene.Opaque);
         batchFigures(m_Scene.Figures);
@@ -139,6 +141,8 @@ public sealed class SceneRenderer : IDisposable
         }
 
         setLight(towardLight, light, ambient);
+        // A picture stands close up, out of any haze.
+        setHaze(Vector3.Zero, 0f, 0f, default, default, 0f, 0f);
         // The target's size is not known here: pictures get full detail.
         begin3D(view, projection, float.PositiveInfinity);
         m_Batches.Clear();
@@ -206,6 +210,13 @@ public sealed class SceneRenderer : IDisposable
     {
         m_Shader.SetLight(towardLight, color, ambient);
         m_InstancedShader.SetLight(towardLight, color, ambient);
+    }
+
+    private void setHaze(Vector3 centre, float from, float to, Rgba low, Rgba top, float frameHeight, float skyDepth)
+    {
+        m_Shader.SetHaze(centre, from, to, low, top, frameHeight, skyDepth);
+        m_InstancedShader.SetHaze(centre, from, to, low, top, frameHeight, skyDepth);
+        m_Spots.SetHaze(centre, from, to);
     }
 
     private void begin3D(Matrix4x4 view, Matrix4x4 projection, float heightPixels)

@@ -34,6 +34,17 @@ public sealed class Camera : Component
     /// <summary>The sky at the top of the view, shading down into <see cref="Background"/>; none for one flat colour.</summary>
     public Rgba? SkyTop { get; set; }
 
+    /// <summary>
+    /// Where the haze is centred, on the ground: the world is clear within <see cref="HazeFrom"/> of it
+    /// and fades into <see cref="Background"/> by <see cref="HazeTo"/>, so the ground ends in the sky
+    /// with no edge. No haze while <see cref="HazeTo"/> is not past <see cref="HazeFrom"/>.
+    /// </summary>
+    public Vector3 HazeCentre { get; set; }
+
+    public float HazeFrom { get; set; }
+
+    public float HazeTo { get; set; }
+
     // Worked out again only when the transform or the lens changes: screen points are asked for often.
     private Matrix4x4 m_ViewFrom = new(float.NaN, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f);
     private Matrix4x4 m_View;

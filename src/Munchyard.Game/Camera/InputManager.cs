@@ -64,6 +64,28 @@ public sealed class InputManager : Component
         }
     }
 
+    /// <summary>
+    /// A stick's turn and a trigger's zoom, in the pointer's units (pixels dragged, wheel notches), so the
+    /// camera answers them as it answers a drag and the wheel, with the same sensitivities.
+    /// </summary>
+    public void Steer(Vector2 i_Drag, float i_Pinch)
+    {
+        if (!IsInputEnabled)
+        {
+            return;
+        }
+
+        if (i_Drag != Vector2.Zero)
+        {
+            onDrag(i_Drag);
+        }
+
+        if (i_Pinch != 0f)
+        {
+            onPinch(i_Pinch);
+        }
+    }
+
     private void onPointerDown(Vector2 i_Position)
     {
         m_PointerStartPosition = i_Position;

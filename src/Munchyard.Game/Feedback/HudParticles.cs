@@ -4,7 +4,6 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Core;
 using Munchyard.Game.Menus;
-using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Feedback;
@@ -16,6 +15,8 @@ namespace Munchyard.Game.Feedback;
 /// </summary>
 public sealed class HudParticles : Component
 {
+    private UIManager? m_Interface;
+
     private const float Gravity = -1400f;
 
     /// <summary>The pictures, children of this full-screen layer anchored at its centre, inactive while unused.</summary>
@@ -63,7 +64,7 @@ public sealed class HudParticles : Component
         }
 
         var dt = Scene.DeltaTime;
-        var canvas = Managers.Instance?.UIManager?.ScreenSpaceCameraCanvas;
+        var canvas = screenCanvas();
         for (var i = 0; i < m_Particles.Length; i++)
         {
             ref var p = ref m_Particles[i];
@@ -171,10 +172,12 @@ public sealed class HudParticles : Component
             if (particle.Delay <= 0f)
             {
                 piece.SceneObject.SetActive(true);
-                place(ref m_Particles[i], piece, 0f, Managers.Instance?.UIManager?.ScreenSpaceCameraCanvas);
+                place(ref m_Particles[i], piece, 0f, screenCanvas());
             }
 
             return;
         }
     }
+
+    private Canvas? screenCanvas() => (m_Interface ??= GetComponentInParent<UIManager>(includeInactive: true))?.ScreenSpaceCameraCanvas;
 }

@@ -8,7 +8,6 @@ using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Feedback;
@@ -20,6 +19,8 @@ namespace Munchyard.Game.Feedback;
 /// </summary>
 public sealed class PurchaseRewards : MomentListener
 {
+    private InGameMenu? m_Menu;
+
     public const int CoinsPerCharge = 7;
     public const float CoinSeconds = 0.55f;
     public const float ChargeSeconds = 1f;
@@ -229,7 +230,7 @@ public sealed class PurchaseRewards : MomentListener
             return;
         }
 
-        var views = Managers.Instance?.UIManager?.GetMenu<InGameMenu>()?.ResourceViews;
+        var views = (m_Menu ??= InGameMenu.Of(this))?.ResourceViews;
         if (views is { Count: > 0 })
         {
             counter ??= views[0].Transform;

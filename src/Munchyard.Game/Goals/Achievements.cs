@@ -6,7 +6,6 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.Registry;
 using Munchyard.Game.Stats;
 
 namespace Munchyard.Game.Goals;
@@ -38,6 +37,9 @@ public sealed class Achievements : MomentListener
     public required AchievementTable Table { get; init; }
 
     public required PlayStatistics Statistics { get; init; }
+
+    /// <summary>Where the Cash held is read, handed in as the achievements are made.</summary>
+    public ResourceManager? Resources { get; init; }
 
     /// <summary>The game's levels, given once they are built.</summary>
     public IReadOnlyList<Level> Levels { get; set; } = [];
@@ -168,7 +170,7 @@ public sealed class Achievements : MomentListener
         };
     }
 
-    private static double cash() => Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName)?.Value ?? 0d;
+    private double cash() => Resources?.GetResource(ResourceManager.CashName)?.Value ?? 0d;
 
     // Counted again only when a new breed is met.
     private int breedsMet() => m_BreedsMet >= 0 ? m_BreedsMet : m_BreedsMet = PlayStatistics.BreedsMet(Levels);

@@ -8,7 +8,6 @@ using Munchyard.Game.Config;
 using Munchyard.Game.Core;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
-using Munchyard.Game.Registry;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Levels;

@@ -1,7 +1,6 @@
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
-using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 
@@ -16,7 +15,7 @@ public sealed class EnvironmentButton : UpgradeButton
     private Action<Level>? m_UpdateDisplay;
     private Action? m_InvokeOnMoneyChange;
 
-    private static LevelManager? Levels => Managers.Instance?.LevelManager;
+    private LevelManager? Levels => HudMenu?.Levels;
 
     public override PurchaseKind Kind => PurchaseKind.Stage;
 

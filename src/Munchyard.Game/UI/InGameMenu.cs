@@ -6,7 +6,6 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Properties;
-using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 
@@ -64,7 +63,18 @@ public sealed class InGameMenu : MenuBase, IResourceHud, ILevelHud
         set => m_IncomeTextTemplate = value;
     }
 
-    private UIManager? m_UIManager => Managers.Instance?.UIManager;
+    /// <summary>The levels the HUD shows, handed in as the scene is wired; the HUD's parts read them here.</summary>
+    public LevelManager? Levels { get; set; }
+
+    /// <summary>The resources the HUD's buttons pay with, handed in as the scene is wired.</summary>
+    public ResourceManager? Resources { get; set; }
+
+    private UIManager? m_Interface;
+
+    private UIManager? m_UIManager => m_Interface ??= GetComponentInParent<UIManager>(includeInactive: true);
+
+    /// <summary>The HUD a part of it belongs to.</summary>
+    public static InGameMenu? Of(Component i_Part) => i_Part.GetComponentInParent<InGameMenu>(includeInactive: true);
 
     /// <summary>Where the income labels in the air are, so new ones keep clear of them.</summary>
     public IncomeLabelCrowd LabelCrowd => m_LabelCrowd;
@@ -142,9 +152,9 @@ public sealed class InGameMenu : MenuBase, IResourceHud, ILevelHud
     }
 
     /// <summary>Whether a point in the world is nearer the level on show than any other level.</summary>
-    private static bool ofCurrentLevel(Vector3 i_World)
+    private bool ofCurrentLevel(Vector3 i_World)
     {
-        var levels = Managers.Instance?.LevelManager;
+        var levels = Levels;
         if (levels is null || levels.Levels.Count < 2)
         {
             return true;

@@ -3,7 +3,6 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 
@@ -15,6 +14,8 @@ namespace Munchyard.Game.UI;
 /// </summary>
 public sealed class IncomeRateLabel : MomentListener, INotationView
 {
+    private InGameMenu? m_Menu;
+
     public Text? label;
 
     private readonly char[] m_Chars = new char[DoubleExtentions.MaxLength + 4];
@@ -59,7 +60,7 @@ public sealed class IncomeRateLabel : MomentListener, INotationView
             return;
         }
 
-        var levels = Managers.Instance?.LevelManager?.Levels;
+        var levels = (m_Menu ??= InGameMenu.Of(this))?.Levels?.Levels;
         var rate = levels is null ? 0d : Rate(levels);
         var chars = m_Chars.AsSpan();
         chars[0] = '+';

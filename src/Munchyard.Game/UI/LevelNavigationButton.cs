@@ -1,6 +1,5 @@
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
-using Munchyard.Game.Registry;
 
 namespace Munchyard.Game.UI;
 
@@ -13,7 +12,9 @@ public abstract class LevelNavigationButton : UpgradeButton
     private Action<Level>? m_OnLevelUnlocked;
     private Action<Level>? m_OnLevelEnter;
 
-    protected static LevelManager? Levels => Managers.Instance?.LevelManager;
+    private InGameMenu? m_Menu;
+
+    protected LevelManager? Levels => (m_Menu ??= InGameMenu.Of(this))?.Levels;
 
     protected abstract Level? Neighbour(LevelManager i_Levels);
 

@@ -7,7 +7,6 @@ using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
@@ -19,6 +18,9 @@ namespace Munchyard.Game.UI;
 /// </summary>
 public sealed class PurchaseInfo : Component
 {
+    private InGameMenu? m_Menu;
+    private UIManager? m_Interface;
+
     /// <summary>How often the pointer and the words are looked at again.</summary>
     public const float LookSeconds = 0.1f;
 
@@ -62,7 +64,7 @@ public sealed class PurchaseInfo : Component
 
         if (wait is not null)
         {
-            var rate = IncomeRateLabel.Rate(Managers.Instance?.LevelManager?.Levels ?? Array.Empty<Level>());
+            var rate = IncomeRateLabel.Rate((m_Menu ??= InGameMenu.Of(this))?.Levels?.Levels ?? Array.Empty<Level>());
             var line = Wait(over, rate, texts);
             wait.Value = line.Length == 0 && over.Kind == PurchaseKind.Animal ? texts.Get(AnimalPriceNote) : line;
         }
@@ -196,7 +198,7 @@ public sealed class PurchaseInfo : Component
         }
 
         // Nothing shows while a card lies over the row.
-        if (Managers.Instance?.UIManager?.Cards is { Showing.Count: > 0 })
+        if ((m_Interface ??= GetComponentInParent<UIManager>(includeInactive: true))?.Cards is { Showing.Count: > 0 })
         {
             return null;
         }

@@ -4,7 +4,6 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
 
 namespace Munchyard.Game.UI;
@@ -105,7 +104,13 @@ public abstract class UpgradeButton : Component, IAuthoringHooks, INotationView,
     /// <summary>The Cash the button weighs its price against.</summary>
     public double CashValue => Money?.Value ?? 0d;
 
-    protected static ResourceManager? Resources => Managers.Instance?.ResourceManager;
+    private InGameMenu? m_Menu;
+
+    /// <summary>The HUD the button is on.</summary>
+    protected InGameMenu? HudMenu => m_Menu ??= InGameMenu.Of(this);
+
+    /// <summary>What the button's HUD pays with.</summary>
+    protected ResourceManager? Resources => HudMenu?.Resources;
 
     public override void OnEnable()
     {

@@ -20,13 +20,13 @@ public class LayerTests
     /// <summary>
     /// The game logic's folders from the bottom up: a folder uses only folders below it. At the bottom the words
     /// (Texts), the kit (Core), the moments, the configuration, the numbers and the menus' base; then the model
-    /// (seasons, camera, bowls, levels, the time away), which is handed its managers; then the registry of managers;
-    /// then the views and what listens to the model, which may look the managers up.
+    /// (seasons, camera, bowls, levels, the time away), then the views and what listens to the model; at the top the
+    /// registry of managers, which nothing of the game asks: the composition root hands each part what it uses.
     /// </summary>
     private static readonly string[] s_FolderOrder =
     [
-        "Texts", "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "Registry", "UI", "Stats",
-        "Feedback", "Goals",
+        "Texts", "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "UI", "Stats",
+        "Feedback", "Goals", "Registry",
     ];
 
     public static TheoryData<string, string[]> Layers => new()

@@ -22,6 +22,13 @@ public class InputScriptTests
     [InlineData("click @Animal 2", "line 1: 'click' needs x as a number")]
     [InlineData("hold Ctrl", "line 1: 'hold' holds only Shift, not 'Ctrl'")]
     [InlineData("release", "line 1: 'release' takes 1 value(s), not 0")]
+    [InlineData("pad Z", "line 1: 'pad' does not know 'Z' (known: A, B, X, Y, LB, RB, LT, RT, Start, Back, Up, Down, Left, Right)")]
+    [InlineData("pad 3", "line 1: 'pad' does not know '3' (known: A,")]
+    [InlineData("pad", "line 1: 'pad' takes 1 value(s), not 0")]
+    [InlineData("pad-stick middle 0 1 10", "line 1: 'pad-stick' takes left or right, not 'middle'")]
+    [InlineData("pad-stick left 0 1.5 10", "line 1: 'pad-stick' needs x and y from -1 to 1")]
+    [InlineData("pad-stick right 0 -1 0", "line 1: 'pad-stick' needs a number of frames of 1 or more")]
+    [InlineData("pad-stick left 0 -1", "line 1: 'pad-stick' takes 4 value(s), not 3")]
     public void ABadLineNamesTheFileAndTheLine(string line, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("play.txt", new[] { line }));
@@ -35,7 +42,7 @@ public class InputScriptTests
         Assert.Equal(
             new[]
             {
-                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, key, hold, release, screenshot, quit)",
+                "input script play.txt, line 2: unknown command 'hover' (known: wait, click, drag, wheel, key, pad, pad-stick, hold, release, screenshot, quit)",
                 "input script play.txt, line 4: 'wait' needs a number of frames of 1 or more",
                 "input script play.txt, line 5: 'screenshot' needs a file path, not 'dir/'",
             },
@@ -88,6 +95,32 @@ public class InputScriptTests
 
         Assert.Equal(new[] { "One", "-", "Escape", "-", "AltEnter", "-", "-" }, frames);
         Assert.False(pointer.WasPressed(GameKey.One));
+    }
+
+    [Fact]
+    public void APadButtonIsDownForOneFrameAndAStickHeldForItsFrames()
+    {
+        var pointer = new ScriptedPointer(InputScript.Parse("play.txt", new[] { "pad a", "pad-stick left 0.0 -1.0 2", "pad RT", "pad-stick right 0.5 0 1", "quit" }));
+        Assert.True(pointer.IsConnected);
+        var frames = new List<string>();
+        for (var i = 0; i < 9; i++)
+        {
+            pointer.Advance(renderHeight: 960);
+            frames.Add($"{pointer.PadThisFrame?.ToString() ?? "-"} {pointer.Stick(right: false)} {pointer.Stick(right: true)} {pointer.Trigger(right: true)}");
+        }
+
+        Assert.Equal(
+            new[]
+            {
+                "A <0, 0> <0, 0> 0", "- <0, 0> <0, 0> 0",
+                "- <0, -1> <0, 0> 0", "- <0, -1> <0, 0> 0", "- <0, 0> <0, 0> 0",
+                "RT <0, 0> <0, 0> 1", "- <0, 0> <0, 0> 0",
+                "- <0, 0> <0.5, 0> 0", "- <0, 0> <0, 0> 0",
+            },
+            frames);
+
+        // A script without pad lines has no pad: the game plays as if none were plugged in.
+        Assert.False(new ScriptedPointer(InputScript.Parse("play.txt", new[] { "key 1" })).IsConnected);
     }
 
     [Theory]

@@ -244,6 +244,34 @@ public sealed class SceneRendererTests
     }
 
     [Fact]
+    public void Past_the_clear_ring_the_ground_and_its_spots_fade_into_the_background_and_nothing_does_without_a_haze()
+    {
+        var (scene, camera) = newScene();
+        var ground = new Rgba(100, 200, 100);
+        add(scene, MeshShape.Plane, Vector3.Zero, new Vector3(60f, 1f, 60f), Vector3.Zero, ground);
+        var spot = scene.CreateObject("Patch");
+        spot.Transform.LocalPosition = new Vector3(0f, 0.01f, 9f);
+        spot.Transform.LocalScale = new Vector3(3f, 1f, 3f);
+        spot.AddComponent<SoftSpot>().Color = new Rgba(0, 0, 0, 200);
+        camera.HazeCentre = new Vector3(0f, 0f, 1f);
+        camera.HazeFrom = 2f;
+        camera.HazeTo = 5f;
+
+        var frame = RenderedFrame.Capture(scene, Width, Height);
+
+        Assert.Equal(ground, frame.At(camera, new Vector3(0.5f, 0f, 1.5f)));
+        var between = frame.At(camera, new Vector3(0f, 0f, 4.5f));
+        Assert.InRange(between.G, s_Sky.G + 20, ground.G - 20);
+        Assert.Equal(s_Sky, frame.At(camera, new Vector3(0f, 0f, 6.5f)));
+        Assert.Equal(s_Sky, frame.At(camera, new Vector3(0f, 0f, 9f)));
+
+        camera.HazeTo = 0f;
+        var clear = RenderedFrame.Capture(scene, Width, Height);
+        Assert.Equal(ground, clear.At(camera, new Vector3(0f, 0f, 6.5f)));
+        Assert.NotEqual(ground, clear.At(camera, new Vector3(0f, 0f, 9f)));
+    }
+
+    [Fact]
     public void The_sky_shades_from_its_top_colour_down_into_the_background()
     {
         var (scene, camera) = newScene();
