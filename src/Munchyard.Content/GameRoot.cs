@@ -317,6 +317,9 @@ public sealed class GameRoot
         hud().Settings.Statistics = () => set.Statistics.Describe(built, GameTexts.Of(m_Scene).Current);
         set.Achievements.Levels = built;
         var hints = hud().Hints;
+        // The hints come with the goals: the basic game has neither.
+        hints.SceneObject.SetActive(m_Definition.Achievements.Achievements.Count > 0);
+        hints.Resources = set.Resources;
         hints.Options = m_Options;
         hints.Levels = built;
         hints.LevelManager = set.LevelManager;

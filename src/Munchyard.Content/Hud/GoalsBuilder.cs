@@ -41,8 +41,11 @@ internal static class GoalsBuilder
         return toast;
     }
 
-    /// <summary>The first minutes' hints: a soft glow over what to press and a line beside it; neither takes a press.</summary>
-    public static FirstMinuteHints Hints(Transform hud)
+    /// <summary>The layer the hints' glow lies in: made before the HUD's controls, so the glow shows round them, not over them.</summary>
+    public static SceneObject HintGlowLayer(Transform hud) => UiKit.Stretch(hud, "HintGlow");
+
+    /// <summary>The first minutes' hints: a soft glow round what to press and a line beside it; neither takes a press.</summary>
+    public static FirstMinuteHints Hints(Transform hud, SceneObject glowLayer)
     {
         var o = UiKit.Stretch(hud, "FirstMinuteHints");
         var group = o.AddComponent<CanvasGroup>();
@@ -50,8 +53,9 @@ internal static class GoalsBuilder
         group.Interactable = false;
         group.BlocksRaycasts = false;
         var corner = new Vector2(0f, 0f);
-        var glow = UiKit.Element(o.Transform, "Glow", corner, new Vector2(100f, 100f), Vector2.Zero);
-        UiKit.Box(glow, Rgba.Hex("#8FDcFF"), 22f, raycast: false);
+        var glow = UiKit.Element(glowLayer.Transform, "Glow", corner, new Vector2(100f, 100f), Vector2.Zero);
+        UiKit.Box(glow, Rgba.Hex("#BFE9FF"), 24f, raycast: false);
+        glow.SetActive(false);
         var bubble = UiKit.Element(o.Transform, "Bubble", corner, new Vector2(330f, 46f), Vector2.Zero);
         UiKit.Box(bubble, Rgba.Hex("#3B2A1AEE"), 20f, raycast: false);
         var pointer = UiKit.Element(o.Transform, "Pointer", corner, new Vector2(18f, 14f), Vector2.Zero);

@@ -60,6 +60,7 @@ internal static class HudBuilder
         var titleLabel = title.AddComponent<LevelTitleLabel>();
         titleLabel.Label = UiKit.Label(title, "", 28f, UiKit.Cream, bold: true);
         titleLabel.Label.Outline = UiKit.Ink;
+        var hintGlow = GoalsBuilder.HintGlowLayer(hud);
         var banner = unlockProgress(hud);
 
         // Level arrows at the sides, a little above the middle so the bowl stays clear.
@@ -98,7 +99,7 @@ internal static class HudBuilder
 
         rewards(hud, icons.Coin, banner.Transform);
         var toast = GoalsBuilder.Toast(hud);
-        var hints = GoalsBuilder.Hints(hud);
+        var hints = GoalsBuilder.Hints(hud, hintGlow);
         hints.ProgressBar = hud.Find("UnlockProgress");
         hints.NextArrow = banner.NextArrow;
 

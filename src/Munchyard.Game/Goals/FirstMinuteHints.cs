@@ -6,7 +6,6 @@ using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
@@ -55,6 +54,9 @@ public sealed class FirstMinuteHints : MomentListener
     public IReadOnlyList<Level> Levels { get; set; } = [];
 
     public LevelManager? LevelManager { get; set; }
+
+    /// <summary>Where the Cash is read.</summary>
+    public ResourceManager? Resources { get; set; }
 
     public InGameMenu? Menu { get; set; }
 
@@ -117,7 +119,7 @@ public sealed class FirstMinuteHints : MomentListener
 
     private static int bit(FirstHint hint) => 1 << (int)hint;
 
-    private static double cashNow() => Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName)?.Value ?? 0d;
+    private double cashNow() => Resources?.GetResource(ResourceManager.CashName)?.Value ?? 0d;
 
     private Level? first => Levels.Count > 0 ? Levels[0] : null;
 
@@ -243,6 +245,7 @@ public sealed class FirstMinuteHints : MomentListener
     {
         Showing = hint;
         group?.Alpha = hint is null ? 0f : 1f;
+        glow?.SceneObject.SetActive(hint is not null);
         if (hint is not { } h || line is null)
         {
             return;
@@ -265,6 +268,7 @@ public sealed class FirstMinuteHints : MomentListener
     /// <summary>The glow over the target and the line beside it, where the layout has put the target now; the glow breathes unless motion is reduced.</summary>
     private void place(Transform? target)
     {
+        // The glow lies under the HUD (behind the buttons, the arrows and the bar), in a layer as large as this one.
         var root = SceneObject.GetComponent<RectTransform>();
         if (target is null || root is null || glow is null || bubble is null)
         {
