@@ -282,7 +282,7 @@ public sealed class FirstMinuteHints : MomentListener
             return;
         }
 
-        const float Margin = 6f;
+        const float Margin = 8f;
         glow.AnchoredPosition = new Vector2(at.CenterX - area.X, at.CenterY - area.Y);
         glow.SizeDelta = new Vector2(at.Width + (2f * Margin), at.Height + (2f * Margin));
         var size = bubble.SizeDelta;
@@ -298,7 +298,7 @@ public sealed class FirstMinuteHints : MomentListener
         pointer?.AnchoredPosition = new Vector2(tail, above ? y - (size.Y * 0.5f) - 4f : y + (size.Y * 0.5f) + 4f);
         if (glow.SceneObject.GetComponent<Image>() is { } image)
         {
-            image.Alpha = Motion.Of(Scene).Reduced ? 0.35f : 0.2f + (0.25f * (0.5f + (0.5f * MathF.Sin(m_Time * 4f))));
+            image.Alpha = Motion.Of(Scene).Reduced ? 0.75f : 0.5f + (0.45f * (0.5f + (0.5f * MathF.Sin(m_Time * 4f))));
         }
     }
 }
