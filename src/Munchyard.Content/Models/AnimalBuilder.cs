@@ -43,7 +43,6 @@ internal static class AnimalBuilder
         var speed = ModelEffects.Speed(root, shape.Middle);
         var merge = ModelEffects.Merge(root, shape.Middle);
         var incomeBurst = ModelEffects.Income(root, shape.IncomeBurst);
-        figure.Effects = [eat.GetComponent<ParticleEffect>()!, speed, merge, incomeBurst];
 
         var motion = root.AddComponent<AnimalMotion>();
         motion.Bind(animator, figure, shape);
@@ -93,7 +92,7 @@ internal static class AnimalBuilder
             Tail = tail,
             Legs = legs,
             Wings = wings,
-            DipAngle = s.DipAngle,
+            DipAngle = s.DipAngle * Rotations.Deg2Rad,
             Bob = s.BodySize.Y * 0.06f,
             // High enough that the label, which starts with its bottom here, clears the head seen from the camera.
             IncomeSpawn = new Vector3(0f, height + 0.5f, (min.Z + max.Z) * 0.5f),

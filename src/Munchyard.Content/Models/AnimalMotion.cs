@@ -27,11 +27,6 @@ public sealed class AnimalMotion : Component, ISeenListener
     private AnimalShape? m_Shape;
     private double m_LastUpdate = double.NaN;
     private bool m_CatchUp;
-    private Vector3 m_ModelRest;
-    private Quaternion m_HeadRest = Quaternion.Identity;
-    private Quaternion m_TailRest = Quaternion.Identity;
-    private float m_DipAngle;
-    private float m_Bob;
     private float m_Phase;
     private float m_PickUp;
     private float m_PickUpTime;
@@ -49,13 +44,8 @@ public sealed class AnimalMotion : Component, ISeenListener
         m_Figure?.RemoveSeenListener(this);
         m_Figure = figure;
         figure.AddSeenListener(this);
+        // The rest pose and the sizes of the motion are the breed's, shared: an animal keeps only its phase.
         m_Shape = shape;
-        var joints = shape.Design.Joints;
-        m_ModelRest = joints[shape.Model].Position;
-        m_HeadRest = joints[shape.Head].Rotation;
-        m_TailRest = shape.Tail >= 0 ? joints[shape.Tail].Rotation : Quaternion.Identity;
-        m_DipAngle = shape.DipAngle * Rotations.Deg2Rad;
-        m_Bob = shape.Bob;
         // Scatter the start of the first bite so a ring of animals never bows in lockstep.
         m_Phase = scatter(SceneObject.InstanceId) * Tau;
     }
@@ -101,18 +91,19 @@ public sealed class AnimalMotion : Component, ISeenListener
         dip = dip * dip * (3f - (2f * dip));
         var chew = dip * dip * 0.12f * MathF.Sin(m_Phase * 5f);
         var headShake = m_PickUp * 0.3f * MathF.Sin(t * 13f);
-        figure.SetJointRotation(shape.Head, m_HeadRest * Quaternion.CreateFromYawPitchRoll(headShake, (dip + chew) * m_DipAngle * eating, 0f));
+        var joints = shape.Design.Joints;
+        figure.SetJointRotation(shape.Head, joints[shape.Head].Rotation * Quaternion.CreateFromYawPitchRoll(headShake, (dip + chew) * shape.DipAngle * eating, 0f));
 
-        var sink = m_Bob * dip * eating;
+        var sink = shape.Bob * dip * eating;
         var hop = m_PickUp * 0.06f * MathF.Abs(MathF.Sin(t * 9f));
-        figure.SetJointPosition(shape.Model, m_ModelRest + new Vector3(0f, hop - sink, 0f));
+        figure.SetJointPosition(shape.Model, joints[shape.Model].Position + new Vector3(0f, hop - sink, 0f));
         figure.SetJointRotation(shape.Model, Quaternion.CreateFromYawPitchRoll(
             m_PickUp * 0.45f * MathF.Sin(t * 6.5f), dip * eating * 0.05f, m_PickUp * 0.18f * MathF.Sin(t * 11f)));
 
         if (shape.Tail >= 0)
         {
             var wag = (eating * 0.15f * MathF.Sin(m_Phase * 2f)) + (m_PickUp * 0.6f * MathF.Sin(t * 18f));
-            figure.SetJointRotation(shape.Tail, m_TailRest * Quaternion.CreateFromAxisAngle(Vector3.UnitY, wag));
+            figure.SetJointRotation(shape.Tail, joints[shape.Tail].Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, wag));
         }
 
         moveLimbs(figure, shape, t);
@@ -141,14 +132,15 @@ public sealed class AnimalMotion : Component, ISeenListener
         var cos2 = cos * cos;
         var sin5 = sin * ((16f * cos2 * cos2) - (12f * cos2) + 1f);
         var chew = dip * dip * 0.12f * sin5;
-        figure.SetJointRotation(shape.Head, m_HeadRest * aboutX((dip + chew) * m_DipAngle));
-        figure.SetJointPosition(shape.Model, m_ModelRest + new Vector3(0f, -(m_Bob * dip), 0f));
+        var joints = shape.Design.Joints;
+        figure.SetJointRotation(shape.Head, joints[shape.Head].Rotation * aboutX((dip + chew) * shape.DipAngle));
+        figure.SetJointPosition(shape.Model, joints[shape.Model].Position + new Vector3(0f, -(shape.Bob * dip), 0f));
         figure.SetJointRotation(shape.Model, aboutX(dip * 0.05f));
         if (shape.Tail >= 0)
         {
             var wag = 0.15f * 2f * sin * cos;
             var (s, c) = MathF.SinCos(wag * 0.5f);
-            figure.SetJointRotation(shape.Tail, m_TailRest * new Quaternion(0f, s, 0f, c));
+            figure.SetJointRotation(shape.Tail, joints[shape.Tail].Rotation * new Quaternion(0f, s, 0f, c));
         }
     }
 

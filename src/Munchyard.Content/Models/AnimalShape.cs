@@ -23,8 +23,10 @@ internal sealed record AnimalShape
 
     public required int[] Wings { get; init; }
 
+    /// <summary>How far the head bows, in radians.</summary>
     public required float DipAngle { get; init; }
 
+    /// <summary>How far the body sinks as the head bows.</summary>
     public required float Bob { get; init; }
 
     public required Vector3 IncomeSpawn { get; init; }

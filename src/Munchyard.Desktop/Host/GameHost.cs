@@ -40,6 +40,7 @@ public sealed class GameHost
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
     private bool m_ResetRequested;
+    private bool m_IconPending;
     private bool m_SeasonPending;
     private string? m_SeasonKept;
     private SettingsPort? m_Settings;
@@ -197,7 +198,7 @@ public sealed class GameHost
             audio = new GameAudio(scene, controls) { Changed = notice.Show };
             renderer = new SceneRenderer();
             hud = new UiRenderer(renderer);
-            GameIcon.SetOnWindow(renderer);
+            m_IconPending = true;
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             m_Pad = new PadControls(scene, m_Script is null ? m_Gamepad : m_Script, keys);
             m_Glyphs = new PadGlyphs();
@@ -423,6 +424,13 @@ public sealed class GameHost
         var screenshot = m_Options.ScreenshotPath;
         var saved = !last || screenshot is null || saveScreenshot(screenshot);
         Raylib.EndDrawing();
+        if (m_IconPending && !last)
+        {
+            // The window wears its icon from the second frame: drawing it would only hold up the first.
+            m_IconPending = false;
+            GameIcon.SetOnWindow(renderer);
+        }
+
         if (pacer.Frames == 1 && m_Script is not null)
         {
             // For whoever runs the script: from here the window is on the screen, icon and all.

@@ -24,9 +24,6 @@ public sealed class SceneParts
     /// <summary>The figures drawn piece by piece.</summary>
     public List<Figure> Figures { get; } = new(64);
 
-    /// <summary>Every figure in view, pictured or not: each has its spots on the ground.</summary>
-    public List<Figure> InView { get; } = new(64);
-
     public DirectionalLight? Light { get; private set; }
 
     private ViewVolume? m_View;
@@ -42,7 +39,6 @@ public sealed class SceneParts
         Particles.Clear();
         Spots.Clear();
         Figures.Clear();
-        InView.Clear();
         Light = null;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -67,14 +63,12 @@ public sealed class SceneParts
                 }
             }
 
-            InView.Add(figure);
-            var effects = figure.Effects;
-            for (var k = 0; k < effects.Length; k++)
+            var o = figure.SceneObject;
+            addParticles(o);
+            var transform = o.Transform;
+            for (var k = 0; k < transform.ChildCount; k++)
             {
-                if (effects[k] is { AliveCount: > 0, IsCulled: false } p && p.IsActiveAndEnabled)
-                {
-                    Particles.Add(p);
-                }
+                addParticles(transform.GetChild(k).SceneObject);
             }
 
             if (m_Pictures is null || !m_Pictures.Offer(figure, m_View!))
@@ -84,6 +78,18 @@ public sealed class SceneParts
         }
 
         m_Pictures?.Choose(Figures);
+    }
+
+    /// <summary>A figure's particles live on its object and its children, which the walk passes over.</summary>
+    private void addParticles(SceneObject o)
+    {
+        for (var i = 0; i < o.ComponentCount; i++)
+        {
+            if (o.GetComponentAt(i) is ParticleEffect { AliveCount: > 0, IsCulled: false } p && p.IsActiveAndEnabled)
+            {
+                Particles.Add(p);
+            }
+        }
     }
 
     private void visit(Transform transform)

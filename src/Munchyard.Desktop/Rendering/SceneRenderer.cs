@@ -377,7 +377,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The spots in view, by colour, the figures' with them; one lying at a scale of nothing is left out.</summary>
+    /// <summary>The spots in view, by colour, with those of the figures drawn; one lying at a scale of nothing is left out.</summary>
     private void batchSpots()
     {
         m_Spots.Clear();
@@ -387,9 +387,10 @@ public sealed class SceneRenderer : IDisposable
             addSpot(spot.Color, spot.Transform.LocalToWorldMatrix);
         }
 
-        for (var i = 0; i < m_Scene.InView.Count; i++)
+        // A pictured figure is one quad and no more: only those drawn piece by piece have their spots.
+        for (var i = 0; i < m_Scene.Figures.Count; i++)
         {
-            var figure = m_Scene.InView[i];
+            var figure = m_Scene.Figures[i];
             var spots = figure.Design.Spots;
             if (spots.Length == 0)
             {

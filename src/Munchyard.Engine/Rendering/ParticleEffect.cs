@@ -5,7 +5,7 @@ namespace Munchyard.Engine.Rendering;
 
 /// <summary>
 /// A burst or a stream of small lit particles from the object's position. The buffers are sized once,
-/// so playing never allocates. Tied to a renderer with <see cref="CullWith"/>, it does not simulate
+/// at the first particle, so playing allocates nothing after that. Tied to a renderer with <see cref="CullWith"/>, it does not simulate
 /// while that renderer is out of view, and catches up when it comes back.
 /// </summary>
 public sealed class ParticleEffect : Component, ISeenListener
@@ -20,30 +20,39 @@ public sealed class ParticleEffect : Component, ISeenListener
     private bool m_Culled;
     private double m_CulledAt;
 
-    public Rgba Color { get; set; } = Rgba.White;
+    private ParticleStyle m_Style = ParticleStyle.Default;
 
-    public MeshShape Shape { get; set; } = MeshShape.Sphere;
+    /// <summary>Its look and motion, which effects of one kind share; setting one value below gives it a style of its own.</summary>
+    public ParticleStyle Style
+    {
+        get => m_Style;
+        set => m_Style = value;
+    }
 
-    public float Size { get; set; } = 0.08f;
+    public Rgba Color { get => m_Style.Color; set => m_Style = m_Style with { Color = value }; }
 
-    public float Lifetime { get; set; } = 0.8f;
+    public MeshShape Shape { get => m_Style.Shape; set => m_Style = m_Style with { Shape = value }; }
 
-    public float Speed { get; set; } = 1.5f;
+    public float Size { get => m_Style.Size; set => m_Style = m_Style with { Size = value }; }
 
-    public float Spread { get; set; } = 1f;
+    public float Lifetime { get => m_Style.Lifetime; set => m_Style = m_Style with { Lifetime = value }; }
 
-    public Vector3 Gravity { get; set; } = new(0f, -3f, 0f);
+    public float Speed { get => m_Style.Speed; set => m_Style = m_Style with { Speed = value }; }
+
+    public float Spread { get => m_Style.Spread; set => m_Style = m_Style with { Spread = value }; }
+
+    public Vector3 Gravity { get => m_Style.Gravity; set => m_Style = m_Style with { Gravity = value }; }
 
     /// <summary>Particles per second while playing; 0 for a single burst.</summary>
-    public float Rate { get; set; }
+    public float Rate { get => m_Style.Rate; set => m_Style = m_Style with { Rate = value }; }
 
-    public int Burst { get; set; } = 16;
+    public int Burst { get => m_Style.Burst; set => m_Style = m_Style with { Burst = value }; }
 
-    public bool Loop { get; set; }
+    public bool Loop { get => m_Style.Loop; set => m_Style = m_Style with { Loop = value }; }
 
-    public bool PlayOnEnable { get; set; }
+    public bool PlayOnEnable { get => m_Style.PlayOnEnable; set => m_Style = m_Style with { PlayOnEnable = value }; }
 
-    public int Capacity { get; set; } = 64;
+    public int Capacity { get => m_Style.Capacity; set => m_Style = m_Style with { Capacity = value }; }
 
     /// <summary>Where particles start, in the object's own space: several effects can share one object.</summary>
     public Vector3 Offset { get; set; }
@@ -99,7 +108,6 @@ public sealed class ParticleEffect : Component, ISeenListener
         }
 
         WakeLateUpdate();
-        ensureBuffers();
         IsPlaying = true;
         m_EmitDebt = 0f;
         if (Rate <= 0f)
@@ -220,6 +228,8 @@ public sealed class ParticleEffect : Component, ISeenListener
 
     private void emit()
     {
+        // Made at the first particle: a stream that never runs in view (every one headless) needs none.
+        ensureBuffers();
         if (m_Alive >= m_Positions.Length)
         {
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Munchyard.Engine.Mathematics;
 
 namespace Munchyard.Engine.Scene;
@@ -17,7 +18,8 @@ public sealed class Transform
     private Vector3 m_LocalScale = Vector3.One;
     private Matrix4x4 m_LocalToWorld = Matrix4x4.Identity;
     private Quaternion m_WorldRotation = Quaternion.Identity;
-    private Matrix4x4 m_WorldToLocal = Matrix4x4.Identity;
+    // Kept apart, made on first use: most transforms are never asked for it, and it is as large as the rest.
+    private StrongBox<Matrix4x4>? m_WorldToLocal;
     private bool m_Dirty = true;
 
     // Only the position changed here or above since the last refresh: the turn and scale part of the
@@ -126,13 +128,14 @@ public sealed class Transform
         get
         {
             refresh();
+            m_WorldToLocal ??= new StrongBox<Matrix4x4>();
             if (m_InverseDirty)
             {
-                m_WorldToLocal = invertWorld();
+                m_WorldToLocal.Value = invertWorld();
                 m_InverseDirty = false;
             }
 
-            return m_WorldToLocal;
+            return m_WorldToLocal.Value;
         }
     }
 

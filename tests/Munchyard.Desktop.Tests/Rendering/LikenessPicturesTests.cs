@@ -70,8 +70,6 @@ public sealed class LikenessPicturesTests
         var copies = pictures.Drawn.Sum(p => p.Count);
         Assert.Equal(inView - walked.Count(w => w), copies);
         Assert.All(pictures.Drawn, p => Assert.Same(design, p.Design));
-        // A picture is one entry: every figure in view still has its shadow.
-        Assert.Equal(inView, parts.InView.Count);
 
         // Not to be pictured, a figure in view is always drawn piece by piece.
         pictures.MostModels = 0;
@@ -109,6 +107,34 @@ public sealed class LikenessPicturesTests
         Assert.InRange(pictureCover, partsCover * 0.9, partsCover * 1.1);
         Assert.True(Vector2.Distance(partsBeak, pictureBeak) < 2f, $"the beak is at {pictureBeak} in the picture, {partsBeak} in the parts");
         Assert.True(Vector3.Distance(partsColor, pictureColor) < 10f, $"the picture's mean colour is {pictureColor}, the parts' {partsColor}");
+    }
+
+    [Fact]
+    public void Only_figures_drawn_piece_by_piece_cast_their_shadow_a_picture_is_one_quad()
+    {
+        var scene = newScene();
+        var design = newDesign();
+        design.AddSpot(new Rgba(0, 0, 0, 150), new Vector3(0f, 0.01f, 0f), new Vector3(1.4f, 1f, 1.6f));
+        for (var i = 0; i < 3; i++)
+        {
+            model(scene, "Animal", design).Transform.LocalPosition = new Vector3((i - 1) * 1.5f, 0f, 0f);
+        }
+
+        // The spots' batches outlive the frame's renderer: read once it has drawn.
+        int shadowsWith(int mostModels)
+        {
+            GroundSpots? spots = null;
+            RenderedFrame.Capture(scene, 240, 240, r =>
+            {
+                r.Pictures.MostModels = mostModels;
+                r.Pictures.MaxPixelRadius = 0f;
+                spots = r.Spots;
+            });
+            return Enumerable.Range(0, spots!.Batches.Count).Sum(i => spots.Batches[i].Count);
+        }
+
+        Assert.Equal(3, shadowsWith(60));
+        Assert.Equal(1, shadowsWith(1));
     }
 
     [Fact]
