@@ -15,7 +15,7 @@ internal static class Figures
 {
     // The headless frame over the plain loop: what it must not pass, and where it is headed. CI's
     // machine is loaded by other builds, which weighs on the game's larger working set more than on the
-    // plain loop's (2.6 to 2.95 at loads of 8 to 14, 3.05 at 40), so CI allows it a third more.
+    // plain loop's (3.0 to 3.3 at loads of 45 to 75, both sides writing the Cash text by arithmetic), so CI allows it a third more.
     private const double PlainLimit = 3d;
     private const double PlainLimitLoaded = 4d;
     private const double PlainGoal = 1.5d;
@@ -246,13 +246,12 @@ internal static class Figures
         var plainRatio = median(overPlain);
         var unit = string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
-            $"x real time with {game.AnimalCount} animals ({frame * 1e6:F2} us/frame, {plainRatio:F2} x the plain loop, {median(overFloor):F1} x the floor; "
-            + $"the plain loop's ratio is to fall to {PlainGoal:F1} once labels and the bowl refill are plain data)");
+            $"x real time with {game.AnimalCount} animals ({frame * 1e6:F2} us/frame, {plainRatio:F2} x the plain loop, {median(overFloor):F1} x the floor)");
         // The short run is CI's: its floor is one CI can fail on this machine.
         var realTimeFloor = quick ? CiRealTimeFloor : 1000d;
         return realTimeOnly
             ? new Figure("headless-throughput", ratio, unit, $"at least {realTimeFloor:F0}; the plain-loop ratio is not judged here", ratio >= realTimeFloor)
-            : new Figure("headless-throughput", ratio, unit, $"at least {realTimeFloor:F0}, at most {(loaded ? PlainLimitLoaded : PlainLimit):F1} x the plain loop{(loaded ? " on a loaded machine" : "")}", ratio >= realTimeFloor && plainRatio <= (loaded ? PlainLimitLoaded : PlainLimit));
+            : new Figure("headless-throughput", ratio, unit, $"at least {realTimeFloor:F0}, at most {(loaded ? PlainLimitLoaded : PlainLimit):F1} x the plain loop{(loaded ? " on a loaded machine" : "")}, to fall to {PlainGoal:F1}", ratio >= realTimeFloor && plainRatio <= (loaded ? PlainLimitLoaded : PlainLimit));
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Hud;
 using Munchyard.Content.Models;
+using Munchyard.Content.Seasons;
 using Munchyard.Content.Texts;
 using Munchyard.Content.World;
 using Munchyard.Engine.Clock;
@@ -18,6 +19,7 @@ using Munchyard.Game.Registry;
 using Munchyard.Game.Seasons;
 using Munchyard.Game.Stats;
 using Munchyard.Game.Texts;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Content;
 
@@ -329,7 +331,17 @@ public sealed class GameRoot
         hud().Achievements.Source = set.Achievements;
         var last = built[^1];
         hud().Season.EarnedInAll = () => set.Statistics.CashEarned;
+        hud().Season.AwayInAll = () => set.Statistics.AwayCollected;
         hud().Season.Available = () => last.LevelUnlocked;
+        hud().Season.IncomeNow = () => IncomeRateLabel.Rate(built);
+        hud().Season.Preview = new SeasonPreview(m_Scene.Preferences, m_Definition, () => set.Statistics.CashEarned, () => set.Statistics.AwayCollected);
+        // The helpers press the HUD's own buttons, so they buy through the press's path.
+        m_Scene.CreateObject("SeasonHelper", set.Managers.Transform).AddComponent(new SeasonHelper
+        {
+            AnimalButton = hud().Menu.ButtonFor(LevelPurchases.Animal),
+            MergeButton = hud().Menu.ButtonFor(LevelPurchases.Merge),
+            Interface = hud().Manager,
+        });
     }
 
     private sealed record RootObjects(SceneObject Managers, SceneObject Rig, SceneObject Interface);

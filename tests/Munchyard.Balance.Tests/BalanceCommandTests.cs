@@ -67,6 +67,12 @@ public sealed class BalanceCommandTests : IDisposable
     [InlineData("--speed 2", "unknown option '--speed'")]
     [InlineData("greedy", "unexpected argument 'greedy'")]
     [InlineData("--notation roman", "--notation: unknown notation 'roman' (known: Letters, Scientific, Engineering, Logarithm)")]
+    [InlineData("--days 61", "--days: '61' is not a number of days above 0 and at most 60")]
+    [InlineData("--days 2 --hours 3", "--hours: give --hours or --days, not both")]
+    [InlineData("--check-in 4", "--check-in: '4' is not a span from 1m to 16h")]
+    [InlineData("--check-in 30s", "--check-in: '30s' is not a span from 1m to 16h")]
+    [InlineData("--check-in 17h", "--check-in: '17h' is not a span from 1m to 16h")]
+    [InlineData("--check-in -2h", "--check-in: '-2h' is not a span from 1m to 16h")]
     public void ABadOptionIsNamedInOneLineWithExitCodeTwoAndNothingIsWritten(string arguments, string message)
     {
         var output = new StringWriter();

@@ -46,7 +46,12 @@ internal static class BalanceCommand
             StrategyResult result;
             try
             {
-                result = new Simulation(Strategy.Create(name), options.Hours, definition).Run();
+                var strategy = Strategy.Create(name, options.CheckIn);
+                var simulation = new Simulation(strategy, options.Hours, definition)
+                {
+                    SeasonStarted = s => output.WriteLine(SeasonLine(name, s)),
+                };
+                result = simulation.Run();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -87,6 +92,9 @@ internal static class BalanceCommand
         output.WriteLine($"report: {options.OutDirectory}");
         return 0;
     }
+
+    public static string SeasonLine(string strategy, SeasonRecord season) =>
+        string.Create(CultureInfo.InvariantCulture, $"{strategy}: season {season.Season} started at {season.StartedAt:F0} s");
 
     /// <summary>The printed lines of one run: each unlock, then how the content ended.</summary>
     public static IEnumerable<string> Lines(StrategyResult result)

@@ -7,7 +7,12 @@ internal sealed record BalanceEvent(double Seconds, string Kind, string Level, s
     public const string BreedSeen = "breed first seen";
     public const string Stage = "environment stage";
     public const string Maxed = "upgrade maxed";
-    public const string Achievement = "achievement earned";
     public const string LongestWait = "longest stretch with nothing to buy";
     public const string ContentEnd = "content ends";
+    public const string Season = "season started";
+    public const string PerkBought = "perk bought";
+    public const string Achievement = "achievement earned";
+
+    /// <summary>What a player notices as new: everything but the longest wait and the content's end, and an upgrade at its top.</summary>
+    public bool IsNew => Kind is LevelUnlocked or BreedSeen or Stage or Season or PerkBought or Achievement;
 }

@@ -12,8 +12,10 @@ internal sealed class BalanceOptions
         """
         Usage: Munchyard.Balance [options]
 
-          --strategy NAME   play only this strategy (greedy, saver or idle); all of them by default
+          --strategy NAME   play only this strategy (greedy, saver, idle or seasons); greedy, saver and idle by default
           --hours N         give each strategy at most N hours of game time (default 6)
+          --days N          the same in days (at most 60): --days 30 is --hours 720
+          --check-in SPAN   idle and seasons check in every SPAN while awake, 16 hours a day (4h, 30m, 90s)
           --out DIR         write report.md, events.csv and cash.png into DIR (default balance-report)
           --notation NAME   write the report's amounts in Letters (the default), Scientific, Engineering or Logarithm
           --help            show this text and exit
@@ -21,7 +23,10 @@ internal sealed class BalanceOptions
         An option's value may also follow an equals sign: --hours=2.
         """;
 
-    public IReadOnlyList<string> Strategies { get; private set; } = Strategy.Names;
+    public IReadOnlyList<string> Strategies { get; private set; } = Strategy.FirstSeason;
+
+    /// <summary>Seconds between check-ins while awake; none for each strategy's own pattern.</summary>
+    public double? CheckIn { get; private set; }
 
     public double Hours { get; private set; } = 6;
 
@@ -31,11 +36,32 @@ internal sealed class BalanceOptions
 
     public Notation Notation { get; private set; }
 
+    public const double MaxDays = 60;
+
+    /// <summary>A span written with its unit (h, m or s), from a minute to the 16 hours a day is awake; null otherwise.</summary>
+    public static double? ParseSpan(string text)
+    {
+        if (text.Length < 2)
+        {
+            return null;
+        }
+
+        var unit = text[^1] switch { 'h' => 3600d, 'm' => 60d, 's' => 1d, _ => 0d };
+        if (unit == 0d || !double.TryParse(text[..^1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount))
+        {
+            return null;
+        }
+
+        var seconds = amount * unit;
+        return seconds is >= 60d and <= CheckIns.Awake ? seconds : null;
+    }
+
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out BalanceOptions? options, [NotNullWhen(false)] out string? error)
     {
         var result = new BalanceOptions();
         options = null;
+        string? span = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -48,7 +74,7 @@ internal sealed class BalanceOptions
                 continue;
             }
 
-            if (name is not ("--strategy" or "--hours" or "--out" or "--notation"))
+            if (name is not ("--strategy" or "--hours" or "--days" or "--check-in" or "--out" or "--notation"))
             {
                 error = arg.StartsWith('-') ? $"unknown option '{name}' (see --help)" : $"unexpected argument '{arg}' (see --help)";
                 return false;
@@ -77,13 +103,32 @@ internal sealed class BalanceOptions
                     result.Strategies = [value];
                     break;
                 case "--hours":
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) || !double.IsFinite(hours) || hours <= 0 || hours > 1000)
+                case "--days":
+                    if (span is not null && span != name)
                     {
-                        error = $"--hours: '{value}' is not a number of hours above 0 and at most 1000";
+                        error = $"{name}: give --hours or --days, not both";
                         return false;
                     }
 
-                    result.Hours = hours;
+                    span = name;
+                    var days = name == "--days";
+                    var most = days ? MaxDays : 1000;
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) || !double.IsFinite(amount) || amount <= 0 || amount > most)
+                    {
+                        error = $"{name}: '{value}' is not a number of {(days ? "days" : "hours")} above 0 and at most {most}";
+                        return false;
+                    }
+
+                    result.Hours = days ? amount * 24 : amount;
+                    break;
+                case "--check-in":
+                    if (ParseSpan(value) is not { } seconds)
+                    {
+                        error = $"--check-in: '{value}' is not a span from 1m to 16h (such as 4h, 30m or 90s)";
+                        return false;
+                    }
+
+                    result.CheckIn = seconds;
                     break;
                 case "--notation":
                     if (!NotationFormat.TryParse(value, out var notation))

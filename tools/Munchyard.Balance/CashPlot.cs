@@ -6,7 +6,8 @@ namespace Munchyard.Balance;
 
 /// <summary>
 /// Cash and income per second over game time for every strategy, both on a log scale, one panel above the
-/// other, with a dashed line and a labelled mark at each level unlock.
+/// other, with a dashed line and a labelled mark at each level unlock, and the Ribbons held on the Cash
+/// panel's right axis for a run of seasons.
 /// </summary>
 internal static class CashPlot
 {
@@ -38,6 +39,17 @@ internal static class CashPlot
             var rate = income.Add.ScatterLine(minutes, result.Samples.Select(s => log(s.IncomePerSecond)).ToArray(), color);
             rate.LegendText = result.Strategy;
             rate.LineWidth = 2;
+
+            // Ribbons, on a second axis of the Cash panel, where a run started seasons.
+            if (result.Samples.Any(s => s.Ribbons > 0))
+            {
+                var ribbons = cash.Add.ScatterLine(minutes, result.Samples.Select(s => s.Ribbons).ToArray(), color.WithAlpha(0.8));
+                ribbons.LegendText = result.Strategy + ": Ribbons (right axis)";
+                ribbons.LinePattern = LinePattern.Dotted;
+                ribbons.LineWidth = 2;
+                ribbons.Axes.YAxis = cash.Axes.Right;
+                cash.Axes.Right.Label.Text = "Ribbons held";
+            }
 
             foreach (var unlock in result.Unlocks)
             {

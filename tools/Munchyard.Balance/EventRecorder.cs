@@ -143,6 +143,9 @@ internal sealed class EventRecorder
         }
     }
 
+    /// <summary>Notes what the strategy did or the game raised outside the levels' state: a season, a perk, an achievement.</summary>
+    public void Note(double seconds, string kind, string level, string detail) => m_Events.Add(new BalanceEvent(seconds, kind, level, detail));
+
     /// <summary>Notes the longest wait once the run is over, in time order with the rest.</summary>
     public void NoteLongestWait(double start, double length)
     {

@@ -26,8 +26,10 @@ internal sealed class ReportWriter
     public static string Clock(double seconds)
     {
         var whole = (long)Math.Round(seconds);
-        var (h, m, s) = (whole / 3600, whole / 60 % 60, whole % 60);
-        return h > 0 ? string.Create(s_Invariant, $"{h}:{m:00}:{s:00}") : string.Create(s_Invariant, $"{m}:{s:00}");
+        var (d, h, m, s) = (whole / 86400, whole / 3600, whole / 60 % 60, whole % 60);
+        return d > 0 ? string.Create(s_Invariant, $"{d}d {h % 24}:{m:00}:{s:00}")
+            : h > 0 ? string.Create(s_Invariant, $"{h}:{m:00}:{s:00}")
+            : string.Create(s_Invariant, $"{m}:{s:00}");
     }
 
     private string amount(double value) => NotationFormat.Text(value, m_Notation);
@@ -46,6 +48,15 @@ internal sealed class ReportWriter
         {
             text.AppendLine().AppendLine("## Achievements").AppendLine();
             text.Append(achievementSummary());
+        }
+
+        foreach (var result in m_Results.Where(r => r.Seasons.Count > 1 || r.Strategy == "seasons"))
+        {
+            var seasons = new SeasonReport(m_Definition, result);
+            text.AppendLine().AppendLine(string.Create(s_Invariant, $"## Seasons ({result.Strategy})")).AppendLine();
+            text.Append(seasons.SeasonsTable());
+            text.AppendLine().AppendLine(string.Create(s_Invariant, $"## Something new ({result.Strategy})")).AppendLine();
+            text.Append(seasons.Timeline());
         }
 
         foreach (var result in m_Results)

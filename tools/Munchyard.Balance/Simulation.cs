@@ -1,7 +1,10 @@
 using Munchyard.Content.Config;
 using Munchyard.Content.Play;
+using Munchyard.Content.Seasons;
 using Munchyard.Engine.Clock;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Moments;
+using Munchyard.Game.Seasons;
 
 namespace Munchyard.Balance;
 
@@ -21,7 +24,7 @@ internal sealed class Simulation
     private readonly GameDefinition m_Definition;
     private static readonly DateTime s_Start = new(2026, 1, 1, 8, 0, 0, DateTimeKind.Utc);
 
-    private readonly MemoryPreferenceStore m_Store = new();
+    private readonly MemoryPreferenceStore m_Store;
     // The wall clock the game reads at start-up and stamps its saves with: the start plus the game time.
     private readonly ManualUtcClock m_Clock = new(s_Start);
     private readonly EventRecorder m_Recorder = new();
@@ -40,9 +43,14 @@ internal sealed class Simulation
     private double m_LongestWaitStart;
     private int m_Purchases;
     private double m_Spent;
+    private int m_Decisions;
+    private readonly List<SeasonRecord> m_Seasons = new();
+    private readonly List<(double Open, double Close)> m_Sessions = new();
 
-    public Simulation(Strategy strategy, double hours, GameDefinition definition)
+    /// <param name="save">The save to play on; a new game's by default.</param>
+    public Simulation(Strategy strategy, double hours, GameDefinition definition, MemoryPreferenceStore? save = null)
     {
+        m_Store = save ?? new MemoryPreferenceStore();
         m_Strategy = strategy;
         m_Hours = hours;
         m_Limit = hours * 3600d;
@@ -68,13 +76,32 @@ internal sealed class Simulation
 
     public IReadOnlyList<BalanceEvent> Events => m_Recorder.Events;
 
+    public SeasonWindow SeasonCard { get; private set; } = null!;
+
+    /// <summary>The strategy's first turn since the game was opened.</summary>
+    public bool FirstDecisionOfSession => m_Decisions == 1;
+
+    /// <summary>Each season started, from the first, as far as it got.</summary>
+    public IReadOnlyList<SeasonRecord> Seasons => m_Seasons;
+
+    /// <summary>The printed line for each season a strategy started.</summary>
+    public Action<SeasonRecord>? SeasonStarted { get; set; }
+
     /// <summary>Opens the game: the first time a new one, afterwards the saved one.</summary>
     public void Open()
     {
         m_Clock.UtcNow = s_Start + TimeSpan.FromSeconds(Time);
         m_Game = new PlaySession(m_Store, m_Definition, m_Clock, throwHookExceptions: true);
         m_Shop = new Shop(m_Game);
+        SeasonCard = m_Game.Scene.FindFirstObjectByType<SeasonWindow>(includeInactive: true)!;
         m_SessionStart = Time;
+        m_Decisions = 0;
+        if (m_Seasons.Count == 0)
+        {
+            var state = SeasonState.Of(m_Game.Scene);
+            m_Seasons.Add(new SeasonRecord(state.Season, Time, 0d, state.Ribbons, share(state)));
+        }
+
         var cash = m_Game.Cash;
         // What came in while the game was closed counts as earned when it opens again.
         if (m_Frames > 0 && cash.BaseValue > m_LastBase)
@@ -103,8 +130,8 @@ internal sealed class Simulation
         return Finish();
     }
 
-    /// <summary>The time is up, or the content has ended and no achievement is left to earn.</summary>
-    public bool IsOver => Time >= m_Limit || (m_Recorder.ContentEnded && m_Recorder.AllEarned);
+    /// <summary>The time is up, or the content has ended, no achievement is left to earn and the strategy does not play on.</summary>
+    public bool IsOver => Time >= m_Limit || (m_Recorder.ContentEnded && m_Recorder.AllEarned && !m_Strategy.PlaysOn);
 
     /// <summary>One frame of play: the strategy's turn when one is due, then the frame.</summary>
     public void Tick()
@@ -129,10 +156,14 @@ internal sealed class Simulation
 
         // The run may go on after the content ends, for the achievements left: its end is the moment it was noted.
         var end = m_Recorder.Events.FirstOrDefault(e => e.Kind == BalanceEvent.ContentEnd)?.Seconds;
+        m_Sessions.Add((m_SessionStart, Time));
         return new StrategyResult(m_Strategy.Name, m_Hours, m_Recorder.Events, m_Samples, m_Purchases, m_Spent, m_LongestWait, m_LongestWaitStart, end)
         {
             Achievements = m_Recorder.AchievementCount,
             NotEarned = [.. m_Recorder.NotEarned()],
+            Seasons = m_Seasons,
+            Sessions = m_Sessions,
+            ChecksIn = m_Strategy.ChecksIn,
         };
     }
 
@@ -143,6 +174,11 @@ internal sealed class Simulation
         m_Frames++;
         m_Clock.UtcNow = s_Start + TimeSpan.FromSeconds(Time);
         m_Recorder.Observe(Time);
+        if (m_Seasons[^1].LastLevelAt is null && m_Game.Levels.Levels[^1].LevelUnlocked)
+        {
+            m_Seasons[^1] = m_Seasons[^1] with { LastLevelAt = Time };
+        }
+
         if (Time - m_LastSample >= SampleSeconds)
         {
             sample();
@@ -171,14 +207,49 @@ internal sealed class Simulation
         closeWait();
         sample();
         m_Game.Quit();
+        m_Sessions.Add((m_SessionStart, Time));
         // Away no longer than the run has left: the game opens once more at its end, to collect.
         m_Away += Math.Clamp(seconds, 0d, Math.Max(m_Limit - Time, 0d));
         Open();
         sample();
     }
 
+    /// <summary>
+    /// Starts a new season through the card (New season, then Start season) as the player does; then, as the
+    /// host does, closes the game, turns its save into the next season's in one write and opens the new one.
+    /// </summary>
+    public void StartSeason()
+    {
+        // The card's buttons, without opening it: an opening asks for the card's estimate, which a run has no use for.
+        SeasonCard.NewSeason!.OnClick.Invoke();
+        SeasonCard.StartSeason!.OnClick.Invoke();
+        if (!SeasonState.Of(m_Game.Scene).StartRequested)
+        {
+            return;
+        }
+
+        closeWait();
+        sample();
+        m_Game.Quit();
+        m_Sessions.Add((m_SessionStart, Time));
+        var started = NextSeason.Start(m_Store, m_Definition);
+        m_Recorder.Note(Time, BalanceEvent.Season, "", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"season {started.Season}: +{started.Gained:N0} Ribbons, {started.Ribbons:N0} held"));
+        Open();
+        var record = new SeasonRecord(started.Season, Time, started.Gained, started.Ribbons, share(SeasonState.Of(m_Game.Scene)));
+        m_Seasons.Add(record);
+        SeasonStarted?.Invoke(record);
+        sample();
+    }
+
+    /// <summary>Notes a perk level the strategy bought on the card.</summary>
+    public void NotePerk(Perk perk, int level) =>
+        m_Recorder.Note(Time, BalanceEvent.PerkBought, "", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{perk.Title} {level}/{perk.Top}"));
+
+    private static double share(SeasonState state) => state.IncomeFactor - 1d;
+
     private void decide()
     {
+        m_Decisions++;
         // Nothing affordable that would do anything, while a level is still to unlock: the player waits.
         if (!m_Recorder.AllUnlocked && !m_Shop.AnyAffordable(Cash))
         {
@@ -192,16 +263,7 @@ internal sealed class Simulation
             closeWait();
         }
 
-        // A player taps the new-breed card away, and collects what the animals earned while the game was closed.
-        if (m_Game.Menu.NewDogUnlockWindow is { IsOpen: true } window)
-        {
-            window.Close();
-        }
-
-        if (m_Game.World.Managers.AwayEarnings?.Window is { IsOpen: true, collectButton: { } collect })
-        {
-            collect.OnClick.Invoke();
-        }
+        m_Game.TapCardsAway();
 
         m_Strategy.Act(this);
     }
@@ -231,7 +293,7 @@ internal sealed class Simulation
             return;
         }
 
-        m_Samples.Add(new CashSample(Time, m_Game.Cash.BaseValue, span > 0 ? m_Earned / span : 0d));
+        m_Samples.Add(new CashSample(Time, m_Game.Cash.BaseValue, span > 0 ? m_Earned / span : 0d, SeasonState.Of(m_Game.Scene).Ribbons));
         m_Earned = 0;
         m_LastSample = Time;
     }

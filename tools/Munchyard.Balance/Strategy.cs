@@ -1,49 +1,36 @@
+using Munchyard.Content.Play;
+
 namespace Munchyard.Balance;
 
 /// <summary>A way of playing: asked what to do a few times a game second while the game runs.</summary>
 internal abstract class Strategy
 {
-    public static readonly string[] Names = ["greedy", "saver", "idle"];
+    public static readonly string[] Names = ["greedy", "saver", "idle", "seasons"];
+
+    /// <summary>What runs when no strategy is named: the first season's pace.</summary>
+    public static readonly string[] FirstSeason = ["greedy", "saver", "idle"];
 
     public abstract string Name { get; }
 
-    public static Strategy Create(string name) => name switch
+    /// <param name="checkIn">Seconds between check-ins while awake, for the strategies that check in; none for their own pattern.</param>
+    public static Strategy Create(string name, double? checkIn = null) => name switch
     {
         "greedy" => new GreedyStrategy(),
         "saver" => new SaverStrategy(),
-        "idle" => new IdleStrategy(),
+        "idle" => new IdleStrategy(checkIn),
+        "seasons" => new SeasonsStrategy(checkIn),
         _ => throw new ArgumentException($"unknown strategy '{name}'", nameof(name)),
     };
+
+    /// <summary>Plays on once the content has ended (new seasons start it again).</summary>
+    public virtual bool PlaysOn => false;
+
+    /// <summary>Plays in check-ins, each a session of its own.</summary>
+    public virtual bool ChecksIn => false;
 
     public abstract void Act(Simulation simulation);
 
     /// <summary>Buys, cheapest first, every affordable offer that <paramref name="wanted"/> accepts, until none is left.</summary>
-    protected static void BuyCheapest(Simulation simulation, Func<Offer, bool> wanted)
-    {
-        // A click the game refuses (the stage button resting after a purchase) is not tried again this time.
-        var refused = new List<(int, Game.Levels.LevelPurchase)>();
-        while (true)
-        {
-            var cash = simulation.Cash;
-            var offers = simulation.Shop.Offers();
-            Offer? best = null;
-            foreach (var offer in offers)
-            {
-                if (offer.Cost <= cash && (best is null || offer.Cost < best.Value.Cost) && !refused.Contains((offer.LevelIndex, offer.Purchase)) && wanted(offer))
-                {
-                    best = offer;
-                }
-            }
-
-            if (best is not { } chosen)
-            {
-                return;
-            }
-
-            if (!simulation.Buy(chosen))
-            {
-                refused.Add((chosen.LevelIndex, chosen.Purchase));
-            }
-        }
-    }
+    protected static void BuyCheapest(Simulation simulation, Func<Offer, bool> wanted) =>
+        simulation.Shop.BuyCheapest(() => simulation.Cash, wanted, simulation.Buy);
 }

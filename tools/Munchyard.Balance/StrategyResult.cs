@@ -22,4 +22,12 @@ internal sealed record StrategyResult(
 
     /// <summary>Achievements earned within the first <paramref name="seconds"/> of game time.</summary>
     public int EarnedWithin(double seconds) => Events.Count(e => e.Kind == BalanceEvent.Achievement && e.Seconds <= seconds);
+
+    public IReadOnlyList<SeasonRecord> Seasons { get; init; } = [];
+
+    /// <summary>Each time the game was open: from opening to closing.</summary>
+    public IReadOnlyList<(double Open, double Close)> Sessions { get; init; } = [];
+
+    /// <summary>The strategy plays in check-ins, so each session is one.</summary>
+    public bool ChecksIn { get; init; }
 }

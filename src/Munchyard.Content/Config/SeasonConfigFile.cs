@@ -12,6 +12,10 @@ public static class SeasonConfigFile
     public const int MaxPerks = 32;
     public const int MaxPerkLevels = 100;
 
+    // A helper looks at most every frame's worth of time, and at least once an hour.
+    public const double MinHelperSeconds = 0.1;
+    public const double MaxHelperSeconds = 3600;
+
     public static SeasonRules Load(string directory)
     {
         using var f = JsonFile.Open(directory, Name);
@@ -41,6 +45,7 @@ public static class SeasonConfigFile
                 PerkEffect.AwayCap => (0d, AwayConfig.MaxCapHours),
                 PerkEffect.FasterMeals => (0.05d, 1d),
                 PerkEffect.StartCash => (0d, ConfigFiles.MaxAmount),
+                PerkEffect.AnimalHelper or PerkEffect.MergeHelper => (MinHelperSeconds, MaxHelperSeconds),
                 _ => (1d, 1d),
             };
             var prices = numbers(f, e, "Prices", p, 0d, SeasonRules.MaxRibbons);

@@ -35,17 +35,19 @@ public static class HudNames
     public const string NewSeason = "NewSeason";
     public const string StartSeason = "StartSeason";
     public const string KeepThisSeason = "KeepThisSeason";
+    public const string Helpers = "Helpers";
+    public const string UseHelpers = "UseHelpers";
 
     // The shipped perk table's ids; a script names a perk's button Buy and the id.
-    private static readonly string[] s_Perks = ["LongerAway", "StartCash", "FasterMeals", "KeepStages"];
+    private static readonly string[] s_Perks = ["LongerAway", "StartCash", "FasterMeals", "KeepStages", "AnimalHelper", "MergeHelper"];
 
-    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", "ReduceMotion", "Hints", BackSettings, MoreSettings];
+    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", "ReduceMotion", "Hints", BackSettings, MoreSettings, Helpers];
 
     /// <summary>The names of the HUD outside the cards.</summary>
     public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season, Goals];
 
     /// <summary>The names on the cards, without their prefix.</summary>
-    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, KeepAchievements, NewSeason, StartSeason, KeepThisSeason, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];
+    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, KeepAchievements, NewSeason, StartSeason, KeepThisSeason, UseHelpers, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];
     public static string BuyPerk(string perkId) => "Buy" + perkId;
 
     /// <summary>Whether a script's name can name anything: a HUD name, <c>card</c>, or <c>card:</c> and a card's name.</summary>

@@ -1,7 +1,7 @@
 using Munchyard.Engine.Scene;
 using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
-using Munchyard.Game.Registry;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
 
@@ -9,18 +9,21 @@ namespace Munchyard.Content.Hud;
 public abstract class LevelEnterListener : Component
 {
     private Action<Level>? m_OnEnter;
+    private InGameMenu? m_Menu;
+
+    private LevelManager? levels => (m_Menu ??= InGameMenu.Of(this))?.Levels;
 
     public override void OnEnable()
     {
         m_OnEnter ??= OnLevelEnter;
-        Managers.Instance?.LevelManager?.OnLevelEnterEvent.AddListener(m_OnEnter);
+        levels?.OnLevelEnterEvent.AddListener(m_OnEnter);
     }
 
     public override void OnDisable()
     {
-        if (m_OnEnter is not null && !Singleton<Managers>.IsInstanceNull)
+        if (m_OnEnter is not null && levels is { } manager && Ref.Exists(manager))
         {
-            Managers.Instance?.LevelManager?.OnLevelEnterEvent.RemoveListener(m_OnEnter);
+            manager.OnLevelEnterEvent.RemoveListener(m_OnEnter);
         }
     }
 

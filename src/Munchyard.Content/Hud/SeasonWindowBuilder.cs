@@ -13,15 +13,19 @@ namespace Munchyard.Content.Hud;
 internal static class SeasonWindowBuilder
 {
     private const float CardWidth = 460f;
-    private const float CardHeight = 580f;
     private const float RowHeight = 62f;
+    private const float RowsTop = 184f;
+
+    // The title and lines above the rows, the helpers' switch below them, and New season and the hint at the foot.
+    private static float cardHeight(int perks) => RowsTop + ((perks + 1) * RowHeight) + 120f;
 
     private static readonly Rgba Ribbon = Rgba.Hex("#C2185B");
 
     /// <summary>The button, hidden until the last level is open; its glow shows while a season now would double the Ribbons.</summary>
     public static (Button Opener, SceneObject Glow) Opener(Transform hud)
     {
-        var o = UiKit.Element(hud, "SeasonButton", new Vector2(1f, 1f), new Vector2(96f, 84f), new Vector2(-16f, -18f), new Vector2(1f, 1f));
+        // Under the top right corner, where what a purchase charged shows beside the counter.
+        var o = UiKit.Element(hud, "SeasonButton", new Vector2(1f, 1f), new Vector2(96f, 84f), new Vector2(-16f, -112f), new Vector2(1f, 1f));
         var glow = UiKit.Element(o.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(112f, 100f), Vector2.Zero);
         UiKit.Box(glow, UiKit.Gold, 30f, raycast: false);
         glow.SetActive(false);
@@ -49,7 +53,7 @@ internal static class SeasonWindowBuilder
 
         CardParts.Dim(o.Transform, window);
 
-        var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, CardHeight), Vector2.Zero);
+        var card = UiKit.Element(o.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(CardWidth, cardHeight(rules.Perks.Count)), Vector2.Zero);
         UiKit.Box(card, UiKit.Cream, 30f);
         var title = UiKit.Element(card.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(CardWidth, 50f), new Vector2(0f, -40f));
         window.Heading = UiKit.Label(title, "", 38f, UiKit.Orange, bold: true);
@@ -58,19 +62,25 @@ internal static class SeasonWindowBuilder
         var rows = UiKit.Stretch(card.Transform, "Rows");
         window.Rows = rows;
         window.Held = line(rows.Transform, -92f, 22f, bold: true, Ribbon);
-        window.Gain = line(rows.Transform, -124f, 19f, bold: false, UiKit.Ink);
-        var y = -172f;
+        window.Gain = line(rows.Transform, -122f, 19f, bold: false, UiKit.Ink);
+        window.Estimate = line(rows.Transform, -148f, 17f, bold: false, UiKit.Ink);
+        var y = -RowsTop;
         foreach (var perk in rules.Perks)
         {
-            var row = UiKit.Element(rows.Transform, perk.Id, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 8f), new Vector2(0f, y));
-            UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
-            var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
-            var text = UiKit.Label(name, perk.Title, 22f, UiKit.Ink, bold: true, TextAlignment.Left);
+            var (row, text) = rowOf(rows.Transform, perk.Id, y, null);
             var buy = CardParts.Button(row.Transform, "Buy", new Vector2(1f, 0.5f), new Vector2(120f, 44f), new Vector2(-70f, 0f), Ribbon, "", 22f);
             HudNames.Give(buy.SceneObject, HudNames.BuyPerk(perk.Id));
             window.Perks.Add(new PerkRow { Perk = perk, Line = text, Buy = buy, Face = buy.SceneObject.GetComponent<Image>()!, Price = buy.SceneObject.Transform.FindDeepChild<Text>("Label")! });
             y -= RowHeight;
         }
+
+        // The helpers' switch, the same as the settings card's, shown once a helper is bought.
+        var (helpers, _) = rowOf(rows.Transform, "Helpers", y, "season-helpers");
+        window.HelpersNote = CardParts.Note(helpers);
+        window.HelpersSwitch = CardParts.Switch(helpers.Transform, HudNames.UseHelpers);
+        window.HelpersRow = helpers;
+        window.CardRect = card.GetComponent<RectTransform>();
+        window.HelpersHeight = RowHeight;
 
         window.NewSeason = CardParts.Saying(rows.Transform, "NewSeason", new Vector2(0.5f, 0f), new Vector2(260f, 58f), new Vector2(0f, 70f), UiKit.Green, "season-new", 26f);
         HudNames.Give(window.NewSeason.SceneObject, HudNames.NewSeason);
@@ -97,6 +107,15 @@ internal static class SeasonWindowBuilder
         card.Transform.LocalScale = Vector3.Zero;
         card.SetActive(false);
         return window;
+    }
+
+    /// <summary>A white row with its name at the left: said from the catalogue when an id is given, else filled in by the card.</summary>
+    private static (SceneObject Row, Text Name) rowOf(Transform rows, string name, float y, string? id)
+    {
+        var row = UiKit.Element(rows, name, new Vector2(0.5f, 1f), new Vector2(CardWidth - 32f, RowHeight - 8f), new Vector2(0f, y));
+        UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
+        var at = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
+        return (row, id is null ? UiKit.Label(at, "", 22f, UiKit.Ink, bold: true, TextAlignment.Left) : UiKit.Say(at, id, 22f, UiKit.Ink, bold: true, TextAlignment.Left));
     }
 
     private static Text line(Transform parent, float y, float size, bool bold, Rgba color)

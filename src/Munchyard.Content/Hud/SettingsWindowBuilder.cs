@@ -19,10 +19,6 @@ internal static class SettingsWindowBuilder
     // Eight rows fill a page above the statistics; the next row starts a page of its own.
     private const int RowsPerPage = 8;
 
-    // On is the game's green; off a plain grey, dark enough for the cream word.
-    private static readonly Rgba SwitchOn = Rgba.Hex("#3E8E2F");
-    private static readonly Rgba SwitchOff = Rgba.Hex("#6E6A64");
-
     /// <summary>The gear, under the breed list's paw: the right of the counter shows what a purchase charged.</summary>
     public static Button Gear(Transform hud) => CornerControl(hud, "SettingsButton", HudNames.Settings, -112f, "\u2699", UiKit.Ink, "hud-settings");
 
@@ -77,15 +73,20 @@ internal static class SettingsWindowBuilder
         // What the player chooses about play itself.
         newPage(window, rows.Transform, ref y);
         var away = onOff(window, rows.Transform, ref y, "Away earnings", SettingsItem.AwayEarnings);
-        window.Values[SettingsItem.AwayEarnings] = note(away);
+        window.Values[SettingsItem.AwayEarnings] = CardParts.Note(away);
 
         var numbers = toggle(window, rows.Transform, ref y, "Numbers", SettingsItem.Notation);
-        window.Values[SettingsItem.NotationSample] = note(numbers);
+        window.Values[SettingsItem.NotationSample] = CardParts.Note(numbers);
 
         onOff(window, rows.Transform, ref y, "Reduce motion", SettingsItem.ReduceMotion);
 
         // The first minutes' hints.
         onOff(window, rows.Transform, ref y, "Hints", SettingsItem.Hints);
+
+        // The helpers bought with Ribbons, switched as on the season card; the row shows once one is bought.
+        var helpers = onOff(window, rows.Transform, ref y, "Helpers", SettingsItem.Helpers);
+        window.Values[SettingsItem.Helpers] = CardParts.Note(helpers);
+        window.Optional[SettingsItem.Helpers] = helpers;
 
         // Under the last place a page's rows can reach.
         var below = RowsTop - (RowsPerPage * RowHeight);
@@ -161,7 +162,9 @@ internal static class SettingsWindowBuilder
     private static SceneObject onOff(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item)
     {
         var row = row0(window, rows, ref y, label);
-        onOffSwitch(window, row, item, HudNames.Of(label));
+        var control = CardParts.Switch(row.Transform, HudNames.Of(label));
+        window.Controls[item] = control.SceneObject.GetComponent<Button>()!;
+        window.Switches[item] = control;
         return row;
     }
 
@@ -172,36 +175,9 @@ internal static class SettingsWindowBuilder
         UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
         var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
         UiKit.Say(name, "reset-keep-achievements", 22f, UiKit.Ink, bold: true, TextAlignment.Left);
-        onOffSwitch(window, row, SettingsItem.KeepAchievements, HudNames.KeepAchievements);
-    }
-
-    private static void onOffSwitch(SettingsWindow window, SceneObject row, SettingsItem item, string scriptName)
-    {
-        var o = UiKit.Element(row.Transform, "Switch", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f));
-        var track = UiKit.Box(o, SwitchOff, 24f);
-        window.Controls[item] = o.AddComponent<Button>();
-        HudNames.Give(o, scriptName);
-        var knob = UiKit.Element(o.Transform, "Knob", new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(-38f, 0f));
-        UiKit.Box(knob, Rgba.Hex("#FFFFFF"), 20f, raycast: false);
-        var word = UiKit.Element(o.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), new Vector2(30f, 0f));
-        var control = o.AddComponent<SettingsSwitch>();
-        control.track = track;
-        control.knob = knob.GetComponent<RectTransform>();
-        control.word = UiKit.Say(word, "settings-off", 22f, UiKit.Cream, bold: true);
-        control.word.Outline = UiKit.Ink;
-        control.onColor = SwitchOn;
-        control.offColor = SwitchOff;
-        control.travel = 38f;
-        window.Switches[item] = control;
-    }
-
-    /// <summary>A small line under the row's name that says what the setting means now; the name moves up for it.</summary>
-    private static Text note(SceneObject row)
-    {
-        var name = row.Transform.Find("Name")!.SceneObject.GetComponent<RectTransform>()!;
-        name.AnchoredPosition += new Vector2(0f, 9f);
-        var o = UiKit.Element(row.Transform, "Note", new Vector2(0f, 0.5f), new Vector2(270f, 22f), new Vector2(16f, -14f), new Vector2(0f, 0.5f));
-        return UiKit.Label(o, "", 15f, UiKit.Ink, alignment: TextAlignment.Left);
+        var control = CardParts.Switch(row.Transform, HudNames.KeepAchievements);
+        window.Controls[SettingsItem.KeepAchievements] = control.SceneObject.GetComponent<Button>()!;
+        window.Switches[SettingsItem.KeepAchievements] = control;
     }
 
     /// <summary>Ends the page of rows: the next row starts the next page.</summary>

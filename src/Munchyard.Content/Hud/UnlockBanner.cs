@@ -7,7 +7,6 @@ using Munchyard.Game.Feedback;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
-using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 
@@ -67,7 +66,10 @@ public sealed class UnlockBanner : Component
         }
     }
 
-    private static CardStack? cards => Managers.Instance?.UIManager?.Cards;
+    private UIManager? m_Interface;
+    private InGameMenu? m_Menu;
+
+    private CardStack? cards => (m_Interface ??= GetComponentInParent<UIManager>(includeInactive: true))?.Cards;
 
     private void onMoment(Moment moment)
     {
@@ -201,7 +203,7 @@ public sealed class UnlockBanner : Component
         }
 
         // The arrow toward the new level: forward when it lies past the level on show.
-        if (Managers.Instance?.LevelManager is not { } levels)
+        if ((m_Menu ??= InGameMenu.Of(this))?.Levels is not { } levels)
         {
             return;
         }

@@ -7,8 +7,8 @@ using Munchyard.Game.Core;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
-using Munchyard.Game.Registry;
 using Munchyard.Game.Texts;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Content.Hud;
 
@@ -19,6 +19,8 @@ namespace Munchyard.Content.Hud;
 /// </summary>
 public sealed class UnlockProgressBar : Component, INotationView
 {
+    private InGameMenu? m_Menu;
+
     public const float FillSeconds = 0.35f;
     public const float HoldSeconds = 0.6f;
     public const float FadeSeconds = 0.5f;
@@ -64,7 +66,7 @@ public sealed class UnlockProgressBar : Component, INotationView
 
         m_OnCash ??= onCash;
         m_OnMoment ??= onMoment;
-        m_Cash = Managers.Instance?.ResourceManager?.GetResource(ResourceManager.CashName);
+        m_Cash = menu()?.Resources?.GetResource(ResourceManager.CashName);
         m_Cash?.OnValueChange.AddListener(m_OnCash);
         GameMoments.Of(Scene).Raised.AddListener(m_OnMoment);
         m_Playing = false;
@@ -140,7 +142,7 @@ public sealed class UnlockProgressBar : Component, INotationView
     private void retarget()
     {
         m_Target = null;
-        var levels = Managers.Instance?.LevelManager?.Levels;
+        var levels = menu()?.Levels?.Levels;
         if (levels is not null)
         {
             foreach (var level in levels)
@@ -196,4 +198,6 @@ public sealed class UnlockProgressBar : Component, INotationView
         Fill.SizeDelta = new Vector2(width, height);
         Fill.SceneObject.SetActive(width > 0f);
     }
+
+    private InGameMenu? menu() => m_Menu ??= InGameMenu.Of(this);
 }

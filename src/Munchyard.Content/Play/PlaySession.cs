@@ -51,6 +51,20 @@ public sealed class PlaySession
         Pointer.EndFrame();
     }
 
+    /// <summary>Taps the new-breed card away and collects what the animals earned while the game was closed, as a player does.</summary>
+    public void TapCardsAway()
+    {
+        if (Menu.NewDogUnlockWindow is { IsOpen: true } window)
+        {
+            window.Close();
+        }
+
+        if (World.Managers.AwayEarnings?.Window is { IsOpen: true, collectButton: { } collect })
+        {
+            collect.OnClick.Invoke();
+        }
+    }
+
     /// <summary>Quits as the window's close does; the store is left open for the next game.</summary>
     public void Quit() => Scene.Quit();
 }

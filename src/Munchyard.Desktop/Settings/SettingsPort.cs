@@ -5,6 +5,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
@@ -34,6 +35,9 @@ public sealed class SettingsPort : ISettingsPort
     /// <summary>The number the notation row writes as its sample, large enough to tell every notation apart.</summary>
     public const double NotationSample = 12_345_678_901d;
 
+    // The helpers' switch is kept in the game's save, with its seasons.
+    private SeasonState? seasons() => m_Scene is null ? null : SeasonState.Of(m_Scene);
+
     /// <summary>Set once the player confirmed a reset of progress.</summary>
     public bool ResetRequested { get; private set; }
 
@@ -54,6 +58,7 @@ public sealed class SettingsPort : ISettingsPort
             SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings, texts),
             SettingsItem.Notation => texts.Get("notation-" + Play.Numbers.ToString(), Play.Numbers.ToString()),
             SettingsItem.NotationSample => string.Create(CultureInfo.InvariantCulture, $"{NotationSample:N0} → {NotationFormat.Text(NotationSample, Play.Numbers)}"),
+            SettingsItem.Helpers => SeasonWindow.DescribeHelpers(seasons(), texts),
             _ => texts.Get(IsOn(item) ? "settings-on" : "settings-off"),
         };
     }
@@ -64,10 +69,13 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
         SettingsItem.SlowWhenUnfocused => Place.SlowWhenUnfocused,
         SettingsItem.AwayEarnings => Play.AwayEarnings,
+        SettingsItem.Helpers => seasons()?.HelpersOn == true,
         SettingsItem.ReduceMotion => Play.ReduceMotion,
         SettingsItem.Hints => Play.Hints,
         _ => false,
     };
+
+    public bool IsShown(SettingsItem item) => item != SettingsItem.Helpers || seasons()?.HasHelpers == true;
 
     public void Choose(SettingsItem item)
     {
@@ -143,6 +151,9 @@ public sealed class SettingsPort : ISettingsPort
                 break;
             case SettingsItem.ConfirmReset:
                 ResetRequested = true;
+                break;
+            case SettingsItem.Helpers:
+                seasons()?.SwitchHelpers();
                 break;
         }
     }

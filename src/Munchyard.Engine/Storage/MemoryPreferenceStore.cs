@@ -9,6 +9,30 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public IReadOnlyDictionary<string, object> Values => m_Values;
 
+    /// <summary>A copy of every value of another store, each of the type it was stored as.</summary>
+    public static MemoryPreferenceStore CopyOf(IPreferenceStore from)
+    {
+        var copy = new MemoryPreferenceStore();
+        foreach (var key in from.Keys)
+        {
+            // A store answers a typed read only for a value of that type: two defaults tell it apart.
+            if (from.GetInt(key, int.MinValue) is var i && i == from.GetInt(key, int.MaxValue))
+            {
+                copy.SetInt(key, i);
+            }
+            else if (from.GetFloat(key, 1f) is var f && from.GetFloat(key, 2f) is var g && (f == g || (float.IsNaN(f) && float.IsNaN(g))))
+            {
+                copy.SetFloat(key, f);
+            }
+            else
+            {
+                copy.SetString(key, from.GetString(key));
+            }
+        }
+
+        return copy;
+    }
+
     public int GetInt(string key, int defaultValue = 0) => m_Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => m_Values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;

@@ -34,6 +34,9 @@ public sealed class Animal : Component
     public ListenerEvent<double, Vector3> OnEat { get; } = new();
 
     public float m_EatingInterval = 1f;
+
+    // The level's interval, before the season's factor.
+    private float m_LevelInterval = 1f;
     public double m_Income;
     private float m_LastEatTime;
     private bool m_CanEat;
@@ -64,9 +67,16 @@ public sealed class Animal : Component
 
     public void SetEatingInterval(float i_EatingInterval, float i_EatingAnimationSpeedMultiplier)
     {
-        // Faster meals bought with Ribbons shorten every interval; with none bought the factor is exactly 1.
-        m_EatingInterval = i_EatingInterval * SeasonState.Of(Scene).IntervalFactor;
+        m_LevelInterval = i_EatingInterval;
         m_Animator?.SetFloat(SpeedMultiplierParameter, i_EatingAnimationSpeedMultiplier);
+        RefreshInterval();
+    }
+
+    /// <summary>Takes the season's interval factor again, after faster meals were bought.</summary>
+    public void RefreshInterval()
+    {
+        // Faster meals bought with Ribbons shorten every interval; with none bought the factor is exactly 1.
+        m_EatingInterval = m_LevelInterval * SeasonState.Of(Scene).IntervalFactor;
         // Asleep until the old next meal: look again with the new interval.
         WakeUpdate();
     }

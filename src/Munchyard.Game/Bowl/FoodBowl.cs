@@ -10,6 +10,7 @@ using Munchyard.Game.Levels;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Moments;
 using Munchyard.Game.Properties;
+using Munchyard.Game.Seasons;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Bowl;
@@ -41,6 +42,34 @@ public sealed class FoodBowl : Component, IAuthoringHooks
     private GameMoments? m_Moments;
 
     public IReadOnlyList<AnimalSlot> AnimalSlots => m_AnimalSlots;
+
+    private Action? m_OnIntervalChanged;
+
+    public override void Start()
+    {
+        m_OnIntervalChanged = refreshIntervals;
+        SeasonState.Of(Scene).IntervalChanged += m_OnIntervalChanged;
+    }
+
+    public override void OnDestroy()
+    {
+        if (m_OnIntervalChanged is not null)
+        {
+            SeasonState.Of(Scene).IntervalChanged -= m_OnIntervalChanged;
+        }
+    }
+
+    // Faster meals bought mid-season reach the animals already eating, not only the next ones.
+    private void refreshIntervals()
+    {
+        foreach (var slot in m_AnimalSlots)
+        {
+            if (slot.IsOccupied)
+            {
+                slot.Animal!.RefreshInterval();
+            }
+        }
+    }
 
     public Transform? AnimalContainer => m_AnimalContainer;
 

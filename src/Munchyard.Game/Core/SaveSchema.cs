@@ -55,11 +55,17 @@ public static class SaveSchema
     /// <summary>The Cash meals had earned in all when this season began: its own earnings are the rest.</summary>
     public const string SeasonStartEarned = SeasonPrefix + "StartCashEarned";
 
+    /// <summary>The away earnings collected in all when this season began: what the season collected is the rest.</summary>
+    public const string SeasonStartAway = SeasonPrefix + "StartAwayCollected";
+
     /// <summary>The start of each perk's level key.</summary>
     public const string PerkPrefix = SeasonPrefix + "Perk_";
 
     /// <summary>The level of the perk with this id.</summary>
     public static string Perk(string perkId) => PerkPrefix + perkId;
+
+    /// <summary>The player's switch for the helpers bought with Ribbons: 1 on (as when absent), 0 off.</summary>
+    public const string HelpersOn = SeasonPrefix + "HelpersOn";
 
     /// <summary>A persistent number's base value.</summary>
     public static string BaseValue(string property) => property + "_BaseValue";

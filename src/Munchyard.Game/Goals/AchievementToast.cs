@@ -59,6 +59,12 @@ public sealed class AchievementToast : MomentListener
         if (Cards is { Showing.Count: > 0 })
         {
             hold();
+            if (m_Waiting.Count == 0)
+            {
+                // Nothing to tell after the card either: the next achievement wakes it.
+                SleepUpdate();
+            }
+
             return;
         }
 
@@ -66,6 +72,8 @@ public sealed class AchievementToast : MomentListener
         {
             if (!m_Waiting.TryDequeue(out var next))
             {
+                // Nothing to show: the next achievement earned wakes it.
+                SleepUpdate();
                 return;
             }
 
@@ -95,6 +103,7 @@ public sealed class AchievementToast : MomentListener
         if (moment.Kind == MomentKind.AchievementEarned && moment.Index >= 0 && moment.Index < Table.Achievements.Count)
         {
             m_Waiting.Enqueue(moment.Index);
+            WakeUpdate();
         }
     }
 

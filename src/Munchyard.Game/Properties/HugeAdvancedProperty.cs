@@ -74,7 +74,8 @@ public sealed class HugeAdvancedProperty : AdvancedPropertyCore<double, HugeBuff
 
     private void checkForMilestones()
     {
-        for (var i = 0; i < m_Milestones.Count; i++)
+        // Those already reached cannot be reached again: only the amounts still ahead are compared.
+        for (var i = Math.Max(0, m_LastMilestoneReachedIndex + 1); i < m_Milestones.Count; i++)
         {
             var baseValue = BaseValue;
             if (baseValue >= m_Milestones[i].Milestone && i > m_LastMilestoneReachedIndex)

@@ -14,4 +14,10 @@ public enum PerkEffect
 
     /// <summary>Every level's built stages stay when a season starts.</summary>
     KeepStages,
+
+    /// <summary>A helper that presses Animal whenever it takes a press; the value is the seconds between its looks.</summary>
+    AnimalHelper,
+
+    /// <summary>A helper that presses Merge whenever three alike wait; the value is the seconds between its looks.</summary>
+    MergeHelper,
 }

@@ -23,7 +23,8 @@ public static class SeasonReset
         var state = new SeasonState();
         state.Load(store, rules);
         var earnedInAll = NumberText.TryParseDouble(store.GetText(SaveSchema.CashEarned), out var e) ? Math.Max(e, 0d) : 0d;
-        var gained = state.RibbonsToGain(earnedInAll);
+        var awayInAll = NumberText.TryParseDouble(store.GetText(SaveSchema.AwayCollected), out var a) ? Math.Max(a, 0d) : 0d;
+        var gained = state.RibbonsToGain(earnedInAll, awayInAll);
         var ribbons = Math.Min(state.Ribbons + gained, SeasonRules.MaxRibbons);
         var season = Math.Min(state.Season + 1, SeasonRules.MaxSeason);
         var keepStages = state.LevelOf(PerkEffect.KeepStages) > 0;
@@ -40,6 +41,7 @@ public static class SeasonReset
         store.SetNumberText(SaveSchema.SeasonCount, season);
         store.SetNumberText(SaveSchema.Ribbons, ribbons);
         store.SetNumberText(SaveSchema.SeasonStartEarned, earnedInAll);
+        store.SetNumberText(SaveSchema.SeasonStartAway, awayInAll);
         if (extraCash > 0d)
         {
             store.SetNumberText(SaveSchema.BaseValue(ResourceManager.CashName), Math.Min(startCash + extraCash, NumberText.MaxStorable));

@@ -33,11 +33,39 @@ public sealed class SeasonState
     /// <summary>The Cash meals had earned in all when this season began.</summary>
     public double StartEarned { get; private set; }
 
+    /// <summary>The away earnings collected in all when this season began.</summary>
+    public double StartAway { get; private set; }
+
     /// <summary>The factor on every meal's amount: exactly 1 with no Ribbons.</summary>
     public double IncomeFactor { get; private set; } = 1d;
 
     /// <summary>The factor on every meal interval: exactly 1 with no faster meals bought.</summary>
     public float IntervalFactor { get; private set; } = 1f;
+
+    /// <summary>The player's switch for the helpers; on until switched off.</summary>
+    public bool HelpersOn { get; private set; } = true;
+
+    /// <summary>Whether a helper perk is bought, so the switch has anything to switch.</summary>
+    public bool HasHelpers => LevelOf(PerkEffect.AnimalHelper) > 0 || LevelOf(PerkEffect.MergeHelper) > 0;
+
+    /// <summary>Raised when a purchase changes <see cref="IntervalFactor"/>, so animals already eating take it.</summary>
+    public event Action? IntervalChanged;
+
+    /// <summary>Seconds between a helper's looks at its button; null when it is not bought.</summary>
+    public double? HelperEvery(PerkEffect helper) =>
+        Rules.PerkFor(helper) is { } perk && LevelOf(perk) > 0 ? perk.ValueAt(LevelOf(perk), 0d) : null;
+
+    /// <summary>The player's switch, kept in the save it was loaded from.</summary>
+    public void SwitchHelpers()
+    {
+        HelpersOn = !HelpersOn;
+        if (m_Store is not null)
+        {
+            Save(m_Store);
+        }
+    }
+
+    private IPreferenceStore? m_Store;
 
     public int LevelOf(Perk perk) => m_PerkLevels.TryGetValue(perk.Id, out var level) ? level : 0;
 
@@ -50,17 +78,25 @@ public sealed class SeasonState
             ? bought
             : configured;
 
-    /// <summary>The Ribbons starting a season now would pay, for the Cash meals have earned in all so far.</summary>
-    public double RibbonsToGain(double earnedInAll) => Rules.RibbonsFor(earnedInAll - StartEarned);
+    /// <summary>
+    /// The Ribbons starting a season now would pay, for the Cash earned in all so far: what meals earned
+    /// and what the time away brought in, so a player who checks in now and then earns them too.
+    /// </summary>
+    public double RibbonsToGain(double earnedInAll, double awayInAll) => Rules.RibbonsFor(earnedInAll - StartEarned + (awayInAll - StartAway));
 
     public void Load(IPreferenceStore store, SeasonRules rules)
     {
         Rules = rules;
+        m_Store = store;
         m_PerkLevels.Clear();
         m_Held.Clear();
         Season = (int)read(store, SaveSchema.SeasonCount, 1d, 1d, SeasonRules.MaxSeason);
         Ribbons = read(store, SaveSchema.Ribbons, 0d, 0d, SeasonRules.MaxRibbons);
         StartEarned = read(store, SaveSchema.SeasonStartEarned, 0d, 0d, NumberText.MaxStorable, whole: false);
+        // A later season saved before away earnings counted starts them from now: nothing is paid twice.
+        var awayNow = NumberText.TryParseDouble(store.GetText(SaveSchema.AwayCollected), out var away) && away > 0d ? Math.Min(away, NumberText.MaxStorable) : 0d;
+        StartAway = read(store, SaveSchema.SeasonStartAway, Season > 1 ? awayNow : 0d, 0d, NumberText.MaxStorable, whole: false);
+        HelpersOn = read(store, SaveSchema.HelpersOn, 1d, 0d, 1d) > 0d;
         foreach (var key in store.Keys)
         {
             if (!key.StartsWith(SaveSchema.PerkPrefix, StringComparison.Ordinal) || key.EndsWith(SaveSchema.Unreadable(""), StringComparison.Ordinal))
@@ -92,7 +128,13 @@ public sealed class SeasonState
 
         Ribbons -= price;
         m_PerkLevels[perk.Id] = level + 1;
+        var interval = IntervalFactor;
         refresh();
+        if (IntervalFactor != interval)
+        {
+            IntervalChanged?.Invoke();
+        }
+
         return true;
     }
 
@@ -106,6 +148,7 @@ public sealed class SeasonState
     {
         write(store, SaveSchema.SeasonCount, Season, 1d);
         write(store, SaveSchema.Ribbons, Ribbons, 0d);
+        write(store, SaveSchema.HelpersOn, HelpersOn ? 1d : 0d, 1d);
         foreach (var (id, level) in m_PerkLevels)
         {
             write(store, SaveSchema.Perk(id), level, 0d);

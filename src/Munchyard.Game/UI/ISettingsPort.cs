@@ -9,6 +9,9 @@ public interface ISettingsPort
     /// <summary>Whether the on/off row of the control is on now.</summary>
     bool IsOn(SettingsItem item);
 
+    /// <summary>Whether a row that only some games have shows now (the helpers' switch, once one is bought).</summary>
+    bool IsShown(SettingsItem item) => true;
+
     /// <summary>Does what the control stands for; a reset arrives only once confirmed.</summary>
     void Choose(SettingsItem item);
 }

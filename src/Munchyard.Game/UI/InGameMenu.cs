@@ -27,6 +27,8 @@ public sealed class InGameMenu : MenuBase, IResourceHud, ILevelHud
     private readonly Random m_Random = new();
     private readonly IncomeLabelCrowd m_LabelCrowd = new();
     private RisingTexts? m_Labels;
+    private long m_LevelsFrame = -1;
+    private Vector3[] m_LevelPositions = Array.Empty<Vector3>();
     private readonly Engine.Rendering.RectF[] m_KeepOut = new Engine.Rendering.RectF[2];
     private LevelNavigationButton[]? m_Arrows;
 
@@ -160,11 +162,25 @@ public sealed class InGameMenu : MenuBase, IResourceHud, ILevelHud
             return true;
         }
 
-        var current = levels.Current.Transform.Position;
-        var mine = Vector3.DistanceSquared(current, i_World);
-        for (var i = 0; i < levels.Levels.Count; i++)
+        // Where the levels stand is found once a frame: a crowd's meals of one frame all ask.
+        if (m_LevelsFrame != Scene.FrameCount || m_LevelPositions.Length != levels.Levels.Count)
         {
-            if (Vector3.DistanceSquared(levels.Levels[i].Transform.Position, i_World) < mine)
+            m_LevelsFrame = Scene.FrameCount;
+            if (m_LevelPositions.Length != levels.Levels.Count)
+            {
+                m_LevelPositions = new Vector3[levels.Levels.Count];
+            }
+
+            for (var i = 0; i < m_LevelPositions.Length; i++)
+            {
+                m_LevelPositions[i] = levels.Levels[i].Transform.Position;
+            }
+        }
+
+        var mine = Vector3.DistanceSquared(m_LevelPositions[levels.CurrentLevelIndex], i_World);
+        for (var i = 0; i < m_LevelPositions.Length; i++)
+        {
+            if (Vector3.DistanceSquared(m_LevelPositions[i], i_World) < mine)
             {
                 return false;
             }

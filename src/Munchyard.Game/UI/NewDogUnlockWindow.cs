@@ -29,6 +29,7 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
     private AnimalData? m_Data;
     private double m_MealIncome = -1d;
     private readonly (AnimalData Data, double Meal, int Ticket)[] m_Kept = new (AnimalData, double, int)[16];
+    private UIManager? m_Manager;
     private int m_KeptCount;
 
     public static bool CheckIfUnlocked(string dogName) => BreedsMet.IsMet(dogName);
@@ -59,7 +60,7 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
 
     public void Open(AnimalData data)
     {
-        var stack = GetComponentInParent<UIManager>()?.Cards;
+        var stack = (m_Manager ??= GetComponentInParent<UIManager>())?.Cards;
         if (stack is { MustWait: true })
         {
             if (m_KeptCount < m_Kept.Length)
@@ -84,7 +85,8 @@ public sealed class NewDogUnlockWindow : Card, IPointerDownHandler
     // Awake while a greeting waits its turn.
     public override void Update()
     {
-        var stack = GetComponentInParent<UIManager>()?.Cards;
+        // The card stack is found once: a greeting may wait here for many frames.
+        var stack = (m_Manager ??= GetComponentInParent<UIManager>())?.Cards;
         if (m_KeptCount > 0 && stack is not null && stack.MayShow(m_Kept[0].Ticket))
         {
             var (data, meal, ticket) = m_Kept[0];

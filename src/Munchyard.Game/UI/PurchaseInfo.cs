@@ -44,10 +44,13 @@ public sealed class PurchaseInfo : Component
     {
         if (Scene.TimeAsDouble < m_NextLook)
         {
+            SleepUpdateUntil(m_NextLook);
             return;
         }
 
+        // It looks where the pointer rests a few times a second, asleep in between.
         m_NextLook = Scene.TimeAsDouble + LookSeconds;
+        SleepUpdateUntil(m_NextLook);
         var over = under(Scene.Pointer.Position);
         if (over is null || over.ForLevel is null)
         {

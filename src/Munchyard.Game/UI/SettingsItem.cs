@@ -35,4 +35,7 @@ public enum SettingsItem
 
     // The reset's confirm step: whether the achievements earned go into the new game.
     KeepAchievements,
+
+    // The helpers bought with Ribbons, on or off.
+    Helpers,
 }

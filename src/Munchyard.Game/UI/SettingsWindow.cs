@@ -16,6 +16,9 @@ public sealed class SettingsWindow : Card
     public readonly Dictionary<SettingsItem, Button> Controls = new();
     public readonly Dictionary<SettingsItem, Text> Values = new();
     public readonly Dictionary<SettingsItem, SettingsSwitch> Switches = new();
+
+    /// <summary>Rows shown only while the port says so, each the last on its page.</summary>
+    public readonly Dictionary<SettingsItem, SceneObject> Optional = new();
     public Text? StatisticsText;
     public SceneObject? Rows;
     public SceneObject? Confirm;
@@ -107,6 +110,11 @@ public sealed class SettingsWindow : Card
             foreach (var (item, control) in Switches)
             {
                 control.Set(item == SettingsItem.KeepAchievements ? KeepAchievements : Port.IsOn(item));
+            }
+
+            foreach (var (item, row) in Optional)
+            {
+                row.SetActive(Port.IsShown(item));
             }
         }
 

@@ -18,12 +18,17 @@ public class FoodAnimationsTests
     /// <summary>A bowl full at height 1 with its food box and pouring effect; 0.1 a second of sinking per animal.</summary>
     private sealed class FoodWorld
     {
-        public FoodWorld(float empty = 0.5f, float fillTime = 1f)
+        public FoodWorld(float empty = 0.5f, float fillTime = 1f, bool drawn = false)
         {
             var scene = Fresh.Scene;
             var bowl = scene.CreateObject("Bowl", null, active: false);
             Surface = scene.CreateObject("Food", bowl.Transform).Transform;
             Surface.Position = new Vector3(0.25f, 1f, -0.5f);
+            if (drawn)
+            {
+                Look = scene.CreateObject("Look", Surface).AddComponent<MeshRenderer>();
+            }
+
             Box = scene.CreateObject("Box", bowl.Transform).Transform;
             Box.LocalScale = s_BoxScale;
             Box.Rotation = s_BoxRotation;
@@ -44,6 +49,9 @@ public class FoodAnimationsTests
         public FoodAnimations Food { get; }
 
         public Transform Surface { get; }
+
+        /// <summary>The surface's renderer, when it has one.</summary>
+        public MeshRenderer? Look { get; }
 
         public Transform Box { get; }
 
@@ -187,5 +195,69 @@ public class FoodAnimationsTests
 
         // Each refill lasts 1.45 s and ends on the first frame at or after that; the next frame starts another.
         Assert.Equal(new[] { Frame, 1.484375, 2.953125 }, starts);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 1f)]
+    [InlineData(1f / 64f, 1f)]
+    [InlineData(1f / 60f, 0.5f)]
+    [InlineData(1f / 60f, 0f)]
+    [InlineData(0.07f, 1f)]
+    [InlineData(0.3f, 1f)]
+    [InlineData(0.7f, 0.25f)]
+    public void TheRefillsTimelineShowsFrameByFrameWhatItsTweenSequenceShowed(float frame, float fillTime)
+    {
+        var world = new FoodWorld(fillTime: fillTime);
+        world.Food.SetDecreaseTime(7);
+        var bowl = world.Fresh.Scene.CreateObject("Reference", null, active: false);
+        var surface = world.Fresh.Scene.CreateObject("Food", bowl.Transform).Transform;
+        surface.Position = world.Surface.Position;
+        var box = world.Fresh.Scene.CreateObject("Box", bowl.Transform).Transform;
+        box.LocalScale = s_BoxScale;
+        box.Rotation = s_BoxRotation;
+        var pour = world.Fresh.Scene.CreateObject("Pour", bowl.Transform, active: false).AddComponent<ParticleEffect>();
+        var reference = bowl.AddComponent<SequencedRefill>();
+        reference.Box = box;
+        reference.Pour = pour;
+        reference.Surface = surface;
+        reference.Empty = 0.5f;
+        reference.Tip = s_Pour;
+        reference.Speed = 0.7f;
+        reference.FillTime = fillTime;
+        bowl.SetActive(true);
+
+        var refills = 0;
+        for (var i = 0; i < 6f / frame; i++)
+        {
+            var was = reference.IsFillingUp;
+            world.Fresh.Scene.Step(frame);
+            refills += reference.IsFillingUp && !was ? 1 : 0;
+            var at = $"at {world.Fresh.Scene.TimeAsDouble:F4} s";
+            Assert.True(reference.IsFillingUp == world.Food.IsFillingUp, at);
+            Assert.True(surface.Position == world.Surface.Position, $"{at}: {surface.Position} against {world.Surface.Position}");
+            Assert.True(box.LocalScale == world.Box.LocalScale, $"{at}: {box.LocalScale} against {world.Box.LocalScale}");
+            Assert.True(box.Rotation == world.Box.Rotation, $"{at}: {box.Rotation} against {world.Box.Rotation}");
+            Assert.True(box.SceneObject.ActiveSelf == world.Box.SceneObject.ActiveSelf, at);
+            Assert.True(pour.SceneObject.ActiveSelf == world.Pour.SceneObject.ActiveSelf && pour.IsPlaying == world.Pour.IsPlaying, at);
+        }
+
+        Assert.True(refills >= 2, $"{refills} refills");
+    }
+
+    [Fact]
+    public void TheSurfaceOfABowlOutOfSightStaysPutWhileItsHeightSinksAndMovesOnceSeen()
+    {
+        var world = new FoodWorld(drawn: true);
+        world.Food.SetDecreaseTime(5);
+        world.RunTo(0.5);
+        // Never drawn (headless): the number sinks, the surface does not move.
+        Assert.Equal(0.75f, world.Food.Height);
+        Assert.Equal(1f, world.Height);
+
+        // Drawn after this frame's step: the next frame puts it where its food is.
+        world.Look!.MarkSeen();
+        world.Fresh.Scene.Step(Frame);
+        Assert.Equal(0.75f - (0.5f * Frame), world.Height);
+        Assert.Equal(world.Food.Height, world.Height);
     }
 }

@@ -66,6 +66,25 @@ public class AchievementShowTests
     }
 
     [Fact]
+    public void TheToastSleepsWhileItHasNothingToTellAndTheNextAchievementWakesIt()
+    {
+        var play = new GoalPlay();
+        var toast = play.Session.Scene.FindFirstObjectByType<AchievementToast>()!;
+        play.Run(0.1f);
+        Assert.True(toast.IsUpdateAsleep);
+
+        GameMoments.Of(play.Session.Scene).Raise(new Moment { Kind = MomentKind.AchievementEarned, Index = play.Index("meals-1"), Amount = 0.01 });
+        play.Run(0.5f);
+        Assert.Equal(play.Index("meals-1"), toast.Showing);
+        Assert.True(toast.group!.Alpha > 0f);
+
+        play.Run(AchievementToast.ShowSeconds + (2f * AchievementToast.FadeSeconds) + 0.1f);
+        Assert.Equal(-1, toast.Showing);
+        Assert.Equal(0f, toast.group.Alpha);
+        Assert.True(toast.IsUpdateAsleep);
+    }
+
+    [Fact]
     public void TheCardShowsProgressCountsAndHidesSecretsUntilEarned()
     {
         var play = new GoalPlay();

@@ -16,7 +16,8 @@ namespace Munchyard.Game.Tests.Seasons;
 public sealed class SeasonKillTests : IDisposable
 {
     private const int Kills = 120;
-    private const double Earned = 4e9;
+    // Four times the shipped Ribbon base: the new season pays 2.
+    private const double Earned = 2e12;
     private const double Held = 7d;
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-season-kill-" + Guid.NewGuid().ToString("N"));

@@ -55,6 +55,7 @@ public sealed class SeasonResetTests
         s.SetNumberText(SaveSchema.SeasonCount, 2);
         s.SetNumberText(SaveSchema.Ribbons, 3);
         s.SetNumberText(SaveSchema.SeasonStartEarned, 5);
+        s.SetNumberText(SaveSchema.SeasonStartAway, 0);
     }));
 
     private static MemoryPreferenceStore copy(MemoryPreferenceStore from)
@@ -77,7 +78,7 @@ public sealed class SeasonResetTests
     {
         var data = new TheoryData<string, bool>
         {
-            { SaveSchema.SeasonCount, true }, { SaveSchema.Ribbons, true }, { SaveSchema.SeasonStartEarned, true },
+            { SaveSchema.SeasonCount, true }, { SaveSchema.Ribbons, true }, { SaveSchema.SeasonStartEarned, true }, { SaveSchema.SeasonStartAway, true },
             { SaveSchema.Perk("FasterMeals"), true },
             { SaveSchema.SecondsPlayed, true }, { SaveSchema.CashEarned, true }, { SaveSchema.Meals, true }, { SaveSchema.Merges, true },
             { SaveSchema.LastSeenUtc, true }, { SaveSchema.LatestSeenUtc, true },
@@ -118,7 +119,7 @@ public sealed class SeasonResetTests
         NextSeason.Apply(store, s_Definition);
 
         Assert.Equal(kept, store.HasKey(key));
-        if (kept && key is not (SaveSchema.SeasonCount or SaveSchema.Ribbons or SaveSchema.SeasonStartEarned))
+        if (kept && key is not (SaveSchema.SeasonCount or SaveSchema.Ribbons or SaveSchema.SeasonStartEarned or SaveSchema.SeasonStartAway))
         {
             Assert.Equal(before, store.GetText(key));
         }
@@ -139,7 +140,7 @@ public sealed class SeasonResetTests
         session.Step();
         var season = SeasonState.Of(session.Scene);
         Assert.Equal((3, expected + 3), (season.Season, season.Ribbons));
-        Assert.Equal(0d, season.RibbonsToGain(earned));
+        Assert.Equal(0d, season.RibbonsToGain(earned, 0));
         Assert.Equal(s_Definition.Resources.Single(r => r.Name == ResourceManager.CashName).InitialValue, session.Cash.Value);
         Assert.Equal(0, session.Levels.CurrentLevelIndex);
         Assert.All(session.Levels.Levels.Skip(1), l => Assert.False(l.LevelUnlocked));
@@ -153,7 +154,7 @@ public sealed class SeasonResetTests
     [Theory]
     [InlineData(0, 0d, false)]
     [InlineData(1, 1000d, false)]
-    [InlineData(3, 10_000_000d, false)]
+    [InlineData(3, 16_000d, false)]
     [InlineData(0, 0d, true)]
     public void StartCashAndKeptStagesFollowTheirPerks(int cashLevel, double extra, bool keepStages)
     {

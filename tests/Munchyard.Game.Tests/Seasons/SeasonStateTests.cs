@@ -31,16 +31,25 @@ public sealed class SeasonStateTests
     [InlineData(SaveSchema.Ribbons, "1e400", SeasonRules.MaxRibbons)]
     [InlineData(SaveSchema.Ribbons, "NaN", 0d)]
     [InlineData(SaveSchema.Ribbons, "Infinity", 0d)]
-    [InlineData("Season_Perk_FasterMeals", "99", 5d)]
+    [InlineData("Season_Perk_FasterMeals", "99", 20d)]
     [InlineData("Season_Perk_FasterMeals", "-2", 0d)]
     [InlineData("Season_Perk_FasterMeals", "fast", 0d)]
+    [InlineData(SaveSchema.HelpersOn, "7", 1d)]
+    [InlineData(SaveSchema.HelpersOn, "-1", 0d)]
+    [InlineData(SaveSchema.HelpersOn, "yes", 1d)]
     public void ABadStoredValueIsUsedClampedWithOneWarningAndItsTextStaysUntilItChanges(string key, string text, double used)
     {
         var store = new MemoryPreferenceStore();
         store.SetString(key, text);
         var (state, logs) = load(store);
 
-        var value = key == SaveSchema.SeasonCount ? state.Season : key == SaveSchema.Ribbons ? state.Ribbons : state.LevelOf(s_Rules.Perk("FasterMeals")!);
+        var value = key switch
+        {
+            SaveSchema.SeasonCount => state.Season,
+            SaveSchema.Ribbons => state.Ribbons,
+            SaveSchema.HelpersOn => state.HelpersOn ? 1d : 0d,
+            _ => state.LevelOf(s_Rules.Perk("FasterMeals")!),
+        };
         Assert.Equal(used, value);
         var warning = Assert.Single(logs.Lines, l => l.Level == LogLevel.Warning);
         Assert.StartsWith(key + ":", warning.Message, StringComparison.Ordinal);
@@ -57,7 +66,7 @@ public sealed class SeasonStateTests
         var (state, _) = load(store);
         Assert.True(state.TryBuy(s_Rules.Perk("StartCash")!));
         state.Save(store);
-        Assert.Equal(SeasonRules.MaxRibbons - 1, double.Parse(store.GetText(SaveSchema.Ribbons)!, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(SeasonRules.MaxRibbons - s_Rules.Perk("StartCash")!.Prices[0], double.Parse(store.GetText(SaveSchema.Ribbons)!, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Fact]
@@ -87,8 +96,9 @@ public sealed class SeasonStateTests
 
     [Theory]
     [InlineData(0, 8d, 1f)]
-    [InlineData(1, 12d, 0.95f)]
-    [InlineData(4, 24d, 0.8f)]
+    [InlineData(1, 9d, 0.98f)]
+    [InlineData(4, 12d, 0.92f)]
+    [InlineData(16, 24d, 0.68f)]
     public void PerksGiveTheirTableValueAtEachLevel(int level, double capHours, float interval)
     {
         var store = new MemoryPreferenceStore();
@@ -99,18 +109,40 @@ public sealed class SeasonStateTests
         Assert.Equal(interval, state.IntervalFactor);
     }
 
+    [Theory]
+    // Season, the meals' and the away earnings at the season's start (null: not stored), away collected now, what starting pays for meals of 4 bases.
+    [InlineData(1, 0d, null, 5d, 3d)]
+    [InlineData(3, 0d, 0d, 5d, 3d)]
+    [InlineData(3, 0d, 5d, 5d, 2d)]
+    // A later season saved before away earnings counted pays none of the away collected before it was loaded.
+    [InlineData(3, 0d, null, 5d, 2d)]
+    public void ASeasonPaysForItsAwayEarningsAsForItsMeals(int season, double startMeals, double? startAway, double awayNow, double ribbons)
+    {
+        IPreferenceStore store = new MemoryPreferenceStore();
+        store.SetNumberText(SaveSchema.SeasonCount, season);
+        store.SetNumberText(SaveSchema.SeasonStartEarned, startMeals);
+        if (startAway is { } a)
+        {
+            store.SetNumberText(SaveSchema.SeasonStartAway, a * s_Rules.RibbonBase);
+        }
+
+        store.SetNumberText(SaveSchema.AwayCollected, awayNow * s_Rules.RibbonBase);
+        var (state, _) = load((MemoryPreferenceStore)store);
+        Assert.Equal(ribbons, state.RibbonsToGain(4 * s_Rules.RibbonBase, awayNow * s_Rules.RibbonBase));
+    }
+
     [Fact]
     public void BuyingAPerkSpendsItsPriceAndStopsAtTheTopOrWhenRibbonsFallShort()
     {
         var store = new MemoryPreferenceStore();
-        ((IPreferenceStore)store).SetNumberText(SaveSchema.Ribbons, 13);
+        ((IPreferenceStore)store).SetNumberText(SaveSchema.Ribbons, 61);
         var (state, _) = load(store);
         var keep = s_Rules.Perk("KeepStages")!;
         var faster = s_Rules.Perk("FasterMeals")!;
 
         Assert.True(state.TryBuy(keep));
         Assert.False(state.TryBuy(keep));
-        Assert.Equal(13d - keep.Prices[0], state.Ribbons);
+        Assert.Equal(61d - keep.Prices[0], state.Ribbons);
         Assert.False(state.TryBuy(faster));
         Assert.Equal((1, 0), (state.LevelOf(keep), state.LevelOf(faster)));
         Assert.Equal(s_Rules.IncomeFactor(state.Ribbons), state.IncomeFactor);

@@ -1,5 +1,6 @@
 using Munchyard.Content;
 using Munchyard.Content.Play;
+using Munchyard.Content.Seasons;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
 using Munchyard.Game.Seasons;
@@ -60,13 +61,13 @@ public sealed class SeasonWindowTests
     }
 
     [Theory]
-    // 1e9 earned pays 10 Ribbons with the shipped base.
+    // A hundred times the shipped base pays 10 Ribbons.
     [InlineData(0d, true)]
     [InlineData(10d, true)]
     [InlineData(11d, false)]
     public void TheButtonGlowsWhileStartingNowWouldAtLeastDoubleTheRibbonsHeld(double held, bool glows)
     {
-        var (session, window) = start(lateSeason(1e9, held));
+        var (session, window) = start(lateSeason(100 * GameContent.Load().Seasons.RibbonBase, held));
         session.Step();
         Assert.Equal(10d, window.RibbonsToGain);
         Assert.Equal(glows, window.Glow!.ActiveSelf);
@@ -75,7 +76,7 @@ public sealed class SeasonWindowTests
     [Fact]
     public void BuyingAPerkOnTheCardSpendsRibbonsKeepsItInTheSaveAndGreysWhatIsOutOfReach()
     {
-        var store = lateSeason(0d, 3d);
+        var store = lateSeason(0d, 4d);
         var (session, window) = start(store);
         window.Open();
         var faster = window.Perks.Single(r => r.Perk.Id == "FasterMeals");
@@ -87,8 +88,42 @@ public sealed class SeasonWindowTests
         Assert.Equal("1", store.GetText(SaveSchema.Perk("FasterMeals")));
         Assert.Equal("1", store.GetText(SaveSchema.Ribbons));
         Assert.False(window.Buy(faster.Perk));
-        Assert.Equal("Faster meals 1/5", faster.Line.Value);
+        Assert.Equal("Faster meals 1/20", faster.Line.Value);
         Assert.False(faster.Buy.Interactable);
-        Assert.Equal(0.95f, SeasonState.Of(session.Scene).IntervalFactor);
+        Assert.Equal(0.98f, SeasonState.Of(session.Scene).IntervalFactor);
+    }
+
+    [Fact]
+    public void TheCardAsksForTheEstimateWhenItOpensAndShowsItOnceWorkedOut()
+    {
+        var (session, window) = start(lateSeason(1e9, 0));
+        var buttons = new PurchaseButtons(session.World);
+        session.Cash.AddBaseValue(1e6);
+        Assert.True(buttons.Click(Game.Levels.LevelPurchases.Animal));
+        session.Step();
+        window.Open();
+        Assert.Equal("Working out how long the next season takes\u2026", window.Estimate!.Value);
+
+        Assert.True(((SeasonPreview)window.Preview!).Wait(TimeSpan.FromMinutes(5)));
+        session.Step();
+        Assert.StartsWith("Back to today's +", window.Estimate.Value, StringComparison.Ordinal);
+        Assert.Contains("/s in about ", window.Estimate.Value, StringComparison.Ordinal);
+
+        // Each opening asks afresh: the answer is for starting then.
+        window.Close();
+        window.Open();
+        Assert.Equal("Working out how long the next season takes\u2026", window.Estimate.Value);
+        window.Close();
+    }
+
+    [Fact]
+    public void WithTheLastLevelClosedNoEstimateIsAskedFor()
+    {
+        IPreferenceStore later = new MemoryPreferenceStore();
+        later.SetNumberText(SaveSchema.SeasonCount, 2);
+        var (_, window) = start((MemoryPreferenceStore)later);
+        window.Open();
+        Assert.Equal("", window.Estimate!.Value);
+        Assert.Null(window.Preview!.Answer);
     }
 }

@@ -41,6 +41,24 @@ public class SettingsWindowTests
     }
 
     [Fact]
+    public void ASwitchOnTheNextPageSaysOnWhenItIsOnOnceItsPageShows()
+    {
+        var game = new Play.Game();
+        var window = game.Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true)!;
+        var port = new Port();
+        port.Chosen.Add(SettingsItem.AwayEarnings);
+        window.Port = port;
+        Taps.Tap(game, game.Menu.Transform.FindDeepChild<Button>("SettingsButton")!.SceneObject);
+        Taps.Tap(game, window.Controls[SettingsItem.NextPage].SceneObject);
+        game.Step();
+
+        var away = window.Switches[SettingsItem.AwayEarnings];
+        Assert.True(away.SceneObject.ActiveInHierarchy);
+        Assert.True(away.IsOn);
+        Assert.Equal("On", away.word!.Value);
+    }
+
+    [Fact]
     public void EachPressGoesToThePortAndTheRowsShowWhatItSaysThen()
     {
         var game = new Play.Game();

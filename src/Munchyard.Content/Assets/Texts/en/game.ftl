@@ -98,6 +98,7 @@ settings-AwayEarnings = Away earnings
 settings-Language = Language
 settings-ResetProgress = Reset progress
 settings-Numbers = Numbers
+settings-Helpers = Helpers
 settings-ReduceMotion = Reduce motion
 settings-Hints = Hints
 settings-back = < Back
@@ -163,6 +164,17 @@ perk-LongerAway = Longer away
 perk-StartCash = Start with Cash
 perk-FasterMeals = Faster meals
 perk-KeepStages = Keep stages
+perk-AnimalHelper = Animal helper
+perk-MergeHelper = Merge helper
+season-helpers = Use helpers
+season-estimate = Back to today's +{ $rate }/s in about { $time }
+season-estimate-more = Over { $time } to earn today's +{ $rate }/s again
+season-estimate-working = Working out how long the next season takes…
+helpers-none = None bought yet: see the Season card
+helpers-off = Off: nothing is pressed for you
+helpers-animal = Animal every { $animal } s
+helpers-merge = Merge every { $merge } s
+helpers-both = Animal every { $animal } s, Merge every { $merge } s
 
 ## Achievements
 

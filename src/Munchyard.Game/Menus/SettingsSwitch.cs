@@ -4,7 +4,7 @@ using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Texts;
 
-namespace Munchyard.Game.UI;
+namespace Munchyard.Game.Menus;
 
 /// <summary>
 /// An on/off control drawn as a switch: a knob that stands right on a lit track and left on a grey

@@ -1,13 +1,12 @@
-using Munchyard.Content.Play;
 using Munchyard.Game.Levels;
 
-namespace Munchyard.Balance;
+namespace Munchyard.Content.Play;
 
 /// <summary>
 /// What a player could buy across every unlocked level, priced by each level's own economy, and bought
 /// through the HUD: the arrows to the level, then its button.
 /// </summary>
-internal sealed class Shop
+public sealed class Shop
 {
     private readonly PurchaseButtons m_Buttons;
     private readonly IReadOnlyList<Level> m_Levels;
@@ -47,6 +46,40 @@ internal sealed class Shop
 
         return false;
     }
+
+    /// <summary>
+    /// The greedy player's turn: buys, cheapest first, every affordable offer that <paramref name="wanted"/>
+    /// accepts, through <paramref name="buy"/> (true when the game charged), until none is left.
+    /// </summary>
+    public void BuyCheapest(Func<double> cash, Func<Offer, bool> wanted, Func<Offer, bool> buy)
+    {
+        // A click the game refuses (the stage button resting after a purchase) is not tried again this time.
+        m_Refused.Clear();
+        while (true)
+        {
+            var held = cash();
+            Offer? best = null;
+            foreach (var offer in Offers())
+            {
+                if (offer.Cost <= held && (best is null || offer.Cost < best.Value.Cost) && !m_Refused.Contains((offer.LevelIndex, offer.Purchase)) && wanted(offer))
+                {
+                    best = offer;
+                }
+            }
+
+            if (best is not { } chosen)
+            {
+                return;
+            }
+
+            if (!buy(chosen))
+            {
+                m_Refused.Add((chosen.LevelIndex, chosen.Purchase));
+            }
+        }
+    }
+
+    private readonly List<(int, LevelPurchase)> m_Refused = new();
 
     /// <summary>Moves to the offer's level and clicks its button; true when the game charged for it.</summary>
     public bool Buy(Offer offer)

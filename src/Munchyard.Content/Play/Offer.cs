@@ -1,6 +1,6 @@
 using Munchyard.Game.Levels;
 
-namespace Munchyard.Balance;
+namespace Munchyard.Content.Play;
 
 /// <summary>A purchase that would do something now: its level, its entry, its price and the income per second it adds (none for a stage).</summary>
-internal readonly record struct Offer(int LevelIndex, LevelPurchase Purchase, double Cost, double Gain);
+public readonly record struct Offer(int LevelIndex, LevelPurchase Purchase, double Cost, double Gain);
