@@ -160,8 +160,10 @@ public sealed class FirstMinuteHints : MomentListener
         var merged = false;
         var income = false;
         var stage = false;
-        foreach (var level in Levels)
+        // By index: a foreach over the list's interface would make an enumerator every look.
+        for (var i = 0; i < Levels.Count; i++)
         {
+            var level = Levels[i];
             merged |= level.UpgradeLevelOf(LevelPurchases.Merge) > 0;
             income |= level.UpgradeLevelOf(LevelPurchases.Income) > 0;
             stage |= level.Environment is { Level: > 0 };
@@ -230,11 +232,11 @@ public sealed class FirstMinuteHints : MomentListener
 
     private Level? nextLocked()
     {
-        foreach (var level in Levels)
+        for (var i = 0; i < Levels.Count; i++)
         {
-            if (!level.LevelUnlocked)
+            if (!Levels[i].LevelUnlocked)
             {
-                return level;
+                return Levels[i];
             }
         }
 
