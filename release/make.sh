@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Makes the release archives in artifacts/release:
-#   munchyard-VERSION-linux-x64.tar.gz   the native build, its desktop entry, icon and (un)install scripts (checked: unpacked and run)
+#   munchyard-VERSION-linux-x64.tar.gz   the native build, its desktop entry, AppStream metainfo, icon and (un)install scripts (checked: unpacked and run)
 #   munchyard-VERSION-win-x64.zip        a self-contained single-file build (not run here)
 #   munchyard-VERSION-osx-arm64.tar.gz   a self-contained single-file build (not run here)
 # Usage: bash release/make.sh VERSION   (VERSION like 1.2.0 or 1.2.0-beta.1)
@@ -52,6 +52,14 @@ linux=munchyard-$version-linux-x64
 take artifacts/linux-x64 "$stage/$linux"
 windowed "$stage/$linux/munchyard" --icon "$stage/$linux/munchyard.png"
 cp release/munchyard.desktop "$stage/$linux/munchyard.desktop"
+# The software centres' description of the game, for this version and today, checked as they read it.
+metainfo="$stage/$linux/io.munchyard.Munchyard.metainfo.xml"
+sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(date -u +%Y-%m-%d)/" release/io.munchyard.Munchyard.metainfo.xml > "$metainfo"
+if command -v appstreamcli >/dev/null 2>&1; then
+  appstreamcli validate --no-net "$metainfo" >/dev/null || { appstreamcli validate --no-net "$metainfo" >&2; exit 1; }
+else
+  echo "release/make.sh: appstreamcli is not installed (Debian: appstream); the metainfo is not checked" >&2
+fi
 install -m 755 release/install.sh "$stage/$linux/install.sh"
 install -m 755 release/uninstall.sh "$stage/$linux/uninstall.sh"
 pack "$linux"

@@ -41,7 +41,7 @@ public static class HudNames
     // The shipped perk table's ids; a script names a perk's button Buy and the id.
     private static readonly string[] s_Perks = ["LongerAway", "StartCash", "FasterMeals", "KeepStages", "AnimalHelper", "MergeHelper"];
 
-    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", "ReduceMotion", "Hints", BackSettings, MoreSettings, Helpers];
+    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", "ReduceMotion", "Hints", "Announce", BackSettings, MoreSettings, Helpers];
 
     /// <summary>The names of the HUD outside the cards.</summary>
     public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season, Goals];

@@ -83,6 +83,9 @@ internal static class SettingsWindowBuilder
         // The first minutes' hints.
         onOff(window, rows.Transform, ref y, "Hints", SettingsItem.Hints);
 
+        // Spoken moments.
+        onOff(window, rows.Transform, ref y, "Announce", SettingsItem.Announce);
+
         // The helpers bought with Ribbons, switched as on the season card; the row shows once one is bought.
         var helpers = onOff(window, rows.Transform, ref y, "Helpers", SettingsItem.Helpers);
         window.Values[SettingsItem.Helpers] = CardParts.Note(helpers);

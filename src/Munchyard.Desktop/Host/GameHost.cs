@@ -6,6 +6,7 @@ using Munchyard.Desktop.Cli;
 using Munchyard.Desktop.Input;
 using Munchyard.Desktop.Rendering;
 using Munchyard.Desktop.Settings;
+using Munchyard.Desktop.Speech;
 using Munchyard.Desktop.Ui;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
@@ -14,6 +15,7 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Menus;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Speech;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
@@ -37,6 +39,7 @@ public sealed class GameHost
     private readonly RaylibGamepad m_Gamepad = new();
     private PadGlyphs? m_Glyphs;
     private PadControls? m_Pad;
+    private readonly VoiceSpeaker m_Speaker = new();
     private readonly ScriptedPointer? m_Script;
     private readonly StopSignal m_Stop;
     private bool m_ResetRequested;
@@ -122,7 +125,7 @@ public sealed class GameHost
         IPreferenceStore store;
         Task<ExitCode> building;
         // Read before the build: the player's options are the game's from its first frame.
-        controls = new SoundControls(SettingsFile.FromEnvironment(), m_Options.Mute);
+        controls = new SoundControls(SettingsFile.ForThisSystem(), m_Options.Mute);
         var options = controls.Settings.Play.ToOptions();
         lock (StopSignal.Gate)
         {
@@ -202,6 +205,9 @@ public sealed class GameHost
             var keys = new KeyboardControls(scene, m_Script is null ? m_Keyboard : m_Script);
             m_Pad = new PadControls(scene, m_Script is null ? m_Gamepad : m_Script, keys);
             m_Glyphs = new PadGlyphs();
+            var announcer = Announcer.Of(scene);
+            announcer.Speaker = m_Speaker;
+            announcer.Enabled = controls.Settings.Play.Announce;
             var settingsWindow = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true);
             if (m_Script is not null)
             {

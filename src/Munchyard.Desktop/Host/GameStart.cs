@@ -16,6 +16,9 @@ namespace Munchyard.Desktop.Host;
 /// </summary>
 public static class GameStart
 {
+    /// <summary>The log's file beside the save, on Windows.</summary>
+    public const string LogFileName = "munchyard.log";
+
     public static bool TryOpen(string title, string? dataDirectory, IPointerDevice pointer, out HostedGame game, out ExitCode exitCode)
     {
         game = null!;
@@ -52,7 +55,15 @@ public static class GameStart
 
         try
         {
-            store = FilePreferenceStore.Open(DataDirectory.Resolve(dataDirectory));
+            var folder = DataDirectory.Resolve(dataDirectory);
+            if (DataDirectory.CurrentSystem == HostSystem.Windows)
+            {
+                // A windowed program on Windows has no terminal: its log is a file beside the save.
+                System.IO.Directory.CreateDirectory(folder);
+                Log.Sink = new FileLogSink(Path.Combine(folder, LogFileName), Log.Sink);
+            }
+
+            store = FilePreferenceStore.Open(folder);
         }
         catch (NoDataFolderException e)
         {

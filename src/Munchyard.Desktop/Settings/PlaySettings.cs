@@ -20,6 +20,9 @@ public sealed class PlaySettings
     /// <summary>The first minutes' hints show.</summary>
     public bool Hints { get; set; } = true;
 
+    /// <summary>Moments and focus moves are spoken and logged.</summary>
+    public bool Announce { get; set; }
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 

@@ -25,24 +25,60 @@ public sealed class SettingsFile
     /// <summary>A write goes to PATH.tmp-PID first, the number the writing process's.</summary>
     private string TempPrefix => Path + ".tmp-";
 
-    /// <summary>The file the environment names: an absolute <c>XDG_CONFIG_HOME</c>, else <c>~/.config</c>.</summary>
-    public static SettingsFile FromEnvironment(Func<string, string?>? variable = null)
+    /// <summary>
+    /// The file the environment names, as the system keeps it: on Linux an absolute <c>XDG_CONFIG_HOME</c>, else
+    /// <c>~/.config</c>; on Windows beside the save in <c>%APPDATA%\Munchyard</c>; on macOS beside the save in
+    /// <c>~/Library/Application Support/Munchyard</c>.
+    /// </summary>
+    public static SettingsFile FromEnvironment(Func<string, string?>? variable = null, HostSystem? system = null)
     {
         variable ??= Environment.GetEnvironmentVariable;
+        var home = variable("HOME");
+        if (string.IsNullOrEmpty(home))
+        {
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        }
+
+        switch (system ?? DataDirectory.CurrentSystem)
+        {
+            case HostSystem.Windows:
+                var appData = variable("APPDATA");
+                if (string.IsNullOrEmpty(appData))
+                {
+                    appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+                }
+
+                return new SettingsFile(System.IO.Path.Combine(appData, DataDirectory.HomeName, FileName));
+            case HostSystem.MacOS:
+                return new SettingsFile(System.IO.Path.Combine(home, "Library", "Application Support", DataDirectory.HomeName, FileName));
+        }
+
         var config = variable("XDG_CONFIG_HOME");
         if (string.IsNullOrEmpty(config) || !System.IO.Path.IsPathRooted(config))
         {
-            var home = variable("HOME");
-            if (string.IsNullOrEmpty(home))
-            {
-                home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            }
-
             config = System.IO.Path.Combine(home, ".config");
         }
 
-        return new SettingsFile(System.IO.Path.Combine(config, "munchyard", FileName));
+        return new SettingsFile(System.IO.Path.Combine(config, DataDirectory.FolderName, FileName));
     }
+
+    /// <summary>Where builds before this one kept the settings on a system other than Linux: Linux's place under the home folder.</summary>
+    public static string? OldPath(Func<string, string?>? variable = null, HostSystem? system = null)
+    {
+        variable ??= Environment.GetEnvironmentVariable;
+        var home = variable("HOME");
+        if (string.IsNullOrEmpty(home))
+        {
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        }
+
+        return (system ?? DataDirectory.CurrentSystem) == HostSystem.Linux || string.IsNullOrEmpty(home)
+            ? null
+            : System.IO.Path.Combine(home, ".config", DataDirectory.FolderName, FileName);
+    }
+
+    /// <summary>The settings file of this system, the one an earlier build left at the old place moved there first.</summary>
+    public static SettingsFile ForThisSystem() => new(OldPlaceMove.OneFile(OldPath(), FromEnvironment().Path));
 
     /// <summary>
     /// Reads the settings. Only a regular file is read, never waiting on a pipe or reading a device without end;

@@ -6,6 +6,7 @@ using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 using Munchyard.Game.Seasons;
+using Munchyard.Game.Speech;
 using Munchyard.Game.Texts;
 using Munchyard.Game.UI;
 using Raylib_cs;
@@ -72,6 +73,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Helpers => seasons()?.HelpersOn == true,
         SettingsItem.ReduceMotion => Play.ReduceMotion,
         SettingsItem.Hints => Play.Hints,
+        SettingsItem.Announce => Play.Announce,
         _ => false,
     };
 
@@ -145,6 +147,15 @@ public sealed class SettingsPort : ISettingsPort
                 if (m_Scene is not null)
                 {
                     ShownNumbers.Of(m_Scene).Choose(m_Scene, Play.Numbers);
+                }
+
+                m_Audio.Controls.Save();
+                break;
+            case SettingsItem.Announce:
+                Play.Announce = !Play.Announce;
+                if (m_Scene is not null)
+                {
+                    Announcer.Of(m_Scene).Enabled = Play.Announce;
                 }
 
                 m_Audio.Controls.Save();

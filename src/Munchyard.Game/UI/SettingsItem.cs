@@ -26,6 +26,9 @@ public enum SettingsItem
     // The first minutes' hints show.
     Hints,
 
+    // Spoken moments and focus.
+    Announce,
+
     // The pages of rows.
     PreviousPage,
     NextPage,

@@ -26,7 +26,7 @@ public class LayerTests
     private static readonly string[] s_FolderOrder =
     [
         "Texts", "Core", "Moments", "Config", "Properties", "Menus", "Seasons", "Camera", "Bowl", "Levels", "Away", "UI", "Stats",
-        "Feedback", "Goals", "Registry",
+        "Feedback", "Goals", "Speech", "Registry",
     ];
 
     public static TheoryData<string, string[]> Layers => new()

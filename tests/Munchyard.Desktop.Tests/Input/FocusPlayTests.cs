@@ -45,52 +45,11 @@ public class FocusPlayTests
 
     private static string? focused(HeadlessGame game) => FocusRing.Of(game.Scene).FocusedElement?.Name;
 
+    // Back where it was before the settings card: the keys went there from the gear, the pad with Start from the star.
     public static readonly TheoryData<string, string[]> OnlyKeysOrOnlyThePad = new()
     {
-        {
-            // Tab shows the ring on the paw; Down goes down the corner controls to the row of purchases.
-            "SettingsButton",
-            [
-                "wait 10",
-                "key Tab", "key Enter", "wait 40", // the breed list
-                "key Enter", "wait 40", // a press on it closes it
-                "key Down", "key Down", "key Down", // Settings, Goals, Animal
-                "key Enter", "wait 40", "key Enter", "wait 40", // a chick, and its greeting closed
-                "key Enter", "wait 20", "key Enter", "wait 20",
-                "key Right", "key Enter", "wait 20", // Income
-                "key Right", "key Enter", "wait 20", // Speed
-                "key Right", "key Enter", "wait 200", "key Esc", "wait 40", // Merge: a duckling, greeted
-                "key Right", "key Enter", "wait 90", // Decor
-                "key Up", "key Up", "key Enter", "wait 5", // the next level's arrow, Goals, then the achievements card
-                "key Esc", "wait 40",
-                "key Up", "key Enter", "wait 5", // Settings
-                "key Down", "key Enter", // from the card's first stop (its page arrow) down to the first row's plus
-                "key Esc", "wait 5",
-                "quit",
-            ]
-        },
-        {
-            // The same with the pad: A shows the ring, the D-pad and the stick move it, B closes, Start opens the settings.
-            "AchievementsButton",
-            [
-                "wait 10",
-                "pad A", "pad A", "wait 40",
-                "pad A", "wait 40",
-                "pad-stick left 0.0 -1.0 30", "pad Down", // the stick twice (once, and once more held), then the D-pad
-                "pad A", "wait 40", "pad B", "wait 40",
-                "pad A", "wait 20", "pad A", "wait 20",
-                "pad Right", "pad A", "wait 20",
-                "pad-stick left 1.0 0.0 2", "pad A", "wait 20",
-                "pad Right", "pad A", "wait 200", "pad B", "wait 40",
-                "pad Right", "pad A", "wait 90",
-                "pad-stick left 0.1 0.9 30", "pad A", "wait 5",
-                "pad B", "wait 40",
-                "pad Start", "wait 5",
-                "pad Down", "pad A",
-                "pad B", "wait 5",
-                "quit",
-            ]
-        },
+        { "SettingsButton", NoMouseScripts.Keys(Path.GetTempPath()) },
+        { "AchievementsButton", NoMouseScripts.Pad(Path.GetTempPath()) },
     };
 
     [Theory]

@@ -66,6 +66,21 @@ public sealed class InstallerTests : IDisposable
         Assert.True(validation.ExitCode == 0 && validation.StandardOutput.Length == 0, validation.StandardOutput + validation.StandardError);
     }
 
+    [Fact]
+    public void TheShippedMetainfoIsValidForAVersionAndADay()
+    {
+        var template = File.ReadAllText(Path.Combine(NativeBuild.RepositoryRoot(), "release", "io.munchyard.Munchyard.metainfo.xml"));
+        Assert.Contains("@VERSION@", template, StringComparison.Ordinal);
+        var metainfo = Path.Combine(m_Root, "io.munchyard.Munchyard.metainfo.xml");
+        File.WriteAllText(metainfo, template.Replace("@VERSION@", "1.2.3", StringComparison.Ordinal).Replace("@DATE@", "2027-01-03", StringComparison.Ordinal));
+
+        var check = Path.Combine(m_Root, "check.sh");
+        File.WriteAllText(check, "exec appstreamcli validate --no-net io.munchyard.Munchyard.metainfo.xml\n");
+        var validation = runScript(check);
+
+        Assert.True(validation.ExitCode == 0, validation.StandardOutput + validation.StandardError);
+    }
+
     public static TheoryData<string, string> Refusals => new()
     {
         { "line break in the folder", "the folder's path has a line break" },

@@ -1,5 +1,6 @@
 using Munchyard.Desktop.Settings;
 using Munchyard.Engine.Logging;
+using Munchyard.Engine.Storage;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
 
@@ -45,6 +46,24 @@ public sealed class SettingsFileTests : IDisposable
             _ => null,
         });
         Assert.Equal(expected, file.Path);
+    }
+
+    [Theory]
+    [InlineData(HostSystem.Windows, "/users/ann/AppData/Roaming/Munchyard/settings.json", "/home/ann/.config/munchyard/settings.json")]
+    [InlineData(HostSystem.MacOS, "/home/ann/Library/Application Support/Munchyard/settings.json", "/home/ann/.config/munchyard/settings.json")]
+    [InlineData(HostSystem.Linux, "/cfg/munchyard/settings.json", null)]
+    public void EachSystemKeepsTheSettingsBesideItsOwnThings(HostSystem system, string expected, string? old)
+    {
+        string? variable(string name) => name switch
+        {
+            "XDG_CONFIG_HOME" => "/cfg",
+            "HOME" => "/home/ann",
+            "APPDATA" => "/users/ann/AppData/Roaming",
+            _ => null,
+        };
+
+        Assert.Equal(expected, SettingsFile.FromEnvironment(variable, system).Path);
+        Assert.Equal(old, SettingsFile.OldPath(variable, system));
     }
 
     [Fact]

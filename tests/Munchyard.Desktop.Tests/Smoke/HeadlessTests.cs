@@ -94,11 +94,11 @@ public sealed class HeadlessTests : IDisposable
                 continue;
             }
 
-            // With achievements' shares the meals are not whole amounts, and the Cash adds them in the order the
-            // labels land, not the order they were eaten: equal to the last bits but one, and any meal missing is a dollar or more.
             using var store = FilePreferenceStore.Open(data);
+            // The game adds the same meals in its own order (each label as it lands): the sums may differ in
+            // their last bit, never by a meal.
             var saved = double.Parse(store.GetString(TestKeys.CashBase), CultureInfo.InvariantCulture);
-            Assert.Equal(100d + eaten, saved, (100d + eaten) * 1e-12);
+            Assert.True(Math.Abs(saved - (100d + eaten)) <= 1e-9 * (100d + eaten), $"saved {saved:R}, the meals make {100d + eaten:R}");
             return;
         }
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Munchyard.Desktop.Speech;
+using Munchyard.Desktop.Tests.Input;
 using Munchyard.Engine.Storage;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Tests;
@@ -18,61 +20,57 @@ public sealed class NoMouseTests : IDisposable
     [Fact]
     public void KeysAloneOpenTheListBuyEachPurchaseChangeASettingAndCloseEveryCard()
     {
-        var (paw, list, row, closed) = (shot("paw"), shot("list"), shot("row"), shot("closed"));
-        play(
-            "wait 10",
-            "key Tab", "wait 2", $"screenshot {paw}",
-            "key Enter", "wait 40", $"screenshot {list}", "key Enter", "wait 40",
-            "key Down", "key Down", "key Down",
-            "key Enter", "wait 40", "key Enter", "wait 40",
-            "key Enter", "wait 20", "key Enter", "wait 20",
-            "key Right", "key Enter", "wait 20",
-            "key Right", "key Enter", "wait 20",
-            "key Right", "key Enter", "wait 200", "key Esc", "wait 40",
-            "key Right", "key Enter", "wait 90",
-            "key Up", "key Up", "key Enter", "wait 5", "key Esc", "wait 40",
-            "key Up", "key Enter", "wait 5",
-            "key Down", "key Enter", "wait 2", $"screenshot {row}",
-            "key Esc", "wait 5", $"screenshot {closed}",
-            "quit");
-
-        // The ring's bright band: down the left of the paw, of the breed list's panel, of the volume's plus, then of the gear.
-        Assert.True(Shots.Share(paw, 8, 30, 12, 90, isRing) > 0.8, "the ring round the paw");
-        Assert.True(Shots.Share(list, 14, 300, 18, 700, isRing) > 0.8, "the ring round the breed list");
-        Assert.True(Shots.Share(row, 416, 130, 420, 170, isRing) > 0.8, "the ring round the volume's plus");
-        Assert.True(Shots.Share(closed, 8, 124, 12, 184, isRing) > 0.8, "back on the gear once the settings close");
-        Assert.True(Shots.Share(closed, 8, 30, 12, 90, isRing) < 0.1, "and only there");
+        play(NoMouseScripts.Keys(m_Folder));
+        ringOnPawListAndRow();
+        Assert.True(Shots.Share(shot("closed"), 8, 124, 12, 184, isRing) > 0.8, "back on the gear once the settings close");
+        Assert.True(Shots.Share(shot("closed"), 8, 30, 12, 90, isRing) < 0.1, "and only there");
     }
 
     [Fact]
     public void ThePadAloneDoesTheSameAndShowsItsButtonsNames()
     {
-        var (paw, list, row, closed) = (shot("paw"), shot("list"), shot("row"), shot("closed"));
-        play(
-            "wait 10",
-            "pad A", "wait 2", $"screenshot {paw}",
-            "pad A", "wait 40", $"screenshot {list}", "pad A", "wait 40",
-            "pad-stick left 0.0 -1.0 30", "pad Down",
-            "pad A", "wait 40", "pad B", "wait 40",
-            "pad A", "wait 20", "pad A", "wait 20",
-            "pad Right", "pad A", "wait 20",
-            "pad-stick left 1.0 0.0 2", "pad A", "wait 20",
-            "pad Right", "pad A", "wait 200", "pad B", "wait 40",
-            "pad Right", "pad A", "wait 90",
-            "pad-stick left 0.1 0.9 30", "pad A", "wait 5", "pad B", "wait 40",
-            "pad Start", "wait 5",
-            "pad Down", "pad A", "wait 2", $"screenshot {row}",
-            "pad B", "wait 5", $"screenshot {closed}",
-            "quit");
-
-        Assert.True(Shots.Share(paw, 8, 30, 12, 90, isRing) > 0.8, "the ring round the paw");
-        Assert.True(Shots.Share(list, 14, 300, 18, 700, isRing) > 0.8, "the ring round the breed list");
-        Assert.True(Shots.Share(row, 416, 130, 420, 170, isRing) > 0.8, "the ring round the volume's plus");
-        Assert.True(Shots.Share(closed, 8, 218, 12, 278, isRing) > 0.8, "back on the star once the settings close");
+        play(NoMouseScripts.Pad(m_Folder));
+        ringOnPawListAndRow();
+        Assert.True(Shots.Share(shot("closed"), 8, 218, 12, 278, isRing) > 0.8, "back on the star once the settings close");
 
         // A in the ring's colour on a dark chip at the ring's lower right corner, and B at the card's upper right.
-        Assert.True(Shots.Share(paw, 96, 100, 116, 116, isRing) > 0.05, "A on the ring");
-        Assert.True(Shots.Share(row, 486, 40, 506, 58, isRing) > 0.05, "B on the card");
+        Assert.True(Shots.Share(shot("paw"), 96, 100, 116, 116, isRing) > 0.05, "A on the ring");
+        Assert.True(Shots.Share(shot("row"), 486, 40, 506, 58, isRing) > 0.05, "B on the card");
+    }
+
+    // The ring's bright band down the left of the paw, of the breed list's panel and of the volume's plus.
+    private void ringOnPawListAndRow()
+    {
+        Assert.True(Shots.Share(shot("paw"), 8, 30, 12, 90, isRing) > 0.8, "the ring round the paw");
+        Assert.True(Shots.Share(shot("list"), 14, 300, 18, 700, isRing) > 0.8, "the ring round the breed list");
+        Assert.True(Shots.Share(shot("row"), 416, 130, 420, 170, isRing) > 0.8, "the ring round the volume's plus");
+    }
+
+    [Fact]
+    public void WithAnnounceOnTheLogHoldsTheSpokenLinesInOrder()
+    {
+        Display.Require();
+        var config = Path.Combine(m_Folder, "config");
+        Directory.CreateDirectory(Path.Combine(config, "munchyard"));
+        File.WriteAllText(Path.Combine(config, "munchyard", "settings.json"), "{ \"play\": { \"announce\": true } }");
+        var script = Path.Combine(m_Folder, "spoken.txt");
+        File.WriteAllLines(script, ["wait 10", "key Tab", "key Down", "key Down", "key Down", "key Enter", "wait 40", "key Esc", "wait 40", "key Right", "key Enter", "wait 5", "quit"]);
+        var run = GameProcess.RunWithSettings(config, "--input-script", script, "--data-dir", Path.Combine(m_Folder, "data"));
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; it printed: {run.StandardError}");
+
+        var spoken = (run.StandardOutput + run.StandardError).Split('\n')
+            .Select(l => l.IndexOf(VoiceSpeaker.Prefix, StringComparison.Ordinal) is var at and >= 0 ? l[(at + VoiceSpeaker.Prefix.Length)..].TrimEnd('\r') : null)
+            .OfType<string>().ToArray();
+        Assert.Equal(
+            new[]
+            {
+                "Animals", "Settings", "Goals", "Animal, Level 1, 5$, can buy",
+                "New animal: Chick", "Bought Animal for 5$", "Achievement: Hello, Chick",
+                "New animal!, Chick, + 1$, Each meal it eats pays 4$, tap to continue",
+                "Animal, Level 2, 7$, can buy",
+                "Income, Level 1, 30$, cannot buy yet", "Income: Need 23$ more",
+            },
+            spoken);
     }
 
     // Both scripts buy the same, on a save with Cash enough, and raise the volume from 0.8 to 0.9.

@@ -33,6 +33,29 @@ public sealed class DataDirectoryTests
         Assert.Contains("XDG_DATA_HOME", refused.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(HostSystem.Windows, null, "/users/ann/AppData/Roaming", "/users/ann/AppData/Roaming/Munchyard")]
+    [InlineData(HostSystem.Windows, "/xdg", "/users/ann/AppData/Roaming", "/users/ann/AppData/Roaming/Munchyard")]
+    [InlineData(HostSystem.MacOS, null, null, "/home/ann/Library/Application Support/Munchyard")]
+    [InlineData(HostSystem.MacOS, "/xdg", null, "/home/ann/Library/Application Support/Munchyard")]
+    [InlineData(HostSystem.Linux, null, "/users/ann/AppData/Roaming", "/home/ann/.local/share/munchyard")]
+    public void EachSystemKeepsTheSaveInItsOwnPlace(HostSystem system, string? xdgDataHome, string? appData, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.Resolve(null, system, xdgDataHome, "/home/ann", homeExists: true, appData));
+        Assert.Equal("/games/mine", DataDirectory.Resolve("/games/mine", system, xdgDataHome, "/home/ann", homeExists: true, appData));
+        // Earlier builds put it in Linux's place on every system; on Linux that is where it stays.
+        Assert.Equal(system == HostSystem.Linux ? null : "/home/ann/.local/share/munchyard", DataDirectory.OldPlace(system, "/home/ann"));
+    }
+
+    [Fact]
+    public void OnWindowsWithoutAnApplicationDataFolderTheGameRefusesAndSaysWhatToGive()
+    {
+        var refused = Assert.Throws<NoDataFolderException>(() => DataDirectory.Resolve(null, HostSystem.Windows, null, "/home/ann", homeExists: true, appData: ""));
+
+        Assert.Contains("--data-dir", refused.Message, StringComparison.Ordinal);
+        Assert.Contains("%APPDATA%", refused.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ARelativeOverrideIsTakenFromTheWorkingFolder()
     {

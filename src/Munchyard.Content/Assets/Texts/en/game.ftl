@@ -101,6 +101,7 @@ settings-Numbers = Numbers
 settings-Helpers = Helpers
 settings-ReduceMotion = Reduce motion
 settings-Hints = Hints
+settings-Announce = Announce
 settings-back = < Back
 settings-more = More >
 settings-page = page { $page } of { $pages } · tap outside to close
@@ -200,3 +201,18 @@ hint-income = More income for every meal
 hint-stage = Build the first stage of the place
 hint-hold = Keep it: holding { $amount } opens { $level }
 hint-new-level = { $level } is open: go and see
+
+## Spoken lines, with Announce on: one short line a moment or a move of the focus.
+announce-bought = Bought { $what } for { $amount }
+announce-refused = { $what }: { $why }
+announce-refused-plain = { $what }: not now
+announce-new-breed = New animal: { $name }
+announce-level-open = { $level } is open
+announce-achievement = Achievement: { $name }
+announce-welcome-back = Welcome back: your animals earned { $amount }
+announce-can-buy = can buy
+announce-cannot-buy = cannot buy yet
+announce-more = more
+announce-less = less
+announce-next = next
+announce-previous = previous
