@@ -37,6 +37,16 @@ public static class Program
             return (int)SoundExport.Run(options.ExportSoundsDirectory);
         }
 
+        if (options.ExportSavePath is not null)
+        {
+            return (int)SaveTransfer.Export(options.DataDirectory, options.ExportSavePath);
+        }
+
+        if (options.ImportSavePath is not null)
+        {
+            return (int)SaveTransfer.Import(options.DataDirectory, options.ImportSavePath, DateTime.UtcNow);
+        }
+
         try
         {
             return (int)(options.Headless ? new HeadlessHost(options, stop).Run() : new GameHost(options, stop).Run());

@@ -275,6 +275,9 @@ internal static class HudBuilder
         view.price = cost;
         view.chip = chip;
         view.word = word;
+        view.priceText = costText;
+        view.shortColor = UiKit.Ink;
+        view.shortOutline = UiKit.Cream;
         if (entry.Room is not null)
         {
             o.AddComponent<BuyMaxView>().button = button;

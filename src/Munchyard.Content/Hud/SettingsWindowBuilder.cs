@@ -83,6 +83,10 @@ internal static class SettingsWindowBuilder
         // The first minutes' hints.
         onOff(window, rows.Transform, ref y, "Hints", SettingsItem.Hints);
 
+        // The save as text, to keep or to move.
+        action(window, rows.Transform, ref y, "Copy save", SettingsItem.CopySave, "settings-copy");
+        action(window, rows.Transform, ref y, "Paste save", SettingsItem.PasteSave, "settings-paste");
+
         // Spoken moments.
         onOff(window, rows.Transform, ref y, "Announce", SettingsItem.Announce);
 
@@ -114,6 +118,7 @@ internal static class SettingsWindowBuilder
         HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
         HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
+        importStep(window, card.Transform);
 
         var hint = UiKit.Element(card.Transform, "Hint", new Vector2(0.5f, 0f), new Vector2(CardWidth, 28f), new Vector2(0f, 24f));
         window.PageText = UiKit.Label(hint, "", 20f, UiKit.Ink);
@@ -159,6 +164,32 @@ internal static class SettingsWindowBuilder
         HudNames.Give(chip.SceneObject, HudNames.Of(label));
         window.Values[item] = chip.SceneObject.Transform.FindDeepChild<Text>("Label")!;
         return row;
+    }
+
+    /// <summary>A row of a label and a button that does something once, with a line under the name for what it did.</summary>
+    private static void action(SettingsWindow window, Transform rows, ref float y, string label, SettingsItem item, string words)
+    {
+        var row = row0(window, rows, ref y, label);
+        var chip = CardParts.Saying(row.Transform, "Do", new Vector2(1f, 0.5f), new Vector2(124f, 48f), new Vector2(-74f, 0f), UiKit.Sky, words, 22f);
+        window.Controls[item] = chip;
+        HudNames.Give(chip.SceneObject, HudNames.Of(label));
+        window.Values[item] = CardParts.Note(row);
+    }
+
+    /// <summary>After a paste, in place of the rows: replace the game with the pasted one, or why it was not.</summary>
+    private static void importStep(SettingsWindow window, Transform card)
+    {
+        var o = UiKit.Stretch(card, "Import");
+        window.Import = o;
+        var title = UiKit.Element(o.Transform, "Question", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 44f), new Vector2(0f, 230f));
+        window.ImportTitle = UiKit.Label(title, "", 30f, UiKit.Ink, bold: true);
+        var body = UiKit.Element(o.Transform, "Body", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 150f), new Vector2(0f, 120f));
+        window.ImportBody = UiKit.Label(body, "", 20f, UiKit.Ink);
+        window.Controls[SettingsItem.ConfirmImport] = CardParts.Saying(o.Transform, "ConfirmImport", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "import-confirm", 30f);
+        window.Controls[SettingsItem.CancelImport] = CardParts.Saying(o.Transform, "CancelImport", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "import-cancel", 30f);
+        HudNames.Give(window.Controls[SettingsItem.ConfirmImport].SceneObject, HudNames.Replace);
+        HudNames.Give(window.Controls[SettingsItem.CancelImport].SceneObject, HudNames.KeepThisGame);
+        o.SetActive(false);
     }
 
     /// <summary>A row of a label and a switch: the knob right on green for on, left on grey for off.</summary>

@@ -19,6 +19,9 @@ public sealed class CommandLineOptions
           --icon PATH         write the game's icon, a 256 x 256 PNG, to PATH and exit
           --mute              play without sound this time (the settings file is not changed)
           --export-sounds DIR write every sound effect and the music as WAV files into DIR and exit
+          --export-save FILE  write the save as one line of text to FILE (- for standard output) and exit
+          --import-save FILE  check the save text in FILE (- for standard input) and put it in place of the save,
+                              keeping the one before as save.dat.before-import-TIME, and exit
           --help              show this text and exit
 
         An option's value may also follow an equals sign: --frames=30.
@@ -42,6 +45,12 @@ public sealed class CommandLineOptions
     public bool Mute { get; private set; }
 
     public string? ExportSoundsDirectory { get; private set; }
+
+    /// <summary>Where to write the save as text, or "-" for standard output.</summary>
+    public string? ExportSavePath { get; private set; }
+
+    /// <summary>Where to read a save text from, or "-" for standard input.</summary>
+    public string? ImportSavePath { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> is one line naming the bad option.</summary>
     public static bool TryParse(
@@ -96,7 +105,7 @@ public sealed class CommandLineOptions
                 continue;
             }
 
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--input-script" or "--icon" or "--export-sounds" or "--export-save" or "--import-save"))
             {
                 error = $"unknown option '{PrintableText.Of(name)}' (see --help)";
                 return false;
@@ -117,6 +126,12 @@ public sealed class CommandLineOptions
         if (result.Headless && (result.ScreenshotPath is not null || result.InputScriptPath is not null || result.IconPath is not null))
         {
             error = $"{(result.ScreenshotPath is not null ? "--screenshot" : result.InputScriptPath is not null ? "--input-script" : "--icon")} needs the window; it cannot go with --headless";
+            return false;
+        }
+
+        if (result.ExportSavePath is not null && result.ImportSavePath is not null)
+        {
+            error = "--export-save and --import-save cannot go together";
             return false;
         }
 
@@ -157,6 +172,16 @@ public sealed class CommandLineOptions
                 {
                     var valid = tryFullPath(value, out var sounds) && !File.Exists(sounds);
                     return once(name, options.ExportSoundsDirectory, valid, "a directory", value, () => options.ExportSoundsDirectory = sounds, out error);
+                }
+
+            case "--export-save":
+            case "--import-save":
+                {
+                    string? file = value == "-" ? value : null;
+                    var valid = file is not null || (tryFullPath(value, out file) && !Path.EndsInDirectorySeparator(file));
+                    return name == "--export-save"
+                        ? once(name, options.ExportSavePath, valid, "a file path or -", value, () => options.ExportSavePath = file, out error)
+                        : once(name, options.ImportSavePath, valid, "a file path or -", value, () => options.ImportSavePath = file, out error);
                 }
 
             default:

@@ -46,6 +46,8 @@ public sealed class GameHost
     private bool m_IconPending;
     private bool m_SeasonPending;
     private string? m_SeasonKept;
+    private SavedValues? m_ImportPending;
+    private string? m_ImportKept;
     private SettingsPort? m_Settings;
     private InterfaceSize? m_Size;
 
@@ -77,7 +79,7 @@ public sealed class GameHost
             while (true)
             {
                 var exitCode = play();
-                if (!(m_ResetRequested || m_SeasonPending) || exitCode != ExitCode.Clean)
+                if (!(m_ResetRequested || m_SeasonPending || m_ImportPending is not null) || exitCode != ExitCode.Clean)
                 {
                     return exitCode;
                 }
@@ -133,6 +135,14 @@ public sealed class GameHost
             {
                 m_SeasonPending = false;
                 return startFailure;
+            }
+
+            if (m_ImportPending is { } pasted)
+            {
+                // The game closed whole and is kept aside: the pasted save takes its place before anything reads it.
+                m_ImportPending = null;
+                ((FilePreferenceStore)store).ReplaceWith(pasted);
+                Log.Info("the pasted save is in place" + (m_ImportKept is null ? "." : $"; the one before is kept as {m_ImportKept}"));
             }
 
             if (m_SeasonPending)
@@ -243,6 +253,13 @@ public sealed class GameHost
                     ProgressReset.StartWith(save!, keptAchievements);
                 }
             }
+            else if (m_Settings?.ImportRequested == true && m_Settings.PastedSave is { } pasted)
+            {
+                // Only once the old save is written whole and copied aside; else the game just closes, keeping it.
+                var save = closed == ExitCode.Clean ? ProgressReset.SavePathOf(game.Store) : null;
+                m_ImportKept = save is null ? null : SaveTransfer.KeepBefore(save, DateTime.UtcNow);
+                m_ImportPending = save is not null && m_ImportKept is not { Length: 0 } ? pasted : null;
+            }
             else if (SeasonState.Of(scene) is { StartRequested: true } season && closed == ExitCode.Clean && ProgressReset.SavePathOf(game.Store) is { } save)
             {
                 // The new season only from a save written whole and copied aside; else the game just closes, keeping it.
@@ -343,7 +360,7 @@ public sealed class GameHost
             {
                 // A close request still gets one last drawn frame when a screenshot is wanted.
                 var closing = Raylib.WindowShouldClose() || stop.Requested;
-                if ((closing && m_Options.ScreenshotPath is null) || m_Settings?.ResetRequested == true || SeasonState.Of(game.Scene).StartRequested)
+                if ((closing && m_Options.ScreenshotPath is null) || m_Settings?.ResetRequested == true || m_Settings?.ImportRequested == true || SeasonState.Of(game.Scene).StartRequested)
                 {
                     return ExitCode.Clean;
                 }

@@ -24,28 +24,7 @@ public static class SeasonChange
         }
 
         var kept = savePath + Marker + season.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var partial = kept + ".tmp-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        try
-        {
-            // Whole or not at all: a copy cut short never takes the kept name.
-            File.Copy(savePath, partial, overwrite: true);
-            File.Move(partial, kept, overwrite: true);
-            return kept;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{savePath}: no new season was started, the save could not be copied aside ({e.Message})");
-            try
-            {
-                File.Delete(partial);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // Left for the player to see; the save itself is untouched.
-            }
-
-            return null;
-        }
+        return KeptCopy.Make(savePath, kept, overwrite: true, "no new season was started") ? kept : null;
     }
 
     /// <summary>Turns the open save into the next season's and writes it at once.</summary>

@@ -109,6 +109,18 @@ public sealed class KeyboardControls
     /// <summary>Closes the card on top; false when none is open.</summary>
     public bool Back() => m_Cards?.Pop() == true;
 
+    /// <summary>The pad's B: from the reset's question back to the settings rows, else as <see cref="Back"/>.</summary>
+    public bool GoBack()
+    {
+        if (m_Cards?.Top is SettingsWindow { Confirm.ActiveSelf: true } settings)
+        {
+            settings.Choose(SettingsItem.CancelReset);
+            return true;
+        }
+
+        return Back();
+    }
+
     /// <summary>Opens the achievements card, or closes it when it is on top.</summary>
     public void ToggleAchievements() => toggle(m_Achievements);
 

@@ -8,7 +8,7 @@ namespace Munchyard.Desktop.Input;
 
 /// <summary>
 /// The pad: the D-pad and the left stick move the focus ring, A presses what it is on, X buys as many
-/// as Cash allows there, B closes the card on top, LB/RB change the level, Start opens or closes the
+/// as Cash allows there, B goes back from the reset's question or closes the card on top, LB/RB change the level, Start opens or closes the
 /// settings, Y the achievements; the right stick turns the camera and the triggers zoom (RT in). Each
 /// press goes where the matching key goes, through <see cref="KeyboardControls"/>.
 /// </summary>
@@ -120,7 +120,7 @@ public sealed class PadControls
 
         if (m_Pad.WasPressed(PadButton.B))
         {
-            m_Keys.Back();
+            m_Keys.GoBack();
             used = true;
         }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
 
@@ -89,6 +90,7 @@ public sealed class SettingsFile
     {
         removeStaleTemps();
         GameSettings? settings;
+        List<string> misfits;
         switch (RegularFile.TryRead(Path, MaxBytes, out var bytes, out var problem))
         {
             case RegularFileStatus.Missing:
@@ -106,11 +108,24 @@ public sealed class SettingsFile
                 json = json[3..];
             }
 
-            settings = JsonSerializer.Deserialize(json, SettingsJsonContext.Default.GameSettings);
+            var root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (root is not JsonObject settingsObject)
+            {
+                return damaged("it holds no settings");
+            }
+
+            // A field of the wrong kind costs that field alone, not the file.
+            misfits = SettingsKinds.DropMisfits(settingsObject);
+            settings = settingsObject.Deserialize(SettingsJsonContext.Default.GameSettings);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             return damaged(e.Message);
+        }
+
+        if (misfits.Count > 0)
+        {
+            Log.Warning($"{Path}: {string.Join(", ", misfits)} not of the kind the field takes; {(misfits.Count == 1 ? "its default is" : "their defaults are")} used.");
         }
 
         if (settings is null)

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Munchyard.Content.Texts;
 using Munchyard.Desktop.Audio;
+using Munchyard.Engine.Logging;
 using Munchyard.Engine.Scene;
+using Munchyard.Engine.Storage;
 using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Properties;
@@ -36,6 +38,18 @@ public sealed class SettingsPort : ISettingsPort
     /// <summary>The number the notation row writes as its sample, large enough to tell every notation apart.</summary>
     public const double NotationSample = 12_345_678_901d;
 
+    private string m_CopyNote = "";
+    private string m_PasteProblem = "";
+
+    /// <summary>Where the save text goes and comes from: the system clipboard unless a test gives its own.</summary>
+    public IClipboard Clipboard { get; init; } = new RaylibClipboard();
+
+    /// <summary>A pasted save text, checked whole, waiting for the player to confirm it; then for the host to put in place.</summary>
+    public SavedValues? PastedSave { get; private set; }
+
+    /// <summary>Set once the player confirmed replacing the game with <see cref="PastedSave"/>.</summary>
+    public bool ImportRequested { get; private set; }
+
     // The helpers' switch is kept in the game's save, with its seasons.
     private SeasonState? seasons() => m_Scene is null ? null : SeasonState.Of(m_Scene);
 
@@ -58,6 +72,8 @@ public sealed class SettingsPort : ISettingsPort
             SettingsItem.FrameCap => Place.FrameCap == 0 ? texts.Get("settings-uncapped") : texts.Get("settings-per-second", TextArg.Count("count", Place.FrameCap)),
             SettingsItem.AwayEarnings => (m_Away?.Config ?? new AwayConfig()).Describe(Play.AwayEarnings, texts),
             SettingsItem.Notation => texts.Get("notation-" + Play.Numbers.ToString(), Play.Numbers.ToString()),
+            SettingsItem.CopySave => m_CopyNote,
+            SettingsItem.PasteSave => m_PasteProblem,
             SettingsItem.NotationSample => string.Create(CultureInfo.InvariantCulture, $"{NotationSample:N0} → {NotationFormat.Text(NotationSample, Play.Numbers)}"),
             SettingsItem.Helpers => SeasonWindow.DescribeHelpers(seasons(), texts),
             _ => texts.Get(IsOn(item) ? "settings-on" : "settings-off"),
@@ -73,6 +89,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.Helpers => seasons()?.HelpersOn == true,
         SettingsItem.ReduceMotion => Play.ReduceMotion,
         SettingsItem.Hints => Play.Hints,
+        SettingsItem.PasteSave => PastedSave is not null,
         SettingsItem.Announce => Play.Announce,
         _ => false,
     };
@@ -142,6 +159,20 @@ public sealed class SettingsPort : ISettingsPort
 
                 m_Audio.Controls.Save();
                 break;
+            case SettingsItem.CopySave:
+                copySave();
+                break;
+            case SettingsItem.PasteSave:
+                pasteSave();
+                break;
+            case SettingsItem.CancelImport:
+                // Said on its own page; the row starts clean again.
+                PastedSave = null;
+                m_PasteProblem = "";
+                break;
+            case SettingsItem.ConfirmImport:
+                ImportRequested = PastedSave is not null;
+                break;
             case SettingsItem.Notation:
                 Play.Numbers = (Notation)(((int)Play.Numbers + 1) % NotationFormat.Names.Count);
                 if (m_Scene is not null)
@@ -167,6 +198,35 @@ public sealed class SettingsPort : ISettingsPort
                 seasons()?.SwitchHelpers();
                 break;
         }
+    }
+
+    private void copySave()
+    {
+        if (m_Scene is null)
+        {
+            return;
+        }
+
+        // The values as they stand now, the last few seconds of play included.
+        var text = SaveText.Write(m_Scene.Preferences);
+        var texts = GameTexts.Of(m_Scene).Current;
+        m_CopyNote = Clipboard.TrySet(text)
+            ? texts.Get("save-copied", TextArg.Count("count", text.Length))
+            : texts.Get("save-copy-failed");
+    }
+
+    private void pasteSave()
+    {
+        PastedSave = null;
+        if (SaveText.TryRead(Clipboard.Get(), out var save, out var problem))
+        {
+            PastedSave = save;
+            m_PasteProblem = "";
+            return;
+        }
+
+        m_PasteProblem = problem;
+        Log.Warning($"the pasted save text was refused: {problem}; nothing was changed");
     }
 
     private static string percent(float volume) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(volume * 100f)}%");

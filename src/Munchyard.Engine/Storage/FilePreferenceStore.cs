@@ -89,6 +89,22 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 
+    internal IReadOnlyDictionary<string, PreferenceValue> Values => m_Values;
+
+    /// <summary>Takes a checked save's values whole in place of its own and writes them at once.</summary>
+    public void ReplaceWith(SavedValues save)
+    {
+        ObjectDisposedException.ThrowIf(m_Disposed, this);
+        m_Values.Clear();
+        foreach (var (key, value) in save.Values)
+        {
+            m_Values[key] = value;
+        }
+
+        markChanged();
+        write();
+    }
+
     public IReadOnlyList<string> Keys => [.. m_Values.Keys];
 
     public string? GetText(string key) => m_Values.TryGetValue(key, out var v) ? v.Kind switch

@@ -16,7 +16,7 @@ internal sealed class SaveFileSet
     public const int BackupCount = 3;
 
     // Far beyond any real save; a larger file is garbage and is not read into memory.
-    private const int MaxFileLength = 64 << 20;
+    internal const int MaxFileLength = 64 << 20;
 
     private readonly string[] m_LoadOrder;
 

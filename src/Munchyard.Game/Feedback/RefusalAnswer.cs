@@ -26,6 +26,9 @@ public sealed class RefusalAnswer : MomentListener
 
     public static readonly Rgba FlashColor = Rgba.Hex("#FF7A66");
 
+    /// <summary>Round a red price, whatever outline it had: red reads on the dark ink, not on a light outline.</summary>
+    public static readonly Rgba FlashOutline = Rgba.Hex("#3B2A1A");
+
     /// <summary>The bubble over the row, its text, and the row it is placed over.</summary>
     public RectTransform? reason;
     public Text? reasonText;
@@ -147,7 +150,7 @@ public sealed class RefusalAnswer : MomentListener
 
         var restX = ReferenceEquals(m_Shakes[free].Button, button) ? m_Shakes[free].RestX : button.Transform.LocalPosition.X;
         var (graphic, color) = flashed(button, state);
-        m_Shakes[free] = new Shake(button, Scene.TimeAsDouble, restX, graphic, color);
+        m_Shakes[free] = new Shake(button, Scene.TimeAsDouble, restX, graphic, color, (graphic as Text)?.Outline);
         paint(m_Shakes[free], true);
     }
 
@@ -172,6 +175,10 @@ public sealed class RefusalAnswer : MomentListener
         if (shake.Flashed is { } graphic && Ref.Exists(graphic))
         {
             graphic.Color = flashing ? FlashColor : shake.Color;
+            if (graphic is Text text && shake.Outline is { } outline)
+            {
+                text.Outline = flashing ? FlashOutline : outline;
+            }
         }
     }
 
@@ -196,5 +203,5 @@ public sealed class RefusalAnswer : MomentListener
         m_ReasonUntil = Scene.TimeAsDouble + ReasonSeconds;
     }
 
-    private readonly record struct Shake(UpgradeButton? Button, double Start, float RestX, Graphic? Flashed, Rgba Color);
+    private readonly record struct Shake(UpgradeButton? Button, double Start, float RestX, Graphic? Flashed, Rgba Color, Rgba? Outline);
 }

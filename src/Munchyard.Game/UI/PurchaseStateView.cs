@@ -1,3 +1,4 @@
+using Munchyard.Engine.Rendering;
 using Munchyard.Engine.Scene;
 using Munchyard.Engine.UI;
 using Munchyard.Game.Levels;
@@ -29,7 +30,20 @@ public sealed class PurchaseStateView : Component
     public Text? noteWord;
     public Text? noteMore;
 
+    /// <summary>
+    /// The price's text, drawn the other way round while Cash falls short (<see cref="shortColor"/> inside
+    /// <see cref="shortOutline"/>: dark in light, where it is light in dark), so that a price out of reach differs in
+    /// more than the grey of its button.
+    /// </summary>
+    public Text? priceText;
+    public Rgba shortColor;
+    public Rgba shortOutline;
+
     private PurchaseState m_Shown = PurchaseState.Price;
+    private bool m_Short;
+    private bool m_Kept;
+    private Rgba m_PriceColor;
+    private Rgba? m_PriceOutline;
 
     public PurchaseState State => m_Shown;
 
@@ -95,6 +109,12 @@ public sealed class PurchaseStateView : Component
             apply(state);
         }
 
+        var outOfReach = button is not null && !Replaces(state) && !button.IsClickable;
+        if (outOfReach != m_Short)
+        {
+            paintPrice(outOfReach);
+        }
+
         if (state is not (PurchaseState.Merging or PurchaseState.Building))
         {
             SleepUpdate();
@@ -108,6 +128,24 @@ public sealed class PurchaseStateView : Component
     public static bool IsOver(PurchaseState state) => state is PurchaseState.Full or PurchaseState.Max or PurchaseState.Done;
 
     private void resay() => apply(m_Shown);
+
+    private void paintPrice(bool outOfReach)
+    {
+        if (priceText is null)
+        {
+            return;
+        }
+
+        // The price's own look, taken before it is first turned round.
+        if (!m_Kept)
+        {
+            (m_PriceColor, m_PriceOutline, m_Kept) = (priceText.Color, priceText.Outline, true);
+        }
+
+        m_Short = outOfReach;
+        priceText.Color = outOfReach ? shortColor : m_PriceColor;
+        priceText.Outline = outOfReach ? shortOutline : m_PriceOutline;
+    }
 
     private void apply(PurchaseState state)
     {

@@ -26,6 +26,12 @@ public enum SettingsItem
     // The first minutes' hints show.
     Hints,
 
+    // The save as text: copied to the clipboard, or pasted from it once confirmed.
+    CopySave,
+    PasteSave,
+    ConfirmImport,
+    CancelImport,
+
     // Spoken moments and focus.
     Announce,
 

@@ -23,6 +23,11 @@ public sealed class SettingsWindow : Card
     public SceneObject? Rows;
     public SceneObject? Confirm;
 
+    /// <summary>In place of the rows after a paste: what a good save text would replace, or why a bad one was refused.</summary>
+    public SceneObject? Import;
+    public Text? ImportTitle;
+    public Text? ImportBody;
+
     /// <summary>The rows a page at a time, in order; the statistics and the reset stand under every page.</summary>
     public readonly List<SceneObject> Pages = new();
     public Text? PageText;
@@ -82,6 +87,18 @@ public sealed class SettingsWindow : Card
                 ShowConfirm(false);
                 return;
             case SettingsItem.ConfirmReset:
+                Close();
+                Port?.Choose(item);
+                return;
+            case SettingsItem.PasteSave:
+                Port?.Choose(item);
+                ShowImport(Port is not null);
+                return;
+            case SettingsItem.CancelImport:
+                Port?.Choose(item);
+                ShowImport(false);
+                return;
+            case SettingsItem.ConfirmImport:
                 Close();
                 Port?.Choose(item);
                 return;
@@ -175,6 +192,73 @@ public sealed class SettingsWindow : Card
     /// <summary>Whether the reset now asked for takes the achievements earned into the new game; off each time it is asked.</summary>
     public bool KeepAchievements { get; private set; }
 
+    /// <summary>
+    /// After a paste, in place of the rows: the question, when the port holds a good save text (its PasteSave is on),
+    /// or the one line saying why it was refused (its PasteSave's value). Or the rows again.
+    /// </summary>
+    public void ShowImport(bool show)
+    {
+        var good = show && Port?.IsOn(SettingsItem.PasteSave) == true;
+        Rows?.SetActive(!show);
+        Import?.SetActive(show);
+        arrows(!show);
+        if (!show || Port is null)
+        {
+            return;
+        }
+
+        var texts = Texts.GameTexts.Of(Scene).Current;
+        if (Controls.TryGetValue(SettingsItem.ConfirmImport, out var replace))
+        {
+            replace.SceneObject.SetActive(good);
+        }
+
+        if (ImportTitle is not null)
+        {
+            ImportTitle.Value = texts.Get(good ? "import-question" : "import-refused");
+        }
+
+        if (ImportBody is not null)
+        {
+            var lines = good
+                ? new List<string> { texts.Get("import-body"), "", texts.Get("import-kept"), texts.Get("import-kept-more") }
+                : Lines(Port.ValueOf(SettingsItem.PasteSave), 38);
+            if (!good)
+            {
+                lines.Add("");
+                lines.Add(texts.Get("import-unchanged"));
+            }
+
+            ImportBody.Value = string.Join('\n', lines);
+        }
+    }
+
+    /// <summary>A line broken at spaces into lines of at most <paramref name="width"/> characters (a longer word stands alone).</summary>
+    public static List<string> Lines(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = line.Length == 0 ? word : line + " " + word;
+            }
+        }
+
+        if (line.Length > 0)
+        {
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+
     /// <summary>The confirm step of a reset in place of the rows, or the rows again.</summary>
     public void ShowConfirm(bool show)
     {
@@ -189,11 +273,33 @@ public sealed class SettingsWindow : Card
 
         Rows?.SetActive(!show);
         Confirm?.SetActive(show);
+        arrows(!show);
+    }
+
+    // The page arrows only over the rows.
+    private void arrows(bool shown)
+    {
+        if (shown)
+        {
+            ShowPage(Page);
+            return;
+        }
+
+        if (Controls.TryGetValue(SettingsItem.PreviousPage, out var previous))
+        {
+            previous.SceneObject.SetActive(false);
+        }
+
+        if (Controls.TryGetValue(SettingsItem.NextPage, out var next))
+        {
+            next.SceneObject.SetActive(false);
+        }
     }
 
     protected override void OnOpening()
     {
         ShowConfirm(false);
+        ShowImport(false);
         ShowPage(0);
         Refresh();
     }

@@ -43,7 +43,21 @@ public sealed class CommandLineOptionsTests
         { ["--mute=yes"], "--mute" },
         { ["--export-sounds"], "--export-sounds" },
         { ["--export-sounds", "a", "--export-sounds", "b"], "--export-sounds" },
+        { ["--export-save"], "--export-save" },
+        { ["--import-save", "saves/"], "--import-save" },
+        { ["--export-save", "-", "--import-save", "a.txt"], "--export-save" },
     };
+
+    [Theory]
+    [InlineData("-", "-")]
+    [InlineData("save.txt", null)]
+    public void TheSaveTextOptionsTakeAFileOrADashForTheStandardStreams(string value, string? kept)
+    {
+        Assert.True(CommandLineOptions.TryParse(["--export-save", value], out var export, out var error), error);
+        Assert.True(CommandLineOptions.TryParse(["--import-save=" + value], out var import, out error), error);
+        Assert.Equal(kept ?? Path.GetFullPath(value), export.ExportSavePath);
+        Assert.Equal(kept ?? Path.GetFullPath(value), import.ImportSavePath);
+    }
 
     [Theory]
     [MemberData(nameof(GoodCases))]

@@ -77,4 +77,18 @@ public class FocusPlayTests
         Assert.Equal(1, one.Levels.Current.UpgradeLevelOf(LevelPurchases.Animal));
         Assert.True(max.Levels.Current.UpgradeLevelOf(LevelPurchases.Animal) > 3, "X fills the ring at once");
     }
+
+    [Fact]
+    public void BGoesBackFromTheResetsQuestionThenClosesTheSettings()
+    {
+        // Reset progress is the settings card's last stop: Shift+Tab from its first goes round to it.
+        var (game, _, port) = play(null, "pad Start", "wait 3", "pad A", "key Shift+Tab", "pad A", "wait 3", "pad B", "wait 3", "quit");
+        var settings = game.Scene.FindFirstObjectByType<SettingsWindow>()!;
+        Assert.True(settings.IsOpen);
+        Assert.False(settings.Confirm!.ActiveSelf);
+        Assert.Empty(port.Chosen);
+
+        var (closed, _, _) = play(null, "pad Start", "wait 3", "pad A", "key Shift+Tab", "pad A", "wait 3", "pad B", "wait 3", "pad B", "wait 3", "quit");
+        Assert.False(closed.Scene.FindFirstObjectByType<SettingsWindow>()!.IsOpen);
+    }
 }

@@ -153,9 +153,6 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("not json")]
     [InlineData("null")]
     [InlineData("[1, 2]")]
-    [InlineData("{ \"audio\": { \"master\": \"loud\" } }")]
-    [InlineData("{ \"audio\": { \"muted\": 1 } }")]
-    [InlineData("{ \"play\": { \"awayEarnings\": \"no\" } }")]
     [InlineData("\u0000\u0001binary")]
     public void ADamagedFileIsKeptAsideTheDefaultsAreUsedAndOneLineSaysSo(string text)
     {
@@ -168,6 +165,39 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains(SettingsPath, line.Message, StringComparison.Ordinal);
         Assert.Contains("damaged", line.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\"audio\": { \"master\": \"loud\", \"music\": 0.25 }", "audio.master")]
+    [InlineData("\"audio\": { \"muted\": 1, \"music\": 0.25 }", "audio.muted")]
+    [InlineData("\"audio\": { \"music\": 0.25, \"muted\": null }", "audio.muted")]
+    [InlineData("\"audio\": { \"music\": 0.25 }, \"play\": { \"awayEarnings\": \"no\" }", "play.awayEarnings")]
+    [InlineData("\"audio\": { \"music\": 0.25 }, \"play\": { \"notation\": 3 }", "play.notation")]
+    [InlineData("\"audio\": { \"music\": 0.25 }, \"play\": { \"reduceMotion\": \"yes\" }", "play.reduceMotion")]
+    [InlineData("\"audio\": { \"music\": 0.25 }, \"window\": { \"x\": \"left\", \"frameCap\": 30 }", "window.x")]
+    [InlineData("\"audio\": { \"music\": 0.25 }, \"play\": [true]", "play")]
+    public void AFieldOfTheWrongKindTakesItsDefaultAloneWithOneLineNamingIt(string fields, string named)
+    {
+        var settings = write("{ " + fields + " }").Load();
+        Assert.True(File.Exists(SettingsPath), "the file is kept, not moved aside");
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(SettingsPath)!, "settings.json.damaged-*"));
+        var line = Assert.Single(m_Log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Equal($"{SettingsPath}: {named} not of the kind the field takes; its default is used.", line.Message);
+
+        // That field is its default; what stood beside it is kept.
+        var defaults = new GameSettings();
+        Assert.Equal(0.25f, settings.Audio.Music);
+        Assert.Equal(defaults.Audio.Master, settings.Audio.Master);
+        Assert.Equal(defaults.Audio.Muted, settings.Audio.Muted);
+        Assert.Equal(defaults.Play.AwayEarnings, settings.Play.AwayEarnings);
+        Assert.Equal(defaults.Play.Notation, settings.Play.Notation);
+        Assert.Equal(defaults.Play.ReduceMotion, settings.Play.ReduceMotion);
+        Assert.Null(settings.Window.X);
+        if (named == "window.x")
+        {
+            Assert.Equal(30, settings.Window.FrameCap);
+        }
     }
 
     [Fact]

@@ -21,4 +21,7 @@ internal sealed record GameLaunch(params string[] Args)
     public string? Redirects { get; init; }
 
     public string? WorkingDirectory { get; init; }
+
+    /// <summary>What the game finds on its standard input, which is closed after it.</summary>
+    public string? Input { get; init; }
 }

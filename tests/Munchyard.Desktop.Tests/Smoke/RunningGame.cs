@@ -75,7 +75,12 @@ internal sealed class RunningGame : IDisposable
         m_Process.Start();
         m_Process.BeginErrorReadLine();
         m_Output = m_Process.StandardOutput.ReadToEndAsync();
-        // The game reads no input, and must never wait on any.
+        // The game reads no input but what a test gives it, and must never wait on any.
+        if (launch.Input is { } input)
+        {
+            m_Process.StandardInput.Write(input);
+        }
+
         m_Process.StandardInput.Close();
     }
 

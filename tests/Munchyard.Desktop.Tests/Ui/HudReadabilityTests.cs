@@ -31,7 +31,8 @@ public sealed class HudReadabilityTests
         { 1920, 1080 },
     };
 
-    private static PlaySession start(params (string Key, object Value)[] saved)
+    /// <summary>A game on a save of the given keys, every breed of the first level met.</summary>
+    internal static PlaySession Start(params (string Key, object Value)[] saved)
     {
         var store = new MemoryPreferenceStore();
         foreach (var breed in new[] { "Chick", "Duckling", "Bunny", "Piglet", "Lamb" })
@@ -65,20 +66,20 @@ public sealed class HudReadabilityTests
     /// <summary>The game in each state worth reading: the buttons' words, each card, the refusal's bubble.</summary>
     private static IEnumerable<(string Name, PlaySession Game)> states()
     {
-        var fresh = start();
+        var fresh = Start();
         yield return ("a new game: no animals yet, need 3 alike, grey prices", fresh);
 
-        var over = start((TestKeys.Farm.Animals, "22222"), (LevelPurchases.Speed.KeyIn(TestKeys.Farm), 11), (LevelPurchases.Income.KeyIn(TestKeys.Farm), 19), (TestKeys.Farm.Stages, 5), (TestKeys.CashBase, "1e9"));
+        var over = Start((TestKeys.Farm.Animals, "22222"), (LevelPurchases.Speed.KeyIn(TestKeys.Farm), 11), (LevelPurchases.Income.KeyIn(TestKeys.Farm), 19), (TestKeys.Farm.Stages, 5), (TestKeys.CashBase, "1e9"));
         yield return ("full, max and every stage built, with Cash to spare", over);
 
-        var buying = start((TestKeys.Farm.Animals, "30000"), (TestKeys.CashBase, "5000"));
+        var buying = Start((TestKeys.Farm.Animals, "30000"), (TestKeys.CashBase, "5000"));
         yield return ("every price affordable", buying);
         buying.Menu.m_EnvironmentButton!.ButtonComponent!.OnClick.Invoke();
         buying.Menu.m_MergeButton!.ButtonComponent!.OnClick.Invoke();
         buying.Step();
         yield return ("building and merging", buying);
 
-        var refused = start((TestKeys.Farm.Animals, "10000"));
+        var refused = Start((TestKeys.Farm.Animals, "10000"));
         refused.Menu.SpeedButton!.ButtonComponent!.OnRefused.Invoke();
         var speed = refused.Menu.SpeedButton.GetComponent<RectTransform>()!;
         var at = UiTree.GetCanvas(speed.SceneObject)!.CanvasToScreen(speed.GetCanvasRect());
@@ -86,22 +87,22 @@ public sealed class HudReadabilityTests
         run(refused, 0.3f);
         yield return ("a refused press, the pointer resting on it", refused);
 
-        var greeted = start((TestKeys.Farm.Animals, "10000"));
+        var greeted = Start((TestKeys.Farm.Animals, "10000"));
         greeted.Menu.NewDogUnlockWindow!.Open(greeted.Levels.Current.Config.AvailableAnimals[1]);
         run(greeted, 1f);
         yield return ("the new-animal card", greeted);
 
-        var listed = start((TestKeys.Farm.Animals, "31000"));
+        var listed = Start((TestKeys.Farm.Animals, "31000"));
         listed.Scene.FindFirstObjectByType<MyAnimalsWindow>(includeInactive: true)!.Open();
         run(listed, 1f);
         yield return ("the breed list", listed);
 
-        var back = start();
+        var back = Start();
         back.Scene.FindFirstObjectByType<WelcomeBackWindow>(includeInactive: true)!.Open(new AwayCredit(TimeSpan.FromHours(9), TimeSpan.FromHours(8), 1234d), 12d, back.Cash);
         run(back, 1f);
         yield return ("the welcome-back window, capped", back);
 
-        var settings = start();
+        var settings = Start();
         var window = settings.Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true)!;
         window.Port = new Port();
         window.Statistics = static () => "Time played: 1 h";
@@ -112,7 +113,7 @@ public sealed class HudReadabilityTests
         settings.Step();
         yield return ("the reset question", settings);
 
-        var unlock = start((TestKeys.CashBase, "999"), (TestKeys.Farm.Animals, "10000"));
+        var unlock = Start((TestKeys.CashBase, "999"), (TestKeys.Farm.Animals, "10000"));
         unlock.Cash.AddBaseValue(1);
         run(unlock, 0.4f);
         yield return ("an unlock's banner", unlock);
@@ -167,7 +168,7 @@ public sealed class HudReadabilityTests
     [MemberData(nameof(Sizes))]
     public void NoTextIsDrawnUnderElevenPixelsAtAnAllowedWindowSize(int width, int height)
     {
-        var game = start((TestKeys.Farm.Animals, "22222"));
+        var game = Start((TestKeys.Farm.Animals, "22222"));
         game.Scene.Screen.Width = width;
         game.Scene.Screen.Height = height;
         game.Step();

@@ -139,6 +139,56 @@ public class SettingsWindowTests
         Assert.False(back.ActiveInHierarchy);
     }
 
+    private sealed class PastePort(bool good) : ISettingsPort
+    {
+        public List<SettingsItem> Chosen { get; } = new();
+
+        public string ValueOf(SettingsItem item) =>
+            item == SettingsItem.PasteSave && !good ? "the text is damaged: its checksum does not match (a character was changed)" : "";
+
+        public bool IsOn(SettingsItem item) => item == SettingsItem.PasteSave && good && Chosen.Contains(SettingsItem.PasteSave);
+
+        public void Choose(SettingsItem item) => Chosen.Add(item);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APasteAsksBeforeReplacingTheGameOrSaysWhyItWasRefused(bool good)
+    {
+        var game = new Play.Game();
+        var window = game.Scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true)!;
+        var port = new PastePort(good);
+        window.Port = port;
+        Taps.Tap(game, game.Menu.Transform.FindDeepChild<Button>("SettingsButton")!.SceneObject);
+        tap(game, window, SettingsItem.PasteSave);
+
+        Assert.True(window.Import!.ActiveSelf);
+        Assert.False(window.Rows!.ActiveSelf);
+        Assert.False(window.Controls[SettingsItem.NextPage].SceneObject.ActiveSelf);
+        Assert.Equal(good, window.Controls[SettingsItem.ConfirmImport].SceneObject.ActiveSelf);
+        Assert.Equal(good ? "Replace this game?" : "Not pasted", window.ImportTitle!.Value);
+        if (!good)
+        {
+            // The reason, broken to fit the card, and that nothing changed.
+            Assert.Equal(
+                ["the text is damaged: its checksum does", "not match (a character was changed)", "", "Nothing was changed."],
+                window.ImportBody!.Value.Split('\n'));
+        }
+
+        tap(game, window, SettingsItem.CancelImport);
+        Assert.False(window.Import.ActiveSelf);
+        Assert.True(window.Rows.ActiveSelf);
+        Assert.True(window.IsOpen);
+        if (good)
+        {
+            tap(game, window, SettingsItem.PasteSave);
+            tap(game, window, SettingsItem.ConfirmImport);
+            Assert.False(window.IsOpen);
+            Assert.Equal([SettingsItem.PasteSave, SettingsItem.CancelImport, SettingsItem.PasteSave, SettingsItem.ConfirmImport], port.Chosen);
+        }
+    }
+
     [Fact]
     public void AResetAsksFirstAndOnlyTheConfirmReachesThePortClosingTheWindow()
     {
