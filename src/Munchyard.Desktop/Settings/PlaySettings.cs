@@ -17,6 +17,9 @@ public sealed class PlaySettings
     /// <summary>No camera swings, punches, confetti or shakes: still cues instead.</summary>
     public bool ReduceMotion { get; set; }
 
+    /// <summary>The first minutes' hints show.</summary>
+    public bool Hints { get; set; } = true;
+
     /// <summary>Moments and focus moves are spoken and logged.</summary>
     public bool Announce { get; set; }
 
@@ -32,7 +35,7 @@ public sealed class PlaySettings
     }
 
     /// <summary>The choices as the game takes them; the settings window changes both together.</summary>
-    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers, ReduceMotion = ReduceMotion };
+    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers, ReduceMotion = ReduceMotion, Hints = Hints };
 
     /// <summary>Puts an unknown notation back to its default; names the fields it changed.</summary>
     public IEnumerable<string> Mend()
