@@ -26,8 +26,12 @@ internal sealed class HeadlessGame : IDisposable
         // The real save store, in a folder of its own; it is never flushed here, so disk time stays out of the figures.
         Directory = Path.Combine(Path.GetTempPath(), "munchyard-bench-" + Guid.NewGuid().ToString("N"));
         Scene = new Scene { Pointer = new ManualPointer(), Preferences = FilePreferenceStore.Open(Directory) };
+        // A save of this version: what the start earns is told, so toasts come and go through the measured frames.
+        Scene.Preferences.SetString(SaveSchema.AchievementsEarned, "");
+        // Steady play is a game past its first minutes: the hints are done.
+        Scene.Preferences.SetInt(SaveSchema.HintsDone, (1 << Enum.GetValues<Munchyard.Game.Goals.FirstHint>().Length) - 1);
         // The game as it ships, achievements and their checks included.
-        World = GameContent.Build(Scene, withSlots(GameContent.LoadGoals(GameContent.Load()), animalsPerLevel));
+        World = GameContent.Build(Scene, withSlots(GameContent.LoadGame(), animalsPerLevel));
         Scene.Step(Frame);
         for (var l = 0; l < World.Levels.Count; l++)
         {
@@ -90,15 +94,7 @@ internal sealed class HeadlessGame : IDisposable
             });
         }
 
-        return new GameDefinition
-        {
-            Input = definition.Input,
-            Camera = definition.Camera,
-            Resources = definition.Resources,
-            Breeds = definition.Breeds,
-            Levels = levels,
-            Away = definition.Away,
-        };
+        return definition with { Levels = levels };
     }
 
     /// <summary>Writes the save as it stands now and copies it into <paramref name="folder"/>.</summary>

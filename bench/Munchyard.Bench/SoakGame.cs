@@ -25,7 +25,7 @@ internal sealed class SoakGame : IDisposable
         Log.Sink = Logs;
         Directory = Path.Combine(Path.GetTempPath(), "munchyard-soak-" + Guid.NewGuid().ToString("N"));
         m_Store = FilePreferenceStore.Open(Directory);
-        m_Game = new PlaySession(m_Store);
+        m_Game = new PlaySession(m_Store, GameContent.LoadGame());
         m_Store.Tick(Frame);
     }
 

@@ -1,3 +1,4 @@
+using Munchyard.Game.Goals;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Bench;
@@ -13,8 +14,9 @@ internal static class WindowAllocation
     private const string Name = "steady-allocation-window";
     private const string Target = "at most 1 byte/frame at each size, 0 collections";
 
-    // The array must hold still this long before the frames are counted; the warm-up stops trying after the longest.
-    private const int StillFrames = 180;
+    // The labels' array and the achievements earned must hold still this long before the frames are counted (a
+    // crowd's meals pass a milestone every few seconds at first); the warm-up stops trying after the longest.
+    private const int StillFrames = 360;
     private const int LongestWarmUp = 1800;
 
     public static Figure Measure(bool quick)
@@ -54,10 +56,16 @@ internal static class WindowAllocation
         return new Figure(Name, worst, $"bytes/frame at the worst size ({text.ToString().TrimEnd(' ', ';')})", Target, worst <= 1d && collections == 0);
     }
 
-    /// <summary>Frames until the labels' array has held still for a while; the frames taken and the labels it has room for.</summary>
+    /// <summary>
+    /// Frames until the labels' array and the achievements earned have held still for a while; the frames taken
+    /// and the labels it has room for. An achievement earned changes every meal's amount, and each new amount's
+    /// label text is made once: a burst at an event, not a cost of the frame.
+    /// </summary>
     private static (int Frames, int Labels) warm(BenchWindow window)
     {
+        var achievements = Achievements.Of(window.Game.Scene);
         var labels = 0;
+        var earned = 0;
         var stillSince = 0;
         var frame = 0;
         while (frame < LongestWarmUp && frame - stillSince < StillFrames)
@@ -68,9 +76,20 @@ internal static class WindowAllocation
             }
 
             var now = window.Game.Scene.FindObjectsByType<InGameMenu>()[0].IncomeLabels?.Capacity ?? 0;
-            if (now != labels)
+            var earnedNow = achievements?.EarnedCount ?? 0;
+            if (now != labels || earnedNow != earned)
             {
-                (labels, stillSince) = (now, frame);
+                (labels, earned, stillSince) = (now, earnedNow, frame);
+            }
+        }
+
+        // A toast's icon is drawn into a picture the first time it shows, as any model's is: a long game has shown them all.
+        var toast = window.Game.Scene.FindFirstObjectByType<AchievementToast>(includeInactive: true);
+        foreach (var icon in toast?.Icons ?? [])
+        {
+            if (icon is not null)
+            {
+                window.Hud.Prepare(icon);
             }
         }
 

@@ -28,14 +28,20 @@ public static class GameContent
 {
     private const string CoinIcon = "coin";
 
-    /// <summary>Reads and checks the configuration files; throws <see cref="ConfigException"/> naming the file and field at fault.</summary>
+    /// <summary>
+    /// The game as players get it: the configuration files and the achievements of the same folder, read
+    /// and checked. Every host builds from this (the game, headless runs, the benchmarks, the simulator).
+    /// </summary>
+    public static GameDefinition LoadGame(string? directory = null) => LoadGoals(Load(directory), directory);
+
+    /// <summary>
+    /// Reads and checks the basic configuration files, without the achievements, so every figure is the basic
+    /// game's; throws <see cref="ConfigException"/> naming the file and field at fault.
+    /// </summary>
     public static GameDefinition Load(string? directory = null) =>
         ConfigFiles.Load(directory ?? ConfigFiles.DefaultDirectory, new KnownNames(AnimalModels.Names, StageModels.Names, GroundModels.Themes, ResourceIcons));
 
-    /// <summary>
-    /// The game as players get it: <paramref name="definition"/> with the achievements of the same
-    /// folder beside it. Without them (<see cref="Load"/> alone) every figure is the basic game's.
-    /// </summary>
+    /// <summary><paramref name="definition"/> with the achievements of the folder beside it.</summary>
     public static GameDefinition LoadGoals(GameDefinition definition, string? directory = null) =>
         ConfigFiles.LoadGoals(directory ?? ConfigFiles.DefaultDirectory, definition, AchievementIcons);
 

@@ -201,7 +201,9 @@ public sealed class GameRoot
         var goalIcons = achievementIcons(bred);
         m_Hud.Toast.Table = m_Definition.Achievements;
         m_Hud.Toast.Icons = goalIcons;
+        m_Hud.Toast.Cards = m_Hud.Manager.Cards;
         m_Hud.Achievements.Icons = goalIcons;
+        m_Hud.Achievements.IconBreeds = m_Definition.Achievements.Achievements.Select(a => bred.LevelConfigs.SelectMany(c => c.AvailableAnimals).FirstOrDefault(b => b.AssetName == a.Icon)).ToArray();
         ui.AddComponent<EventSystem>();
     }
 
@@ -316,6 +318,16 @@ public sealed class GameRoot
         hud().Menu.Resources = set.Resources;
         hud().Settings.Statistics = () => set.Statistics.Describe(built, GameTexts.Of(m_Scene).Current);
         set.Achievements.Levels = built;
+        var hints = hud().Hints;
+        // The hints come with the goals: the basic game has neither.
+        hints.SceneObject.SetActive(m_Definition.Achievements.Achievements.Count > 0);
+        hints.Resources = set.Resources;
+        hints.Options = m_Options;
+        hints.Levels = built;
+        hints.LevelManager = set.LevelManager;
+        hints.Menu = hud().Menu;
+        hints.Cards = hud().Manager.Cards;
+        hints.TitleOf = UnlockProgressBar.TitleOf;
         hud().Achievements.Source = set.Achievements;
         var last = built[^1];
         hud().Season.EarnedInAll = () => set.Statistics.CashEarned;

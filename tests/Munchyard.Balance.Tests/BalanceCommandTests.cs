@@ -33,12 +33,16 @@ public sealed class BalanceCommandTests : IDisposable
         Assert.NotEmpty(unlocks);
         Assert.Equal(
             unlocks.Select(f => $"saver: level {f[4]} unlocked at {double.Parse(f[1], CultureInfo.InvariantCulture):F0} s"),
-            lines[..^2]);
+            lines[..^2].Where(l => l.Contains(" unlocked at ", StringComparison.Ordinal)));
+        var achievements = events.Skip(1).Count(l => l.Split(',')[2] == "achievement earned");
+        Assert.Contains($"saver: {achievements} achievements earned in the first hour, {achievements} of ", lines[^4], StringComparison.Ordinal);
+        Assert.StartsWith("saver: not earned in 0.1 h: ", lines[^3], StringComparison.Ordinal);
         Assert.All(events.Skip(1), l => Assert.StartsWith("saver,", l, StringComparison.Ordinal));
 
         var report = File.ReadAllText(Path.Combine(m_Out, "report.md"));
         Assert.Contains("| Green Meadow | 1K$ |", report, StringComparison.Ordinal);
         Assert.Contains("## saver", report, StringComparison.Ordinal);
+        Assert.Contains("## Achievements", report, StringComparison.Ordinal);
         var png = File.ReadAllBytes(Path.Combine(m_Out, "cash.png"));
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
         Assert.True(png.Length > 20_000, "the plot has something drawn on it");

@@ -1,5 +1,6 @@
 using Munchyard.Content;
 using Munchyard.Content.Play;
+using Munchyard.Game.Goals;
 using Munchyard.Game.UI;
 
 namespace Munchyard.Balance.Tests;
@@ -110,6 +111,45 @@ public class SimulationTests
         Assert.Equal(result.Samples[0].Cash + earned - result.Spent, game.Cash.BaseValue, 3);
         Assert.Equal(simulation.Time, result.Samples[^1].Seconds, 6);
         Assert.True(result.Events.Zip(result.Events.Skip(1)).All(p => p.First.Seconds <= p.Second.Seconds), "events in time order");
+    }
+
+    [Theory]
+    [InlineData("greedy", 10)]
+    [InlineData("idle", 61)]
+    public void EachAchievementIsAnEventOnceAtTheFrameTheGameEarnedItAcrossRestarts(string strategy, int minutes)
+    {
+        var simulation = new Simulation(Strategy.Create(strategy), hours: minutes / 60d, GameContent.LoadGame());
+        simulation.Open();
+        var earnedAt = new Dictionary<string, double>();
+        while (!simulation.IsOver)
+        {
+            simulation.Tick();
+            var goals = Achievements.Of(simulation.Game.Scene)!;
+            for (var i = 0; i < goals.Table.Achievements.Count; i++)
+            {
+                if (goals.IsEarned(i))
+                {
+                    earnedAt.TryAdd(goals.Table.Achievements[i].Id, simulation.Time);
+                }
+            }
+        }
+
+        var result = simulation.Finish();
+        var events = result.Events.Where(e => e.Kind == BalanceEvent.Achievement).ToList();
+        Assert.True(events.Count >= 5, $"{events.Count} achievements in {minutes} minutes of {strategy} play");
+        Assert.Equal(earnedAt.Count, events.Count);
+        // At its frame's end, or (earned by a check-in's start-up, before this loop looks) at the opening just before.
+        foreach (var e in events)
+        {
+            var seen = earnedAt[e.Detail[..e.Detail.IndexOf(':')]];
+            Assert.InRange(e.Seconds, seen - Frame - 1e-6, seen + 1e-6);
+        }
+
+        var table = GameContent.LoadGame().Achievements.Achievements;
+        Assert.Equal(table.Count, result.Achievements);
+        Assert.Equal(table.Select(a => a.Id).Where(id => !earnedAt.ContainsKey(id)), result.NotEarned);
+        Assert.Equal(events.Count, result.EarnedWithin(3600d) + events.Count(e => e.Seconds > 3600d));
+        Assert.Contains($"{strategy}: {result.EarnedWithin(3600d)} achievements earned in the first hour, {events.Count} of {table.Count} in {minutes / 60d:0.##} h", BalanceCommand.Lines(result));
     }
 
     [Fact]

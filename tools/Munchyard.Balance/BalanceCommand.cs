@@ -27,11 +27,9 @@ internal static class BalanceCommand
         }
 
         GameDefinition definition;
-        GameDefinition shipped;
         try
         {
-            definition = GameContent.Load();
-            shipped = GameContent.LoadGoals(definition);
+            definition = GameContent.LoadGame();
         }
         catch (ConfigException e)
         {
@@ -49,7 +47,7 @@ internal static class BalanceCommand
             try
             {
                 var strategy = Strategy.Create(name, options.CheckIn);
-                var simulation = new Simulation(strategy, options.Hours, strategy.WithAchievements ? shipped : definition)
+                var simulation = new Simulation(strategy, options.Hours, definition)
                 {
                     SeasonStarted = s => output.WriteLine(SeasonLine(name, s)),
                 };
@@ -104,6 +102,16 @@ internal static class BalanceCommand
         foreach (var unlock in result.Unlocks)
         {
             yield return string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}: level {unlock.Detail} unlocked at {unlock.Seconds:F0} s");
+        }
+
+        if (result.Achievements > 0)
+        {
+            var earned = result.Achievements - result.NotEarned.Count;
+            yield return string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}: {result.EarnedWithin(3600d)} achievements earned in the first hour, {earned} of {result.Achievements} in {result.Hours:0.##} h");
+            if (result.NotEarned.Count > 0)
+            {
+                yield return string.Create(CultureInfo.InvariantCulture, $"{result.Strategy}: not earned in {result.Hours:0.##} h: {string.Join(", ", result.NotEarned)}");
+            }
         }
 
         yield return result.ContentEnd is { } end

@@ -1,5 +1,6 @@
 using Munchyard.Content.Play;
 using Munchyard.Content.World;
+using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 
 namespace Munchyard.Balance;
@@ -7,7 +8,7 @@ namespace Munchyard.Balance;
 /// <summary>
 /// Watches the game as it plays and notes each event once, at the game time it was first seen: levels
 /// unlocking (from the level manager's event), breeds, stages and upgrades reaching their top (from the
-/// levels' state after every frame).
+/// levels' state after every frame), and each achievement earned, once the frame that earned it ends.
 /// </summary>
 internal sealed class EventRecorder
 {
@@ -22,6 +23,9 @@ internal sealed class EventRecorder
     private int[] m_Breeds = [];
     private int[] m_Stages = [];
     private bool[,] m_Maxed = new bool[0, 0];
+    private Achievements? m_Achievements;
+    private bool[] m_Earned = [];
+    private int m_EarnedCount;
     private double m_Now;
 
     public EventRecorder() => m_OnUnlocked = onUnlocked;
@@ -32,6 +36,24 @@ internal sealed class EventRecorder
     public bool ContentEnded { get; private set; }
 
     public bool AllUnlocked { get; private set; }
+
+    /// <summary>How many achievements the game has; none in the basic game.</summary>
+    public int AchievementCount => m_Earned.Length;
+
+    /// <summary>Every achievement of the table is earned (none left to wait for).</summary>
+    public bool AllEarned => m_EarnedCount == m_Earned.Length;
+
+    /// <summary>The ids of the achievements not earned yet, in the table's order.</summary>
+    public IEnumerable<string> NotEarned()
+    {
+        for (var i = 0; i < m_Earned.Length; i++)
+        {
+            if (!m_Earned[i])
+            {
+                yield return m_Achievements!.Table.Achievements[i].Id;
+            }
+        }
+    }
 
     /// <summary>Follows a newly started game; what it already shows (a level unlocked while it started) is noted at <paramref name="seconds"/>.</summary>
     public void Attach(PlaySession game, double seconds)
@@ -53,6 +75,12 @@ internal sealed class EventRecorder
         }
 
         m_Levels = game.Levels.Levels;
+        m_Achievements = Achievements.Of(game.Scene);
+        if (m_Earned.Length == 0 && m_Achievements is { } goals)
+        {
+            m_Earned = new bool[goals.Table.Achievements.Count];
+        }
+
         game.Levels.OnLevelUnlockedEvent.AddListener(m_OnUnlocked);
         m_Now = seconds;
         for (var i = 0; i < m_Levels.Count; i++)
@@ -107,6 +135,7 @@ internal sealed class EventRecorder
             done &= note(i, 3, level.Environment is null || level.Environment.MaxLevelReached);
         }
 
+        noteAchievements(seconds);
         if (done && !ContentEnded)
         {
             ContentEnded = true;
@@ -122,6 +151,26 @@ internal sealed class EventRecorder
     {
         var at = m_Events.FindIndex(e => e.Seconds > start);
         m_Events.Insert(at < 0 ? m_Events.Count : at, new BalanceEvent(start, BalanceEvent.LongestWait, "", $"{length:F1} s"));
+    }
+
+    // The table is looked through only when the count moved: every frame it is one comparison.
+    private void noteAchievements(double seconds)
+    {
+        if (m_Achievements is not { } goals || goals.EarnedCount == m_EarnedCount)
+        {
+            return;
+        }
+
+        var table = goals.Table.Achievements;
+        for (var i = 0; i < m_Earned.Length; i++)
+        {
+            if (!m_Earned[i] && goals.IsEarned(i))
+            {
+                m_Earned[i] = true;
+                m_EarnedCount++;
+                m_Events.Add(new BalanceEvent(seconds, BalanceEvent.Achievement, "", $"{table[i].Id}: {table[i].Name}"));
+            }
+        }
     }
 
     private bool note(int level, int upgrade, bool maxed)

@@ -44,6 +44,12 @@ internal sealed class ReportWriter
         text.Append(PaceTable());
         text.AppendLine().AppendLine("## Content").AppendLine();
         text.Append(contentSummary());
+        if (m_Results.Any(r => r.Achievements > 0))
+        {
+            text.AppendLine().AppendLine("## Achievements").AppendLine();
+            text.Append(achievementSummary());
+        }
+
         foreach (var result in m_Results.Where(r => r.Seasons.Count > 1 || r.Strategy == "seasons"))
         {
             var seasons = new SeasonReport(m_Definition, result);
@@ -174,6 +180,22 @@ internal sealed class ReportWriter
             text.AppendLine(result.ContentEnd is { } end
                 ? string.Create(s_Invariant, $"the content ends at {Clock(end)} ({end:F0} s) after {result.Purchases} purchases.")
                 : string.Create(s_Invariant, $"the content is not finished in {result.Hours:0.##} h; {result.Events.Count(e => e.Kind == BalanceEvent.Maxed)} upgrades maxed, {result.Purchases} purchases."));
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>For each strategy: how many it earned in the first hour and in all, and the ids it never earned.</summary>
+    private string achievementSummary()
+    {
+        var text = new StringBuilder();
+        text.AppendLine("| Strategy | first hour | in all | not earned |");
+        text.AppendLine("| --- | ---: | ---: | --- |");
+        foreach (var r in m_Results)
+        {
+            var earned = r.Achievements - r.NotEarned.Count;
+            var missing = r.NotEarned.Count == 0 ? "none" : string.Join(", ", r.NotEarned);
+            text.AppendLine(string.Create(s_Invariant, $"| {r.Strategy} | {r.EarnedWithin(3600d)} | {earned} of {r.Achievements} in {r.Hours:0.##} h | {missing} |"));
         }
 
         return text.ToString();

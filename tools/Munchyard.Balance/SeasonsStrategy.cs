@@ -18,8 +18,6 @@ internal sealed class SeasonsStrategy(double? checkIn = null) : Strategy
 
     public override bool PlaysOn => true;
 
-    public override bool WithAchievements => true;
-
     public static bool StartsNow(double gain, double held) => gain >= Math.Max(1d, held);
 
     public override void Act(Simulation simulation)

@@ -46,7 +46,6 @@ internal sealed class Simulation
     private int m_Decisions;
     private readonly List<SeasonRecord> m_Seasons = new();
     private readonly List<(double Open, double Close)> m_Sessions = new();
-    private readonly Action<Moment> m_OnMoment;
 
     /// <param name="save">The save to play on; a new game's by default.</param>
     public Simulation(Strategy strategy, double hours, GameDefinition definition, MemoryPreferenceStore? save = null)
@@ -57,7 +56,6 @@ internal sealed class Simulation
         m_Limit = hours * 3600d;
         m_Definition = definition;
         m_OnCash = onCash;
-        m_OnMoment = onMoment;
     }
 
     /// <summary>Game seconds since the new game began, time away included.</summary>
@@ -96,7 +94,6 @@ internal sealed class Simulation
         m_Game = new PlaySession(m_Store, m_Definition, m_Clock, throwHookExceptions: true);
         m_Shop = new Shop(m_Game);
         SeasonCard = m_Game.Scene.FindFirstObjectByType<SeasonWindow>(includeInactive: true)!;
-        GameMoments.Of(m_Game.Scene).Raised.AddListener(m_OnMoment);
         m_SessionStart = Time;
         m_Decisions = 0;
         if (m_Seasons.Count == 0)
@@ -133,7 +130,8 @@ internal sealed class Simulation
         return Finish();
     }
 
-    public bool IsOver => Time >= m_Limit || (m_Recorder.ContentEnded && !m_Strategy.PlaysOn);
+    /// <summary>The time is up, or the content has ended, no achievement is left to earn and the strategy does not play on.</summary>
+    public bool IsOver => Time >= m_Limit || (m_Recorder.ContentEnded && m_Recorder.AllEarned && !m_Strategy.PlaysOn);
 
     /// <summary>One frame of play: the strategy's turn when one is due, then the frame.</summary>
     public void Tick()
@@ -156,10 +154,13 @@ internal sealed class Simulation
             m_Recorder.NoteLongestWait(m_LongestWaitStart, m_LongestWait);
         }
 
-        var end = m_Recorder.ContentEnded ? m_Recorder.Events.First(e => e.Kind == BalanceEvent.ContentEnd).Seconds : (double?)null;
+        // The run may go on after the content ends, for the achievements left: its end is the moment it was noted.
+        var end = m_Recorder.Events.FirstOrDefault(e => e.Kind == BalanceEvent.ContentEnd)?.Seconds;
         m_Sessions.Add((m_SessionStart, Time));
         return new StrategyResult(m_Strategy.Name, m_Hours, m_Recorder.Events, m_Samples, m_Purchases, m_Spent, m_LongestWait, m_LongestWaitStart, end)
         {
+            Achievements = m_Recorder.AchievementCount,
+            NotEarned = [.. m_Recorder.NotEarned()],
             Seasons = m_Seasons,
             Sessions = m_Sessions,
             ChecksIn = m_Strategy.ChecksIn,
@@ -245,14 +246,6 @@ internal sealed class Simulation
         m_Recorder.Note(Time, BalanceEvent.PerkBought, "", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{perk.Title} {level}/{perk.Top}"));
 
     private static double share(SeasonState state) => state.IncomeFactor - 1d;
-
-    private void onMoment(Moment moment)
-    {
-        if (moment.Kind == MomentKind.AchievementEarned && moment.Index >= 0 && moment.Index < m_Definition.Achievements.Achievements.Count)
-        {
-            m_Recorder.Note(Time, BalanceEvent.Achievement, "", m_Definition.Achievements.Achievements[moment.Index].Name);
-        }
-    }
 
     private void decide()
     {

@@ -25,9 +25,6 @@ internal abstract class Strategy
     /// <summary>Plays on once the content has ended (new seasons start it again).</summary>
     public virtual bool PlaysOn => false;
 
-    /// <summary>Plays the game as shipped, its achievements included; the first season's strategies measure the basic game.</summary>
-    public virtual bool WithAchievements => false;
-
     /// <summary>Plays in check-ins, each a session of its own.</summary>
     public virtual bool ChecksIn => false;
 

@@ -14,6 +14,15 @@ internal sealed record StrategyResult(
 {
     public IEnumerable<BalanceEvent> Unlocks => Events.Where(e => e.Kind == BalanceEvent.LevelUnlocked);
 
+    /// <summary>How many achievements the game has.</summary>
+    public int Achievements { get; init; }
+
+    /// <summary>The ids of those the run did not earn.</summary>
+    public IReadOnlyList<string> NotEarned { get; init; } = [];
+
+    /// <summary>Achievements earned within the first <paramref name="seconds"/> of game time.</summary>
+    public int EarnedWithin(double seconds) => Events.Count(e => e.Kind == BalanceEvent.Achievement && e.Seconds <= seconds);
+
     public IReadOnlyList<SeasonRecord> Seasons { get; init; } = [];
 
     /// <summary>Each time the game was open: from opening to closing.</summary>

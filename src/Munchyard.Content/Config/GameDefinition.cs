@@ -5,8 +5,8 @@ using Munchyard.Game.Seasons;
 
 namespace Munchyard.Content.Config;
 
-/// <summary>Everything the configuration files say, checked.</summary>
-public sealed class GameDefinition
+/// <summary>Everything the configuration files say, checked; a changed copy is made with <c>with</c>, so no part is left behind.</summary>
+public sealed record GameDefinition
 {
     public required InputConfig Input { get; init; }
 
@@ -22,20 +22,10 @@ public sealed class GameDefinition
 
     public SeasonRules Seasons { get; init; } = SeasonRules.None;
 
-    /// <summary>None unless loaded beside the rest (<see cref="GameContent.LoadGoals"/>).</summary>
+    /// <summary>None unless loaded beside the rest (<see cref="GameContent.LoadGame"/>).</summary>
     public AchievementTable Achievements { get; init; } = AchievementTable.Empty;
 
-    public GameDefinition WithAchievements(AchievementTable achievements) => new()
-    {
-        Input = Input,
-        Camera = Camera,
-        Resources = Resources,
-        Breeds = Breeds,
-        Levels = Levels,
-        Away = Away,
-        Seasons = Seasons,
-        Achievements = achievements,
-    };
+    public GameDefinition WithAchievements(AchievementTable achievements) => this with { Achievements = achievements };
 
     public BreedDefinition Breed(string id)
     {

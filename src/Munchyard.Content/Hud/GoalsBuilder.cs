@@ -42,6 +42,36 @@ internal static class GoalsBuilder
         return toast;
     }
 
+    /// <summary>The layer the hints' glow lies in: made before the HUD's controls, so the glow shows round them, not over them.</summary>
+    public static SceneObject HintGlowLayer(Transform hud) => UiKit.Stretch(hud, "HintGlow");
+
+    /// <summary>The first minutes' hints: a soft glow round what to press and a line beside it; neither takes a press.</summary>
+    public static FirstMinuteHints Hints(Transform hud, SceneObject glowLayer)
+    {
+        var o = UiKit.Stretch(hud, "FirstMinuteHints");
+        var group = o.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        var corner = new Vector2(0f, 0f);
+        var glow = UiKit.Element(glowLayer.Transform, "Glow", corner, new Vector2(100f, 100f), Vector2.Zero);
+        UiKit.Box(glow, Rgba.Hex("#BFE9FF"), 24f, raycast: false);
+        glow.SetActive(false);
+        var bubble = UiKit.Element(o.Transform, "Bubble", corner, new Vector2(330f, 46f), Vector2.Zero);
+        UiKit.Box(bubble, Rgba.Hex("#3B2A1AEE"), 20f, raycast: false);
+        var pointer = UiKit.Element(o.Transform, "Pointer", corner, new Vector2(18f, 14f), Vector2.Zero);
+        UiKit.Box(pointer, Rgba.Hex("#3B2A1AEE"), 5f, raycast: false);
+        var line = UiKit.Element(bubble.Transform, "Line", new Vector2(0.5f, 0.5f), new Vector2(310f, 40f), Vector2.Zero);
+        var hints = o.AddComponent(new FirstMinuteHints());
+        hints.group = group;
+        hints.glow = glow.GetComponent<RectTransform>();
+        hints.bubble = bubble.GetComponent<RectTransform>();
+        hints.pointer = pointer.GetComponent<RectTransform>();
+        hints.line = UiKit.Label(line, "", 20f, UiKit.Cream, bold: true);
+        hints.line.MinFontSize = 14f;
+        return hints;
+    }
+
     public static AchievementsWindow Window(Transform hud, Button opener)
     {
         var o = UiKit.Stretch(hud, "AchievementsWindow");

@@ -30,7 +30,7 @@ internal static class HudBuilder
     // Enough for a few purchases in quick succession, an unlock's confetti and a sparkle on every animal of a ring.
     private const int EffectPieces = 160;
 
-    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, SeasonWindow Season, AchievementsWindow Achievements, AchievementToast Toast);
+    public sealed record Hud(UIManager Manager, InGameMenu Menu, Template<ResourceView> CounterTemplate, MyAnimalsWindow MyAnimals, WelcomeBackWindow WelcomeBack, SettingsWindow Settings, SeasonWindow Season, AchievementsWindow Achievements, AchievementToast Toast, FirstMinuteHints Hints);
 
     public static Hud Build(Scene scene, Transform parent, HudIcons icons, int breedRows, SeasonRules seasons, PurchaseTable purchases)
     {
@@ -60,6 +60,7 @@ internal static class HudBuilder
         var titleLabel = title.AddComponent<LevelTitleLabel>();
         titleLabel.Label = UiKit.Label(title, "", 28f, UiKit.Cream, bold: true);
         titleLabel.Label.Outline = UiKit.Ink;
+        var hintGlow = GoalsBuilder.HintGlowLayer(hud);
         var banner = unlockProgress(hud);
 
         // Level arrows at the sides, a little above the middle so the bowl stays clear.
@@ -99,6 +100,9 @@ internal static class HudBuilder
 
         rewards(hud, icons.Coin, banner.Transform);
         var toast = GoalsBuilder.Toast(hud);
+        var hints = GoalsBuilder.Hints(hud, hintGlow);
+        hints.ProgressBar = hud.Find("UnlockProgress");
+        hints.NextArrow = banner.NextArrow;
 
         // The cards last, over the rest; the stack puts the one opened last on top.
         newBreedWindow(hud);
@@ -112,7 +116,7 @@ internal static class HudBuilder
         var season = SeasonWindowBuilder.Build(hud, seasonButton, seasonGlow, seasons);
 
         menu.IncomeTextTemplate = incomeLabel();
-        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings, season, achievements, toast);
+        return new Hud(manager, menu, counterTemplate(), myAnimals, welcomeBack, settings, season, achievements, toast, hints);
     }
 
     // The tallest card (the settings, 800 units) keeps room when the player's size is large, and no

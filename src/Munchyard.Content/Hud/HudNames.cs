@@ -24,6 +24,7 @@ public static class HudNames
     public const string ResetProgress = "ResetProgress";
     public const string Reset = "Reset";
     public const string KeepPlaying = "KeepPlaying";
+    public const string KeepAchievements = "KeepAchievements";
     public const string Replace = "Replace";
     public const string KeepThisGame = "KeepThisGame";
     public const string Achievements = "Achievements";
@@ -42,13 +43,13 @@ public static class HudNames
     // The shipped perk table's ids; a script names a perk's button Buy and the id.
     private static readonly string[] s_Perks = ["LongerAway", "StartCash", "FasterMeals", "KeepStages", "AnimalHelper", "MergeHelper"];
 
-    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", "ReduceMotion", "Announce", "Language", "CopySave", "PasteSave", BackSettings, MoreSettings, Helpers];
+    private static readonly string[] s_SettingsRows = ["VolumeDown", "VolumeUp", "EffectsDown", "EffectsUp", "MusicDown", "MusicUp", "Sound", "Fullscreen", "FrameCap", "RestWhenAway", "AwayEarnings", "Numbers", "ReduceMotion", "Hints", "Announce", "Language", "CopySave", "PasteSave", BackSettings, MoreSettings, Helpers];
 
     /// <summary>The names of the HUD outside the cards.</summary>
     public static IReadOnlyList<string> Hud { get; } = [.. PurchaseTable.Standard.Entries.Select(e => e.Title), Previous, Next, Animals, Settings, Season, Goals];
 
     /// <summary>The names on the cards, without their prefix.</summary>
-    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, Replace, KeepThisGame, NewSeason, StartSeason, KeepThisSeason, UseHelpers, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];
+    public static IReadOnlyList<string> OnCards { get; } = [Collect, .. s_SettingsRows, ResetProgress, Reset, KeepPlaying, KeepAchievements, Replace, KeepThisGame, NewSeason, StartSeason, KeepThisSeason, UseHelpers, Achievements, PreviousPage, NextPage, .. s_Perks.Select(BuyPerk)];
     public static string BuyPerk(string perkId) => "Buy" + perkId;
 
     /// <summary>Whether a script's name can name anything: a HUD name, <c>card</c>, or <c>card:</c> and a card's name.</summary>

@@ -83,6 +83,9 @@ internal static class SettingsWindowBuilder
 
         onOff(window, rows.Transform, ref y, "Reduce motion", SettingsItem.ReduceMotion);
 
+        // The first minutes' hints.
+        onOff(window, rows.Transform, ref y, "Hints", SettingsItem.Hints);
+
         // The save as text, to keep or to move.
         action(window, rows.Transform, ref y, "Copy save", SettingsItem.CopySave, "settings-copy");
         action(window, rows.Transform, ref y, "Paste save", SettingsItem.PasteSave, "settings-paste");
@@ -112,8 +115,9 @@ internal static class SettingsWindowBuilder
         UiKit.Say(kept, "reset-kept", 20f, UiKit.Ink);
         var kept2 = UiKit.Element(confirm.Transform, "Kept2", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 40f, 30f), new Vector2(0f, 68f));
         UiKit.Say(kept2, "reset-kept-more", 20f, UiKit.Ink);
-        window.Controls[SettingsItem.ConfirmReset] = CardParts.Saying(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -20f), Rgba.Hex("#D9534F"), "reset-confirm", 30f);
-        window.Controls[SettingsItem.CancelReset] = CardParts.Saying(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -100f), UiKit.Green, "reset-cancel", 30f);
+        keepAchievements(window, confirm.Transform);
+        window.Controls[SettingsItem.ConfirmReset] = CardParts.Saying(confirm.Transform, "ConfirmReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -70f), Rgba.Hex("#D9534F"), "reset-confirm", 30f);
+        window.Controls[SettingsItem.CancelReset] = CardParts.Saying(confirm.Transform, "CancelReset", new Vector2(0.5f, 0.5f), new Vector2(300f, 64f), new Vector2(0f, -150f), UiKit.Green, "reset-cancel", 30f);
         HudNames.Give(window.Controls[SettingsItem.ConfirmReset].SceneObject, HudNames.Reset);
         HudNames.Give(window.Controls[SettingsItem.CancelReset].SceneObject, HudNames.KeepPlaying);
         confirm.SetActive(false);
@@ -199,6 +203,18 @@ internal static class SettingsWindowBuilder
         window.Controls[item] = control.SceneObject.GetComponent<Button>()!;
         window.Switches[item] = control;
         return row;
+    }
+
+    /// <summary>The reset's own switch, between what it says and its buttons: off each time the reset asks.</summary>
+    private static void keepAchievements(SettingsWindow window, Transform confirm)
+    {
+        var row = UiKit.Element(confirm, "KeepAchievements", new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 32f, RowHeight - 6f), new Vector2(0f, 10f));
+        UiKit.Box(row, Rgba.Hex("#FFFFFF"), 16f, raycast: false);
+        var name = UiKit.Element(row.Transform, "Name", new Vector2(0f, 0.5f), new Vector2(250f, 40f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
+        UiKit.Say(name, "reset-keep-achievements", 22f, UiKit.Ink, bold: true, TextAlignment.Left);
+        var control = CardParts.Switch(row.Transform, HudNames.KeepAchievements);
+        window.Controls[SettingsItem.KeepAchievements] = control.SceneObject.GetComponent<Button>()!;
+        window.Switches[SettingsItem.KeepAchievements] = control;
     }
 
     /// <summary>Ends the page of rows: the next row starts the next page.</summary>

@@ -26,6 +26,7 @@ public sealed class PlaySession
         Scene = new Scene { Pointer = Pointer, Preferences = store, ThrowHookExceptions = throwHookExceptions };
         Scene.Screen.Width = 540;
         Scene.Screen.Height = 960;
+        // Without a definition, the basic game, achievements left out: what the logic tests play.
         World = GameContent.Build(Scene, definition ?? GameContent.Load(), clock, options, purchases);
         Step();
     }

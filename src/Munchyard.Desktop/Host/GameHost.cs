@@ -240,12 +240,20 @@ public sealed class GameHost
         }
         finally
         {
+            // Read before the save closes: the player may take the achievements earned into the new game.
+            var keptAchievements = scene.FindFirstObjectByType<SettingsWindow>(includeInactive: true) is { KeepAchievements: true }
+                ? game.Store.GetString(SaveSchema.AchievementsEarned, "")
+                : "";
             var closed = game.Quit();
             if (m_Settings?.ResetRequested == true)
             {
                 // A new game only once the old save is written and safely aside; else the game just closes, keeping it.
                 var save = closed == ExitCode.Clean ? ProgressReset.SavePathOf(game.Store) : null;
                 m_ResetRequested = save is not null && ProgressReset.KeepAside(save, DateTime.UtcNow) is not null;
+                if (m_ResetRequested && keptAchievements.Length > 0)
+                {
+                    ProgressReset.StartWith(save!, keptAchievements);
+                }
             }
             else if (m_Settings?.ImportRequested == true && m_Settings.PastedSave is { } pasted)
             {

@@ -43,7 +43,7 @@ public static class GameStart
         // The configuration is checked before the save is touched, so a broken file never costs progress.
         try
         {
-            definition = GameContent.LoadGoals(GameContent.Load());
+            definition = GameContent.LoadGame();
         }
         catch (ConfigException e)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Core;
 
 namespace Munchyard.Desktop.Host;
 
@@ -45,6 +46,23 @@ public static class ProgressReset
         }
 
         return kept;
+    }
+
+    /// <summary>
+    /// Begins the new game's save with the achievements earned in the old one, when the player chose to keep
+    /// them; a failure is logged and the new game starts without them (the old save is aside, whole).
+    /// </summary>
+    public static void StartWith(string savePath, string earnedAchievements)
+    {
+        try
+        {
+            using var store = FilePreferenceStore.Open(Path.GetDirectoryName(Path.GetFullPath(savePath))!);
+            store.SetString(SaveSchema.AchievementsEarned, earnedAchievements);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SaveFormatException)
+        {
+            Log.Error($"{savePath}: the achievements could not be kept for the new game ({e.Message}); they are in the old save");
+        }
     }
 
     /// <summary>The save file of an open store, if it is one kept in a file.</summary>

@@ -22,13 +22,9 @@ public static class MipChain
     /// <summary>Size in bytes of one level, rows packed with no padding.</summary>
     public static int LevelSize(int width, int height, int channels) => width * height * channels;
 
-    /// <summary>
-    /// The top level followed by every smaller one, each half the size of the last (rounded down, never
-    /// below one pixel), packed one after another as a texture upload takes them.
-    /// </summary>
-    public static byte[] Build(ReadOnlySpan<byte> top, int width, int height, int channels)
+    /// <summary>Size in bytes of the whole chain, the top level included.</summary>
+    public static int ChainSize(int width, int height, int channels)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         var levels = Levels(width, height);
         var total = 0;
         for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
@@ -36,12 +32,36 @@ public static class MipChain
             total += LevelSize(w, h, channels);
         }
 
+        return total;
+    }
+
+    /// <summary>
+    /// The top level followed by every smaller one, each half the size of the last (rounded down, never
+    /// below one pixel), packed one after another as a texture upload takes them.
+    /// </summary>
+    public static byte[] Build(ReadOnlySpan<byte> top, int width, int height, int channels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        var chain = new byte[ChainSize(width, height, channels)];
+        Build(top, width, height, channels, chain);
+        return chain;
+    }
+
+    /// <summary>The same into <paramref name="chain"/>, at least <see cref="ChainSize"/> long, so a buffer kept for it serves every picture.</summary>
+    public static void Build(ReadOnlySpan<byte> top, int width, int height, int channels, Span<byte> chain)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        var levels = Levels(width, height);
         if (top.Length < LevelSize(width, height, channels))
         {
             throw new ArgumentException($"a {width} × {height} picture of {channels} channels needs {LevelSize(width, height, channels)} bytes, not {top.Length}", nameof(top));
         }
 
-        var chain = new byte[total];
+        if (chain.Length < ChainSize(width, height, channels))
+        {
+            throw new ArgumentException($"a {width} × {height} picture of {channels} channels needs {ChainSize(width, height, channels)} bytes for its levels, not {chain.Length}", nameof(chain));
+        }
+
         top[..LevelSize(width, height, channels)].CopyTo(chain);
         var source = 0;
         var sourceWidth = width;
@@ -51,17 +71,15 @@ public static class MipChain
             var w = Math.Max(1, sourceWidth / 2);
             var h = Math.Max(1, sourceHeight / 2);
             var target = source + LevelSize(sourceWidth, sourceHeight, channels);
-            shrink(chain.AsSpan(source, target - source), sourceWidth, sourceHeight, chain.AsSpan(target, LevelSize(w, h, channels)), w, h, channels);
+            shrink(chain.Slice(source, target - source), sourceWidth, sourceHeight, chain.Slice(target, LevelSize(w, h, channels)), w, h, channels);
             source = target;
             sourceWidth = w;
             sourceHeight = h;
         }
-
-        return chain;
     }
 
     /// <summary>Puts a texture and its chain from <see cref="Build"/> on the GPU, filtered trilinearly. Needs the GL context.</summary>
-    public static unsafe Texture2D Upload(byte[] chain, int width, int height, PixelFormat format)
+    public static unsafe Texture2D Upload(ReadOnlySpan<byte> chain, int width, int height, PixelFormat format)
     {
         var levels = Levels(width, height);
         uint id;
@@ -77,9 +95,10 @@ public static class MipChain
 
     /// <summary>
     /// A copy of an 8-bit RGBA texture (a render target's, say) with its smaller copies, read back from
-    /// the GPU; the caller owns both. Reading back is a copy in software GL, where no shader runs for it.
+    /// the GPU; the caller owns both. The levels are made in <paramref name="buffer"/>, grown when a
+    /// picture needs more, so making one more picture allocates nothing once it is large enough.
     /// </summary>
-    public static Texture2D WithLevels(Texture2D texture)
+    public static Texture2D WithLevels(Texture2D texture, ref byte[] buffer)
     {
         var image = Raylib.LoadImageFromTexture(texture);
         try
@@ -89,10 +108,18 @@ public static class MipChain
                 throw new ArgumentException($"a texture of format {image.Format} has no levels made here", nameof(texture));
             }
 
+            var size = ChainSize(image.Width, image.Height, 4);
+            if (buffer.Length < size)
+            {
+                buffer = new byte[size];
+            }
+
             unsafe
             {
                 var top = new ReadOnlySpan<byte>(image.Data, LevelSize(image.Width, image.Height, 4));
-                return Upload(Build(top, image.Width, image.Height, 4), image.Width, image.Height, image.Format);
+                var chain = buffer.AsSpan(0, size);
+                Build(top, image.Width, image.Height, 4, chain);
+                return Upload(chain, image.Width, image.Height, image.Format);
             }
         }
         finally

@@ -20,6 +20,9 @@ public sealed class PlaySettings
     /// <summary>The language chosen in the settings window, by code (<c>de</c>, <c>pt-BR</c>); none follows the system's.</summary>
     public string? Language { get; set; }
 
+    /// <summary>The first minutes' hints show.</summary>
+    public bool Hints { get; set; } = true;
+
     /// <summary>Moments and focus moves are spoken and logged.</summary>
     public bool Announce { get; set; }
 
@@ -35,7 +38,7 @@ public sealed class PlaySettings
     }
 
     /// <summary>The choices as the game takes them; the settings window changes both together.</summary>
-    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers, ReduceMotion = ReduceMotion };
+    public PlayerOptions ToOptions() => new() { AwayEarnings = AwayEarnings, Notation = Numbers, ReduceMotion = ReduceMotion, Hints = Hints };
 
     /// <summary>Puts an unknown notation back to its default; names the fields it changed.</summary>
     public IEnumerable<string> Mend()

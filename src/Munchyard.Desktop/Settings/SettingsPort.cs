@@ -89,6 +89,7 @@ public sealed class SettingsPort : ISettingsPort
         SettingsItem.AwayEarnings => Play.AwayEarnings,
         SettingsItem.Helpers => seasons()?.HelpersOn == true,
         SettingsItem.ReduceMotion => Play.ReduceMotion,
+        SettingsItem.Hints => Play.Hints,
         SettingsItem.PasteSave => PastedSave is not null,
         SettingsItem.Announce => Play.Announce,
         _ => false,
@@ -157,6 +158,16 @@ public sealed class SettingsPort : ISettingsPort
                 if (m_Scene is not null)
                 {
                     Motion.Of(m_Scene).Reduced = Play.ReduceMotion;
+                }
+
+                m_Audio.Controls.Save();
+                break;
+            case SettingsItem.Hints:
+                // The game's own options, which the hints read every frame.
+                Play.Hints = !Play.Hints;
+                if (m_Away is not null)
+                {
+                    m_Away.Options.Hints = Play.Hints;
                 }
 
                 m_Audio.Controls.Save();

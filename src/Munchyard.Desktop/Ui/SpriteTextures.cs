@@ -27,6 +27,8 @@ public sealed class SpriteTextures : IDisposable
     private readonly SceneRenderer m_Renderer;
     private readonly Dictionary<Sprite, Texture2D> m_Textures = new();
     private readonly List<ModelPart> m_Parts = new(64);
+    // One picture's levels at a time: a toast's new icon mid-play then costs no managed memory.
+    private byte[] m_Levels = [];
 
     /// <param name="renderer">Draws the models, with the same meshes and light as the world.</param>
     public SpriteTextures(SceneRenderer renderer) => m_Renderer = renderer;
@@ -90,7 +92,7 @@ public sealed class SpriteTextures : IDisposable
         try
         {
             // Small copies for small icons, so they are smoothed rather than sparkle.
-            return MipChain.WithLevels(target.Texture);
+            return MipChain.WithLevels(target.Texture, ref m_Levels);
         }
         finally
         {

@@ -28,9 +28,13 @@ public sealed class TextPictures : IDisposable
     // Beyond the outline: the glyphs' smoothed rims and the smaller copies' spread.
     private const float Rim = 2f;
 
-    private readonly Dictionary<Key, Entry> m_Entries = new();
-    private readonly Stack<Entry> m_Spare = new();
+    // Room made ahead for the pictures a game shows, so a text shown for the first time mid-play costs no memory.
+    private const int Room = 256;
+
+    private readonly Dictionary<Key, Entry> m_Entries = new(Room);
+    private readonly Stack<Entry> m_Spare = new(Room);
     private readonly List<Shelf> m_Shelves = new();
+    private readonly Stack<Shelf> m_SpareShelves = new();
     private readonly int m_Size;
     private RenderTexture2D m_Atlas;
     private TextPictureShaders? m_Shaders;
@@ -42,6 +46,18 @@ public sealed class TextPictures : IDisposable
     public unsafe TextPictures(int atlasSize = DefaultAtlasSize)
     {
         m_Size = atlasSize;
+        for (var i = 0; i < Room; i++)
+        {
+            m_Spare.Push(new Entry());
+        }
+
+        // As many shelves as the atlas can stack, at their lowest.
+        m_Shelves.Capacity = atlasSize / ShelfStep;
+        for (var i = 0; i < atlasSize / ShelfStep; i++)
+        {
+            m_SpareShelves.Push(new Shelf());
+        }
+
         // Half floats: the copies' cover adds up past one, and summed in bytes it would round at every copy.
         const PixelFormat Format = PixelFormat.UncompressedR16G16B16A16;
         var texture = Rlgl.LoadTexture(null, atlasSize, atlasSize, Format, 1);
@@ -265,7 +281,9 @@ public sealed class TextPictures : IDisposable
             var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
             if (m_Top + shelfHeight <= m_Size)
             {
-                chosen = new Shelf(m_Top, shelfHeight);
+                chosen = m_SpareShelves.TryPop(out var spare) ? spare : new Shelf();
+                chosen.Y = m_Top;
+                chosen.Height = shelfHeight;
                 m_Shelves.Add(chosen);
                 m_Top += shelfHeight;
             }
@@ -338,17 +356,17 @@ public sealed class TextPictures : IDisposable
 
     private sealed class Entry
     {
-        public byte[] Bytes = new byte[16];
+        public byte[] Bytes = new byte[48];
         public Key Key;
         public Shelf? Shelf;
         public TextPicture Picture;
     }
 
-    private sealed class Shelf(int y, int height)
+    private sealed class Shelf
     {
-        public readonly List<Entry> Entries = new(16);
-        public readonly int Y = y;
-        public readonly int Height = height;
+        public readonly List<Entry> Entries = new(32);
+        public int Y;
+        public int Height;
         public int X;
         public int LastUsed;
     }

@@ -119,6 +119,9 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
         m_Bold = null;
     }
 
+    /// <summary>Makes a model sprite's picture now, ahead of its first showing (which would otherwise make it then).</summary>
+    public void Prepare(Sprite sprite) => m_Sprites.TryGet(sprite, out _);
+
     /// <summary>How many times a text's value was encoded for drawing; zero before it is first drawn.</summary>
     internal int EncodingsOf(Text text) => m_Texts.TryGetValue(text, out var encoded) ? encoded.Encodings : 0;
 

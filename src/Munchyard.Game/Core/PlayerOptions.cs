@@ -16,6 +16,9 @@ public sealed class PlayerOptions
     /// <summary>How numbers are written on screen from the first frame; the settings window changes it through <see cref="ShownNumbers"/>.</summary>
     public Notation Notation { get; set; }
 
+    /// <summary>The first minutes' hints show; off, none shows (what is done is still kept).</summary>
+    public bool Hints { get; set; } = true;
+
     /// <summary>Less motion from the first frame; the settings window changes it through <see cref="Motion"/>.</summary>
     public bool ReduceMotion { get; set; }
 }

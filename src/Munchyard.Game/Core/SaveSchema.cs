@@ -40,6 +40,9 @@ public static class SaveSchema
 
     /// <summary>A count the achievements keep themselves (what the statistics do not count).</summary>
     public static string GoalCount(string name) => GoalsPrefix + name;
+
+    /// <summary>The first minutes' hints done, one bit each; a save without it from a game already played starts with them all done.</summary>
+    public const string HintsDone = GoalsPrefix + "Hints";
     /// <summary>The start of every key that lasts from season to season, statistics aside.</summary>
     public const string SeasonPrefix = "Season_";
 

@@ -7,7 +7,8 @@ namespace Munchyard.Game.Goals;
 
 /// <summary>
 /// A short note at the top of the screen for each achievement earned: its icon, its name and the
-/// share it adds. It takes no press, so play goes on under it; several at once wait their turn.
+/// share it adds. It takes no press, so play goes on under it; several at once wait their turn, and
+/// none shows while a card does: one that a card came up over is told again, whole, once the cards have gone.
 /// </summary>
 public sealed class AchievementToast : MomentListener
 {
@@ -25,6 +26,9 @@ public sealed class AchievementToast : MomentListener
     public Text? detail;
 
     public AchievementTable Table { get; set; } = AchievementTable.Empty;
+
+    /// <summary>The cards a toast waits for; without them it never waits.</summary>
+    public Menus.CardStack? Cards { get; set; }
 
     /// <summary>Each row's icon, in the table's order.</summary>
     public IReadOnlyList<Sprite?> Icons { get; set; } = [];
@@ -52,6 +56,18 @@ public sealed class AchievementToast : MomentListener
 
     public override void Update()
     {
+        if (Cards is { Showing.Count: > 0 })
+        {
+            hold();
+            if (m_Waiting.Count == 0)
+            {
+                // Nothing to tell after the card either: the next achievement wakes it.
+                SleepUpdate();
+            }
+
+            return;
+        }
+
         if (Showing < 0)
         {
             if (!m_Waiting.TryDequeue(out var next))
@@ -68,7 +84,12 @@ public sealed class AchievementToast : MomentListener
         var total = ShowSeconds + (2f * FadeSeconds);
         if (group is not null)
         {
-            group.Alpha = Math.Clamp(Math.Min(m_Shown, total - m_Shown) / FadeSeconds, 0f, 1f);
+            // Set only while it fades: held in full, the group is left alone.
+            var alpha = Math.Clamp(Math.Min(m_Shown, total - m_Shown) / FadeSeconds, 0f, 1f);
+            if (group.Alpha != alpha)
+            {
+                group.Alpha = alpha;
+            }
         }
 
         if (m_Shown >= total)
@@ -86,6 +107,29 @@ public sealed class AchievementToast : MomentListener
         }
     }
 
+    // A card came up: the toast shown goes back to the head of the line, to be told whole after it.
+    private void hold()
+    {
+        if (Showing < 0)
+        {
+            return;
+        }
+
+        var held = Showing;
+        Showing = -1;
+        if (group is not null)
+        {
+            group.Alpha = 0f;
+        }
+
+        var count = m_Waiting.Count;
+        m_Waiting.Enqueue(held);
+        for (var i = 0; i < count; i++)
+        {
+            m_Waiting.Enqueue(m_Waiting.Dequeue());
+        }
+    }
+
     // Made once, so a toast costs nothing while the game plays.
     private void makeDetails()
     {
@@ -94,6 +138,7 @@ public sealed class AchievementToast : MomentListener
         {
             m_DetailsIn = texts;
             m_Details = Table.Achievements.Select(x => $"{AchievementText.Line(x, false, texts)} \u00b7 {AchievementText.Share(Table.Share, texts)}").ToArray();
+            m_Waiting.EnsureCapacity(Table.Achievements.Count + 1);
         }
     }
 

@@ -13,14 +13,14 @@ namespace Munchyard.Game.Goals;
 /// <summary>
 /// Earns the achievements of the table from the statistics and the moments, keeps them in the save,
 /// sets their share of the <see cref="IncomeMultiplier"/> and raises <see cref="MomentKind.AchievementEarned"/>
-/// for each one earned. It looks again when a moment arrives and twice a second of game time (for the
+/// for each one earned. It looks again when a moment arrives and once a second of game time (for the
 /// Cash held and the time played), and allocates nothing while it looks.
 /// </summary>
 public sealed class Achievements : MomentListener
 {
     private const string RefusalsName = "Refusals";
     private const string PurchasesName = "Purchases";
-    private const float LookEvery = 0.5f;
+    private const float LookEvery = 1f;
 
     private readonly List<string> m_UnknownIds = new();
     private readonly StringBuilder m_Record = new(1024);
@@ -125,7 +125,7 @@ public sealed class Achievements : MomentListener
             case MomentKind.NewBreed:
                 m_BreedsMet = -1;
                 break;
-            // Meals come many a second: the next look, at most half a second on, finds what they earned.
+            // Meals come many a second: the next look, at most a second on, finds what they earned.
             case MomentKind.Meal or MomentKind.AchievementEarned or MomentKind.WindowOpened or MomentKind.WindowClosed:
                 return;
         }

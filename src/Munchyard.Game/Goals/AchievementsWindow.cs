@@ -34,6 +34,9 @@ public sealed class AchievementsWindow : Card
     /// <summary>Each row's icon, in the table's order.</summary>
     public IReadOnlyList<Sprite?> Icons { get; set; } = [];
 
+    /// <summary>The breed each row's icon shows, or none: a breed not yet met shows as its silhouette.</summary>
+    public IReadOnlyList<Config.AnimalData?> IconBreeds { get; set; } = [];
+
     public int Page { get; private set; }
 
     public int Pages => Source is null || cells.Count == 0 ? 1 : Math.Max(1, (Source.Table.Achievements.Count + cells.Count - 1) / cells.Count);
@@ -93,12 +96,24 @@ public sealed class AchievementsWindow : Card
 
     protected override void OnOpening() => Fill();
 
+    // A breed not met yet keeps its looks to itself, as in the breed list.
+    private Sprite? icon(int index)
+    {
+        var breed = index < IconBreeds.Count ? IconBreeds[index] : null;
+        if (breed is not null && !UI.NewDogUnlockWindow.CheckIfUnlocked(breed.BreedName))
+        {
+            return breed.LockedIcon;
+        }
+
+        return index < Icons.Count ? Icons[index] : null;
+    }
+
     private void fill(AchievementCell cell, Achievement a, int index, Achievements source, Localizer texts)
     {
         var earned = source.IsEarned(index);
         var hidden = a.Secret && !earned;
         cell.Background.Color = earned ? EarnedColor : OpenColor;
-        cell.Icon.Sprite = hidden ? null : index < Icons.Count ? Icons[index] : null;
+        cell.Icon.Sprite = hidden ? null : icon(index);
         cell.Icon.Enabled = !hidden;
         cell.Icon.Alpha = earned ? 1f : 0.45f;
         cell.Mystery.Value = hidden ? "?" : "";

@@ -488,11 +488,12 @@ public sealed class Level : Component, IAuthoringHooks, IBowlOwner
             }
         }
 
-        // The meals' own factors, as the animals apply them (both exactly 1 with nothing earned); an
-        // animal eats at most once a frame, however short its interval.
+        // The meals' own factors, as the animals apply them (each exactly 1 with nothing earned): the one
+        // income multiplier (achievements and Ribbons) and the season's interval; an animal eats at most
+        // once a frame, however short its interval.
         var season = Seasons.SeasonState.Of(Scene);
         double interval = config.GetEatingInterval(SpeedUpgradeLevel) * season.IntervalFactor;
-        return perMeal * season.IncomeFactor / (interval >= ShortestMeal ? interval : ShortestMeal);
+        return perMeal * IncomeMultiplier.Of(Scene).Factor / (interval >= ShortestMeal ? interval : ShortestMeal);
     }
 
     private int slot(LevelPurchase purchase)

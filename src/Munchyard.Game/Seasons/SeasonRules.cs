@@ -53,11 +53,12 @@ public sealed class SeasonRules
     /// <summary>The first perk with this effect, if the table has one.</summary>
     public Perk? PerkFor(PerkEffect effect)
     {
-        foreach (var perk in Perks)
+        // By index: the helpers ask every frame, and a foreach over the list's interface makes an enumerator.
+        for (var i = 0; i < Perks.Count; i++)
         {
-            if (perk.Effect == effect)
+            if (Perks[i].Effect == effect)
             {
-                return perk;
+                return Perks[i];
             }
         }
 

@@ -8,7 +8,8 @@ namespace Munchyard.Game.UI;
 
 /// <summary>
 /// What every open level earns together, a second, under the Cash counter ("+1.2K$/s"). It works
-/// the rate out again only after a moment that can change it (a purchase, a merge, an unlock) and
+/// the rate out again only after a moment that can change it (a purchase, a merge, an unlock, an
+/// achievement's share) and
 /// writes into the label's characters, so steady play costs it nothing.
 /// </summary>
 public sealed class IncomeRateLabel : MomentListener, INotationView
@@ -44,7 +45,7 @@ public sealed class IncomeRateLabel : MomentListener, INotationView
 
     protected override void OnMoment(Moment moment)
     {
-        if (moment.Kind is MomentKind.Purchase or MomentKind.MergeStarted or MomentKind.Merged or MomentKind.LevelUnlocked)
+        if (moment.Kind is MomentKind.Purchase or MomentKind.MergeStarted or MomentKind.Merged or MomentKind.LevelUnlocked or MomentKind.AchievementEarned)
         {
             WakeUpdate();
         }

@@ -26,6 +26,9 @@ public enum SettingsItem
     // No swings, punches, confetti or shakes.
     ReduceMotion,
 
+    // The first minutes' hints show.
+    Hints,
+
     // The save as text: copied to the clipboard, or pasted from it once confirmed.
     CopySave,
     PasteSave,
@@ -41,6 +44,9 @@ public enum SettingsItem
     ResetProgress,
     ConfirmReset,
     CancelReset,
+
+    // The reset's confirm step: whether the achievements earned go into the new game.
+    KeepAchievements,
 
     // The helpers bought with Ribbons, on or off.
     Helpers,

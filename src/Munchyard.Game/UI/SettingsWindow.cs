@@ -75,6 +75,14 @@ public sealed class SettingsWindow : Card
             case SettingsItem.ResetProgress:
                 ShowConfirm(true);
                 return;
+            case SettingsItem.KeepAchievements:
+                KeepAchievements = !KeepAchievements;
+                if (Switches.TryGetValue(item, out var keep))
+                {
+                    keep.Set(KeepAchievements);
+                }
+
+                return;
             case SettingsItem.CancelReset:
                 ShowConfirm(false);
                 return;
@@ -118,7 +126,7 @@ public sealed class SettingsWindow : Card
 
             foreach (var (item, control) in Switches)
             {
-                control.Set(Port.IsOn(item));
+                control.Set(item == SettingsItem.KeepAchievements ? KeepAchievements : Port.IsOn(item));
             }
 
             foreach (var (item, row) in Optional)
@@ -180,6 +188,9 @@ public sealed class SettingsWindow : Card
 
         return -1;
     }
+
+    /// <summary>Whether the reset now asked for takes the achievements earned into the new game; off each time it is asked.</summary>
+    public bool KeepAchievements { get; private set; }
 
     /// <summary>
     /// After a paste, in place of the rows: the question, when the port holds a good save text (its PasteSave is on),
@@ -251,6 +262,15 @@ public sealed class SettingsWindow : Card
     /// <summary>The confirm step of a reset in place of the rows, or the rows again.</summary>
     public void ShowConfirm(bool show)
     {
+        if (show)
+        {
+            KeepAchievements = false;
+            if (Switches.TryGetValue(SettingsItem.KeepAchievements, out var keep))
+            {
+                keep.Set(false);
+            }
+        }
+
         Rows?.SetActive(!show);
         Confirm?.SetActive(show);
         arrows(!show);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Munchyard.Desktop.Tests.Smoke;
 
 namespace Munchyard.Desktop.Tests.Release;
@@ -20,42 +19,10 @@ internal static class WindowsBuild
 
     private static (string, string, int) publish()
     {
-        var root = NativeBuild.RepositoryRoot();
-        var output = Path.Combine(root, "artifacts", "win-x64");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-            WorkingDirectory = root,
-        };
-        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase) || k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList())
-        {
-            start.Environment.Remove(name);
-        }
-
-        foreach (var arg in new[]
-        {
-            "publish", Path.Combine("src", "Munchyard.Desktop"), "-c", "Release", "-r", "win-x64", "--self-contained",
-            "-p:PublishAot=false", "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=true", "-p:DebugType=none", "-o", output, "-nologo",
-        })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(15)))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            return ("", "dotnet publish took over 15 minutes", -1);
-        }
-
-        process.WaitForExit();
-        return (Path.Combine(output, "munchyard.exe"), stdout.Result + stderr.Result, process.ExitCode);
+        var output = Path.Combine(NativeBuild.RepositoryRoot(), "artifacts", "win-x64");
+        var (text, exitCode) = NativeBuild.Publish(
+            "-r", "win-x64", "--self-contained", "-p:PublishAot=false", "-p:PublishSingleFile=true",
+            "-p:IncludeNativeLibrariesForSelfExtract=true", "-p:DebugType=none", "-o", output);
+        return (Path.Combine(output, "munchyard.exe"), text, exitCode);
     }
 }

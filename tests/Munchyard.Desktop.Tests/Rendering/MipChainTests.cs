@@ -50,4 +50,18 @@ public sealed class MipChainTests
         var error = Assert.Throws<ArgumentException>(() => MipChain.Build(new byte[15], 4, 2, 2));
         Assert.Contains("needs 16 bytes", error.Message);
     }
+
+    [Fact]
+    public void A_kept_buffer_takes_a_smaller_picture_after_a_larger_one_and_holds_the_same_levels()
+    {
+        // The buffer last held a larger picture: what lies past the smaller one's levels must not matter.
+        var buffer = Enumerable.Repeat((byte)77, MipChain.ChainSize(8, 4, 2)).ToArray();
+        byte[] top = [0, 255, 100, 255, 10, 0, 30, 0, 0, 255, 101, 255, 50, 0, 70, 40];
+
+        MipChain.Build(top, 4, 2, 2, buffer);
+
+        var size = MipChain.ChainSize(4, 2, 2);
+        Assert.Equal(MipChain.Build(top, 4, 2, 2), buffer[..size]);
+        Assert.Throws<ArgumentException>(() => MipChain.Build(top, 4, 2, 2, new byte[size - 1]));
+    }
 }

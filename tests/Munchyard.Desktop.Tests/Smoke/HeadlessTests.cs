@@ -112,7 +112,7 @@ public sealed class HeadlessTests : IDisposable
         fill(store, save);
         var scene = new Scene { Pointer = new ManualPointer(), Preferences = store };
         // The game the process runs, its achievements included.
-        var game = GameContent.Build(scene, GameContent.LoadGoals(GameContent.Load()));
+        var game = GameContent.Build(scene, GameContent.LoadGame());
         var eaten = 0d;
         for (var i = 0; i < frames; i++)
         {

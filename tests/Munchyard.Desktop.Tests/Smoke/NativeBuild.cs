@@ -26,15 +26,24 @@ internal static class NativeBuild
 
     private static (string, string, int) publish()
     {
-        var root = RepositoryRoot();
-        var output = Path.Combine(root, "artifacts", "linux-x64");
+        var output = Path.Combine(RepositoryRoot(), "artifacts", "linux-x64");
+        var (text, exitCode) = Publish("-r", "linux-x64", "-o", output);
+        return (Path.Combine(output, "munchyard"), text, exitCode);
+    }
+
+    /// <summary>
+    /// Runs <c>dotnet publish</c> of the game with these arguments from the repository's root, as a player's build is
+    /// made: what it printed and its exit code (-1 past 15 minutes).
+    /// </summary>
+    public static (string Output, int ExitCode) Publish(params string[] args)
+    {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
-            WorkingDirectory = root,
+            WorkingDirectory = RepositoryRoot(),
         };
         // The test host's own build settings must not steer this build.
         foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase) || k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList())
@@ -42,7 +51,7 @@ internal static class NativeBuild
             start.Environment.Remove(name);
         }
 
-        foreach (var arg in new[] { "publish", Path.Combine("src", "Munchyard.Desktop"), "-c", "Release", "-r", "linux-x64", "-o", output, "-nologo" })
+        foreach (var arg in new[] { "publish", Path.Combine("src", "Munchyard.Desktop"), "-c", "Release", "-nologo" }.Concat(args))
         {
             start.ArgumentList.Add(arg);
         }
@@ -55,11 +64,11 @@ internal static class NativeBuild
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            return ("", "dotnet publish took over 15 minutes", -1);
+            return ("dotnet publish took over 15 minutes", -1);
         }
 
         process.WaitForExit();
-        return (Path.Combine(output, "munchyard"), stdout.Result + stderr.Result, process.ExitCode);
+        return (stdout.Result + stderr.Result, process.ExitCode);
     }
 
     public static string RepositoryRoot()

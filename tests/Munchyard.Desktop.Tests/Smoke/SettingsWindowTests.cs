@@ -23,6 +23,7 @@ public sealed class SettingsWindowTests : IDisposable
     private const string Reset = "@card:ResetProgress";
     private const string ConfirmReset = "@card:Reset";
     private const string KeepPlaying = "@card:KeepPlaying";
+    private const string KeepAchievements = "@card:KeepAchievements";
 
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "munchyard-settings-" + Guid.NewGuid().ToString("N"));
 
@@ -88,8 +89,10 @@ public sealed class SettingsWindowTests : IDisposable
 
     private static bool isSwitchOff(Raylib_cs.Color c) => Math.Abs(c.R - c.G) < 12 && c.R is > 80 and < 130;
 
-    [Fact]
-    public void ResettingProgressAsksFirstThenStartsAnewAndKeepsTheOldSaveToRestore()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ResettingProgressAsksFirstThenStartsAnewAndKeepsTheOldSaveToRestore(bool keepAchievements)
     {
         Display.Require();
         var data = Path.Combine(m_Folder, "data");
@@ -98,13 +101,15 @@ public sealed class SettingsWindowTests : IDisposable
             store.SetString(TestKeys.CashBase, "5000");
             store.SetString(TestKeys.Farm.Animals, "30000");
             store.SetInt(SaveSchema.BreedMet("Chick"), 1);
+            store.SetString(SaveSchema.AchievementsEarned, "meals-1,meet-chick");
         }
 
+        // The switch is off each time the reset asks: turned on before Keep playing, it must be turned on again.
         var script = Path.Combine(m_Folder, "reset.txt");
         File.WriteAllLines(script, new[]
         {
-            "wait 5", "key Esc", "wait 3", $"click {Reset}", "wait 3", $"click {KeepPlaying}", "wait 3",
-            $"click {Reset}", "wait 3", $"click {ConfirmReset}", "wait 20", "quit",
+            "wait 5", "key Esc", "wait 3", $"click {Reset}", "wait 3", $"click {KeepAchievements}", $"click {KeepPlaying}", "wait 3",
+            $"click {Reset}", "wait 3", keepAchievements ? $"click {KeepAchievements}" : "wait 1", $"click {ConfirmReset}", "wait 20", "quit",
         });
 
         var run = GameProcess.RunWithSettings(Path.Combine(m_Folder, "config"), "--input-script", script, "--data-dir", data);
@@ -115,6 +120,9 @@ public sealed class SettingsWindowTests : IDisposable
         {
             Assert.NotEqual("30000", fresh.GetString(TestKeys.Farm.Animals, ""));
             Assert.Equal(0, fresh.GetInt(SaveSchema.BreedMet("Chick")));
+            var earned = fresh.GetString(SaveSchema.AchievementsEarned, "").Split(',');
+            Assert.Equal(keepAchievements, earned.Contains("meals-1"));
+            Assert.Equal(keepAchievements, earned.Contains("meet-chick"));
         }
 
         // Renamed back to save.dat, the kept file is the old game.

@@ -1,5 +1,7 @@
+using Munchyard.Engine.UI;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Moments;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Goals;
 
@@ -29,6 +31,38 @@ public class AchievementShowTests
         Assert.Equal(-1, toast.Showing);
         Assert.Equal(0, toast.Waiting);
         Assert.Equal(0f, toast.group.Alpha);
+    }
+
+    [Fact]
+    public void AToastWaitsWhileACardShowsAndOneACardCameUpOverIsToldAgainWhole()
+    {
+        var play = new GoalPlay();
+        var toast = play.Session.Scene.FindFirstObjectByType<AchievementToast>()!;
+        var card = play.Session.Scene.FindFirstObjectByType<AchievementsWindow>(includeInactive: true)!;
+        var moments = GameMoments.Of(play.Session.Scene);
+        var whole = AchievementToast.ShowSeconds + (2f * AchievementToast.FadeSeconds);
+
+        card.Open();
+        moments.Raise(new Moment { Kind = MomentKind.AchievementEarned, Index = play.Index("meals-1"), Amount = 0.01 });
+        moments.Raise(new Moment { Kind = MomentKind.AchievementEarned, Index = play.Index("merges-1"), Amount = 0.01 });
+        play.Run(whole + 1f);
+        Assert.Equal(-1, toast.Showing);
+        Assert.Equal(0f, toast.group!.Alpha);
+        Assert.Equal(2, toast.Waiting);
+
+        // Once the card has gone, the first is told; a card that comes up halfway puts it back at the head of the line.
+        card.Close();
+        play.Run(card.tweenTime + 1f);
+        Assert.Equal(play.Index("meals-1"), toast.Showing);
+        card.Open();
+        play.Run(0.1f);
+        Assert.Equal(-1, toast.Showing);
+        Assert.Equal(0f, toast.group.Alpha);
+        card.Close();
+        play.Run(card.tweenTime + 0.2f);
+        Assert.Equal(play.Index("meals-1"), toast.Showing);
+        play.Run(whole - 0.1f);
+        Assert.Equal(play.Index("merges-1"), toast.Showing);
     }
 
     [Fact]
@@ -79,5 +113,37 @@ public class AchievementShowTests
         Assert.Equal("???", cell.Name.Value);
         Assert.Equal(play.Goals.Table.Achievements[secret].Hint, cell.Line.Value);
         Assert.False(cell.Bar.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABreedNotMetYetShowsOnTheCardAsItsSilhouette()
+    {
+        var play = new GoalPlay();
+        play.Farm.AddAnimal();
+        play.Run(1f);
+        var window = play.Session.Scene.FindFirstObjectByType<AchievementsWindow>(includeInactive: true)!;
+        var breeds = play.Farm.LevelConfig.AvailableAnimals;
+        Sprite? shown(string id)
+        {
+            var index = play.Index(id);
+            while (window.Page != index / window.cells.Count)
+            {
+                window.Turn(1);
+            }
+
+            return window.cells[index % window.cells.Count].Icon.Sprite;
+        }
+
+        window.Open();
+        play.Run(1f);
+        Assert.Same(breeds[0].Icon, shown("meet-chick"));
+        Assert.Same(breeds[1].LockedIcon, shown("meet-duckling"));
+
+        window.Close();
+        play.Run(1f);
+        NewDogUnlockWindow.UnlockAnimal(breeds[1].BreedName);
+        window.Open();
+        play.Run(1f);
+        Assert.Same(breeds[1].Icon, shown("meet-duckling"));
     }
 }

@@ -1,10 +1,13 @@
 using Munchyard.Content.Play;
 using Munchyard.Engine.Logging;
 using Munchyard.Engine.Storage;
+using Munchyard.Game.Away;
 using Munchyard.Game.Core;
 using Munchyard.Game.Goals;
 using Munchyard.Game.Levels;
 using Munchyard.Game.Moments;
+using Munchyard.Game.Properties;
+using Munchyard.Game.UI;
 
 namespace Munchyard.Game.Tests.Goals;
 
@@ -52,6 +55,30 @@ public class AchievementsTests
         var animal = play.Farm.FoodBowl!.LastPlaced!;
         var meal = play.Moments.Of(MomentKind.Meal)[^1];
         Assert.Equal(animal.Income * play.Factor, meal.Amount, 9);
+    }
+
+    [Fact]
+    public void TheRateShownAndTheAwayCreditCountTheShareAsMealsDo()
+    {
+        // Twenty earned: a meal pays 20% more, and so must the rate under the counter and the time away.
+        var store = new MemoryPreferenceStore();
+        var table = GoalPlay.Definition.Achievements.Achievements;
+        store.SetString(SaveSchema.AchievementsEarned, string.Join(",", table.Take(20).Select(a => a.Id)));
+        var play = new GoalPlay(store);
+        var farm = play.Farm;
+        farm.AddAnimal();
+        play.Run(0.2f);
+
+        var factor = play.Factor;
+        Assert.True(factor >= 1.2d);
+        var animal = farm.FoodBowl!.LastPlaced!;
+        var rate = animal.Income * factor / farm.LevelConfig.GetEatingInterval(farm.SpeedUpgradeLevel);
+        Assert.Equal(rate, AwayEarnings.RatePerSecond(farm), 9);
+        Assert.Equal(rate * 3600d, play.Session.World.Managers.AwayEarnings!.Credit(TimeSpan.FromHours(1)).Amount, 6);
+
+        var label = play.Session.Scene.FindFirstObjectByType<IncomeRateLabel>()!;
+        Assert.Equal("+" + IncomeRateLabel.Rate(play.Session.Levels.Levels).ToShortString() + "$/s", label.label!.Value);
+        Assert.Equal(rate, IncomeRateLabel.Rate(play.Session.Levels.Levels), 9);
     }
 
     [Fact]

@@ -19,12 +19,12 @@ internal sealed class GoalPlay
     {
         Store = store ?? new MemoryPreferenceStore();
         Log.Sink = Logs;
-        s_Definition ??= GameContent.LoadGoals(GameContent.Load());
+        s_Definition ??= GameContent.LoadGame();
         Session = new PlaySession(Store, s_Definition, throwHookExceptions: true);
         Moments = new MomentLog(Session.Scene);
     }
 
-    public static GameDefinition Definition => s_Definition ??= GameContent.LoadGoals(GameContent.Load());
+    public static GameDefinition Definition => s_Definition ??= GameContent.LoadGame();
 
     public MemoryPreferenceStore Store { get; }
 

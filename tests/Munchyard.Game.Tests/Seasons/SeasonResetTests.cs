@@ -15,7 +15,7 @@ namespace Munchyard.Game.Tests.Seasons;
 public sealed class SeasonResetTests
 {
     private static readonly DateTime s_Start = new(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc);
-    private static readonly GameDefinition s_Definition = GameContent.LoadGoals(GameContent.Load());
+    private static readonly GameDefinition s_Definition = GameContent.LoadGame();
 
     /// <summary>A season played far: every level open, purchases in each, a merge or two, time away.</summary>
     private static MemoryPreferenceStore playedSeason(Action<IPreferenceStore>? before = null)

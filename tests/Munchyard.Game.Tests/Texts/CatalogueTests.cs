@@ -53,7 +53,7 @@ public sealed class CatalogueTests
     [Fact]
     public void EveryNameTheConfigurationGivesHasItsMessage()
     {
-        var definition = GameContent.LoadGoals(GameContent.Load());
+        var definition = GameContent.LoadGame();
         var ids = new List<string>();
         ids.AddRange(definition.Levels.Select(l => "level-" + l.Name));
         ids.AddRange(definition.Levels.SelectMany(l => l.Environment).Distinct().Select(s => "stage-" + s));

@@ -211,4 +211,26 @@ public class SettingsWindowTests
         Assert.Equal(new[] { SettingsItem.ConfirmReset }, port.Chosen);
         Assert.False(window.IsOpen);
     }
+
+    [Fact]
+    public void KeepingTheAchievementsIsTheConfirmsOwnSwitchOffEachTimeItAsks()
+    {
+        var game = new Play.Game();
+        var (window, port) = open(game);
+        tap(game, window, SettingsItem.ResetProgress);
+        Assert.False(window.Switches[SettingsItem.KeepAchievements].IsOn);
+        tap(game, window, SettingsItem.KeepAchievements);
+        Assert.True(window.KeepAchievements);
+        Assert.True(window.Switches[SettingsItem.KeepAchievements].IsOn);
+
+        // Asked again after Keep playing, it is off again; the switch never reaches the port.
+        tap(game, window, SettingsItem.CancelReset);
+        tap(game, window, SettingsItem.ResetProgress);
+        Assert.False(window.KeepAchievements);
+        Assert.False(window.Switches[SettingsItem.KeepAchievements].IsOn);
+        tap(game, window, SettingsItem.KeepAchievements);
+        tap(game, window, SettingsItem.ConfirmReset);
+        Assert.True(window.KeepAchievements);
+        Assert.Equal(new[] { SettingsItem.ConfirmReset }, port.Chosen);
+    }
 }

@@ -233,3 +233,15 @@ import-refused = Nicht eingefügt
 import-unchanged = Nichts wurde geändert.
 import-confirm = Ersetzen
 import-cancel = Dieses Spiel behalten
+
+## First-minute hints
+
+settings-Hints = Tipps
+reset-keep-achievements = Erfolge behalten
+hint-first-animal = Kauf dein erstes Tier
+hint-more-animals = Kauf ein zweites und ein drittes
+hint-merge = Drei gleiche: vereine sie zu einem besseren
+hint-income = Mehr Ertrag für jede Mahlzeit
+hint-stage = Bau den ersten Ausbau des Ortes
+hint-hold = Behalte es: { $amount } öffnen { $level }
+hint-new-level = { $level } ist offen: schau es dir an

@@ -108,6 +108,7 @@ settings-ResetProgress = Reset progress
 settings-Numbers = Numbers
 settings-Helpers = Helpers
 settings-ReduceMotion = Reduce motion
+settings-Hints = Hints
 settings-Announce = Announce
 settings-back = < Back
 settings-more = More >
@@ -130,6 +131,7 @@ reset-kept = Your progress now is kept beside the save
 reset-kept-more = as a backup, and can be put back.
 reset-confirm = Reset
 reset-cancel = Keep playing
+reset-keep-achievements = Keep achievements
 settings-CopySave = Copy save
 settings-PasteSave = Paste save
 settings-copy = Copy
@@ -212,6 +214,15 @@ goals-count-breeds = { $progress } / { $threshold } breeds
 goals-count-purchases = { $progress } / { $threshold } purchases
 goals-count-presses = { $progress } / { $threshold } presses
 goals-count-animals = { $progress } / { $threshold } animals
+
+# The first minutes' hints.
+hint-first-animal = Buy your first animal
+hint-more-animals = Buy a second and a third
+hint-merge = Three alike: merge them into a better one
+hint-income = More income for every meal
+hint-stage = Build the first stage of the place
+hint-hold = Keep it: holding { $amount } opens { $level }
+hint-new-level = { $level } is open: go and see
 
 ## Spoken lines, with Announce on: one short line a moment or a move of the focus.
 announce-bought = Bought { $what } for { $amount }

@@ -233,3 +233,15 @@ import-refused = No se pegó
 import-unchanged = No ha cambiado nada.
 import-confirm = Reemplazar
 import-cancel = Seguir con esta
+
+## First-minute hints
+
+settings-Hints = Pistas
+reset-keep-achievements = Conservar logros
+hint-first-animal = Compra tu primer animal
+hint-more-animals = Compra un segundo y un tercero
+hint-merge = Tres iguales: fusiónalos en uno mejor
+hint-income = Más ingresos por cada comida
+hint-stage = Construye la primera etapa del lugar
+hint-hold = Guárdalo: reunir { $amount } abre { $level }
+hint-new-level = { $level } está abierto: ve a verlo

@@ -233,3 +233,15 @@ import-refused = Non collée
 import-unchanged = Rien n'a changé.
 import-confirm = Remplacer
 import-cancel = Garder cette partie
+
+## First-minute hints
+
+settings-Hints = Astuces
+reset-keep-achievements = Garder les succès
+hint-first-animal = Achète ton premier animal
+hint-more-animals = Achètes-en un deuxième et un troisième
+hint-merge = Trois pareils : fusionne-les en un meilleur
+hint-income = Plus de revenu à chaque repas
+hint-stage = Construis la première étape du lieu
+hint-hold = Garde-les : avoir { $amount } ouvre { $level }
+hint-new-level = { $level } est ouvert : va voir

@@ -233,3 +233,15 @@ import-refused = Non incollata
 import-unchanged = Non è cambiato nulla.
 import-confirm = Sostituisci
 import-cancel = Tieni questa partita
+
+## First-minute hints
+
+settings-Hints = Suggerimenti
+reset-keep-achievements = Tieni gli obiettivi
+hint-first-animal = Compra il tuo primo animale
+hint-more-animals = Comprane un secondo e un terzo
+hint-merge = Tre uguali: fondili in uno migliore
+hint-income = Più rendita a ogni pasto
+hint-stage = Costruisci la prima fase del luogo
+hint-hold = Tienili: avere { $amount } apre { $level }
+hint-new-level = { $level } è aperto: vai a vedere

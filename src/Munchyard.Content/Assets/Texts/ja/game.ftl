@@ -209,3 +209,15 @@ import-refused = 貼り付けませんでした
 import-unchanged = 何も変わっていません。
 import-confirm = 入れ替える
 import-cancel = このまま続ける
+
+## First-minute hints
+
+settings-Hints = ヒント
+reset-keep-achievements = 実績を残す
+hint-first-animal = はじめてのどうぶつを買おう
+hint-more-animals = 2匹目と3匹目を買おう
+hint-merge = 同じ3匹：合体してもっといい1匹に
+hint-income = 食事ごとの収入をふやそう
+hint-stage = この場所の最初のステージを建てよう
+hint-hold = そのまま：{ $amount }持つと{ $level }が開く
+hint-new-level = { $level }が開いた：見に行こう

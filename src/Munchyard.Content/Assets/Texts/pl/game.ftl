@@ -240,3 +240,15 @@ import-refused = Nie wklejono
 import-unchanged = Nic się nie zmieniło.
 import-confirm = Zastąp
 import-cancel = Zostaw tę grę
+
+## First-minute hints
+
+settings-Hints = Podpowiedzi
+reset-keep-achievements = Zachowaj osiągnięcia
+hint-first-animal = Kup pierwszego zwierzaka
+hint-more-animals = Kup drugiego i trzeciego
+hint-merge = Trzy takie same: połącz je w lepszego
+hint-income = Więcej dochodu z każdego posiłku
+hint-stage = Zbuduj pierwszy etap miejsca
+hint-hold = Zatrzymaj: { $amount } otwiera: { $level }
+hint-new-level = Otwarte: { $level }. Zajrzyj tam

@@ -233,3 +233,15 @@ import-refused = Não colado
 import-unchanged = Nada mudou.
 import-confirm = Substituir
 import-cancel = Manter este jogo
+
+## First-minute hints
+
+settings-Hints = Dicas
+reset-keep-achievements = Manter metas
+hint-first-animal = Compre seu primeiro bicho
+hint-more-animals = Compre um segundo e um terceiro
+hint-merge = Três iguais: funda num melhor
+hint-income = Mais renda a cada refeição
+hint-stage = Construa a primeira etapa do lugar
+hint-hold = Guarde: juntar { $amount } abre { $level }
+hint-new-level = { $level } está aberto: vá ver

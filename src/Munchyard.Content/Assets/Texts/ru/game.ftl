@@ -241,3 +241,15 @@ import-refused = Не вставлено
 import-unchanged = Ничего не изменилось.
 import-confirm = Заменить
 import-cancel = Оставить эту игру
+
+## First-minute hints
+
+settings-Hints = Подсказки
+reset-keep-achievements = Сохранить достижения
+hint-first-animal = Купите первого зверька
+hint-more-animals = Купите второго и третьего
+hint-merge = Три одинаковых: объедините их в лучшего
+hint-income = Больше дохода с каждой еды
+hint-stage = Постройте первый этап места
+hint-hold = Копите: { $amount } откроют «{ $level }»
+hint-new-level = «{ $level }» открыт: загляните

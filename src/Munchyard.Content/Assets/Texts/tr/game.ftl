@@ -209,3 +209,15 @@ import-refused = Yapıştırılmadı
 import-unchanged = Hiçbir şey değişmedi.
 import-confirm = Değiştir
 import-cancel = Bu oyunda kal
+
+## First-minute hints
+
+settings-Hints = İpuçları
+reset-keep-achievements = Başarıları koru
+hint-first-animal = İlk hayvanını al
+hint-more-animals = İkinci ve üçüncüyü al
+hint-merge = Üç aynısı: daha iyisine birleştir
+hint-income = Her öğün için daha çok gelir
+hint-stage = Yerin ilk aşamasını yap
+hint-hold = Biriktir: { $amount } ile { $level } açılır
+hint-new-level = { $level } açık: gidip bak
