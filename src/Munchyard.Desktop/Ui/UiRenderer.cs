@@ -19,6 +19,9 @@ namespace Munchyard.Desktop.Ui;
 /// </summary>
 public sealed class UiRenderer : IOverlayRenderer, IDisposable
 {
+    // raylib's own gap between the lines of one text, in pixels: its default, which the game keeps.
+    private const float LineSpacing = 2f;
+
     /// <summary>How much a pressed button's own box is darkened.</summary>
     public const float PressedShade = 0.85f;
 
@@ -250,12 +253,15 @@ public sealed class UiRenderer : IOverlayRenderer, IDisposable
             pictured = UsePictures && findPicture(font, encoded, size, out picture);
         }
 
-        // Still too wide at the smallest size: cut it off at the rectangle's sides.
+        // Still too wide at the smallest size: cut it off at the rectangle's sides. A text of several lines
+        // (line breaks in it) keeps every line, as it is drawn when it fits: only what runs past a side is cut.
         var clip = width > rect.Width + 0.5f;
         if (clip)
         {
             var margin = outline is null ? 0f : outlineWidth;
-            m_Target.BeginClip((int)MathF.Floor(rect.X), (int)MathF.Floor(position.Y - margin), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(size + (2f * margin)));
+            var breaks = encoded.Bytes.AsSpan(0, encoded.Length).Count((byte)'\n');
+            var height = size + (breaks * (size + LineSpacing));
+            m_Target.BeginClip((int)MathF.Floor(rect.X), (int)MathF.Floor(position.Y - margin), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(height + (2f * margin)));
         }
 
         if (pictured)

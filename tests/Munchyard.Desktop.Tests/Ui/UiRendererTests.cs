@@ -130,6 +130,27 @@ public sealed class UiRendererTests
     }
 
     [Fact]
+    public void A_text_of_several_lines_with_one_too_wide_is_cut_at_the_sides_only_and_keeps_its_other_lines()
+    {
+        var one = inkOf("Time played");
+        var three = inkOf("Time played\nMMMMMMMMMMMMMMMMMMMMMMMMMMMMMM\nMeals");
+
+        Assert.InRange(three.X, 40f, 280f);
+        Assert.InRange(three.XMax, 40f, 280f);
+        // Three lines down, not the first alone.
+        Assert.True(three.Height > 2f * one.Height, $"three lines are {three.Height} pixels high, one {one.Height}");
+
+        static RectF inkOf(string text)
+        {
+            var ui = new UiScene(Width, Height);
+            ui.Label(40f, 40f, 240f, 160f, text, 20f, s_White, 20f);
+            ui.Scene.Step(1f / 60f);
+            using var window = new UiWindow(Width, Height);
+            return window.Capture(ui.Scene, s_Black).Bounds(c => c.R > 128) ?? throw new Xunit.Sdk.XunitException("no text was drawn");
+        }
+    }
+
+    [Fact]
     public void An_outline_rings_the_glyphs_in_its_colour()
     {
         var ui = new UiScene(Width, Height);
