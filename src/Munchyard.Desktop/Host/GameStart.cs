@@ -60,7 +60,7 @@ public static class GameStart
             {
                 // A windowed program on Windows has no terminal: its log is a file beside the save.
                 System.IO.Directory.CreateDirectory(folder);
-                Log.Sink = new FileLogSink(Path.Combine(folder, LogFileName), Log.Sink);
+                Log.Sink = FileLogSink.Over(Log.Sink, Path.Combine(folder, LogFileName));
             }
 
             store = FilePreferenceStore.Open(folder);

@@ -18,6 +18,13 @@ public sealed class FileLogSink(string path, ILogSink? next = null, long maxByte
 
     public ILogSink? Next { get; } = next;
 
+    /// <summary>
+    /// The log to use for a file at <paramref name="path"/> over <paramref name="current"/>: the same sink when it is
+    /// that file already, so a game started again in the same process (a reset, a season) writes each line once.
+    /// </summary>
+    public static ILogSink Over(ILogSink current, string path) =>
+        current is FileLogSink file && string.Equals(file.Path, path, StringComparison.Ordinal) ? current : new FileLogSink(path, current);
+
     public void Write(LogLevel level, string message)
     {
         Next?.Write(level, message);

@@ -27,6 +27,21 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void AGameStartedAgainInTheSameProcessWritesEachLineOnce()
+    {
+        var console = new MemoryLogSink();
+        var path = m_Folder.File("munchyard.log");
+
+        var first = FileLogSink.Over(console, path);
+        var again = FileLogSink.Over(first, path);
+        again.Write(LogLevel.Information, "a new season");
+
+        Assert.Same(first, again);
+        Assert.Single(File.ReadAllLines(path));
+        Assert.Single(console.Lines);
+    }
+
+    [Fact]
     public void PastItsSizeTheFileStartsAgainKeepingOneOldOne()
     {
         var sink = new FileLogSink(m_Folder.File("munchyard.log"), maxBytes: 200);
